@@ -1,0 +1,24 @@
+using System.Collections.Concurrent;
+
+namespace Tavrin.Engine.Hosting;
+
+/// <summary>The read-only files shipped with the game. What is loaded from them is kept, and shared by all worlds.</summary>
+public sealed class ContentFolder(string root)
+{
+    readonly ConcurrentDictionary<(Type, string), object?> loaded = new();
+
+    /// <summary>The folder beside the program.</summary>
+    public static ContentFolder Shipped { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    public string Root => root;
+
+    public string PathOf(string file) => Path.Combine(root, file);
+
+    public bool Exists(string file) => File.Exists(PathOf(file));
+
+    public string ReadText(string file) => File.ReadAllText(PathOf(file));
+
+    /// <summary>Loads a resource on first use. It may be used on several threads, so it must not change afterwards.</summary>
+    public T? Load<T>(string path, Func<ContentFolder, string, T?> load) where T : class =>
+        (T?)loaded.GetOrAdd((typeof(T), path), static (key, use) => use.load(use.folder, key.Item2), (load, folder: this));
+}

@@ -1,0 +1,114 @@
+namespace Tavrin.Engine.Scenes;
+
+/// <summary>A behaviour on a scene object. The engine calls the methods it overrides; one that throws is logged.</summary>
+public abstract class Component
+{
+    bool created;
+
+    public SceneObject Object { get; internal set; } = null!;
+
+    /// <summary>The component's own switch; see also <see cref="IsRunning"/>.</summary>
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshRunning();
+        }
+    } = true;
+
+    /// <summary>Whether it is enabled on an active object, and so gets the calls of each frame.</summary>
+    public bool IsRunning { get; private set; }
+
+    internal bool HasStarted { get; set; }
+
+    /// <summary>The phases in whose call lists it stands.</summary>
+    internal Phase Listed { get; set; }
+
+    /// <summary>Counts the object's deactivations, so that routines notice one that was undone within a frame.</summary>
+    internal int Interruptions { get; private set; }
+
+    /// <summary>Switches the whole object on or off.</summary>
+    public void SetActive(bool active) => Object.SetActive(active);
+
+    /// <summary>Runs a timed routine up to its first wait. It ends when the object is deactivated or destroyed.</summary>
+    public Routine Run(IEnumerator<Wait> steps) => Routine.Start(this, steps);
+
+    /// <summary>Calls back after so many seconds of game time, unless the object has been destroyed.</summary>
+    public Job After(float seconds, Action call) => Object.Tween(seconds, null).Then(call);
+
+    /// <summary>The object has entered the scene, active or not, with its template whole.</summary>
+    protected internal virtual void OnCreate() { }
+
+    protected internal virtual void OnEnable() { }
+
+    /// <summary>Once, before the first frame in which it runs.</summary>
+    protected internal virtual void OnStart() { }
+
+    /// <summary>Before each physics step, fifty times a second of game time.</summary>
+    protected internal virtual void OnStep() { }
+
+    protected internal virtual void OnUpdate() { }
+
+    /// <summary>Each frame, after all updates, routines and tweens.</summary>
+    protected internal virtual void OnLateUpdate() { }
+
+    protected internal virtual void OnDisable() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    protected internal virtual void OnPause(bool paused) { }
+
+    protected internal virtual void OnQuit() { }
+
+    internal void Create()
+    {
+        if (created)
+            return;
+        created = true;
+        Guard(static component => component.OnCreate());
+    }
+
+    internal void RefreshRunning()
+    {
+        if (!created)
+            return;
+        if (!Object.IsActive)
+            Interruptions++;
+        if (IsRunning == (Enabled && Object.IsActive))
+            return;
+
+        IsRunning = !IsRunning;
+        if (IsRunning)
+            Object.World!.Scripts.Add(this);
+        Guard(IsRunning ? static component => component.OnEnable() : static component => component.OnDisable());
+    }
+
+    internal void TearDown()
+    {
+        if (created)
+            Guard(static component => component.OnDestroy());
+    }
+
+    internal Component CopyFor(SceneObject sceneObject)
+    {
+        var copy = (Component)MemberwiseClone();
+        (copy.Object, copy.created, copy.IsRunning, copy.HasStarted, copy.Listed) = (sceneObject, false, false, false, 0);
+        return copy;
+    }
+
+    internal void Guard(Action<Component> call)
+    {
+        try
+        {
+            call(this);
+        }
+        catch (Exception failure)
+        {
+            Report(failure);
+        }
+    }
+
+    internal void Report(Exception failure) => Log.Error($"{GetType().Name} on {Object.Path} failed.", failure);
+}

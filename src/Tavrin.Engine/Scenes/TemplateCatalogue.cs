@@ -1,0 +1,65 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Tavrin.Engine.Scenes;
+
+/// <summary>The functions that build a game's scenes, popups and effects, by resource path.</summary>
+public sealed class TemplateCatalogue
+{
+    const BindingFlags AnyOwn =
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+
+    readonly Dictionary<string, Func<SceneObject>> templates = [];
+
+    public IReadOnlyCollection<string> Paths => templates.Keys;
+
+    public bool Contains(string path) => templates.ContainsKey(path);
+
+    public void Add(string path, Func<SceneObject> build) => templates.Add(path, build);
+
+    /// <summary>Adds every method of the assembly that carries a <see cref="TemplateAttribute"/>.</summary>
+    public void AddAll(Assembly assembly)
+    {
+        foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMethods(AnyOwn)))
+        {
+            if (!method.IsDefined(typeof(TemplateAttribute), inherit: false))
+                continue;
+            foreach (var template in method.GetCustomAttributes<TemplateAttribute>())
+            {
+                if (!template.Variants.Any())
+                    Add(template.Path, () => Call(method));
+                foreach (object variant in template.Variants)
+                    Add(string.Format(CultureInfo.InvariantCulture, template.Path, variant), () => Call(method, variant));
+            }
+        }
+    }
+
+    public SceneObject? Build(string path)
+    {
+        if (!templates.TryGetValue(path, out var build))
+        {
+            Log.Error($"There is no template \"{path}\".");
+            return null;
+        }
+
+        try
+        {
+            var built = build();
+            return built.Name == "" ? built.Named(path[(path.LastIndexOf('/') + 1)..]) : built;
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"The template \"{path}\" failed to build.", failure);
+            return null;
+        }
+    }
+
+    static SceneObject Call(MethodInfo method, params object[] arguments)
+    {
+        var script = method.IsStatic ? null : (Component)Activator.CreateInstance(method.DeclaringType!, nonPublic: true)!;
+        var built = (SceneObject)method.Invoke(script, BindingFlags.DoNotWrapExceptions, null, arguments, null)!;
+        if (script is { Object: null })
+            built.Add(script);
+        return built;
+    }
+}

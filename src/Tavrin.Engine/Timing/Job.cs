@@ -1,0 +1,45 @@
+namespace Tavrin.Engine.Timing;
+
+/// <summary>Work that goes on over frames: a routine, a tween or a delayed call.</summary>
+public abstract class Job
+{
+    /// <summary>Keeps a wait of exactly so many frames from lasting one more through rounding.</summary>
+    private protected const float Slack = 1e-4f;
+
+    public bool IsRunning { get; private set; } = true;
+
+    /// <summary>The frame that started it, in which it is not advanced.</summary>
+    internal long FirstFrame { get; } = Time.Frame;
+
+    public void Stop() => IsRunning = false;
+
+    internal void Advance()
+    {
+        try
+        {
+            Continue();
+        }
+        catch (Exception failure)
+        {
+            Stop();
+            Log.Error($"{this} failed.", failure);
+        }
+    }
+
+    private protected abstract void Continue();
+}
+
+sealed class Scheduler
+{
+    readonly List<Job> jobs = [];
+
+    public void Add(Job job) => jobs.Add(job);
+
+    public void Advance()
+    {
+        for (int i = 0; i < jobs.Count; i++)
+            if (jobs[i].IsRunning && jobs[i].FirstFrame != Time.Frame)
+                jobs[i].Advance();
+        jobs.RemoveAll(static job => !job.IsRunning);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Reflection;
+
+namespace Tavrin.Engine;
+
+/// <summary>
+/// One running game: its objects, clock and input. The engine keeps no other state, so any number of worlds can run side by
+/// side. Scripts reach theirs through <see cref="Current"/>, mostly by way of <see cref="Time"/>, <see cref="Scene"/> and the like.
+/// </summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic]
+    static World? current;
+
+    public World(IHost host)
+    {
+        Host = host;
+        Random = new Random(host.Seed);
+        current = this;
+    }
+
+    /// <summary>The world that was last made, ticked or entered on this thread.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
+
+    public IHost Host { get; }
+    public Random Random { get; }
+    public Clock Clock { get; } = new();
+    public InputQueue Input { get; } = new();
+    public SceneGraph Graph { get; } = new();
+    public TemplateCatalogue Templates { get; } = new();
+    public DeveloperConsole Console { get; } = new();
+
+    /// <summary>Set once the game has asked to end; the host stops ticking and exits with it.</summary>
+    public int? ExitCode { get; internal set; }
+
+    internal Scripts Scripts { get; } = new();
+    internal Scheduler Scheduler { get; } = new();
+
+    /// <summary>Takes in the templates of <paramref name="game"/> and opens its first scene.</summary>
+    public void Start(Assembly game, string firstScene)
+    {
+        Enter();
+        Templates.AddAll(game);
+        Graph.Open(firstScene);
+    }
+
+    /// <summary>Makes this the thread's world, for code that calls into it between frames.</summary>
+    public void Enter() => current = this;
+
+    /// <summary>Runs one frame, a sixtieth of a second.</summary>
+    public void Tick()
+    {
+        Enter();
+        Clock.BeginFrame();
+        Scripts.StartNewcomers();
+
+        while (Clock.BeginStep())
+        {
+            Scripts.Call(Phase.Step);
+        }
+
+        Input.Deliver();
+        Scripts.Call(Phase.Update);
+        Scheduler.Advance();
+        Scripts.Call(Phase.LateUpdate);
+        Graph.EndFrame();
+    }
+
+    /// <summary>Tells the scripts that the window was put away or brought back.</summary>
+    public void Pause(bool paused) => Broadcast(component => component.OnPause(paused));
+
+    /// <summary>Lets every script have its last word, then takes all objects down.</summary>
+    public void Dispose()
+    {
+        Broadcast(component => component.OnQuit());
+        Graph.Clear();
+    }
+
+    void Broadcast(Action<Component> call)
+    {
+        Enter();
+        foreach (var component in Graph.All<Component>())
+            component.Guard(call);
+    }
+}
