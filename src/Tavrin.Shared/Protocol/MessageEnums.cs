@@ -24,8 +24,6 @@ public enum PickType : byte { None, Arrow, DropItem, Max }
 
 public enum ChatType : byte { Normal, Guild, Friend, Notice }
 
-public enum eRankingType : byte { daily, monthly, guild }
-
 public enum FriendAcceptType : byte { Accept, Cancel }
 
 public enum MissionStatus : byte { Doing, Rewardable, Rewarded }
