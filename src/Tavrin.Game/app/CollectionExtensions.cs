@@ -1,0 +1,31 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tavrin.Game;
+
+public static class ICollection_Extension
+{
+    public static bool IsNullOrEmpty<T>([NotNullWhen(false)] this ICollection<T>? collection) => collection is not { Count: > 0 };
+
+    /// <summary>Refills the collection itself, for the sake of whoever holds it.</summary>
+    public static void ReplaceWith<T>(this ICollection<T> collection, IEnumerable<T> items)
+    {
+        collection.Clear();
+        foreach (var item in items)
+            collection.Add(item);
+    }
+}
+
+public static class IList_Extension
+{
+    /// <summary>The element at <paramref name="index"/>, or the default where the list has none.</summary>
+    public static T GetValuet<T>(this IList<T>? list, int index, T defaultValue) =>
+        list is not null && index >= 0 && index < list.Count ? list[index] : defaultValue;
+
+    public static T GetLast<T>(this IList<T>? list, T defaultValue) => list.IsNullOrEmpty() ? defaultValue : list[^1];
+
+    public static void RemoveFirst<T>(this List<T> list, Predicate<T> match)
+    {
+        if (list.FindIndex(match) is >= 0 and var index)
+            list.RemoveAt(index);
+    }
+}
