@@ -1,0 +1,143 @@
+namespace Tavrin.Game.Net;
+
+/// <summary>One side of an online battle as the server describes it. The two records are reused for every battle.</summary>
+public sealed class Player
+{
+    /// <summary>An unchanged move is repeated a few times, so that the other side comes to rest at the same spot.</summary>
+    const int MaxMoveRepeats = 9;
+
+    public int countryCode;
+    public uint playerID;
+    public string nickname = "";
+    public ushort level;
+    public uint rank;
+    public uint rankPoint;
+    public uint exp;
+    public uint winningStreak;
+    public byte portraitID;
+    public uint characterID;
+    public uint selectedBowID;
+    public uint selectedQuiverID;
+    public uint selectedPetID;
+    public uint selectedPetLevel = 1;
+    public readonly uint[] arrowDeck = new uint[GlobalValues.arrow_deck_size];
+
+    /// <summary>The entries of <see cref="arrowData"/> that count: an empty announcement leaves the old array behind.</summary>
+    public byte initArrowCount;
+
+    public ArrowDataInPvP[] arrowData = [];
+
+    /// <summary>The entries of <see cref="stats"/> that count.</summary>
+    public byte statCount;
+
+    /// <summary>Entry i is the stat of type i + 1.</summary>
+    public float[] stats = [];
+
+    public bool isLeft = true;
+    public float xPos = 1, yPos = 2;
+
+    /// <summary>The move stick.</summary>
+    public float dirX = 3, dirY;
+
+    public readonly BowDir bowDir = new();
+    public readonly ArrowPos arrowPos = new();
+
+    (Vector2 Position, Vector2 Direction, Vector2 Bow) lastMove;
+    int moveRepeats;
+
+    public Vector2 Position
+    {
+        get => new(xPos, yPos);
+        set => (xPos, yPos) = (value.X, value.Y);
+    }
+
+    public Vector2 Direction
+    {
+        get => new(dirX, dirY);
+        set => (dirX, dirY) = (value.X, value.Y);
+    }
+
+    /// <summary>Reads the description of an opponent.</summary>
+    public void ReadFrom(ReceivePacket packet)
+    {
+        packet.Read(ref playerID);
+        packet.Read(ref nickname);
+        characterID = packet.Read<CharacterData>().id;
+        ReadArrows(packet, packet.ReadByte());
+        ReadStats(packet);
+        packet.Read(ref portraitID);
+        countryCode = packet.ReadCountryCode();
+        selectedBowID = packet.Read<BowData>().id;
+        selectedQuiverID = packet.Read<QuiverData>().id;
+        selectedPetID = packet.Read<PetData>().id;
+        packet.Read(ref rank);
+        packet.Read(ref rankPoint);
+        packet.Read(ref level);
+        foreach (ref uint place in arrowDeck.AsSpan())
+            place = packet.Read<ArrowData>().id;
+        packet.ReadIDs(2); // equipped skills
+        packet.Read(ref winningStreak);
+    }
+
+    /// <summary>Reads a battle quiver of <paramref name="count"/> arrows.</summary>
+    public void ReadArrows(ReceivePacket packet, byte count)
+    {
+        initArrowCount = count;
+        if (count > 0)
+            arrowData = packet.ReadArray<ArrowDataInPvP>(count);
+    }
+
+    /// <summary>Reads a count and that many stats.</summary>
+    public void ReadStats(ReceivePacket packet)
+    {
+        statCount = packet.ReadByte();
+        if (statCount > 0)
+            stats = packet.ReadStats(statCount);
+    }
+
+    public void ReadMoveInfo(ReceivePacket packet)
+    {
+        ReadPlayerPos(packet);
+        packet.Read(ref dirX);
+        packet.Read(ref dirY);
+        bowDir.ReadFrom(packet);
+    }
+
+    public void ReadArrowShotInfo(ReceivePacket packet)
+    {
+        ReadArrowBodyPos(packet);
+        ReadPlayerPos(packet);
+        bowDir.ReadFrom(packet);
+    }
+
+    public void ReadPlayerPos(ReceivePacket packet)
+    {
+        packet.Read(ref xPos);
+        packet.Read(ref yPos);
+    }
+
+    public void ReadArrowBodyPos(ReceivePacket packet) => arrowPos.ReadFrom(packet);
+    public void WriteMoveInfo(SendPacket packet) => packet.Write(Position).Write(Direction).Write(bowDir.Value);
+    public void WriteArrowShotInfo(SendPacket packet) => packet.Write(arrowPos.Value).Write(Position).Write(bowDir.Value);
+    public void WriteArrowBodyInfo(SendPacket packet) => arrowPos.WriteTo(packet);
+    public void WritePlayerPos(SendPacket packet) => packet.Write(Position);
+
+    /// <summary>Whether the current move is worth sending. Asking counts as sending it.</summary>
+    public bool isChangeMovePosition()
+    {
+        var move = (Position, Direction, bowDir.Value);
+        moveRepeats = move == lastMove ? moveRepeats + 1 : 0;
+        lastMove = move;
+        return moveRepeats <= MaxMoveRepeats;
+    }
+
+    public float GetStats(int index) => stats.GetValuet(index, 0);
+
+    public string GetBowSkin() => TemplateManager.instance.FindBowTemplate((int)selectedBowID)?.skin ?? "";
+
+    public string GetMaxArrowSkin() => GetMaxArrowSkin(arrowData.Select(arrow => arrow.arrowID));
+
+    /// <summary>A figure shows off its best arrow, which is the one with the highest id.</summary>
+    public static string GetMaxArrowSkin(IEnumerable<uint> arrowIDs) =>
+        TemplateManager.instance.FindArrowTemplate(arrowIDs.Select(id => (int)id).Append(0).Max())?.skin ?? "";
+}
