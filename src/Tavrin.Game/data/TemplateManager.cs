@@ -7,5 +7,8 @@ public sealed class TemplateManager() : TemplateTables(resource => Resources.Rea
 
     protected override bool IsEnglish => OptionManager.instance.GetLanguageType() == LanguageType.English;
 
+    public TemplateMonster? FindMonsterTemplateByLevel(int minLevel, int maxLevel) =>
+        FindMonsterTemplateByLevel(minLevel, maxLevel, World.Current.Random);
+
     protected override void OnMissingText(int id) => Log.Error($"There is no text {id}.");
 }
