@@ -1,0 +1,153 @@
+using Tavrin.Engine.Audio.Synthesis;
+
+namespace Tavrin.Engine.Audio;
+
+/// <summary>
+/// Plays named items: any number of effects and one music channel. The game calls it on its own thread, while the host
+/// pulls the sound out with <see cref="Read"/> on the device's.
+/// </summary>
+/// <param name="audible">Whether anything listens. A mixer that nobody hears keeps its books but renders no clip.</param>
+public sealed class Mixer(bool audible)
+{
+    public const float MusicFadeSeconds = 0.6f;
+    const int MaxEffects = 32;
+    const int MaxFadingMusic = 3;
+
+    readonly Dictionary<string, AudioCategory> _categories = [];
+    readonly Dictionary<string, AudioItem> _items = [];
+    readonly Lock _gate = new();
+    readonly Voice[] _effects = new Voice[MaxEffects];
+    readonly Voice[] _fadingMusic = new Voice[MaxFadingMusic];
+    Voice _music;
+
+    /// <summary>Raised with the name of every item that starts, heard or not.</summary>
+    public event Action<string>? Started;
+
+    /// <summary>The item on the music channel; music that is fading out has left it.</summary>
+    public AudioItem? Music => _music.Item;
+
+    /// <summary>Switching the music off stops it, and no other starts until it is switched on again.</summary>
+    public bool MusicEnabled
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                StopMusic();
+        }
+    } = true;
+
+    /// <summary>The category of that name, made when first asked for.</summary>
+    public AudioCategory Category(string name) =>
+        _categories.TryGetValue(name, out var category) ? category : _categories[name] = new(name);
+
+    public AudioItem? Find(string name) => _items.GetValueOrDefault(name);
+
+    /// <summary>Registers an item. An effect must sound the moment it is asked for, so it is rendered ahead; a loop is not.</summary>
+    public void Add(AudioItem item)
+    {
+        _items.Add(item.Name, item);
+        if (!item.Loops)
+            Prepare(item);
+    }
+
+    public void RemoveAll(AudioCategory category)
+    {
+        foreach (var (name, item) in _items)
+        {
+            if (item.Category == category)
+                _items.Remove(name);
+        }
+    }
+
+    /// <summary>Plays an effect, in place of the oldest when every voice is busy. An unknown name plays nothing.</summary>
+    public AudioItem? Play(string name)
+    {
+        if (Start(name) is not { } item)
+            return null;
+        lock (_gate)
+        {
+            // Copies that start together would only add up to one that is too loud.
+            foreach (ref var voice in _effects.AsSpan())
+            {
+                if (voice.Item == item && voice.Position == 0)
+                    return item;
+            }
+
+            Spare(_effects) = new(item);
+        }
+
+        return item;
+    }
+
+    /// <summary>Starts an item from its beginning on the music channel, while what was there fades out.</summary>
+    public AudioItem? PlayMusic(string name)
+    {
+        if (!MusicEnabled || Start(name) is not { } item)
+            return null;
+        StopMusic();
+        lock (_gate)
+            _music = new(item);
+        return item;
+    }
+
+    public void StopMusic()
+    {
+        lock (_gate)
+        {
+            if (_music.Item is null)
+                return;
+            _music.FadeOut(MusicFadeSeconds);
+            Spare(_fadingMusic) = _music;
+            _music = default;
+        }
+    }
+
+    /// <summary>Fills <paramref name="output"/> with the next interleaved stereo samples at <see cref="Synthesiser.SampleRate"/>.</summary>
+    public void Read(Span<float> output)
+    {
+        output.Clear();
+        lock (_gate)
+        {
+            _music.MixInto(output);
+            foreach (ref var voice in _fadingMusic.AsSpan())
+                voice.MixInto(output);
+            foreach (ref var voice in _effects.AsSpan())
+                voice.MixInto(output);
+        }
+
+        foreach (ref var sample in output)
+            sample = Limiter.Soften(sample);
+    }
+
+    AudioItem? Start(string name)
+    {
+        if (Find(name) is not { } item)
+            return null;
+        Prepare(item);
+        Started?.Invoke(name);
+        return item;
+    }
+
+    void Prepare(AudioItem item)
+    {
+        if (audible)
+            item.Clip.Prepare();
+    }
+
+    /// <summary>A free voice, or else the one that has played longest.</summary>
+    static ref Voice Spare(Span<Voice> voices)
+    {
+        ref var oldest = ref voices[0];
+        foreach (ref var voice in voices)
+        {
+            if (voice.Item is null)
+                return ref voice;
+            if (voice.Position > oldest.Position)
+                oldest = ref voice;
+        }
+
+        return ref oldest;
+    }
+}
