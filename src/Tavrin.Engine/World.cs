@@ -15,6 +15,7 @@ public sealed class World : IDisposable
     {
         Host = host;
         Random = new Random(host.Seed);
+        Mixer = new Mixer(host.IsAudible);
         current = this;
     }
 
@@ -23,6 +24,7 @@ public sealed class World : IDisposable
 
     public IHost Host { get; }
     public Random Random { get; }
+    public Mixer Mixer { get; }
     public Clock Clock { get; } = new();
     public InputQueue Input { get; } = new();
     public SceneGraph Graph { get; } = new();

@@ -1,11 +1,9 @@
 namespace Tavrin.Engine.Audio;
 
-/// <summary>A group of sounds that share a volume and a mute switch.</summary>
+/// <summary>A group of sounds that share a mute switch.</summary>
 public sealed class AudioCategory(string name)
 {
     public string Name { get; } = name;
-
-    public float Volume { get; set; } = 1;
 
     public bool Muted { get; set; }
 }

@@ -1,29 +1,42 @@
+using Microsoft.Extensions.Logging;
 using Tavrin.Engine.Audio.Synthesis;
 
 namespace Tavrin.Engine.Audio;
 
 /// <summary>A sound that is rendered on a worker thread when it is first needed, and kept.</summary>
-public sealed class AudioClip(Func<short[]> render)
+public sealed class AudioClip
 {
-    Task? _rendering;
-    volatile short[]? _samples;
+    readonly Lazy<Task> rendering;
+    volatile short[]? samples;
+
+    public AudioClip(Func<short[]> render) => rendering = new(() => Task.Run(() => samples = render()));
 
     /// <summary>Interleaved stereo at <see cref="Synthesiser.SampleRate"/>; null until the rendering has ended.</summary>
-    public short[]? Samples => _samples;
+    public short[]? Samples => samples;
 
-    /// <summary>Starts the rendering, once. A clip that fails to render is silence, and the task holds the reason.</summary>
-    public Task Prepare() => _rendering ??= StartRendering();
-
-    Task StartRendering() => Task.Run(() =>
+    /// <summary>The clip at a resource path; logs an error when there is none. One that turns out broken is silence.</summary>
+    public static AudioClip? Load(string path)
     {
-        short[] samples = [];
-        try
+        var host = App.Host;
+        if (host.Content.Exists(path + Synthesiser.FileExtension))
+            return new(Render);
+        Log.Error($"There is no sound {path}.");
+        return null;
+
+        short[] Render()
         {
-            samples = render();
+            try
+            {
+                return Synthesiser.Render(path, file => host.Content.ReadText(file + Synthesiser.FileExtension));
+            }
+            catch (Exception failure)
+            {
+                host.Logger.LogError(failure, "The sound {Path} could not be rendered.", path);
+                return [];
+            }
         }
-        finally
-        {
-            _samples = samples;
-        }
-    });
+    }
+
+    /// <summary>Starts the rendering, unless it has been started.</summary>
+    public Task Prepare() => rendering.Value;
 }

@@ -1,5 +1,3 @@
-using Tavrin.Engine.Audio.Synthesis;
-
 namespace Tavrin.Engine.Audio;
 
 /// <summary>
@@ -13,18 +11,19 @@ public sealed class Mixer(bool audible)
     const int MaxEffects = 32;
     const int MaxFadingMusic = 3;
 
-    readonly Dictionary<string, AudioCategory> _categories = [];
-    readonly Dictionary<string, AudioItem> _items = [];
-    readonly Lock _gate = new();
-    readonly Voice[] _effects = new Voice[MaxEffects];
-    readonly Voice[] _fadingMusic = new Voice[MaxFadingMusic];
-    Voice _music;
+    readonly Dictionary<string, AudioCategory> categories = [];
+    readonly Dictionary<string, AudioItem> items = [];
+    readonly Lock gate = new();
+    readonly Voice[] effects = new Voice[MaxEffects];
+    readonly Voice[] fadingMusic = new Voice[MaxFadingMusic];
+    Voice music;
+    Task renderingAhead = Task.CompletedTask;
 
     /// <summary>Raised with the name of every item that starts, heard or not.</summary>
     public event Action<string>? Started;
 
     /// <summary>The item on the music channel; music that is fading out has left it.</summary>
-    public AudioItem? Music => _music.Item;
+    public AudioItem? Music => music.Item;
 
     /// <summary>Switching the music off stops it, and no other starts until it is switched on again.</summary>
     public bool MusicEnabled
@@ -40,24 +39,24 @@ public sealed class Mixer(bool audible)
 
     /// <summary>The category of that name, made when first asked for.</summary>
     public AudioCategory Category(string name) =>
-        _categories.TryGetValue(name, out var category) ? category : _categories[name] = new(name);
+        categories.TryGetValue(name, out var category) ? category : categories[name] = new(name);
 
-    public AudioItem? Find(string name) => _items.GetValueOrDefault(name);
+    public AudioItem? Find(string name) => items.GetValueOrDefault(name);
 
-    /// <summary>Registers an item. An effect must sound the moment it is asked for, so it is rendered ahead; a loop is not.</summary>
+    /// <summary>Registers an item. Effects must sound at once, so they are rendered ahead, one after another.</summary>
     public void Add(AudioItem item)
     {
-        _items.Add(item.Name, item);
-        if (!item.Loops)
-            Prepare(item);
+        items.Add(item.Name, item);
+        if (audible && !item.Loops)
+            renderingAhead = renderingAhead.ContinueWith(_ => item.Clip.Prepare(), TaskScheduler.Default).Unwrap();
     }
 
     public void RemoveAll(AudioCategory category)
     {
-        foreach (var (name, item) in _items)
+        foreach (var (name, item) in items)
         {
             if (item.Category == category)
-                _items.Remove(name);
+                items.Remove(name);
         }
     }
 
@@ -66,16 +65,16 @@ public sealed class Mixer(bool audible)
     {
         if (Start(name) is not { } item)
             return null;
-        lock (_gate)
+        lock (gate)
         {
             // Copies that start together would only add up to one that is too loud.
-            foreach (ref var voice in _effects.AsSpan())
+            foreach (ref var voice in effects.AsSpan())
             {
                 if (voice.Item == item && voice.Position == 0)
                     return item;
             }
 
-            Spare(_effects) = new(item);
+            Spare(effects) = new(item);
         }
 
         return item;
@@ -87,33 +86,33 @@ public sealed class Mixer(bool audible)
         if (!MusicEnabled || Start(name) is not { } item)
             return null;
         StopMusic();
-        lock (_gate)
-            _music = new(item);
+        lock (gate)
+            music = new(item);
         return item;
     }
 
     public void StopMusic()
     {
-        lock (_gate)
+        lock (gate)
         {
-            if (_music.Item is null)
+            if (music.Item is null)
                 return;
-            _music.FadeOut(MusicFadeSeconds);
-            Spare(_fadingMusic) = _music;
-            _music = default;
+            music.FadeOut(MusicFadeSeconds);
+            Spare(fadingMusic) = music;
+            music = default;
         }
     }
 
-    /// <summary>Fills <paramref name="output"/> with the next interleaved stereo samples at <see cref="Synthesiser.SampleRate"/>.</summary>
+    /// <summary>Fills <paramref name="output"/> with the next interleaved stereo samples.</summary>
     public void Read(Span<float> output)
     {
         output.Clear();
-        lock (_gate)
+        lock (gate)
         {
-            _music.MixInto(output);
-            foreach (ref var voice in _fadingMusic.AsSpan())
+            music.MixInto(output);
+            foreach (ref var voice in fadingMusic.AsSpan())
                 voice.MixInto(output);
-            foreach (ref var voice in _effects.AsSpan())
+            foreach (ref var voice in effects.AsSpan())
                 voice.MixInto(output);
         }
 
@@ -125,15 +124,10 @@ public sealed class Mixer(bool audible)
     {
         if (Find(name) is not { } item)
             return null;
-        Prepare(item);
-        Started?.Invoke(name);
-        return item;
-    }
-
-    void Prepare(AudioItem item)
-    {
         if (audible)
             item.Clip.Prepare();
+        Started?.Invoke(name);
+        return item;
     }
 
     /// <summary>A free voice, or else the one that has played longest.</summary>

@@ -5,15 +5,15 @@ namespace Tavrin.Engine.Audio;
 /// <summary>One playing of an item. The default value is a free voice.</summary>
 struct Voice(AudioItem item)
 {
-    float _fade = 1;
-    float _fadeStep;
+    float fade = 1;
+    float fadeStep;
 
     public AudioItem? Item { get; private set; } = item;
 
     /// <summary>How many samples of the clip have been played.</summary>
     public int Position { get; private set; }
 
-    public void FadeOut(float seconds) => _fadeStep = 1 / (seconds * Synthesiser.SampleRate);
+    public void FadeOut(float seconds) => fadeStep = 1 / (seconds * Synthesiser.SampleRate);
 
     /// <summary>Adds the next stretch of the clip to <paramref name="output"/>. A clip that is still rendering waits.</summary>
     public void MixInto(Span<float> output)
@@ -22,25 +22,25 @@ struct Voice(AudioItem item)
             return;
         if (item.Clip.Samples is not { } samples)
         {
-            if (_fadeStep > 0)
+            if (fadeStep > 0)
                 Item = null;
             return;
         }
 
-        var gain = item.Category.Muted ? 0 : item.Volume * item.Category.Volume / short.MaxValue;
+        var gain = item.Category.Muted ? 0 : item.Volume / short.MaxValue;
         for (var i = 0; i + 1 < output.Length; i += Synthesiser.Channels)
         {
             if (Position == samples.Length && item.Loops)
                 Position = 0;
-            if (Position == samples.Length || _fade <= 0)
+            if (Position == samples.Length || fade <= 0)
             {
                 Item = null;
                 return;
             }
 
-            output[i] += samples[Position++] * gain * _fade;
-            output[i + 1] += samples[Position++] * gain * _fade;
-            _fade -= _fadeStep;
+            output[i] += samples[Position++] * gain * fade;
+            output[i + 1] += samples[Position++] * gain * fade;
+            fade -= fadeStep;
         }
     }
 }

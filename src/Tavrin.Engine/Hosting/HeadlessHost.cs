@@ -17,6 +17,7 @@ public sealed class HeadlessHost : IHost
     public CultureInfo DisplayLanguage { get; init; } = CultureInfo.InvariantCulture;
     public string DeviceModel => "Headless";
     public bool IsOnline { get; set; } = true;
+    public bool IsAudible => false;
     public string Clipboard { get; set; } = "";
 
     /// <summary>Who signs in to the games service; null makes the sign-in fail.</summary>

@@ -27,6 +27,9 @@ public interface IHost
 
     bool IsOnline { get; }
 
+    /// <summary>Whether the host has a sound device, which it feeds from the world's mixer.</summary>
+    bool IsAudible { get; }
+
     string Clipboard { get; set; }
 
     /// <summary>Turns text input on, with the caret's place in pixels from the top left for the IME, or off with null.</summary>

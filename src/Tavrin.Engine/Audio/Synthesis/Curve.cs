@@ -1,9 +1,9 @@
 namespace Tavrin.Engine.Audio.Synthesis;
 
-/// <summary>A frequency that glides through evenly spaced points over the length of a layer, written <c>200&gt;800&gt;400</c>.</summary>
+/// <summary>A frequency that glides through evenly spaced points over the length of a layer.</summary>
 sealed class Curve(params float[] points)
 {
-    /// <summary>The value at a progress from 0 to 1. It moves by equal ratios, which is how the ear hears an even glide.</summary>
+    /// <summary>The value at a progress from 0 to 1. It moves by equal ratios, which the ear hears as an even glide.</summary>
     public float At(float progress)
     {
         var position = progress * (points.Length - 1);

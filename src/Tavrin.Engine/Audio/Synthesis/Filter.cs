@@ -8,21 +8,21 @@ struct Filter
 
     const float HighestFrequency = 0.45f * Synthesiser.SampleRate;
 
-    float _gain, _damping, _scale, _bandState, _lowState;
+    float gain, damping, scale, bandState, lowState;
 
     public void Tune(float frequency, float resonance)
     {
-        _gain = MathF.Tan(MathF.PI * MathF.Min(frequency, HighestFrequency) / Synthesiser.SampleRate);
-        _damping = 1 / resonance;
-        _scale = 1 / (1 + _gain * (_gain + _damping));
+        gain = MathF.Tan(MathF.PI * MathF.Min(frequency, HighestFrequency) / Synthesiser.SampleRate);
+        damping = 1 / resonance;
+        scale = 1 / (1 + gain * (gain + damping));
     }
 
     public (float Low, float Band, float High) Next(float input)
     {
-        var band = _scale * (_bandState + _gain * (input - _lowState));
-        var low = _lowState + _gain * band;
-        _bandState = 2 * band - _bandState;
-        _lowState = 2 * low - _lowState;
-        return (low, _damping * band, input - _damping * band - low);
+        var band = scale * (bandState + gain * (input - lowState));
+        var low = lowState + gain * band;
+        bandState = 2 * band - bandState;
+        lowState = 2 * low - lowState;
+        return (low, damping * band, input - damping * band - low);
     }
 }

@@ -5,7 +5,7 @@ enum Wave { Sine, Triangle, Saw, Square, Noise, Crackle, Pluck }
 /// <summary>A periodic change: its rate and how far it goes.</summary>
 readonly record struct Modulation(float Rate, float Depth);
 
-/// <summary>One oscillator with its envelope and filters: what effects and instruments are made of. Times are in seconds.</summary>
+/// <summary>One oscillator with its envelope and filters, of an effect or an instrument. Times are in seconds.</summary>
 sealed record Layer(Wave Wave)
 {
     public float Level { get; init; } = 1;

@@ -9,13 +9,13 @@ sealed class LayerRenderer(Layer layer, float noteFrequency, float noteSeconds, 
     const int BlockSize = 32;
     const float SixtyDecibels = 6.908f;
 
-    readonly Filter[] _bands = new Filter[layer.Bands.Length];
-    readonly float _held = MathF.Min(layer.Length ?? noteSeconds, layer.Decay);
-    Filter _lowPass, _highPass;
-    PluckedString? _string;
-    float _phase, _fmPhase;
+    readonly Filter[] bandFilters = new Filter[layer.Bands.Length];
+    readonly float held = MathF.Min(layer.Length ?? noteSeconds, layer.Decay);
+    Filter lowFilter, highFilter;
+    PluckedString? plucked;
+    float cycle, fmCycle;
 
-    float Seconds => MathF.Min(_held + layer.Release, layer.Attack + layer.Decay);
+    float Seconds => MathF.Min(held + layer.Release, layer.Attack + layer.Decay);
 
     /// <summary>Renders a note on an instrument, that is, on a stack of layers, in mono.</summary>
     public static float[] Render(IEnumerable<Layer> layers, float frequency, float seconds, Random random)
@@ -56,7 +56,7 @@ sealed class LayerRenderer(Layer layer, float noteFrequency, float noteSeconds, 
     float LevelAt(float time)
     {
         var attack = MathF.Min(1, time / layer.Attack);
-        var release = Math.Clamp(1 - (time - _held) / layer.Release, 0, 1);
+        var release = Math.Clamp(1 - (time - held) / layer.Release, 0, 1);
         var tremolo = 1 - layer.Tremolo.Depth * (1 - Sine(layer.Tremolo.Rate * time)) / 2;
         return layer.Level * attack * DecayAt(time) * release * release * tremolo;
     }
@@ -67,7 +67,7 @@ sealed class LayerRenderer(Layer layer, float noteFrequency, float noteSeconds, 
         var step = frequency / SampleRate;
         foreach (ref var sample in block)
         {
-            var phase = fmIndex == 0 ? _phase : Wrap(_phase + fmIndex / MathF.Tau * Sine(_fmPhase));
+            var phase = fmIndex == 0 ? cycle : Wrap(cycle + fmIndex / MathF.Tau * Sine(fmCycle));
             sample = layer.Wave switch
             {
                 Wave.Sine => Sine(phase),
@@ -76,10 +76,10 @@ sealed class LayerRenderer(Layer layer, float noteFrequency, float noteSeconds, 
                 Wave.Square => Saw(phase, step) - Saw(Wrap(phase + 0.5f), step),
                 Wave.Noise => 2 * random.NextSingle() - 1,
                 Wave.Crackle => random.NextSingle() < step ? 2 * random.NextSingle() - 1 : 0,
-                _ => (_string ??= new(frequency, random)).Next(),
+                _ => (plucked ??= new(frequency, random)).Next(),
             };
-            _phase = Wrap(_phase + step);
-            _fmPhase = Wrap(_fmPhase + step * layer.Fm.Rate);
+            cycle = Wrap(cycle + step);
+            fmCycle = Wrap(fmCycle + step * layer.Fm.Rate);
         }
     }
 
@@ -87,23 +87,23 @@ sealed class LayerRenderer(Layer layer, float noteFrequency, float noteSeconds, 
     void Colour(Span<float> block, float progress)
     {
         if (layer.LowPass is { } lowPass)
-            _lowPass.Tune(lowPass.At(progress), layer.Resonance);
+            lowFilter.Tune(lowPass.At(progress), layer.Resonance);
         if (layer.HighPass is { } highPass)
-            _highPass.Tune(highPass.At(progress), layer.Resonance);
-        for (var i = 0; i < _bands.Length; i++)
-            _bands[i].Tune(layer.Bands[i].At(progress), layer.Resonance);
+            highFilter.Tune(highPass.At(progress), layer.Resonance);
+        for (var i = 0; i < bandFilters.Length; i++)
+            bandFilters[i].Tune(layer.Bands[i].At(progress), layer.Resonance);
 
         foreach (ref var sample in block)
         {
             if (layer.LowPass is not null)
-                sample = _lowPass.Next(sample).Low;
+                sample = lowFilter.Next(sample).Low;
             if (layer.HighPass is not null)
-                sample = _highPass.Next(sample).High;
-            if (_bands.Length > 0)
+                sample = highFilter.Next(sample).High;
+            if (bandFilters.Length > 0)
             {
                 var input = sample;
                 sample = 0;
-                foreach (ref var band in _bands.AsSpan())
+                foreach (ref var band in bandFilters.AsSpan())
                     sample += band.Next(input).Band;
             }
 

@@ -3,7 +3,7 @@ using static Tavrin.Engine.Audio.Synthesis.Synthesiser;
 
 namespace Tavrin.Engine.Audio.Synthesis;
 
-/// <summary>The stereo tape on which a sound is put together. A loop's tape is a ring: what runs over its end is at its start.</summary>
+/// <summary>The stereo tape on which a sound is put together. A loop's is a ring, so that it has no seam.</summary>
 sealed class Mixdown(int frames, bool loops)
 {
     const int ReverbSpread = 37;
@@ -15,12 +15,12 @@ sealed class Mixdown(int frames, bool loops)
     const float EffectLoudness = 0.2f;
     const float EffectLoudnessSeconds = 0.1f;
 
-    /// <summary>The highest peak that the limiter is asked to round off; a sound with sharper ones stays quieter instead.</summary>
+    /// <summary>The highest peak that the limiter rounds off; a sound with sharper ones stays quieter instead.</summary>
     const float MaxPeak = 1.1f;
     const float Silence = 0.0005f;
 
-    readonly float[] _stereo = new float[frames * Channels];
-    readonly float[] _reverbSend = new float[frames];
+    readonly float[] stereo = new float[frames * Channels];
+    readonly float[] reverbSend = new float[frames];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(float[] mono, int start, float level, float pan, float reverb)
@@ -29,9 +29,9 @@ sealed class Mixdown(int frames, bool loops)
         var frame = start % frames;
         foreach (var sample in mono)
         {
-            _stereo[frame * Channels] += sample * level * left;
-            _stereo[frame * Channels + 1] += sample * level * right;
-            _reverbSend[frame] += sample * level * reverb;
+            stereo[frame * Channels] += sample * level * left;
+            stereo[frame * Channels + 1] += sample * level * right;
+            reverbSend[frame] += sample * level * reverb;
             if (++frame == frames)
                 frame = 0;
         }
@@ -46,12 +46,12 @@ sealed class Mixdown(int frames, bool loops)
         // The hall first hears the end of a loop, so that it still rings when the loop comes round.
         for (var frame = loops ? -Math.Min(frames, Frames(Reverb.TailSeconds)) : 0; frame < frames; frame++)
         {
-            var sent = lowCut.Next(_reverbSend[frame < 0 ? frame + frames : frame]).High;
+            var sent = lowCut.Next(reverbSend[frame < 0 ? frame + frames : frame]).High;
             var (wetLeft, wetRight) = (left.Next(sent), right.Next(sent));
             if (frame < 0)
                 continue;
-            _stereo[frame * Channels] += wetLeft;
-            _stereo[frame * Channels + 1] += wetRight;
+            stereo[frame * Channels] += wetLeft;
+            stereo[frame * Channels + 1] += wetRight;
         }
     }
 
@@ -60,15 +60,15 @@ sealed class Mixdown(int frames, bool loops)
     public short[] Master()
     {
         var peak = Silence;
-        foreach (var sample in _stereo)
+        foreach (var sample in stereo)
             peak = MathF.Max(peak, MathF.Abs(sample));
         var wanted = loops ? MusicLoudness / Loudness(frames) : EffectLoudness / Loudness(Frames(EffectLoudnessSeconds));
         var gain = MathF.Min(wanted, MaxPeak / peak);
 
-        var kept = loops ? frames : Array.FindLastIndex(_stereo, sample => MathF.Abs(sample * gain) > Silence) / Channels + 1;
+        var kept = loops ? frames : Array.FindLastIndex(stereo, sample => MathF.Abs(sample * gain) > Silence) / Channels + 1;
         var samples = new short[kept * Channels];
         for (var i = 0; i < samples.Length; i++)
-            samples[i] = (short)(Limiter.Soften(_stereo[i] * gain) * short.MaxValue);
+            samples[i] = (short)(Limiter.Soften(stereo[i] * gain) * short.MaxValue);
         return samples;
     }
 
@@ -80,7 +80,7 @@ sealed class Mixdown(int frames, bool loops)
         double energy = 0, loudest = 0;
         for (var frame = 0; frame < frames; frame++)
         {
-            var sample = lowCut.Next((_stereo[frame * Channels] + _stereo[frame * Channels + 1]) / 2).High;
+            var sample = lowCut.Next((stereo[frame * Channels] + stereo[frame * Channels + 1]) / 2).High;
             energy = (frame % window == 0 ? 0 : energy) + sample * sample;
             loudest = Math.Max(loudest, energy);
         }

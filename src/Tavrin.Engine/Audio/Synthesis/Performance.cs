@@ -43,12 +43,14 @@ static class Performance
                 yield return new(part, pitch, start + order * part.Strum, seconds, velocity);
         }
 
+        Chord ChordAt(Step step) => section.ChordAt(step.Bar, step.Index, step.Count);
+
         IEnumerable<int> Pitches(string tone, Step step) => tone switch
         {
             Rest => [],
             "x" or "o" => [part.Floor],
-            "*" => section.ChordAt(step.Bar, step.Index, step.Count).Voicing(part.Floor),
-            _ when int.TryParse(tone, out var degree) => [section.ChordAt(step.Bar, step.Index, step.Count).Tone(degree, part.Floor)],
+            "*" => ChordAt(step).Voicing(part.Floor),
+            _ when int.TryParse(tone, out var degree) => [ChordAt(step).Tone(degree, part.Floor)],
             _ => [Pitch.Parse(tone) + part.Shift],
         };
     }

@@ -15,21 +15,21 @@ sealed class Reverb(int spread)
     const float InputGain = 0.25f;
 
     // Prime lengths, so that the echoes never fall together.
-    readonly Line[] _combs = Lines(spread, 1201, 1327, 1439, 1543, 1657, 1783);
-    readonly Line[] _allPasses = Lines(spread, 571, 409, 233);
+    readonly Line[] combs = Lines(spread, 1201, 1327, 1439, 1543, 1657, 1783);
+    readonly Line[] allPasses = Lines(spread, 571, 409, 233);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(float input)
     {
         var output = 0f;
-        foreach (ref var comb in _combs.AsSpan())
+        foreach (ref var comb in combs.AsSpan())
         {
             output += comb.Oldest;
             comb.Smoothed = float.Lerp(comb.Oldest, comb.Smoothed, Damping);
             comb.Push(input * InputGain + comb.Smoothed * Feedback);
         }
 
-        foreach (ref var allPass in _allPasses.AsSpan())
+        foreach (ref var allPass in allPasses.AsSpan())
         {
             var fed = output + allPass.Oldest * Diffusion;
             output = allPass.Oldest - fed * Diffusion;
@@ -43,18 +43,18 @@ sealed class Reverb(int spread)
 
     struct Line(int length)
     {
-        readonly float[] _samples = new float[length];
-        int _index;
+        readonly float[] samples = new float[length];
+        int index;
 
         public float Smoothed { get; set; }
 
-        public readonly float Oldest => _samples[_index];
+        public readonly float Oldest => samples[index];
 
         public void Push(float sample)
         {
-            _samples[_index] = sample;
-            if (++_index == _samples.Length)
-                _index = 0;
+            samples[index] = sample;
+            if (++index == samples.Length)
+                index = 0;
         }
     }
 }

@@ -7,36 +7,35 @@ sealed class ScoreReader
 {
     const string ChordLine = "chords";
 
-    readonly Func<string, string> _readText;
-    readonly Score _score = new();
-    readonly Dictionary<string, List<Layer>> _instruments = [];
-    readonly Dictionary<string, Section> _sections = [];
+    readonly Func<string, string> readText;
+    readonly Score score = new();
+    readonly Dictionary<string, List<Layer>> instruments = [];
+    readonly Dictionary<string, Section> sections = [];
 
-    /// <summary>The lines written so far in this section: writing one again continues it, where an inherited one is replaced.</summary>
-    readonly HashSet<string> _written = [];
+    /// <summary>This section's own lines. Writing one of them again continues it; an inherited one is replaced.</summary>
+    readonly HashSet<string> written = [];
 
-    List<Layer> _layers;
-    Section? _section;
+    List<Layer> layers;
+    Section? current;
 
-    ScoreReader(Func<string, string> readText) => (_readText, _layers) = (readText, _score.Layers);
+    ScoreReader(Func<string, string> readText) => (this.readText, layers) = (readText, score.Layers);
 
     public static Score Read(string path, Func<string, string> readText)
     {
         var reader = new ScoreReader(readText);
         reader.ReadFile(path);
-        if (reader._score.Form.Count == 0 && reader._section is { } only)
-            reader._score.Form.Add(only);
-        return reader._score;
+        if (reader.score.Form.Count == 0 && reader.current is { } only)
+            reader.score.Form.Add(only);
+        return reader.score;
     }
 
     void ReadFile(string path)
     {
-        foreach (var (index, line) in _readText(path).Split('\n').Index())
+        foreach (var (index, line) in readText(path).Split('\n').Index())
         {
-            var words = line.Split(default(char[]), StringSplitOptions.RemoveEmptyEntries).TakeWhile(word => word[0] != '#');
             try
             {
-                ReadLine([.. words]);
+                ReadLine([.. Words(line).TakeWhile(word => word[0] != '#')]);
             }
             catch (FormatException error)
             {
@@ -44,7 +43,7 @@ sealed class ScoreReader
             }
         }
 
-        _layers = _score.Layers;
+        layers = score.Layers;
     }
 
     void ReadLine(string[] words)
@@ -53,24 +52,24 @@ sealed class ScoreReader
         {
             case []: break;
             case ["use", var path]: ReadFile(path); break;
-            case ["loop"]: _score.Loops = true; break;
-            case ["tempo", var value]: _score.Tempo = Number(value); break;
-            case ["beats", var value]: _score.BeatsPerBar = (int)Number(value); break;
-            case ["swing", var value]: _score.Swing = Number(value); break;
-            case ["reverb", var value]: _score.Reverb = Number(value); break;
-            case ["instrument", var name]: _layers = _instruments[name] = []; break;
+            case ["loop"]: score.Loops = true; break;
+            case ["tempo", var value]: score.Tempo = Number(value); break;
+            case ["beats", var value]: score.BeatsPerBar = (int)Number(value); break;
+            case ["swing", var value]: score.Swing = Number(value); break;
+            case ["reverb", var value]: score.Reverb = Number(value); break;
+            case ["instrument", var name]: layers = instruments[name] = []; break;
             case ["section", var name]: BeginSection(name, new()); break;
-            case ["section", var name, "like", var model]: BeginSection(name, Find(_sections, model)); break;
-            case ["form", .. var names]: _score.Form.AddRange(names.Select(name => Find(_sections, name))); break;
+            case ["section", var name, "like", var model]: BeginSection(name, Find(sections, model)); break;
+            case ["form", .. var names]: score.Form.AddRange(names.Select(name => Find(sections, name))); break;
             case [var name, "|", .. var steps]: ReadBars(name, steps); break;
-            case [var name, "doubles", var other] when _section is { Lines: var lines } && _score.Parts.ContainsKey(name):
+            case [var name, "doubles", var other] when current is { Lines: var lines } && score.Parts.ContainsKey(name):
                 lines[name] = Find(lines, other);
                 break;
             case ["part", var name, var instrument, .. var settings]:
-                _score.Parts[name] = settings.Aggregate(new Part(Find(_instruments, instrument)), Set);
+                score.Parts[name] = settings.Aggregate(new Part(Find(instruments, instrument)), Set);
                 break;
             case [var word, .. var settings] when Enum.TryParse<Wave>(word, ignoreCase: true, out var wave):
-                _layers.Add(settings.Aggregate(new Layer(wave), Set));
+                layers.Add(settings.Aggregate(new Layer(wave), Set));
                 break;
             default: throw Unknown(words[0]);
         }
@@ -78,29 +77,29 @@ sealed class ScoreReader
 
     void BeginSection(string name, Section model)
     {
-        _section = _sections[name] = new() { Chords = model.Chords };
+        current = sections[name] = new() { Chords = model.Chords };
         foreach (var (part, line) in model.Lines)
-            _section.Lines[part] = line;
-        _written.Clear();
+            current.Lines[part] = line;
+        written.Clear();
     }
 
     void ReadBars(string name, string[] steps)
     {
-        var section = _section ??= new();
-        var bars = string.Join(' ', steps).Split('|').Select(bar => bar.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToList();
-        if (bars.Find(bar => !FitsTheBeat(bar.Length)) is { } uneven)
-            throw new FormatException($"'{string.Join(' ', uneven)}' does not fill a bar of {_score.BeatsPerBar} beats");
+        var section = current ??= new();
+        var bars = Array.ConvertAll(string.Join(' ', steps).Split('|'), Words);
+        if (Array.Find(bars, bar => !FitsTheBeat(bar.Length)) is { } uneven)
+            throw new FormatException($"'{string.Join(' ', uneven)}' does not fill a bar of {score.BeatsPerBar} beats");
 
-        var continues = !_written.Add(name);
+        var continues = !written.Add(name);
         if (name == ChordLine)
             section.Chords = [.. continues ? section.Chords : [], .. bars.Select(bar => Array.ConvertAll(bar, Chord.Parse))];
-        else if (_score.Parts.ContainsKey(name))
+        else if (score.Parts.ContainsKey(name))
             section.Lines[name] = [.. continues ? section.Lines[name] : [], .. bars];
         else
             throw Unknown(name);
     }
 
-    bool FitsTheBeat(int steps) => steps > 0 && (steps % _score.BeatsPerBar == 0 || _score.BeatsPerBar % steps == 0);
+    bool FitsTheBeat(int steps) => steps > 0 && (steps % score.BeatsPerBar == 0 || score.BeatsPerBar % steps == 0);
 
     static Layer Set(Layer layer, string setting) => setting.Split('=') switch
     {
@@ -134,6 +133,8 @@ sealed class ScoreReader
         _ => throw Unknown(setting),
     };
 
+    static string[] Words(string text) => text.Split(default(char[]), StringSplitOptions.RemoveEmptyEntries);
+
     static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
     static Curve Glide(string text) => new(Array.ConvertAll(text.Split('>'), Number));
@@ -141,7 +142,8 @@ sealed class ScoreReader
     static Modulation Pair(string text) =>
         text.Split(',') is [var rate, var depth] ? new(Number(rate), Number(depth)) : throw Unknown(text);
 
-    static T Find<T>(Dictionary<string, T> named, string name) => named.TryGetValue(name, out var found) ? found : throw Unknown(name);
+    static T Find<T>(Dictionary<string, T> named, string name) =>
+        named.TryGetValue(name, out var found) ? found : throw Unknown(name);
 
     static FormatException Unknown(string word) => new($"'{word}' means nothing here");
 }
