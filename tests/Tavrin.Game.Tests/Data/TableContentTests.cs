@@ -162,6 +162,7 @@ public partial class TableContentTests
         (_, "parent_skill") => Tables.AllSkill,
         (_, "name" or "description" or "stat_name") => Tables.AllText,
         _ when field.StartsWith("text", StringComparison.Ordinal) => Tables.AllText,
+        _ when field.StartsWith("bgm", StringComparison.Ordinal) => Tables.AllSound,
         _ => null,
     };
 
