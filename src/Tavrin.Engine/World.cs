@@ -16,6 +16,8 @@ public sealed class World : IDisposable
         Host = host;
         Random = new Random(host.Seed);
         Mixer = new Mixer(host.IsAudible);
+        Canvas = new CanvasSystem(host);
+        Input = new InputQueue(Canvas);
         current = this;
     }
 
@@ -26,13 +28,16 @@ public sealed class World : IDisposable
     public Random Random { get; }
     public Mixer Mixer { get; }
     public Clock Clock { get; } = new();
-    public InputQueue Input { get; } = new();
+    public CanvasSystem Canvas { get; }
+    public InputQueue Input { get; }
     public SceneGraph Graph { get; } = new();
     public TemplateCatalogue Templates { get; } = new();
     public DeveloperConsole Console { get; } = new();
 
     /// <summary>Set once the game has asked to end; the host stops ticking and exits with it.</summary>
     public int? ExitCode { get; internal set; }
+
+    public Camera? Camera { get; internal set; }
 
     internal Scripts Scripts { get; } = new();
     internal Scheduler Scheduler { get; } = new();
@@ -43,6 +48,7 @@ public sealed class World : IDisposable
         Enter();
         Templates.AddAll(game);
         Graph.Open(firstScene);
+        Canvas.Arrange();
     }
 
     /// <summary>Makes this the thread's world, for code that calls into it between frames.</summary>
@@ -65,6 +71,7 @@ public sealed class World : IDisposable
         Scheduler.Advance();
         Scripts.Call(Phase.LateUpdate);
         Graph.EndFrame();
+        Canvas.Arrange();
     }
 
     /// <summary>Tells the scripts that the window was put away or brought back.</summary>

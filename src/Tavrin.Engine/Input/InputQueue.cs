@@ -4,13 +4,14 @@ namespace Tavrin.Engine.Input;
 /// Where the host posts what the player does, to be delivered in the next frame. Places are pixels from the top left. Pointer
 /// <see cref="Mouse"/> is the mouse's left button; each finger has another number.
 /// </summary>
-public sealed class InputQueue
+public sealed class InputQueue(CanvasSystem canvas)
 {
     public const int Mouse = 0;
 
     internal KeySet Held, Pressed, Released;
 
     readonly Queue<Event> events = new();
+    readonly Pointers pointers = new(canvas);
     KeySet physical;
 
     enum Kind { PointerDown, PointerMove, PointerUp, Wheel, KeyDown, KeyUp, Text, Composition }
@@ -39,15 +40,57 @@ public sealed class InputQueue
         Pressed = Released = default;
         while (events.TryDequeue(out var next))
         {
-            if (next.Kind is Kind.KeyDown or Kind.KeyUp)
+            try
+            {
+                Deliver(next);
+            }
+            catch (Exception failure)
+            {
+                Log.Error($"The handler of a {next.Kind} event failed.", failure);
+            }
+        }
+        pointers.RefreshHover();
+    }
+
+    void Deliver(Event next)
+    {
+        switch (next.Kind)
+        {
+            case Kind.PointerDown:
+                pointers.Down(next.Id, canvas.FromScreen(next.Place));
+                break;
+            case Kind.PointerMove:
+                pointers.Move(next.Id, canvas.FromScreen(next.Place));
+                break;
+            case Kind.PointerUp:
+                pointers.Up(next.Id, canvas.FromScreen(next.Place));
+                break;
+            case Kind.Wheel:
+                pointers.Wheel(next.Place);
+                break;
+            case Kind.KeyDown or Kind.KeyUp:
                 SetKey((Key)next.Id, next.Kind == Kind.KeyDown);
+                break;
+            case Kind.Text:
+                canvas.Focus?.Type(next.Text);
+                break;
+            case Kind.Composition:
+                canvas.Focus?.Compose(next.Text);
+                break;
         }
     }
 
     void SetKey(Key key, bool down)
     {
+        bool repeated = down && physical.Contains(key);
         physical.Set(key, down);
-        if (Held.Contains(key) == down)
+        if (down && canvas.Focus is { } field)
+        {
+            field.Press(key, physical.Contains(Key.Shift), physical.Contains(Key.Control));
+            return;
+        }
+
+        if (repeated || Held.Contains(key) == down)
             return;
         Held.Set(key, down);
         (down ? ref Pressed : ref Released).Set(key, true);

@@ -25,6 +25,7 @@ public partial class SceneObject
         var copy = (SceneObject)MemberwiseClone();
         twins[this] = copy;
         (copy.Parent, copy.World, copy.IsActive, copy.survivesLoad, copy.DrawOffset) = (parent, null, false, false, default);
+        copy.IsDoomed = false;
         copy.components = [.. components.Select(component => (Component)(twins[component] = component.CopyFor(copy)))];
         copy.children = [.. children.Select(child => child.CopyTree(copy, twins))];
         return copy;

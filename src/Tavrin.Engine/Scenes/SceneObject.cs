@@ -30,6 +30,9 @@ public partial class SceneObject(string name = "")
 
     internal World? World { get; private set; }
 
+    /// <summary>Whether it will be destroyed at the end of this frame.</summary>
+    internal bool IsDoomed { get; private set; }
+
     internal bool SurvivesLoad => survivesLoad;
 
     public void SetActive(bool active)
@@ -79,6 +82,7 @@ public partial class SceneObject(string name = "")
     /// <summary>Destroys the object and all below it at the end of the frame.</summary>
     public void Destroy()
     {
+        IsDoomed = true;
         if (World is null)
             DestroyNow();
         else

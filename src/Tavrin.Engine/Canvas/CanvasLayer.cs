@@ -1,0 +1,18 @@
+namespace Tavrin.Engine.Canvas;
+
+/// <summary>The root of a tree of elements, which is drawn as one: over the world and over layers of lower order.</summary>
+public sealed class CanvasLayer(int order = 0) : Component
+{
+    public int Order { get; set; } = order;
+
+    /// <summary>Whether it stands in the world instead, sorted among the sprites and deaf to the pointer.</summary>
+    public bool InWorld { get; private init; }
+
+    /// <summary>An element to put in the world, such as a gauge over a figure. Inside it, lengths are sprite pixels.</summary>
+    public static Element ForWorld(string name, int order) =>
+        new Element(name).Sized(0).Scaled(1 / Sprite.PixelsPerUnit).With(new CanvasLayer(order) { InWorld = true });
+
+    protected internal override void OnEnable() => Object.World!.Canvas.Add(this);
+
+    protected internal override void OnDisable() => Object.World!.Canvas.Remove(this);
+}

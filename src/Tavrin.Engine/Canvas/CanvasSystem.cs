@@ -1,0 +1,71 @@
+namespace Tavrin.Engine.Canvas;
+
+/// <summary>
+/// A world's canvas: at least 1920 by 1080, grown to the window's shape and scaled to its size, with the origin in the middle.
+/// </summary>
+public sealed class CanvasSystem(IHost host)
+{
+    readonly List<CanvasLayer> screenLayers = [];
+    readonly List<CanvasLayer> worldLayers = [];
+
+    public static Vector2 DesignSize => new(1920, 1080);
+
+    public Vector2 Size => host.ScreenSize / Scale;
+
+    /// <summary>The field that the keyboard types into.</summary>
+    public InputField? Focus { get; internal set; }
+
+    internal Matrix3x2 ToScreenMatrix => Painter.Flipped(host.ScreenSize / 2, Scale, Scale);
+
+    float Scale => MathF.Min(host.ScreenSize.X / DesignSize.X, host.ScreenSize.Y / DesignSize.Y);
+
+    public Vector2 ToScreen(Vector2 point) => Vector2.Transform(point, ToScreenMatrix);
+
+    public Vector2 FromScreen(Vector2 pixel) => (pixel - host.ScreenSize / 2) / new Vector2(Scale, -Scale);
+
+    /// <summary>The uppermost control at a point of the canvas.</summary>
+    public Control? ControlAt(Vector2 point)
+    {
+        var layers = SortedLayers();
+        for (int i = layers.Count - 1; i >= 0; i--)
+            if (Hit(layers[i].Object, point) is { } control)
+                return control;
+        return null;
+    }
+
+    internal void Add(CanvasLayer layer) => (layer.InWorld ? worldLayers : screenLayers).Add(layer);
+
+    internal void Remove(CanvasLayer layer) => (layer.InWorld ? worldLayers : screenLayers).Remove(layer);
+
+    /// <summary>The screen's layers from back to front; of equal orders, the newer is in front.</summary>
+    internal List<CanvasLayer> SortedLayers()
+    {
+        for (int i = 1; i < screenLayers.Count; i++)
+            for (int j = i; j > 0 && screenLayers[j].Order < screenLayers[j - 1].Order; j--)
+                (screenLayers[j], screenLayers[j - 1]) = (screenLayers[j - 1], screenLayers[j]);
+        return screenLayers;
+    }
+
+    internal void Arrange()
+    {
+        foreach (var layer in screenLayers)
+            layer.Element.Arrange();
+        foreach (var layer in worldLayers)
+            layer.Element.Arrange();
+    }
+
+    static Control? Hit(SceneObject place, Vector2 point)
+    {
+        // What is closing must not take a second click in its last frame.
+        if (!place.IsActive || place.IsDoomed)
+            return null;
+        bool inside = place is Element element && element.Rect.Contains(element.ToLocal(point));
+        if (place is Element { Clips: true } && !inside)
+            return null;
+
+        for (int i = place.Children.Count - 1; i >= 0; i--)
+            if (place.Children[i].Get<CanvasLayer>() is null && Hit(place.Children[i], point) is { } control)
+                return control;
+        return inside && place.Get<Control>() is { IsRunning: true } own ? own : null;
+    }
+}

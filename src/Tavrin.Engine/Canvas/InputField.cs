@@ -1,0 +1,183 @@
+namespace Tavrin.Engine.Canvas;
+
+/// <summary>A line of text to type into. It builds its own parts inside its element, which should be clear of any frame.</summary>
+public sealed class InputField(TextStyle style) : Control
+{
+    const float BlinkSeconds = 1;
+    const float CaretWidth = 3;
+    const float MarkAlpha = 0.25f;
+
+    TextEditor editor = new();
+    string composition = "";
+    Element line = null!, caret = null!, highlight = null!;
+    Label label = null!;
+    float lastEdit;
+
+    /// <summary>Enter was pressed, outside a composition.</summary>
+    public event Action<string>? Submitted;
+
+    /// <summary>The player changed the text.</summary>
+    public event Action<string>? Changed;
+
+    public string Text
+    {
+        get => editor.Text;
+        set
+        {
+            editor.Reset(value);
+            composition = "";
+            Refresh();
+        }
+    }
+
+    /// <summary>The most UTF-16 units that the player can enter.</summary>
+    public int Limit { get; set; } = 200;
+
+    /// <summary>What shows while it is empty.</summary>
+    public SceneObject? Placeholder { get; set; }
+
+    public bool IsFocused => Object.World?.Canvas.Focus == this;
+
+    protected internal override bool TakesDrags => true;
+
+    public void Focus()
+    {
+        if (!IsFocused)
+            World.Current.Canvas.Focus?.Blur();
+        World.Current.Canvas.Focus = this;
+        Refresh();
+    }
+
+    public void Blur()
+    {
+        if (!IsFocused)
+            return;
+        // Leaving mid-syllable keeps what is on screen.
+        if (composition != "")
+            Type(composition);
+        World.Current.Canvas.Focus = null;
+        App.Host.SetTextInput(null);
+        Refresh();
+    }
+
+    internal void Type(string text)
+    {
+        composition = "";
+        Edit(() => editor.Insert(text, Limit));
+    }
+
+    internal void Compose(string text)
+    {
+        composition = text;
+        Edit(() => editor.Insert(text == "" ? editor.Selection : "", Limit));
+    }
+
+    internal void Press(Key key, bool shift, bool control)
+    {
+        // During a composition the keys are the IME's.
+        if (composition != "")
+            return;
+        if (key == Key.Enter)
+            Submitted?.Invoke(Text);
+        else if (key == Key.Escape)
+            Blur();
+        else
+            Edit(() => Apply(key, shift, control));
+    }
+
+    protected internal override void OnCreate()
+    {
+        string text = Text;
+        editor = new TextEditor();
+        Object.Find(nameof(line))?.DestroyNow();
+        this.Element.Clipped().With(new Element(nameof(line)).As(out line).Pin(Anchors.Left).With(
+            Mark(MarkAlpha).As(out highlight),
+            new Element().With(new Label(style) { Align = Anchors.Left }, out label),
+            Mark(1).Wide(CaretWidth).As(out caret)));
+        Text = text;
+
+        Element Mark(float alpha) =>
+            new Element().Tall(style.Size * TextBlock.LineHeight).Pin(Anchors.Left).With(new Solid(style.Color.Faded(alpha)));
+    }
+
+    protected internal override void OnDisable() => Blur();
+
+    protected internal override void OnUpdate() =>
+        caret.Alpha = IsFocused && (Time.RealNow - lastEdit) % BlinkSeconds < BlinkSeconds / 2 ? 1 : 0;
+
+    protected internal override void OnPointerDown(Pointer pointer)
+    {
+        editor.MoveTo(IndexAt(pointer), selecting: false);
+        Focus();
+    }
+
+    protected internal override void OnDrag(Pointer pointer) => Edit(() => editor.MoveTo(IndexAt(pointer), selecting: true));
+
+    void Apply(Key key, bool shift, bool control)
+    {
+        switch (key)
+        {
+            case Key.Left or Key.Right:
+                editor.Step(key == Key.Right, shift);
+                break;
+            case Key.Home or Key.End:
+                editor.MoveTo(key == Key.Home ? 0 : Text.Length, shift);
+                break;
+            case Key.Backspace or Key.Delete:
+                editor.Erase(key == Key.Delete);
+                break;
+            case Key.A when control:
+                editor.SelectAll();
+                break;
+            case Key.C or Key.X when control && editor.Selection != "":
+                App.Host.Clipboard = editor.Selection;
+                if (key == Key.X)
+                    editor.Erase(forward: true);
+                break;
+            case Key.V when control:
+                editor.Insert(App.Host.Clipboard, Limit);
+                break;
+        }
+    }
+
+    void Edit(Action change)
+    {
+        string before = Text;
+        change();
+        Refresh();
+        if (Text != before)
+            Changed?.Invoke(Text);
+    }
+
+    float WidthOf(int characters) => label.Font.Measure(label.Text.AsSpan(0, characters)) * style.Size;
+
+    int IndexAt(Pointer pointer)
+    {
+        float x = line.ToLocal(pointer.Position).X - line.Rect.Min.X;
+        int index = 0;
+        while (index < Text.Length && (WidthOf(index) + WidthOf(editor.After(index))) / 2 < x)
+            index = editor.After(index);
+        return index;
+    }
+
+    void Refresh()
+    {
+        if (Object?.World is null)
+            return;
+        label.Text = Text.Insert(editor.Caret, composition);
+        Placeholder?.SetActive(label.Text == "");
+        lastEdit = Time.RealNow;
+
+        float from = WidthOf(editor.Start), at = WidthOf(editor.Caret + composition.Length);
+        line.Width = WidthOf(label.Text.Length) + CaretWidth;
+        (highlight.Offset, highlight.Width) = (new Vector2(from, 0), IsFocused ? WidthOf(editor.End + composition.Length) - from : 0);
+        caret.Offset = new Vector2(at, 0);
+
+        // Scroll no further than needed to keep the caret in sight.
+        float room = MathF.Max(0, this.Element.Size.X - CaretWidth);
+        float scrolled = Math.Clamp(MathF.Min(-line.Offset.X, line.Width.Value - room), MathF.Max(0, at - room), at);
+        line.Offset = new Vector2(IsFocused ? -scrolled : 0, 0);
+        if (IsFocused)
+            App.Host.SetTextInput(Object.World.Canvas.ToScreen(caret.Position));
+    }
+}

@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Tavrin.Engine.Canvas;
+
+/// <param name="Font">The font's files; see <see cref="Drawing.Font.Load"/>.</param>
+public sealed record TextStyle(string Font, float Size, Color Color)
+{
+    /// <summary>The colour of a stroke round the letters, if they have one.</summary>
+    public Color? Outline { get; init; }
+}
+
+/// <summary>Text in its element's rectangle, shrunk as far as needed to fit. It is drawn as written: there is no markup.</summary>
+public sealed class Label(TextStyle style, string text = "") : Graphic, ILayout
+{
+    const float OutlineShare = 0.2f;
+    const float OutlineBase = 3;
+    const float ShadowDrop = 0.05f;
+
+    (Request Request, TextBlock? Block) laidOut;
+    (TextBlock? Block, Vector2 Align, int Characters, SKTextBlob? Blob) shaped;
+    (Request Request, Vector2 Extent) measured;
+
+    public string Text { get; set; } = text;
+    public TextStyle Style { get; set; } = style;
+    public Vector2 Align { get; set; } = Anchors.Center;
+
+    /// <summary>Whether long lines break, at spaces if they can.</summary>
+    public bool Wraps { get; set; }
+
+    /// <summary>Whether the element takes the text's width or, if the text wraps, its height.</summary>
+    public bool Hugs { get; set; }
+
+    /// <summary>Shows only the first so many characters, laid out as if all were there.</summary>
+    public int VisibleCharacters { get; set; } = int.MaxValue;
+
+    /// <summary>False when even shrinking was not enough, and the text is cut short.</summary>
+    public bool Fits => Text == "" || Block.Fits;
+
+    public Font Font => Font.Load(App.Host.Content, Style.Font);
+
+    TextBlock Block
+    {
+        get
+        {
+            var request = RequestFor(this.Element.Size);
+            if (laidOut.Request != request)
+                laidOut = (request, LayOut(request));
+            return laidOut.Block!;
+        }
+    }
+
+    void ILayout.Measure()
+    {
+        if (!Hugs)
+            return;
+        var request = RequestFor(new Vector2(Wraps ? this.Element.Size.X : float.MaxValue, float.MaxValue));
+        if (measured.Request != request)
+            measured = (request, LayOut(request).Extent);
+
+        if (Wraps)
+            this.Element.Height = measured.Extent.Y;
+        else
+            this.Element.Width = measured.Extent.X;
+    }
+
+    void ILayout.Arrange()
+    {
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Text == "")
+            return;
+        var (rect, block) = (this.Element.Rect, Block);
+        if ((shaped.Block, shaped.Align, shaped.Characters) != (block, Align, VisibleCharacters))
+            shaped = (block, Align, VisibleCharacters, block.Shape(rect.Size, Align, VisibleCharacters));
+        if (shaped.Blob is not { } blob)
+            return;
+
+        painter.Use(Painter.Flipped(new Vector2(rect.Min.X, rect.Max.Y)) * painter.Matrix);
+        if (Style.Outline is { } outline)
+        {
+            // Lowered a little, the stroke doubles as a shadow.
+            var stroke = painter.Brush(outline.Faded(Color.A), block.Size * OutlineShare + OutlineBase);
+            painter.Canvas.DrawText(blob, 0, block.Size * ShadowDrop / 2, stroke);
+        }
+        painter.Canvas.DrawText(blob, 0, 0, painter.Brush(Style.Color * Color));
+    }
+
+    Request RequestFor(Vector2 box) => new(Text, Style.Font, Style.Size, box, Wraps);
+
+    TextBlock LayOut(Request request) => new(request.Text, Font, request.Size, request.Box, request.Wraps);
+
+    readonly record struct Request(string Text, string Font, float Size, Vector2 Box, bool Wraps);
+}

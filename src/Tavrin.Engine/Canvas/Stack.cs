@@ -1,0 +1,63 @@
+namespace Tavrin.Engine.Canvas;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}
+
+/// <summary>
+/// Lines up its element's active children, left to right or top to bottom. A child with a size along the line gets a slot of
+/// that size and its margin; the others share what is left.
+/// </summary>
+public sealed class Stack(Axis axis, float gap = 0) : Component, ILayout
+{
+    /// <summary>Where the children gather when they leave room over.</summary>
+    public Vector2 Align { get; set; } = Anchors.Center;
+
+    /// <summary>Whether the element is as long as its children need.</summary>
+    public bool Hugs { get; set; }
+
+    bool Across => axis == Axis.Horizontal;
+
+    void ILayout.Measure()
+    {
+        if (Hugs && Across)
+            this.Element.Width = Need().Length;
+        else if (Hugs)
+            this.Element.Height = Need().Length;
+    }
+
+    void ILayout.Arrange()
+    {
+        var rect = this.Element.Rect;
+        var (length, sharers) = Need();
+        float spare = rect.Size[(int)axis] - length;
+        float along = sharers > 0 ? 0 : spare * (Across ? Align.X : 1 - Align.Y);
+        for (int i = 0; i < Object.Children.Count; i++)
+        {
+            if (Object.Children[i] is not Element { IsActiveSelf: true } child)
+                continue;
+            float slot = LengthOf(child) ?? MathF.Max(0, spare) / sharers;
+            child.Slot = Across
+                ? new Rect(rect.Min.X + along, rect.Min.Y, slot, rect.Height)
+                : new Rect(rect.Min.X, rect.Max.Y - along - slot, rect.Width, slot);
+            along += slot + gap;
+        }
+    }
+
+    float? LengthOf(Element child) => (Across ? child.Width : child.Height) + child.Margin.Size[(int)axis];
+
+    (float Length, int Sharers) Need()
+    {
+        var (length, sharers) = (-gap, 0);
+        for (int i = 0; i < Object.Children.Count; i++)
+        {
+            if (Object.Children[i] is not Element { IsActiveSelf: true } child)
+                continue;
+            length += (LengthOf(child) ?? 0) + gap;
+            sharers += LengthOf(child) is null ? 1 : 0;
+        }
+        return (MathF.Max(0, length), sharers);
+    }
+}

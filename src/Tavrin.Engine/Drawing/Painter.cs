@@ -1,0 +1,169 @@
+using SkiaSharp;
+
+namespace Tavrin.Engine.Drawing;
+
+/// <summary>What a <see cref="Graphic"/> draws with, in its object's own space.</summary>
+public sealed class Painter : IDisposable
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    readonly SpriteCache sprites = new();
+    readonly Tints tints = new();
+    readonly SKPaint imagePaint = new();
+    readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    SKColorFilter? filter;
+    Rect screen;
+
+    /// <summary>From the object's space to the screen's pixels.</summary>
+    public Matrix3x2 Matrix { get; set; }
+
+    /// <summary>The alpha that the object has and inherits; it is applied to all that is drawn.</summary>
+    public float Alpha { get; set; }
+
+    /// <summary>How far sprites are whitened, 0 to 1. Like the next two, it is reset for each graphic.</summary>
+    public float Flash { get; set; }
+
+    public bool Grey { get; set; }
+    public bool Additive { get; set; }
+
+    /// <summary>Whether lengths are canvas pixels rather than world units.</summary>
+    public bool OnCanvas { get; internal set; }
+
+    /// <summary>The length of one sprite pixel.</summary>
+    public float PixelSize => OnCanvas ? 1 : 1 / Sprite.PixelsPerUnit;
+
+    /// <summary>The part of the object's space that is on screen.</summary>
+    public Rect Visible => Matrix3x2.Invert(Matrix, out var inverse) ? screen.Transform(inverse) : default;
+
+    /// <summary>The passing part of the matrix's scale, for which no pixels are made.</summary>
+    internal float Zoom { get; set; }
+
+    internal SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Draws a sprite at its own size, with its pivot on the origin.</summary>
+    public void Draw(Sprite sprite, Color tint) => Draw(sprite, Matrix3x2.Identity, tint);
+
+    /// <summary>The same, then moved by <paramref name="placement"/>.</summary>
+    public void Draw(Sprite sprite, in Matrix3x2 placement, Color tint) =>
+        DrawBox(sprite, Matrix3x2.CreateScale(PixelSize) * placement * Matrix, tint);
+
+    /// <summary>Stretches a sprite over <paramref name="target"/>; the borders of a sliced one keep their shape.</summary>
+    public void Draw(Sprite sprite, Rect target, Color tint)
+    {
+        if (target.Width <= 0 || target.Height <= 0)
+            return;
+        if (sprite.Slice is { } slice)
+        {
+            DrawSliced(sprite, slice, target, tint);
+            return;
+        }
+
+        var onto = Matrix3x2.CreateTranslation(-sprite.Box.Min) * Matrix3x2.CreateScale(target.Size / sprite.Size);
+        DrawBox(sprite, onto * Matrix3x2.CreateTranslation(target.Min) * Matrix, tint);
+    }
+
+    public void Fill(Rect rect, Color color)
+    {
+        Use(Matrix);
+        var paint = Brush(color);
+        paint.IsAntialias = Matrix.M12 != 0;
+        Canvas.DrawRect(ToSkia(rect), paint);
+    }
+
+    /// <summary>Keeps what follows inside <paramref name="rect"/>, until <see cref="EndClip"/>.</summary>
+    public void Clip(Rect rect)
+    {
+        Canvas.Save();
+        Use(Matrix);
+        Canvas.ClipRect(ToSkia(rect));
+    }
+
+    public void EndClip() => Canvas.Restore();
+
+    public void Dispose()
+    {
+        sprites.Dispose();
+        tints.Dispose();
+        imagePaint.Dispose();
+        shapePaint.Dispose();
+    }
+
+    internal void BeginFrame(SKCanvas canvas, Vector2 size) => (Canvas, screen) = (canvas, new Rect(default, size));
+
+    internal void EndFrame() => sprites.EndFrame();
+
+    internal void Paint(Graphic graphic, in Matrix3x2 matrix, float alpha, float zoom)
+    {
+        (Matrix, Alpha, Zoom, Flash, Grey, Additive) = (matrix, alpha, zoom, 0, false, false);
+        try
+        {
+            graphic.Draw(this);
+        }
+        catch (Exception failure)
+        {
+            graphic.Report(failure);
+        }
+    }
+
+    internal void Use(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    /// <summary>The paint for a shape or text: filled, or stroked when a width is given.</summary>
+    internal SKPaint Brush(Color color, float strokeWidth = 0)
+    {
+        shapePaint.Color = color.Faded(Alpha).ToSkia();
+        shapePaint.IsAntialias = true;
+        shapePaint.IsStroke = strokeWidth > 0;
+        shapePaint.StrokeWidth = strokeWidth;
+        shapePaint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        return shapePaint;
+    }
+
+    /// <summary>Turns y down, as Skia has it, about <paramref name="origin"/>.</summary>
+    internal static Matrix3x2 Flipped(Vector2 origin, float scaleX = 1, float scaleY = 1) => new(scaleX, 0, 0, -scaleY, origin.X, origin.Y);
+
+    static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
+
+    float ScaleOf(in Matrix3x2 m) => MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22)) / Zoom;
+
+    bool Shows(Rect rect, in Matrix3x2 matrix, Color tint) => tint.A * Alpha > 0 && rect.Transform(matrix).Overlaps(screen);
+
+    void DrawBox(Sprite sprite, in Matrix3x2 toScreen, Color tint)
+    {
+        if (!Shows(sprite.Box, toScreen, tint))
+            return;
+        Use(Flipped(new Vector2(sprite.Box.Min.X, sprite.Box.Max.Y)) * toScreen);
+        Canvas.DrawImage(sprites.Get(sprite, ScaleOf(toScreen)), SKRect.Create(sprite.Size.X, sprite.Size.Y), Smooth, Tinted(tint));
+    }
+
+    void DrawSliced(Sprite sprite, Insets slice, Rect target, Color tint)
+    {
+        if (!Shows(target, Matrix, tint))
+            return;
+
+        // Sliced along one axis only, a sprite takes its scale from the other; borders too big for the target shrink.
+        float scale = slice.Size.Y == 0 ? target.Height / sprite.Size.Y : slice.Size.X == 0 ? target.Width / sprite.Size.X : PixelSize;
+        if (slice.Size is { X: > 0, Y: > 0 })
+            scale = MathF.Min(scale, MathF.Min(target.Width / slice.Size.X, target.Height / slice.Size.Y));
+
+        var image = sprites.Get(sprite, ScaleOf(Matrix) * scale);
+        var density = new Vector2(image.Width, image.Height) / sprite.Size;
+        int left = (int)MathF.Round(slice.Left * density.X), top = (int)MathF.Round(slice.Top * density.Y);
+        int right = image.Width - (int)MathF.Round(slice.Right * density.X);
+        int bottom = image.Height - (int)MathF.Round(slice.Bottom * density.Y);
+        var middle = new SKRectI(left, top, Math.Max(right, left + 1), Math.Max(bottom, top + 1));
+
+        var texel = new Vector2(scale) / density;
+        Use(Flipped(new Vector2(target.Min.X, target.Max.Y), texel.X, texel.Y) * Matrix);
+        var size = target.Size / texel;
+        Canvas.DrawImageNinePatch(image, middle, SKRect.Create(size.X, size.Y), SKFilterMode.Linear, Tinted(tint));
+    }
+
+    SKPaint Tinted(Color tint)
+    {
+        imagePaint.Color = Color.White.Faded(tint.A * Alpha).ToSkia();
+        imagePaint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        if (tints.Get(tint, Flash, Grey) is var wanted && wanted != filter)
+            imagePaint.ColorFilter = filter = wanted;
+        return imagePaint;
+    }
+}

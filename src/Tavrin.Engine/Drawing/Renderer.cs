@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tavrin.Engine.Drawing;
+
+/// <summary>Draws worlds: what the camera sees, then the canvas. Drawing never changes the course of a game.</summary>
+public sealed class Renderer : IDisposable
+{
+    readonly Painter painter = new();
+    readonly List<Entry> entries = [];
+
+    /// <summary>Draws onto a canvas of the host's screen size.</summary>
+    internal void Draw(World world, SKCanvas canvas)
+    {
+        world.Enter();
+        painter.BeginFrame(canvas, world.Host.ScreenSize);
+        canvas.Clear((world.Camera?.Background ?? Color.Black).ToSkia());
+        if (world.Camera is { } camera)
+            DrawWorld(world, camera.WorldToScreen);
+
+        painter.OnCanvas = true;
+        foreach (var layer in world.Canvas.SortedLayers())
+        {
+            var parent = layer.Object.Parent;
+            DrawElements(layer.Object, (parent?.LocalToWorld ?? Matrix3x2.Identity) * world.Canvas.ToScreenMatrix, AlphaOf(parent), 1);
+        }
+        painter.EndFrame();
+    }
+
+    /// <summary>Draws the world without a window.</summary>
+    public Snapshot Capture(World world)
+    {
+        var size = world.Host.ScreenSize;
+        var bitmap = new SKBitmap((int)size.X, (int)size.Y);
+        using var canvas = new SKCanvas(bitmap);
+        Draw(world, canvas);
+        return new Snapshot(bitmap);
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    static float AlphaOf(SceneObject? place) => place is null ? 1 : place.Alpha * AlphaOf(place.Parent);
+
+    void DrawWorld(World world, in Matrix3x2 toScreen)
+    {
+        foreach (var root in world.Graph.RootList)
+            Collect(root, Matrix3x2.Identity, 1);
+
+        var sorted = CollectionsMarshal.AsSpan(entries);
+        sorted.Sort();
+        foreach (ref var entry in sorted)
+        {
+            painter.OnCanvas = entry.Shown is CanvasLayer;
+            if (entry.Shown is Graphic graphic)
+                painter.Paint(graphic, entry.Matrix * toScreen, entry.Alpha, 1);
+            else
+                DrawElements(entry.Shown.Object, entry.Matrix * toScreen, entry.Alpha, 1);
+        }
+        entries.Clear();
+    }
+
+    void Collect(SceneObject place, in Matrix3x2 parentMatrix, float parentAlpha)
+    {
+        if (!place.IsActive || place.Alpha <= 0)
+            return;
+        if (place.Get<CanvasLayer>() is { } layer)
+        {
+            if (layer is { InWorld: true, IsRunning: true })
+                entries.Add(new Entry(layer, layer.Order, entries.Count, parentMatrix, parentAlpha));
+            return;
+        }
+
+        var matrix = place.LocalToParent * parentMatrix;
+        matrix.Translation += place.DrawOffset;
+        float alpha = parentAlpha * place.Alpha;
+        for (int i = 0; i < place.Components.Count; i++)
+            if (place.Components[i] is Graphic { IsRunning: true } graphic)
+                entries.Add(new Entry(graphic, graphic.Order, entries.Count, matrix, alpha));
+        for (int i = 0; i < place.Children.Count; i++)
+            Collect(place.Children[i], matrix, alpha);
+    }
+
+    void DrawElements(SceneObject place, in Matrix3x2 parentMatrix, float alpha, float zoom)
+    {
+        var element = place as Element;
+        alpha *= place.Alpha;
+        zoom *= element?.Zoom ?? 1;
+        if (!place.IsActive || alpha <= 0 || zoom <= 0)
+            return;
+
+        var matrix = Matrix3x2.CreateScale(element?.Zoom ?? 1) * place.LocalToParent * parentMatrix;
+        if (element is { Clips: true })
+        {
+            painter.Matrix = matrix;
+            painter.Clip(element.Rect);
+        }
+
+        for (int i = 0; i < place.Components.Count; i++)
+            if (place.Components[i] is Graphic { IsRunning: true } graphic)
+                painter.Paint(graphic, matrix, alpha, zoom);
+        for (int i = 0; i < place.Children.Count; i++)
+            if (place.Children[i].Get<CanvasLayer>() is not { InWorld: false })
+                DrawElements(place.Children[i], matrix, alpha, zoom);
+
+        if (element is { Clips: true })
+            painter.EndClip();
+    }
+
+    readonly record struct Entry(Component Shown, int Order, int Sequence, Matrix3x2 Matrix, float Alpha) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) => Order != other.Order ? Order.CompareTo(other.Order) : Sequence - other.Sequence;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Tavrin.Engine.Drawing;
+
+/// <summary>A text broken into lines and shrunk until it fits a box; what still does not fit is cut off with an ellipsis.</summary>
+sealed class TextBlock
+{
+    public const float LineHeight = 1.22f;
+
+    const float SmallestScale = 0.6f;
+    const float ShrinkStep = 0.04f;
+    const float MiddleToBaseline = 0.35f;
+    const float Tolerance = 0.5f;
+    const string Ellipsis = "…";
+
+    readonly Font font;
+    readonly List<string> lines = [];
+
+    public TextBlock(string text, Font font, float size, Vector2 box, bool wraps)
+    {
+        this.font = font;
+        for (float scale = 1; scale >= SmallestScale - 1e-3f && !Fits; scale -= ShrinkStep)
+        {
+            Size = size * scale;
+            float room = (box.X + Tolerance) / Size;
+            Break(text, wraps ? room : float.MaxValue);
+            Fits = lines.Count <= LinesIn(box.Y) && lines.TrueForAll(line => font.Measure(line) <= room);
+        }
+
+        if (!Fits)
+            Cut(box);
+    }
+
+    public float Size { get; }
+    public bool Fits { get; }
+
+    public Vector2 Extent => new Vector2(lines.Max(line => font.Measure(line)), lines.Count * LineHeight) * Size;
+
+    /// <summary>The glyphs of the first so many characters, placed in a box whose top left corner is the origin, y down.</summary>
+    public SKTextBlob? Shape(Vector2 box, Vector2 align, int characters)
+    {
+        List<(Font.Glyph Glyph, SKPoint Place)> placed = [];
+        float baseline = (box.Y - Extent.Y) * (1 - align.Y) + (LineHeight / 2 + MiddleToBaseline) * Size;
+        foreach (string line in lines)
+        {
+            float x = (box.X - font.Measure(line) * Size) * align.X;
+            foreach (var rune in line.AsSpan(0, Math.Clamp(characters, 0, line.Length)).EnumerateRunes())
+            {
+                var glyph = font.GlyphOf(rune);
+                placed.Add((glyph, new SKPoint(x, baseline)));
+                x += glyph.Advance * Size;
+            }
+            characters -= line.Length + 1;
+            baseline += LineHeight * Size;
+        }
+
+        using var builder = new SKTextBlobBuilder();
+        foreach (var run in placed.GroupBy(each => each.Glyph.Face))
+        {
+            using var sized = Font.Sized(run.Key, Size);
+            builder.AddPositionedRun([.. run.Select(each => each.Glyph.Id)], sized, [.. run.Select(each => each.Place)]);
+        }
+        return builder.Build();
+    }
+
+    // The first line needs no room for leading.
+    int LinesIn(float height) => (int)MathF.Min(int.MaxValue / 2, (height / Size + LineHeight - 1 + 1e-3f) / LineHeight);
+
+    void Break(string text, float room)
+    {
+        lines.Clear();
+        foreach (string paragraph in text.Split('\n'))
+        {
+            var rest = paragraph.AsSpan();
+            for (int fitting; (fitting = Fitting(rest, room)) < rest.Length;)
+            {
+                int space = rest[..(fitting + 1)].LastIndexOf(' ');
+                lines.Add(rest[..(space > 0 ? space : fitting)].ToString());
+                rest = rest[(space > 0 ? space + 1 : fitting)..];
+            }
+            lines.Add(rest.ToString());
+        }
+    }
+
+    /// <summary>How many characters fit into the room; never none, so that breaking gets on.</summary>
+    int Fitting(ReadOnlySpan<char> text, float room)
+    {
+        int length = 0;
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            room -= font.GlyphOf(rune).Advance;
+            if (room < 0 && length > 0)
+                break;
+            length += rune.Utf16SequenceLength;
+        }
+        return length;
+    }
+
+    void Cut(Vector2 box)
+    {
+        int kept = Math.Clamp(LinesIn(box.Y), 1, lines.Count);
+        float room = box.X / Size;
+        for (int i = 0; i < kept; i++)
+            if (font.Measure(lines[i]) > room || (i == kept - 1 && kept < lines.Count))
+                lines[i] = lines[i][..Fitting(lines[i], room - font.Measure(Ellipsis))] + Ellipsis;
+        lines.RemoveRange(kept, lines.Count - kept);
+    }
+}
