@@ -41,6 +41,7 @@ public sealed class World : IDisposable
 
     internal Scripts Scripts { get; } = new();
     internal Scheduler Scheduler { get; } = new();
+    internal Simulation Simulation { get; } = new();
 
     /// <summary>Takes in the templates of <paramref name="game"/> and opens its first scene.</summary>
     public void Start(Assembly game, string firstScene)
@@ -64,12 +65,15 @@ public sealed class World : IDisposable
         while (Clock.BeginStep())
         {
             Scripts.Call(Phase.Step);
+            Simulation.Step();
         }
+        Simulation.Glide(Clock.StepFraction);
 
         Input.Deliver();
         Scripts.Call(Phase.Update);
         Scheduler.Advance();
         Scripts.Call(Phase.LateUpdate);
+        Simulation.CheckTriggers();
         Graph.EndFrame();
         Canvas.Arrange();
     }

@@ -49,6 +49,12 @@ public abstract class Component
     /// <summary>Before each physics step, fifty times a second of game time.</summary>
     protected internal virtual void OnStep() { }
 
+    /// <summary>A solid collider or a projectile has begun to touch this object's collider, body or projectile.</summary>
+    protected internal virtual void OnContact(Contact contact) { }
+
+    /// <summary>Like <see cref="OnContact"/>, when one of the two is a trigger.</summary>
+    protected internal virtual void OnTrigger(Contact contact) { }
+
     protected internal virtual void OnUpdate() { }
 
     /// <summary>Each frame, after all updates, routines and tweens.</summary>

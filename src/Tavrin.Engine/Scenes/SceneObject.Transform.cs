@@ -32,6 +32,18 @@ public partial class SceneObject
         set => LocalPosition = Parent?.ToLocal(value) ?? value;
     }
 
+    /// <summary>Where it is seen in this frame: what a shadow, a trail or a camera should follow.</summary>
+    public Vector2 DrawnPosition
+    {
+        get
+        {
+            var position = Position;
+            for (var link = this; link is not null; link = link.Parent)
+                position += link.DrawOffset;
+            return position;
+        }
+    }
+
     /// <summary>The turn in the world; under a mirrored parent, local turns count the other way round.</summary>
     public float Rotation
     {

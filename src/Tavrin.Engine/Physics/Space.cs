@@ -1,0 +1,41 @@
+namespace Tavrin.Engine.Physics;
+
+/// <summary>The running world's physics: its settings, and questions about what is where at this very moment.</summary>
+public static class Space
+{
+    public static Vector2 Gravity
+    {
+        get => World.Current.Simulation.Gravity;
+        set => World.Current.Simulation.Gravity = value;
+    }
+
+    /// <summary>Until a table is set, every layer touches every other.</summary>
+    public static LayerTable Layers
+    {
+        get => World.Current.Simulation.Layers;
+        set => World.Current.Simulation.Layers = value;
+    }
+
+    /// <summary>A collider on these layers that reaches into the circle, leaving out those of <paramref name="except"/>.</summary>
+    public static Collider? Overlap(Vector2 center, float radius, LayerMask layers, SceneObject? except = null)
+    {
+        var circle = Outline.Circle(center, radius);
+        foreach (var collider in World.Current.Simulation.Colliders)
+            if (layers.Has(collider.Object.Layer) && collider.Outline.Overlaps(circle) && collider.Owner != except)
+                return collider;
+        return null;
+    }
+
+    /// <summary>The first solid surface on these layers that the line enters.</summary>
+    public static Contact? Ray(Vector2 from, Vector2 to, LayerMask layers)
+    {
+        Contact? first = null;
+        foreach (var collider in World.Current.Simulation.Colliders)
+            if (!collider.IsTrigger && layers.Has(collider.Object.Layer) && collider.Outline.Cast(from, to) is { } entry)
+            {
+                to = entry.Point;
+                first = collider.Describe(entry.Point, entry.Normal);
+            }
+        return first;
+    }
+}

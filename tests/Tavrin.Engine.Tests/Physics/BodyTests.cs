@@ -1,0 +1,148 @@
+using Tavrin.Engine.Physics;
+
+namespace Tavrin.Engine.Tests.Physics;
+
+public sealed class BodyTests : Playground
+{
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(3.3f)]
+    [InlineData(40)]
+    public void AFallIsSeenAtTheGroundAndEndsInExactRest(float height)
+    {
+        var body = Walker(90, height);
+        var (sawLanding, lowest) = (false, height);
+        var probe = body.Object.Add(new Probe
+        {
+            Stepped = () =>
+            {
+                lowest = MathF.Min(lowest, body.Object.Position.Y);
+                sawLanding |= body.VelocityY < 0 && Space.Overlap(body.Object.Position, 0.01f, LayerMask.Of(Ground)) is not null;
+            },
+        });
+
+        Run(240);
+
+        Assert.True(sawLanding);
+        Assert.InRange(lowest, -0.01f, 0.01f);
+        Assert.Equal(0, body.VelocityY);
+        Assert.Equal(Vector2.UnitY, Assert.Single(probe.Contacts).Normal);
+    }
+
+    [Fact]
+    public void AWalkerStaysLevelWhileItTurnsAndSwapsCollidersAndCanJump()
+    {
+        var body = Walker(0, 0);
+        var crouch = new SceneObject().OnLayer(Walkers).With(Collider.Box(1, 1, 0.2f, 0.5f)).Hidden().Spawn(body.Object);
+        Run(10);
+
+        for (int frame = 0; frame < 120; frame++)
+        {
+            body.VelocityX = 5;
+            body.Object.LocalScale = new Vector2(frame % 14 < 7 ? 1 : -1, 1);
+            crouch.SetActive(frame % 10 < 5);
+            body.Object.Get<Collider>()!.Enabled = !crouch.IsActive;
+            Run(1);
+            Assert.Equal(0, body.VelocityY);
+        }
+        Assert.InRange(body.Object.Position.X, 9.5f, 10);
+
+        body.AddForce(new Vector2(0, 400));
+        Run(48);
+        Assert.InRange(body.Object.Position.Y, 3.1f, 3.3f);
+    }
+
+    [Fact]
+    public void AHandlerMayRelayerMoveAndDestroy()
+    {
+        var (ghost, mover, doomed) = (Walker(0, 1), Walker(5, 1), Walker(10, 1));
+        ghost.Object.Add(new Probe { Touched = _ => ghost.Object.Layer = Zones });
+        mover.Object.Add(new Probe { Touched = _ => mover.Object.Position = new Vector2(-20, 0) });
+        doomed.Object.Add(new Probe { Touched = _ => doomed.Object.DestroyNow() });
+
+        Run(90);
+
+        Assert.True(ghost.Object.Position.Y < -2);
+        Assert.Equal(-20, mover.Object.Position.X, 0.01f);
+        Assert.True(doomed.Object.IsDestroyed);
+    }
+
+    [Fact]
+    public void ATriggerShownForOneFrameActsEveryTime()
+    {
+        var probe = Walker(0, 0).Object.Add(new Probe());
+        var blow = new SceneObject().OnLayer(Triggers).At(1, 1).Turned(30).With(Collider.Box(2, 1).AsTrigger()).Hidden().Spawn();
+
+        // Seven frames apart, so that some of the blows fall in a frame without a step.
+        blow.Add(new Probe());
+        new SceneObject().With(new Probe { Updated = () => blow.SetActive(Time.Frame % 7 == 0) }).Spawn();
+        Run(7 * 12);
+
+        Assert.Equal(12, probe.Triggered.Count);
+        Assert.Equal(12, blow.Get<Probe>()!.Triggered.Count);
+    }
+
+    [Fact]
+    public void ABodyIsDrawnMovingEvenlyInEveryFrame()
+    {
+        var body = Walker(0, 5);
+        (body.Motion, body.VelocityX) = (Motion.Kinematic, 6);
+        Run(3);
+
+        for (int frame = 0; frame < 12; frame++)
+        {
+            float before = body.Object.DrawnPosition.X;
+            Run(1);
+            Assert.Equal(0.1f, body.Object.DrawnPosition.X - before, 0.001f);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, -30)]
+    [InlineData(-1, 30)]
+    public void AHingedLimbSwingsDownToItsLimit(float facing, float expectedAngle)
+    {
+        var trunk = Walker(0, 5);
+        (trunk.Motion, trunk.Object.LocalScale) = (Motion.Static, new Vector2(facing, 1));
+        var limb = new SceneObject().OnLayer(Walkers)
+            .With(new Body { CanTurn = true }, Collider.Box(1, 0.2f, x: 0.5f), new Hinge(trunk, -30, 90)).Spawn(trunk.Object);
+
+        Run(120);
+
+        Assert.Equal(expectedAngle, limb.Rotation, 3f);
+        Assert.Equal(0, Vector2.Distance(limb.Position, trunk.Object.Position), 0.02f);
+
+        trunk.Enabled = false;
+        Run(120);
+        Assert.InRange(limb.Position.Y, -0.1f, 1);
+    }
+
+    [Fact]
+    public void ABusyStepAllocatesNothing()
+    {
+        var body = Walker(0, 0);
+        var limb = new SceneObject().OnLayer(Walkers).With(Collider.Box(0.5f, 0.2f, 0.4f)).At(0, 1).Spawn(body.Object);
+        new SceneObject().OnLayer(Triggers).With(Collider.Circle(3).AsTrigger()).Spawn();
+        Zone("Head", 0, 2, Collider.Circle(0.5f)).Spawn(body.Object);
+        var arrow = Arrow(new Vector2(-5, 2), Vector2.Zero);
+        void Play()
+        {
+            for (int frame = 0; frame < 300; frame++)
+            {
+                limb.LocalRotation += 5;
+                body.VelocityX = frame < 150 ? 4 : -4;
+                if (frame % 100 == 0)
+                    (body.VelocityY, arrow.Object.Position, arrow.Velocity) = (5, new Vector2(-5, 2), new Vector2(40, 1));
+                Run(1);
+            }
+        }
+
+        // The solver's pools grow to their size first.
+        Play();
+        Play();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
