@@ -1,0 +1,41 @@
+namespace Tavrin.Engine.Animation;
+
+/// <summary>What a skeleton file holds, shared by every figure made from it. Lengths are units, y is up.</summary>
+public sealed class SkeletonData
+{
+    /// <summary>The size at which the parts are drawn.</summary>
+    public required float Scale { get; init; }
+
+    /// <summary>Parents before their children; the first is the root.</summary>
+    public required IReadOnlyList<BoneData> Bones { get; init; }
+
+    /// <summary>Back to front.</summary>
+    public required IReadOnlyList<SlotData> Slots { get; init; }
+
+    public required IReadOnlyDictionary<string, Skin> Skins { get; init; }
+    public required IReadOnlyDictionary<string, Clip> Animations { get; init; }
+
+    internal Constraint[] Constraints { get; init; } = [];
+
+    /// <summary>Reads the format that content/Skeletons/README.md describes.</summary>
+    /// <exception cref="InvalidDataException">An entry is malformed or names something that does not exist.</exception>
+    public static SkeletonData Parse(string json) => SkeletonReader.Read(json);
+}
+
+/// <summary>A bone's place in its parent's frame; the rotation is in degrees, counter-clockwise.</summary>
+public readonly record struct BonePlacement(Vector2 Position, float Rotation, Vector2 Scale);
+
+/// <param name="Parent">The parent's index; -1 for the root.</param>
+public sealed record BoneData(string Name, int Parent, BonePlacement Rest);
+
+/// <param name="InPlace">The part was drawn in the frame of the bone's parent, and only swings round the bone.</param>
+public sealed record SlotData(string Name, int Bone, string Part, float Alpha, bool InPlace);
+
+/// <summary>The sprites of one look, and the bones whose rest pose differs for its build.</summary>
+/// <param name="Sheet">A sheet whose symbols are parts, under their ids.</param>
+/// <param name="Parts">Sprite paths by part name; these win over the sheet.</param>
+public sealed record Skin(string? Sheet, IReadOnlyDictionary<string, string> Parts, IReadOnlyDictionary<int, BonePlacement> Bones)
+{
+    /// <summary>The skin that is always worn under the others.</summary>
+    public const string Default = "default";
+}
