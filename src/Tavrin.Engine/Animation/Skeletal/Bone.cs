@@ -35,14 +35,13 @@ public sealed class Bone
     public Vector2 Position => Matrix.Translation;
 
     /// <summary>The direction of the bone's x axis in the skeleton's frame, in degrees.</summary>
-    public float Rotation => AngleOf(XAxis);
+    public float Rotation => XAxis.Angle();
 
     internal Vector2 XAxis => new(Matrix.M11, Matrix.M12);
 
     /// <summary>From the skeleton's frame to the one that the local values are measured in.</summary>
-    internal Matrix3x2 ToParent => Parent is not null && Matrix3x2.Invert(Parent.Matrix, out var inverse) ? inverse : Matrix3x2.Identity;
-
-    internal static float AngleOf(Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
+    internal Matrix3x2 ToParent =>
+        Parent is not null && Matrix3x2.Invert(Parent.Matrix, out var inverse) ? inverse : Matrix3x2.Identity;
 
     internal static float ShortestTurn(float degrees) => degrees - 360 * MathF.Round(degrees / 360);
 
@@ -51,13 +50,13 @@ public sealed class Bone
 
     internal void TurnToward(float localRotation, float mix) => LocalRotation += mix * ShortestTurn(localRotation - LocalRotation);
 
-    internal void AlignWith(Bone target, float mix) => TurnToward(AngleOf(Vector2.TransformNormal(target.XAxis, ToParent)), mix);
+    internal void AlignWith(Bone target, float mix) => TurnToward(Vector2.TransformNormal(target.XAxis, ToParent).Angle(), mix);
 
     /// <summary>Carries the local values into the matrices of this bone and all below it.</summary>
     internal void Refresh()
     {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(LocalRotation));
-        var (x, y) = (new Vector2(cos, sin) * LocalScale.X, new Vector2(-sin, cos) * LocalScale.Y);
+        var heading = Maths.Direction(LocalRotation);
+        var (x, y) = (heading * LocalScale.X, new Vector2(-heading.Y, heading.X) * LocalScale.Y);
         var local = new Matrix3x2(x.X, x.Y, y.X, y.Y, LocalPosition.X, LocalPosition.Y);
         Matrix = Pin ?? (Parent is null ? local : local * Parent.Matrix);
         foreach (var child in children)

@@ -3,8 +3,8 @@ namespace Tavrin.Engine.Animation;
 /// <summary>What a constraint remembers of one figure from frame to frame.</summary>
 record struct ConstraintMemory(bool Started, Vector2 Position, Vector2 Velocity);
 
-/// <param name="ToWorld">From the skeleton's frame to wherever the figure moves about.</param>
-readonly record struct ConstraintStep(Bone Bone, Bone Target, float Mix, float Delta, Matrix3x2 ToWorld);
+/// <param name="ToWorld">From the skeleton's frame to the world; null while the figure is not shown.</param>
+readonly record struct ConstraintStep(Bone Bone, Bone Target, float Mix, float Delta, Matrix3x2? ToWorld);
 
 /// <summary>A rule that moves a bone after the animations have.</summary>
 abstract record Constraint
@@ -26,18 +26,21 @@ sealed record Reach(float Bend) : Constraint
         var end = step.Bone;
         var lower = end.Parent!;
         var upper = lower.Parent!;
+        if (lower.Pin is not null)
+            return end;
 
         var goal = upper.OffsetTo(step.Target);
         var upperLength = lower.LocalPosition.Length() * upper.LocalScale.X;
         var lowerLength = end.LocalPosition.Length() * upper.LocalScale.X * lower.LocalScale.X;
-        var cosine = (goal.LengthSquared() - upperLength * upperLength - lowerLength * lowerLength) / (2 * upperLength * lowerLength);
+        var cosine = (goal.LengthSquared() - upperLength * upperLength - lowerLength * lowerLength)
+            / (2 * upperLength * lowerLength);
         var fold = -Bend * MathF.Acos(Math.Clamp(cosine, -1, 1));
         var endDirection = new Vector2(upperLength + lowerLength * MathF.Cos(fold), lowerLength * MathF.Sin(fold));
 
         // Limbs may be drawn along any axis, so each angle is corrected by the way its child hangs.
-        var upperAxis = Bone.AngleOf(lower.LocalPosition);
-        upper.TurnToward(Bone.AngleOf(goal) - Bone.AngleOf(endDirection) - upperAxis, step.Mix);
-        lower.TurnToward(float.RadiansToDegrees(fold) + upperAxis - Bone.AngleOf(end.LocalPosition), step.Mix);
+        var upperAxis = lower.LocalPosition.Angle();
+        upper.TurnToward(goal.Angle() - endDirection.Angle() - upperAxis, step.Mix);
+        lower.TurnToward(float.RadiansToDegrees(fold) + upperAxis - end.LocalPosition.Angle(), step.Mix);
         upper.Refresh();
         end.AlignWith(step.Target, step.Mix);
         return end;
@@ -50,7 +53,7 @@ sealed record PointAt(float Lag) : Constraint
 {
     public override Bone Apply(in ConstraintStep step, ref ConstraintMemory memory)
     {
-        var angle = Bone.AngleOf(step.Bone.OffsetTo(step.Target));
+        var angle = step.Bone.OffsetTo(step.Target).Angle();
         if (memory.Started && Lag > 0)
             angle += Bone.ShortestTurn(memory.Position.X - angle) * MathF.Exp(-step.Delta / Lag);
 
@@ -87,7 +90,7 @@ sealed record Stretch(float Length) : Constraint
     {
         var bone = step.Bone;
         var offset = bone.OffsetTo(step.Target);
-        bone.TurnToward(Bone.AngleOf(offset), step.Mix);
+        bone.TurnToward(offset.Angle(), step.Mix);
         bone.LocalScale = bone.LocalScale with { X = float.Lerp(bone.LocalScale.X, offset.Length() / Length, step.Mix) };
         return bone;
     }
@@ -103,8 +106,7 @@ sealed record Sway(Vector2 Tip, float Rate, float Damping, float Limit) : Constr
 
     public override Bone Apply(in ConstraintStep step, ref ConstraintMemory memory)
     {
-        var toWorld = step.Bone.Matrix * step.ToWorld;
-        if (!Matrix3x2.Invert(toWorld, out var toBone))
+        if (step.Bone.Matrix * step.ToWorld is not { } toWorld || !Matrix3x2.Invert(toWorld, out var toBone))
             return step.Bone;
 
         // A weight left far behind means that the figure was put somewhere else, not that it moved.

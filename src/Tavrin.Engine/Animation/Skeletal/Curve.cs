@@ -18,8 +18,6 @@ readonly record struct CurveKey(float Time, float Value, KeyEase Ease = KeyEase.
 
 sealed class KeyCurve : Curve
 {
-    const float Overshoot = 1.70158f;
-
     readonly CurveKey[] keys;
     readonly float[] slopes;
 
@@ -53,11 +51,11 @@ sealed class KeyCurve : Curve
         var value = float.Lerp(from.Value, to.Value, to.Ease switch
         {
             KeyEase.Linear => t,
-            KeyEase.In => t * t,
-            KeyEase.Out => 1 - left * left,
-            KeyEase.Back => 1 + left * left * (Overshoot - (Overshoot + 1) * left),
+            KeyEase.In => Ease.In(t),
+            KeyEase.Out => Ease.Out(t),
+            KeyEase.Back => Ease.Overshoot(t),
             KeyEase.Step => 0,
-            _ => t * t * (3 - 2 * t),
+            _ => Ease.InOut(t),
         });
         return to.Ease == KeyEase.Smooth ? value + span * t * left * (slopes[next - 1] * left - slopes[next] * t) : value;
     }

@@ -3,6 +3,8 @@ namespace Tavrin.Engine.Animation;
 /// <summary>What a skeleton file holds, shared by every figure made from it. Lengths are units, y is up.</summary>
 public sealed class SkeletonData
 {
+    public required string Name { get; init; }
+
     /// <summary>The size at which the parts are drawn.</summary>
     public required float Scale { get; init; }
 
@@ -19,7 +21,11 @@ public sealed class SkeletonData
 
     /// <summary>Reads the format that content/Skeletons/README.md describes.</summary>
     /// <exception cref="InvalidDataException">An entry is malformed or names something that does not exist.</exception>
-    public static SkeletonData Parse(string json) => SkeletonReader.Read(json);
+    public static SkeletonData Parse(string json) => SkeletonReader.Read(json, "skeleton");
+
+    /// <summary>The skeleton at a resource path such as "Skeletons/archer".</summary>
+    public static SkeletonData Load(string path) =>
+        App.Host.Content.Load(path, static (content, path) => SkeletonReader.Read(content.ReadText(path + ".json"), path))!;
 }
 
 /// <summary>A bone's place in its parent's frame; the rotation is in degrees, counter-clockwise.</summary>
@@ -34,8 +40,18 @@ public sealed record SlotData(string Name, int Bone, string Part, float Alpha, b
 /// <summary>The sprites of one look, and the bones whose rest pose differs for its build.</summary>
 /// <param name="Sheet">A sheet whose symbols are parts, under their ids.</param>
 /// <param name="Parts">Sprite paths by part name; these win over the sheet.</param>
-public sealed record Skin(string? Sheet, IReadOnlyDictionary<string, string> Parts, IReadOnlyDictionary<int, BonePlacement> Bones)
+public sealed record Skin(
+    string? Sheet, IReadOnlyDictionary<string, string> Parts, IReadOnlyDictionary<int, BonePlacement> Bones)
 {
     /// <summary>The skin that is always worn under the others.</summary>
     public const string Default = "default";
+
+    /// <summary>Each part with the path of its sprite; of two with one name the later holds.</summary>
+    public IEnumerable<KeyValuePair<string, string>> SpritePaths()
+    {
+        List<string> symbols = Sheet is null ? [] : [.. Sprite.Symbols(App.Host.Content, Sheet)];
+        if (Sheet is not null && symbols.Count == 0)
+            Log.Error($"There is no sheet \"{Sheet}\".");
+        return symbols.Select(symbol => KeyValuePair.Create(symbol, $"{Sheet}#{symbol}")).Concat(Parts);
+    }
 }

@@ -99,11 +99,15 @@ sealed partial class SkeletonReader
         SlotIndex(slot),
         timeline.GetValueKind() == JsonValueKind.String
             ? [(0, read((string)timeline!))]
-            : [.. timeline.AsArray().Select(key => ((float)key![0]!, key.AsArray() is [_, { } value] ? read((string)value!) : default))]);
+            : [.. timeline.AsArray().Select(key => ReadStep(key!.AsArray(), read))]);
+
+    static (float, T?) ReadStep<T>(JsonArray key, Func<string, T> read) =>
+        ((float)key[0]!, key is [_, { } value] ? read((string)value!) : default);
 
     static SkeletonEvent ReadEvent(JsonNode? node)
     {
         var fields = node!.AsArray();
-        return new((float)fields[0]!, (string)fields[1]!, (int?)fields.ElementAtOrDefault(2) ?? 0, (string?)fields.ElementAtOrDefault(3) ?? "");
+        var (number, text) = (fields.ElementAtOrDefault(2), fields.ElementAtOrDefault(3));
+        return new((float)fields[0]!, (string)fields[1]!, (int?)number ?? 0, (string?)text ?? "");
     }
 }

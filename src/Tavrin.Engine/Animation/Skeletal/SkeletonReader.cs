@@ -7,7 +7,6 @@ namespace Tavrin.Engine.Animation;
 sealed partial class SkeletonReader
 {
     const string Root = "root";
-    const float PixelsPerUnit = 100;
 
     readonly JsonObject file;
     readonly float scale;
@@ -23,17 +22,19 @@ sealed partial class SkeletonReader
         constraintNames = [.. Entries(file["constraints"]).Select(entry => entry.Key)];
     }
 
-    float UnitsPerPixel => scale / PixelsPerUnit;
+    float UnitsPerPixel => scale / Sprite.PixelsPerUnit;
 
-    public static SkeletonData Read(string json) => Within("skeleton", () => new SkeletonReader(JsonNode.Parse(json)!.AsObject()).Read());
+    public static SkeletonData Read(string json, string name) =>
+        Within(name, () => new SkeletonReader(JsonNode.Parse(json)!.AsObject()).Read(name));
 
-    SkeletonData Read()
+    SkeletonData Read(string name)
     {
         foreach (var (_, bone) in ReadEach(file["bones"], ReadBone))
             bones.Add(bone);
 
         return new()
         {
+            Name = name,
             Scale = scale,
             Bones = bones,
             Slots = [.. ReadEach(file["slots"], ReadSlot).Select(entry => entry.Value)],
@@ -123,7 +124,8 @@ sealed partial class SkeletonReader
         {
             return read();
         }
-        catch (Exception error) when (error is InvalidDataException or InvalidOperationException or ArgumentException or JsonException)
+        catch (Exception error)
+            when (error is InvalidDataException or InvalidOperationException or ArgumentException or JsonException)
         {
             throw new InvalidDataException($"{name}: {error.Message}", error);
         }

@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 namespace Tavrin.Engine.Animation;
 
 /// <summary>What a track has to tell after a step: an event, or without one the end of a pass through the clip.</summary>
-readonly record struct TrackReport(int Track, Clip Clip, SkeletonEvent? Event = null);
+readonly record struct TrackReport(Clip Clip, SkeletonEvent? Event = null);
 
 /// <summary>Plays one clip at a time, blending from those before it and going on to those queued.</summary>
-sealed class Track(int number)
+sealed class Track
 {
     const int MostLayers = 4;
 
@@ -48,7 +48,7 @@ sealed class Track(int number)
             layer.Time += delta;
             if (layer.Loop && layer.Clip.Length > 0)
                 layer.Time %= layer.Clip.Length;
-            layer.Weight = layer.Weight + delta / layer.Clip.Fade is < 1 and var weight ? weight : 1;
+            layer.Weight = Math.Min(1, layer.Weight + delta / layer.Clip.Fade);
         }
 
         ref var top = ref span[^1];
@@ -76,7 +76,7 @@ sealed class Track(int number)
             if (layer.Weight == 1)
                 target.CopyTo(pose.Values);
             else
-                pose.BlendToward(target, layer.Weight * layer.Weight * (3 - 2 * layer.Weight));
+                pose.BlendToward(target, Ease.InOut(layer.Weight));
         }
 
         layers[^1].Clip.ApplySteps(pose, layers[^1].Time);
@@ -102,7 +102,7 @@ sealed class Track(int number)
     }
 
     /// <summary>Reports what the coming step passes, and returns whether the clip is at the end of a pass.</summary>
-    bool Report(in Layer layer, float delta, List<TrackReport> reports)
+    static bool Report(in Layer layer, float delta, List<TrackReport> reports)
     {
         var (clip, from, to) = (layer.Clip, layer.Time, layer.Time + delta);
         if (clip.Length == 0 || from >= clip.Length)
@@ -115,12 +115,12 @@ sealed class Track(int number)
             for (var i = 0; i < clip.Events.Count; i++)
             {
                 if (clip.Events[i].Time >= from && (reachesEnd || clip.Events[i].Time < to))
-                    reports.Add(new(number, clip, clip.Events[i]));
+                    reports.Add(new(clip, clip.Events[i]));
             }
 
             if (!reachesEnd)
                 return passEnded;
-            reports.Add(new(number, clip));
+            reports.Add(new(clip));
             if (!layer.Loop)
                 return true;
             (from, to, passEnded) = (0, to - clip.Length, true);

@@ -1,0 +1,124 @@
+namespace Tavrin.Engine.Animation;
+
+/// <summary>The moving state of one figure: its tracks, the pose that they make, and its bones in that pose.</summary>
+sealed class Skeleton
+{
+    readonly Pose rest;
+    readonly Pose pose;
+    readonly Bone[] bones;
+    readonly ConstraintMemory[] memories;
+    readonly List<Track> tracks = [];
+
+    public Skeleton(SkeletonData data)
+    {
+        Data = data;
+        (rest, pose) = (new(data), new(data));
+        memories = new ConstraintMemory[data.Constraints.Length];
+        bones = new Bone[data.Bones.Count];
+        foreach (var (index, bone) in data.Bones.Index())
+            bones[index] = new(bone.Name, bones.ElementAtOrDefault(bone.Parent)) { Rest = bone.Rest };
+    }
+
+    public SkeletonData Data { get; }
+
+    /// <summary>Tells the copy of a view that the skeleton it was given is still the original's.</summary>
+    public required SkeletonView Owner { get; init; }
+
+    /// <summary>Whether any time has passed since it was made or restarted.</summary>
+    public bool HasMoved { get; private set; }
+
+    public IReadOnlyList<Bone> Bones => bones;
+
+    /// <summary>The slots' indices, back to front.</summary>
+    public List<int> DrawOrder { get; } = [];
+
+    public Bone? FindBone(string name)
+    {
+        foreach (var bone in bones)
+            if (bone.Name == name)
+                return bone;
+        return null;
+    }
+
+    public Track Track(int number)
+    {
+        while (tracks.Count <= number)
+            tracks.Add(new());
+        return tracks[number];
+    }
+
+    public string PartOf(int slot) => pose.Parts[slot];
+
+    public float AlphaOf(int slot) => pose.Values[pose.Layout.Alpha(slot)];
+
+    /// <summary>Takes the rest pose of the skins' build.</summary>
+    public void Build(IEnumerable<Skin> skins)
+    {
+        foreach (var (index, bone) in bones.Index())
+            bone.Rest = Data.Bones[index].Rest;
+        foreach (var (index, placement) in skins.SelectMany(skin => skin.Bones))
+            bones[index].Rest = placement;
+    }
+
+    public void Restart()
+    {
+        tracks.Clear();
+        Array.Clear(memories);
+        HasMoved = false;
+    }
+
+    public void Advance(float delta, List<TrackReport> reports)
+    {
+        HasMoved |= delta > 0;
+        foreach (var track in tracks)
+            track.Advance(delta, reports);
+    }
+
+    /// <summary>Sets the bones' local values and the slots from the tracks.</summary>
+    public void Animate()
+    {
+        pose.CopyFrom(rest);
+        foreach (var track in tracks)
+            track.Apply(pose);
+
+        for (int i = 0; i < bones.Length; i++)
+        {
+            var (bone, placement) = (bones[i], bones[i].Rest);
+            bone.LocalPosition = placement.Position + new Vector2(pose[i, BoneChannel.X], pose[i, BoneChannel.Y]);
+            bone.LocalRotation = placement.Rotation + pose[i, BoneChannel.Turn];
+            bone.LocalScale = placement.Scale * new Vector2(pose[i, BoneChannel.ScaleX], pose[i, BoneChannel.ScaleY]);
+        }
+        SortSlots();
+    }
+
+    /// <summary>Places the bones in the skeleton's frame and lets the constraints move them.</summary>
+    public void Constrain(float delta, Matrix3x2? toWorld)
+    {
+        bones[0].Refresh();
+        for (int i = 0; i < memories.Length; i++)
+        {
+            var constraint = Data.Constraints[i];
+            float mix = pose.Values[pose.Layout.Mix(i)];
+            var step = new ConstraintStep(bones[constraint.BoneIndex], bones[constraint.TargetIndex], mix, delta, toWorld);
+            if (mix == 0)
+                memories[i] = default;
+            else
+                constraint.Apply(step, ref memories[i]).Refresh();
+        }
+    }
+
+    void SortSlots()
+    {
+        DrawOrder.Clear();
+        for (int slot = 0; slot < pose.Over.Length; slot++)
+            DrawOrder.Add(slot);
+
+        for (int slot = 0; slot < pose.Over.Length; slot++)
+        {
+            if (pose.Over[slot] is not { } beneath)
+                continue;
+            DrawOrder.Remove(slot);
+            DrawOrder.Insert(DrawOrder.IndexOf(beneath) + 1, slot);
+        }
+    }
+}

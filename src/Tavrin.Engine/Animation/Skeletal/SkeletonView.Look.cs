@@ -1,0 +1,64 @@
+namespace Tavrin.Engine.Animation;
+
+public sealed partial class SkeletonView
+{
+    const float FlashTime = 0.16f;
+
+    Skin[] skins = [];
+    Dictionary<string, Sprite?> sprites = [];
+    float flashLeft;
+
+    /// <summary>Draws it without colour, as something not yet owned.</summary>
+    public bool Grey { get; set; }
+
+    /// <summary>Puts on these skins and no others, later ones over earlier ones. A name that it lacks adds nothing.</summary>
+    public void Wear(params ReadOnlySpan<string?> skinNames)
+    {
+        string?[] names = [Skin.Default, .. skinNames];
+        skins = [.. names.Select(name => data.Skins.GetValueOrDefault(name ?? "")).OfType<Skin>()];
+        sprites = [];
+        foreach (var (part, path) in skins.SelectMany(skin => skin.SpritePaths()))
+            sprites[part] = Sprite.Load(path);
+        if (skeleton?.Owner == this)
+            skeleton.Build(skins);
+    }
+
+    /// <summary>Whitens it for a moment, as when it is hit.</summary>
+    public void Flash() => flashLeft = FlashTime;
+
+    /// <summary>The box around all that it shows now, in the skeleton's frame.</summary>
+    public Rect Measure()
+    {
+        var (min, max) = (Vector2.Zero, Vector2.Zero);
+        foreach (int slot in Skeleton.DrawOrder)
+        {
+            if (SpriteOf(slot) is not { } sprite)
+                continue;
+            var box = sprite.Box.Transform(PlacementOf(slot));
+            (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
+        }
+        return new Rect(min, max - min);
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        (painter.Grey, painter.Flash) = (Grey, Ease.Out(flashLeft / FlashTime));
+        var fromPainter = Matrix3x2.CreateScale(1 / painter.PixelSize);
+        var toPainter = Matrix3x2.CreateScale(painter.PixelSize * Sprite.PixelsPerUnit);
+        foreach (int slot in Skeleton.DrawOrder)
+            if (SpriteOf(slot) is { } sprite)
+                painter.Draw(sprite, fromPainter * PlacementOf(slot) * toPainter, Color.Faded(Skeleton.AlphaOf(slot)));
+    }
+
+    Sprite? SpriteOf(int slot) => Skeleton.AlphaOf(slot) > 0 ? sprites.GetValueOrDefault(Skeleton.PartOf(slot)) : null;
+
+    /// <summary>From the pixels of a slot's sprite to the skeleton's frame.</summary>
+    Matrix3x2 PlacementOf(int slot)
+    {
+        var bone = Skeleton.Bones[data.Slots[slot].Bone];
+        var toBone = Matrix3x2.CreateScale(data.Scale / Sprite.PixelsPerUnit);
+        if (data.Slots[slot].InPlace)
+            toBone.Translation = -bone.Rest.Position;
+        return toBone * bone.Matrix;
+    }
+}
