@@ -66,6 +66,10 @@ public partial class SceneObject
 
     public Matrix3x2 LocalToWorld => Parent is null ? LocalToParent : LocalToParent * Parent.LocalToWorld;
 
+    /// <summary><see cref="LocalToWorld"/> as it is drawn, gliding between physics steps.</summary>
+    internal Matrix3x2 DrawnLocalToWorld =>
+        LocalToParent * (Parent?.DrawnLocalToWorld ?? Matrix3x2.Identity) * Matrix3x2.CreateTranslation(DrawOffset);
+
     int Handedness => Scale is var scale && scale.X * scale.Y < 0 ? -1 : 1;
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, LocalToWorld);

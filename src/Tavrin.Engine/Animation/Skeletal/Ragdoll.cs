@@ -1,5 +1,3 @@
-using Tavrin.Engine.Physics;
-
 namespace Tavrin.Engine.Animation;
 
 /// <summary>A bone that becomes a rigid body.</summary>

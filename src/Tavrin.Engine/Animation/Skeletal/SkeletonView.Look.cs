@@ -37,7 +37,7 @@ public sealed partial class SkeletonView
             var box = sprite.Box.Transform(PlacementOf(slot));
             (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
         }
-        return new Rect(min, max - min);
+        return new Rect(min, max);
     }
 
     protected internal override void Draw(Painter painter)
