@@ -18,6 +18,7 @@ public sealed class World : IDisposable
         Mixer = new Mixer(host.IsAudible);
         Canvas = new CanvasSystem(host);
         Input = new InputQueue(Canvas);
+        Decoration = new Random(~host.Seed);
         current = this;
     }
 
@@ -38,6 +39,9 @@ public sealed class World : IDisposable
     public int? ExitCode { get; internal set; }
 
     public Camera? Camera { get; internal set; }
+
+    /// <summary>Chance for what is only seen, kept apart so that adding an effect never changes the course of a game.</summary>
+    internal Random Decoration { get; }
 
     internal Scripts Scripts { get; } = new();
     internal Scheduler Scheduler { get; } = new();

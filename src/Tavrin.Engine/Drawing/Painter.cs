@@ -62,6 +62,18 @@ public sealed class Painter : IDisposable
         DrawBox(sprite, onto * Matrix3x2.CreateTranslation(target.Min) * Matrix, tint);
     }
 
+    /// <summary>Lays a part of a sprite's width, given in fractions, along a line.</summary>
+    public void DrawBand(Sprite sprite, float left, float right, Vector2 from, Vector2 to, float width, Color tint)
+    {
+        if (from == to)
+            return;
+        var (along, across) = (to - from, Maths.Direction((to - from).Angle() - 90) * width);
+        var image = sprites.Get(sprite, ScaleOf(Matrix) * width / sprite.Size.Y);
+        Use(new Matrix3x2(along.X, along.Y, across.X, across.Y, from.X, from.Y) * Matrix);
+        var part = new SKRect(left * image.Width, 0, right * image.Width, image.Height);
+        Canvas.DrawImage(image, part, new SKRect(0, -0.5f, 1, 0.5f), Smooth, Tinted(tint));
+    }
+
     public void Fill(Rect rect, Color color)
     {
         Use(Matrix);

@@ -1,0 +1,130 @@
+using System.Runtime.InteropServices;
+
+namespace Tavrin.Engine.Drawing;
+
+// A particle is only its birth; where it is follows from its age, so a game that is not drawn pays next to nothing for it.
+public sealed partial class ParticleEmitter
+{
+    const float SwayPace = 2.4f;
+
+    readonly List<Particle> particles = [];
+    double now;
+    double stopsAt;
+    float owed;
+    bool startsNow;
+
+    public int Count => particles.Count;
+
+    public bool IsPlaying => startsNow || Count > 0 || (Rate > 0 && now < stopsAt);
+
+    /// <summary>Starts at the end of this frame, from wherever the object has been put by then.</summary>
+    public void Play() => startsNow = true;
+
+    /// <summary>Lets the particles that are out live to their end.</summary>
+    public void Stop() => (startsNow, stopsAt) = (false, now);
+
+    protected internal override void OnCreate() => particles.Capacity = Burst + (int)(Rate * MathF.Min(Life.Max, Duration)) + 2;
+
+    protected internal override void OnEnable()
+    {
+        particles.Clear();
+        Play();
+    }
+
+    protected internal override void OnLateUpdate()
+    {
+        if (!startsNow)
+        {
+            Advance(InRealTime ? Time.RealDelta : Time.Delta);
+            return;
+        }
+
+        (startsNow, stopsAt, owed) = (false, now + Duration, 0);
+        for (int i = 0; i < Burst; i++)
+            Emit(age: 0);
+        if (Prewarmed)
+            Advance(Life.Max);
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Sprite is null || Count == 0 || !Matrix3x2.Invert(Frame, out var toLocal))
+            return;
+
+        painter.Additive = Additive;
+        float spriteWidth = Sprite.Size.X * painter.PixelSize;
+        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            float age = (float)(now - particle.Born), progress = age / particle.Life;
+            var (position, velocity) = Flight(particle, age);
+            float angle = (FacesFlight ? velocity.Angle() : 0) + particle.Angle + particle.Spin * age;
+            var placement = Matrix3x2.CreateScale(particle.Size * Sample(SizeOverLife, progress, float.Lerp) / spriteWidth)
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(angle));
+            placement.Translation = position;
+
+            var tint = Color * particle.Tint * Sample(ColorOverLife, progress, Color.Lerp);
+            painter.Draw(Sprite, placement * toLocal, tint.Faded(Sample(AlphaOverLife, progress, float.Lerp)));
+        }
+    }
+
+    // From the object's space to the one that particles live in.
+    Matrix3x2 Frame => LeavesBehind ? Object.LocalToWorld with { Translation = Object.DrawnPosition } : Matrix3x2.Identity;
+
+    static T Sample<T>(T[] keys, float progress, Func<T, T, float, T> blend)
+    {
+        float place = Maths.Clamp01(progress) * (keys.Length - 1);
+        int index = (int)place;
+        return blend(keys[index], keys[Math.Min(index + 1, keys.Length - 1)], place - index);
+    }
+
+    void Advance(float seconds)
+    {
+        owed += Rate * (float)Math.Clamp(stopsAt - now, 0, seconds);
+        now += seconds;
+
+        int kept = 0;
+        for (int i = 0; i < Count; i++)
+            if (now - particles[i].Born < particles[i].Life)
+                particles[kept++] = particles[i];
+        particles.RemoveRange(kept, Count - kept);
+
+        while (owed >= 1)
+            Emit(age: --owed / Rate);
+    }
+
+    void Emit(float age)
+    {
+        var random = Object.World!.Decoration;
+        var frame = Frame;
+        var direction = Maths.Direction(Direction.Pick(random));
+        var start = Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) + direction * Radius.Pick(random);
+        var particle = new Particle(
+            Born: now - age,
+            Life.Pick(random),
+            Vector2.Transform(start, frame),
+            Vector2.TransformNormal(direction * Speed.Pick(random), frame),
+            Size.Pick(random) * MathF.Sqrt(MathF.Abs(frame.GetDeterminant())),
+            Angle.Pick(random),
+            Spin.Pick(random),
+            Phase: random.NextSingle() * MathF.Tau,
+            Palette[random.Next(Palette.Length)]);
+        if (age < particle.Life)
+            particles.Add(particle);
+    }
+
+    (Vector2 Position, Vector2 Velocity) Flight(in Particle particle, float age)
+    {
+        var pull = new Vector2(0, -Gravity);
+        var start = particle.Start + Vector2.UnitX * Sway * (MathF.Sin(particle.Phase + age * SwayPace) - MathF.Sin(particle.Phase));
+        if (Drag == 0)
+            return (start + (particle.Velocity + pull * age / 2) * age, particle.Velocity + pull * age);
+
+        var terminal = pull / Drag;
+        float left = MathF.Exp(-Drag * age);
+        var excess = particle.Velocity - terminal;
+        return (start + terminal * age + excess * (1 - left) / Drag, terminal + excess * left);
+    }
+
+    readonly record struct Particle(
+        double Born, float Life, Vector2 Start, Vector2 Velocity, float Size, float Angle, float Spin, float Phase, Color Tint);
+}

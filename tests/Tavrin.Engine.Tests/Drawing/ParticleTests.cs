@@ -1,0 +1,63 @@
+namespace Tavrin.Engine.Tests.Drawing;
+
+public sealed class ParticleTests : IDisposable
+{
+    const string Dot = "Sprites/Particles#dot";
+
+    // Ten pixels to a unit, with the origin at (160, 90).
+    readonly World world = new(new HeadlessHost { ScreenSize = new Vector2(320, 180) });
+
+    public ParticleTests() => new SceneObject().With(new Camera { Size = 9 }).Spawn();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(true, 210)]
+    [InlineData(false, 110)]
+    public void ABurstStartsWhereItsObjectWasPutAndFollowsItUnlessLeftBehind(bool leavesBehind, int expectedX)
+    {
+        var emitter = new ParticleEmitter(Dot) { Burst = 1, Direction = 90, Speed = 8, Life = 2, LeavesBehind = leavesBehind };
+        var source = new SceneObject().With(emitter).Spawn().At(5, 0);
+        Run(1);
+        source.Position = new Vector2(-5, 0);
+        Run(30);
+
+        using var renderer = new Renderer();
+        using var picture = renderer.Capture(world);
+        Assert.Equal(Color.White, picture[expectedX, 50]);
+    }
+
+    [Fact]
+    public void AStreamKeepsItsRateEndsOnTimeAndLeavesTheGamesDiceAlone()
+    {
+        var emitter = new SceneObject().Spawn().Add(new ParticleEmitter(Dot) { Rate = 100, Life = 0.5f, Duration = 1 });
+        Run(45);
+        Assert.InRange(emitter.Count, 49, 51);
+
+        Run(50);
+        Assert.False(emitter.IsPlaying);
+        Assert.Equal(new Random(world.Host.Seed).Next(), world.Random.Next());
+    }
+
+    [Fact]
+    public void ATrailLiesAlongTheWayOfItsObject()
+    {
+        var source = new SceneObject().Turned(40).With(new Trail("Sprites/Particles#trail") { Width = 1 }).Spawn();
+        for (int frame = 0; frame < 10; frame++)
+        {
+            source.Position = new Vector2(frame, 2);
+            Run(1);
+        }
+
+        using var renderer = new Renderer();
+        using var picture = renderer.Capture(world);
+        Assert.True(picture[240, 70].R > picture[200, 70].R && picture[200, 70].R > 0);
+        Assert.Equal(Color.Black, picture[240, 90]);
+    }
+
+    void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+            world.Tick();
+    }
+}
