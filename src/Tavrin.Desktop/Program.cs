@@ -1,1 +1,10 @@
-return 0;
+using System.CommandLine;
+using System.Globalization;
+using Tavrin.Desktop.Commands;
+
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
+var tavrin = new PlayCommand();
+
+// An unforeseen exception is left to the runtime, so that it reaches the log on its way out.
+return tavrin.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

@@ -64,6 +64,17 @@ public sealed class Sprite
     /// <summary>Reads the drawing now, on any thread, so that its first showing does not have to.</summary>
     public void Prepare() => _ = Picture;
 
+    /// <summary>The drawing stretched over a square, as rows of red, green, blue and straight alpha, as icons have them.</summary>
+    public byte[] ToRgba(int side)
+    {
+        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(side / Size.X, side / Size.Y);
+        canvas.DrawPicture(Picture);
+        return bitmap.Bytes;
+    }
+
     public override string ToString() => Path;
 
     static Sprite? Read(ContentFolder content, string path)

@@ -1,0 +1,52 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+
+namespace Tavrin.Desktop.Commands;
+
+static class CommandExtensions
+{
+    const int Failed = 1;
+
+    /// <summary>
+    /// Sets what a command does with its data folder. The action runs on the main thread, where a window must live; its token is
+    /// cancelled by Ctrl+C or a request to terminate. A failure to start ends as one line and a non-zero exit code.
+    /// </summary>
+    public static void Runs(this Command command, Func<ParseResult, DataFolder, CancellationToken, int> action) =>
+        command.SetAction(arguments =>
+        {
+            using var interrupted = new CancellationTokenSource();
+            using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+            using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+            try
+            {
+                using var data = DataFolder.Claim(arguments.GetRequiredValue(CommonOptions.Data));
+                AppDomain.CurrentDomain.UnhandledException +=
+                    (_, crash) => data.Log.LogCritical(crash.ExceptionObject as Exception, "Tavrin crashed.");
+                return action(arguments, data, interrupted.Token);
+            }
+            catch (StartException problem)
+            {
+                arguments.InvocationConfiguration.Error.WriteLine(problem.Message);
+                return Failed;
+            }
+
+            // A second signal takes its usual course, for a program that does not answer the first.
+            void Interrupt(PosixSignalContext signal)
+            {
+                signal.Cancel = !interrupted.IsCancellationRequested;
+                interrupted.Cancel();
+            }
+        });
+
+    /// <summary>An option's value; when <paramref name="parse"/> gives none, the user is told what was expected.</summary>
+    public static T? Parse<T>(this ArgumentResult result, Func<string, T?> parse, string expected)
+    {
+        string text = result.Tokens[0].Value;
+        var value = parse(text);
+        if (value is null)
+            result.AddError($"'{text}' is not {expected}.");
+        return value;
+    }
+}

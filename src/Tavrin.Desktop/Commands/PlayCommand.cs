@@ -1,0 +1,61 @@
+using System.CommandLine;
+using Tavrin.Desktop.Windowing;
+using Tavrin.Game;
+
+namespace Tavrin.Desktop.Commands;
+
+/// <summary>Plain <c>tavrin</c>: the game in its window.</summary>
+public sealed class PlayCommand : RootCommand
+{
+    /// <summary>What the log says once the first frame has been shown.</summary>
+    public const string OnScreen = "is on screen";
+
+    const string FirstScene = "LogoScene";
+    const string Icon = "Sprites/Portraits/portrait_1";
+    const int IconSide = 128;
+
+    readonly Option<ServerAddress?> server = CommonOptions.Server("Play on this server, and start none");
+    readonly Option<bool> console = new("--console") { Description = "Switch on the developer console and the cheats" };
+
+    public PlayCommand() : base("Tavrin, a game of archery duels")
+    {
+        Add(server);
+        Add(console);
+        Add(CommonOptions.Data);
+        this.Runs(Run);
+    }
+
+    int Run(ParseResult arguments, DataFolder data, CancellationToken interrupted)
+    {
+        var settings = SettingsFile.Read(data.Root);
+        if (arguments.GetValue(console))
+            settings["console"] = "true";
+
+        // While the window waits for its driver, the server starts and reading the icon warms the SVG reader up.
+        var icon = Task.Run(() => Sprite.Find(ContentFolder.Shipped, Icon)?.ToRgba(IconSide));
+        using var window = new Window();
+        using var host = new WindowHost(window, data, settings);
+        arguments.GetValue(server)?.WriteTo(settings);
+
+        using var world = new World(host);
+        host.Connect(world.Mixer);
+        world.Start(typeof(AudioSystem).Assembly, FirstScene);
+        world.Tick();
+        ThrowIfFailed(world, data);
+        if (icon.Result is { } pixels)
+            window.SetIcon(pixels, IconSide);
+        window.Present(world);
+        Log.Info($"Tavrin {App.Version} {OnScreen}{(host.IsAudible ? "" : ", without a sound device")}.");
+
+        Rumble.Start();
+        new GameLoop(window, world).Run(interrupted);
+        ThrowIfFailed(world, data);
+        return 0;
+    }
+
+    static void ThrowIfFailed(World world, DataFolder data)
+    {
+        if (world.ExitCode is not (null or 0))
+            throw new StartException(data.Log.LastError ?? $"The game gave up; see {data.Log.FilePath}.");
+    }
+}

@@ -1,0 +1,53 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Tavrin.Engine.Audio;
+using Tavrin.Engine.Audio.Synthesis;
+
+namespace Tavrin.Desktop.Windowing;
+
+/// <summary>The default sound device, which pulls samples from a mixer on a thread of its own.</summary>
+sealed unsafe class Speakers : IDisposable
+{
+    const int ChunkSamples = 1024;
+
+    readonly SDL_AudioStream* stream;
+    GCHandle<Mixer> source;
+
+    Speakers(SDL_AudioStream* stream) => this.stream = stream;
+
+    /// <summary>Gives null when there is no sound device.</summary>
+    public static Speakers? Open()
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            return null;
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Synthesiser.Channels, freq = Synthesiser.SampleRate };
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        return stream is null ? null : new Speakers(stream);
+    }
+
+    public void Play(Mixer mixer)
+    {
+        source = new GCHandle<Mixer>(mixer);
+        SDL_SetAudioStreamGetCallback(stream, &Feed, GCHandle<Mixer>.ToIntPtr(source));
+        SDL_ResumeAudioStreamDevice(stream);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(stream);
+        source.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Feed(nint source, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        var mixer = GCHandle<Mixer>.FromIntPtr(source).Target;
+        float* chunk = stackalloc float[ChunkSamples];
+        for (int left = bytesWanted / sizeof(float); left > 0; left -= ChunkSamples)
+        {
+            int count = Math.Min(left, ChunkSamples);
+            mixer.Read(new Span<float>(chunk, count));
+            SDL_PutAudioStreamData(stream, (nint)chunk, count * sizeof(float));
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using SkiaSharp;
+
+namespace Tavrin.Engine.Drawing;
+
+/// <summary>Draws worlds into the window whose OpenGL context is current on this thread.</summary>
+public sealed class GlScreen : IDisposable
+{
+    /// <summary>What the window's framebuffer must offer, beside eight bits for each colour.</summary>
+    public const int StencilBits = 8;
+
+    const uint Rgba8 = 0x8058;
+
+    readonly GRGlInterface functions;
+    readonly GRContext context;
+    readonly Renderer renderer = new();
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+    SKCanvas? canvas;
+    Vector2 size;
+
+    GlScreen(GRGlInterface functions, GRContext context) => (this.functions, this.context) = (functions, context);
+
+    /// <summary>Gives null when the driver is not good enough to draw with.</summary>
+    /// <param name="findFunction">The address of an OpenGL function by its name.</param>
+    public static GlScreen? Create(Func<string, nint> findFunction)
+    {
+        // X11 gives an address for any name at all, and Skia would call the EGL functions that it seems to have.
+        var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        if (functions is not null && GRContext.CreateGl(functions) is { } context)
+            return new GlScreen(functions, context);
+        functions?.Dispose();
+        return null;
+    }
+
+    /// <summary>Draws a frame, for the window to show at its next swap.</summary>
+    /// <param name="wait">Whether to return only when the driver has done the work, as a measurement must.</param>
+    public void Draw(World world, bool wait = false)
+    {
+        if (world.Host.ScreenSize != size)
+            Resize(world.Host.ScreenSize);
+        if (canvas is null)
+            return;
+        renderer.Draw(world, canvas);
+        context.Flush(submit: true, synchronous: wait);
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        ReleaseSurface();
+        context.Dispose();
+        functions.Dispose();
+    }
+
+    void Resize(Vector2 newSize)
+    {
+        ReleaseSurface();
+        size = newSize;
+        target = new((int)size.X, (int)size.Y, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(fboId: 0, Rgba8));
+        surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        canvas = surface?.Canvas;
+    }
+
+    void ReleaseSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}
