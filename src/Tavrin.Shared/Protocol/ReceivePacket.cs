@@ -27,6 +27,9 @@ public sealed class ReceivePacket
     /// <summary>The bytes of the body that are still unread.</summary>
     public int Remaining => packet_end_pos_ - offset_;
 
+    /// <summary>Those bytes, for a look ahead.</summary>
+    public ReadOnlySpan<byte> Unread => buffer_.AsSpan(offset_, Remaining);
+
     /// <summary>Some read did not fit into the frame.</summary>
     public bool HasRunShort { get; private set; }
 

@@ -1,0 +1,34 @@
+using System.Globalization;
+using System.Text;
+using Tavrin.Shared.Rules;
+
+namespace Tavrin.Server.Accounts;
+
+/// <summary>The rules for what one player writes and others will read.</summary>
+sealed class PlayerText(TemplateTables tables)
+{
+    /// <summary>Reads a nickname or a clan name that is about to be taken.</summary>
+    public string ReadName(Request request)
+    {
+        string name = request.Body.ReadString();
+        bool isFit = name.Length is >= TextLimits.ShortestName and <= TextLimits.LongestName
+            && name == name.Trim()
+            && name.EnumerateRunes().All(IsVisible)
+            && !tables.CheckFilter(name);
+        return isFit ? name : throw new Refusal(error_code.invalid_nickname);
+    }
+
+    /// <summary>Reads free text, and gives it as one line with the filtered words masked.</summary>
+    public string ReadLine(Request request, int longest)
+    {
+        string text = request.Body.ReadString();
+        Refusal.If(text.Length > longest);
+        return tables.ChangeFilter(text.ReplaceLineEndings(" "));
+    }
+
+    // An unseen character would let one name pass for another.
+    static bool IsVisible(Rune letter) =>
+        letter != Rune.ReplacementChar
+        && (letter.Value == ' ' || !Rune.IsWhiteSpace(letter))
+        && Rune.GetUnicodeCategory(letter) is not (UnicodeCategory.Control or UnicodeCategory.Format);
+}

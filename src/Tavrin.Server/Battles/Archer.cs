@@ -1,0 +1,82 @@
+using Tavrin.Server.Equipment;
+
+namespace Tavrin.Server.Battles;
+
+/// <summary>One side of a duel as the referee knows it. Only its <see cref="Duel"/> changes it.</summary>
+sealed class Archer(Duel duel, Session session, Loadout loadout, float x)
+{
+    public Duel Duel => duel;
+    public Session Session => session;
+    public Loadout Loadout => loadout;
+    public Stats Stats => loadout.Stats;
+    public int Id { get; } = session.PlayerId;
+    public Archer Opponent => this == duel.Left ? duel.Right : duel.Left;
+
+    public bool IsReady { get; set; }
+    public PvpResult Result { get; set; }
+
+    /// <summary>Where the archer's own client last said it was.</summary>
+    public Vector2 Position { get; set; } = new(x, 0);
+
+    /// <summary>Archers always face each other.</summary>
+    public bool FacesRight => Position.X < Opponent.Position.X;
+
+    public int HitPoints { get; set; } = (int)loadout.Stats[StatType.HP];
+    public int MaxHitPoints { get; set; } = (int)loadout.Stats[StatType.HP];
+
+    /// <summary>The fraction of a hit point that recovery has gathered.</summary>
+    public float Recovered { get; set; }
+
+    /// <summary>Until when the clients may still owe this archer a card's damage, which they apply late.</summary>
+    public double CardPendingUntil { get; set; }
+
+    /// <summary>The first arrow is the one on the bow.</summary>
+    public List<Arrow> Quiver { get; } = [.. loadout.FirstArrows];
+
+    public bool IsQuiverFull => Quiver.Count >= Stats[StatType.MaxQuiverCapacity];
+    public int ArrowsDealt { get; set; } = loadout.ArrowCount;
+    public Appointment? Reload { get; set; }
+
+    public byte Charge { get; set; }
+
+    /// <summary>The steps to the charge levels, while the bow is held at full draw.</summary>
+    public List<Appointment> Charging { get; } = [];
+
+    /// <summary>A skill has made the next shot a double one.</summary>
+    public bool IsVolleyArmed { get; set; }
+
+    /// <summary>The charge of a double shot's first arrow, which the second shares if it follows in time.</summary>
+    public (byte Charge, double Until)? Volley { get; set; }
+
+    public Dictionary<int, double> SkillsReadyAt { get; } = [];
+    public Dictionary<BuffType, Buff> Buffs { get; } = [];
+
+    /// <summary>Until when the archer may claim that its shield stopped an arrow.</summary>
+    public double ShieldedUntil { get; set; }
+
+    public int PetLives { get; set; } = loadout.PetLives;
+    public PetLoad? PetLoad { get; set; }
+
+    public float BuffValue(BuffType type) => Buffs.GetValueOrDefault(type)?.Row.value ?? 0;
+
+    public void Send(SendPacket packet) => session.Send(packet);
+
+    /// <returns>Whether the duel was in play, and so took the cheat.</returns>
+    public bool Cheat(Action<Duel, Archer> cheat) => error_code.success == duel.Judge(DuelPhase.Playing, () =>
+    {
+        cheat(duel, this);
+        return error_code.success;
+    });
+}
+
+/// <summary>A timed effect on an archer.</summary>
+sealed class Buff(TemplateBuff row)
+{
+    public TemplateBuff Row => row;
+    public int Stacks { get; set; }
+    public Appointment? Ticks { get; set; }
+    public Appointment? Expiry { get; set; }
+}
+
+/// <summary>What a pet carries: an arrow that it has fetched, or else an item.</summary>
+sealed record PetLoad(Pick Pick, Arrow Arrow, TemplateItem? Item);

@@ -1,0 +1,114 @@
+using Tavrin.Server.Equipment;
+
+namespace Tavrin.Server.Battles;
+
+// An arrow's way from the bow to the ground, and back into a quiver.
+sealed partial class Duel
+{
+    const int TridentProngs = 3;
+
+    readonly Dictionary<int, Missile> missiles = [];
+
+    public error_code Shoot(Archer me, Shot shot)
+    {
+        if (me.Quiver is not [var arrow, ..] || tables.FindArrowTemplate(arrow.Id) is not { } row)
+            return error_code.not_exist_arrow_id;
+
+        me.Quiver.RemoveAt(0);
+        me.Position = shot.Position;
+        byte charge = agenda.Now <= me.Volley?.Until ? me.Volley.Value.Charge : me.Charge;
+        me.Volley = me.IsVolleyArmed ? (charge, agenda.Now + VolleySeconds) : null;
+        me.IsVolleyArmed = false;
+
+        int[] ids = [.. Enumerable.Range(0, row.type == ArrowType.Trident ? TridentProngs : 1).Select(_ => NewId())];
+        foreach (int id in ids)
+            missiles[id] = new(me, shot: ids[0], arrow, row, charge);
+
+        Confirm(me, pid.pvp_arrow_shot_req, pid.pvp_arrow_shot_ntf, packet => packet.WriteIds(ids).Write((byte)ids.Length)
+            .Write(shot.ArrowPosition).Write(shot.Position).Write(shot.Direction).Write(charge).Write(arrow));
+        LoseCharge(me);
+        UpdateReload(me);
+        return error_code.success;
+    }
+
+    public error_code Land(Archer me, Landing landing)
+    {
+        if (FindShot(landing.Arrows, missile => missile.Shooter == me && missile is { IsGone: false, LandedAt: null }) is not { } shot)
+            return error_code.not_exist_arrow_id;
+
+        shot.ForEach(missile => missile.LandedAt = agenda.Now);
+        Confirm(me, pid.pvp_arrow_stop_req, pid.pvp_arrow_stop_ntf, packet => packet.WriteIds(landing.Arrows).Write(landing.Position));
+        LeaveOnGround(shot[0], landing.Position);
+        return error_code.success;
+    }
+
+    /// <summary>A client reports its own shield, but the opponent's umbrella: each side flies only against the other's.</summary>
+    public error_code Break(Archer me, Breakage breakage)
+    {
+        if (!missiles.TryGetValue(breakage.Arrow, out var missile) || !MayBeInFlight(missile))
+            return error_code.not_exist_arrow_id;
+
+        bool isCredible = breakage.Reason switch
+        {
+            ArrowDestroyReason.Protect => missile.Shooter != me && agenda.Now < me.ShieldedUntil,
+            ArrowDestroyReason.UmbrellaArrow => missiles.Values.Any(other =>
+                other != missile && other.Shooter != me && other.Row.IsUmbrellaArrow() && !HasLongLanded(other)),
+            _ => false,
+        };
+        if (!isCredible)
+            return error_code.invalid_request;
+
+        missile.IsGone = true;
+        SendPacket Write(SendPacket packet) => packet.Write(breakage.Arrow).Write((byte)breakage.Reason).Write(breakage.Position);
+        me.Send(Write(Accept(pid.pvp_arrow_destory_req)));
+        me.Opponent.Send(Write(Packets.New(pid.pvp_arrow_destory_ntf)));
+        return error_code.success;
+    }
+
+    public error_code PickUpArrow(Archer me, int id)
+    {
+        if (TakeArrow(me, id, out var arrow) is not error_code.success and var refusal)
+            return refusal;
+
+        me.Quiver.Add(arrow);
+        Confirm(me, pid.pvp_arrow_gain_req, pid.pvp_arrow_gain_ntf, packet => packet.Write(id).Write((byte)me.Quiver.Count));
+        UpdateReload(me);
+        return error_code.success;
+    }
+
+    /// <summary>Takes an arrow off the ground, for an archer or its pet.</summary>
+    error_code TakeArrow(Archer taker, int id, out Arrow arrow)
+    {
+        arrow = default;
+        if (!missiles.TryGetValue(id, out var missile) || !missile.CanBeRecovered)
+            return error_code.not_exist_arrow_id;
+
+        // The taker may have seen it land before its shooter did. Any other code would make the taker wipe it off its field.
+        if (missile.LandedAt is null)
+            return error_code.invalid_request;
+        if (taker.IsQuiverFull)
+            return error_code.no_more_can_carry_arrow;
+
+        missile.IsGone = true;
+        arrow = missile.Arrow;
+        return error_code.success;
+    }
+
+    /// <summary>
+    /// On its shooter's screen an arrow flies through the opponent and lands, and word of that often overtakes the opponent's
+    /// report of the hit. So an arrow that has only just landed still counts as flying.
+    /// </summary>
+    bool MayBeInFlight(Missile missile) => !missile.IsGone && !HasLongLanded(missile);
+
+    bool HasLongLanded(Missile missile) => agenda.Now > missile.LandedAt + LongestLag;
+
+    /// <summary>The missiles of a report, if they all fit and are what a client can see as one: an arrow, a prong or a trident.</summary>
+    List<Missile>? FindShot(int[] ids, Predicate<Missile> fits)
+    {
+        var found = ids.Distinct().Select(missiles.GetValueOrDefault).OfType<Missile>().ToList();
+        bool isOneObject = ids.Length is 1 or TridentProngs
+            && found.Count == ids.Length
+            && found.TrueForAll(missile => missile.Shot == found[0].Shot);
+        return isOneObject && found.TrueForAll(fits) ? found : null;
+    }
+}

@@ -1,0 +1,112 @@
+using Tavrin.Server.Equipment;
+using Tavrin.Shared.Rules;
+
+namespace Tavrin.Server.Battles;
+
+// Hits, and every other change of hit points.
+sealed partial class Duel
+{
+    const double RecoverySeconds = 1;
+
+    public error_code TakeHit(Archer me, Hit hit)
+    {
+        if (!Enum.IsDefined((HitZone)hit.Zone))
+            return error_code.invalid_request;
+        if (FindShot(hit.Arrows, missile => missile.Shooter != me && !missile.HasHit && MayBeInFlight(missile)) is not { } shot)
+            return error_code.not_exist_arrow_id;
+
+        var (missile, shooter) = (shot[0], me.Opponent);
+        shot.ForEach(part => (part.HasHit, part.IsGone) = (true, part.Row.isStick()));
+        me.Position = hit.Position;
+
+        bool isDodged = ArrowHit.Roll(me.Stats[StatType.DodgeRate], random);
+        bool isCritical = !isDodged && ArrowHit.Roll(shooter.Stats[StatType.CriticalRate], random);
+        int damage = isDodged ? 0 : Damage(shot, (HitZone)hit.Zone, isCritical);
+        bool isTheft = !isDodged && missile.Row.type == ArrowType.Thief && TrySteal(shooter);
+        me.HitPoints = Math.Max(me.HitPoints - damage, 0);
+
+        SendPacket WriteBlow(SendPacket packet) => packet.WriteIds(hit.Arrows).Write(hit.ArrowPosition)
+            .Write(ushort.CreateSaturating(damage)).Write(ushort.CreateSaturating(me.HitPoints)).Write(hit.Position);
+        SendPacket WriteOutcome(SendPacket packet, Archer reader) => packet.Write(isCritical).Write(isDodged)
+            .WriteEach([reader, reader.Opponent], archer => isTheft ? packet.Write(true).Write(archer.Quiver) : packet.Write(false));
+
+        me.Send(WriteOutcome(WriteBlow(Accept(pid.pvp_take_damage_req)), me));
+        shooter.Send(WriteOutcome(WriteBlow(About(me, pid.pvp_take_damage_ntf)).Write(hit.Zone).Write(hit.Angle), shooter));
+        UpdateReload(shooter);
+
+        if (me.HitPoints == 0)
+        {
+            Defeat(me);
+        }
+        else if (!isDodged)
+        {
+            AddBuff(me, missile.Row.buff_id, LevelOf(missile)?.buff_multiply ?? 1);
+            LeaveOnArcher(missile, hit.ArrowPosition, damage);
+        }
+        return error_code.success;
+    }
+
+    int Damage(List<Missile> shot, HitZone zone, bool isCritical)
+    {
+        var missile = shot[0];
+        var (shooter, target) = (missile.Shooter, missile.Shooter.Opponent);
+        bool isLoneProng = missile.Row.type == ArrowType.Trident && shot.Count < TridentProngs;
+        var row = isLoneProng ? tables.FindArrowTemplateByType(ArrowType.TridentSub)! : missile.Row;
+
+        return (int)new ArrowHit
+        {
+            Zone = zone,
+            ZoneBonus = ArrowHit.BonusStat(zone) is { } stat ? shooter.Stats[stat] : 0,
+            ArrowType = row.type,
+            AddDamage = row.add_damage,
+            DamageMultiply = LevelOf(missile)?.damage_multiply ?? 0,
+            ArrowDamageBonus = shooter.Stats[StatType.ArrowDamage],
+            ChargeBonus = missile.Charge switch
+            {
+                1 => shooter.Stats[StatType.Charging1Damage],
+                2 => shooter.Stats[StatType.Charging2Damage],
+                _ => 0,
+            },
+            CriticalBonus = isCritical ? shooter.Stats[StatType.CriticalMulti] : 0,
+            AttackUp = shooter.BuffValue(BuffType.AttackUp),
+            Defense = target.Stats[StatType.Defense] + target.BuffValue(BuffType.DefenseUp),
+        }.Damage;
+    }
+
+    TemplateArrowUpgrade? LevelOf(Missile missile) => tables.FindArrowUpgradeTemplateByLevel(missile.Arrow.Level);
+
+    /// <summary>Damage that is not an arrow's own.</summary>
+    /// <param name="detail">The push's power or the card's id.</param>
+    void Hurt(Archer archer, int damage, HpChangeCause cause = HpChangeCause.None, float detail = 0)
+    {
+        archer.HitPoints = Math.Max(archer.HitPoints - damage, 0);
+        var update = Packets.InfoUpdate(archer.Id, eInfoType.hp, archer.HitPoints, -damage).Write((byte)cause);
+        TellBoth(cause == HpChangeCause.None ? update : update.Write(detail));
+        if (archer.HitPoints == 0)
+            Defeat(archer);
+    }
+
+    void Heal(Archer archer, int amount)
+    {
+        // A healing sets the clients' hit points outright, and a card's late damage would then come off them a second time.
+        if (agenda.Now < archer.CardPendingUntil)
+        {
+            agenda.At(archer.CardPendingUntil, () => Heal(archer, amount));
+            return;
+        }
+
+        int healed = Math.Min(amount, archer.MaxHitPoints - archer.HitPoints);
+        if (healed <= 0)
+            return;
+        archer.HitPoints += healed;
+        TellBoth(Packets.InfoUpdate(archer.Id, eInfoType.hp, archer.HitPoints, healed).Write((byte)HpChangeCause.None));
+    }
+
+    void Recover(Archer archer)
+    {
+        archer.Recovered += archer.Stats[StatType.RecoveryHP];
+        int whole = (int)archer.Recovered;
+        archer.Recovered -= whole;
+        Heal(archer, whole);
+    }
+}

@@ -1,0 +1,66 @@
+using Tavrin.Server.Equipment;
+using Tavrin.Server.Rewards;
+
+namespace Tavrin.Server.Battles;
+
+// The items that fall between the archers.
+sealed partial class Duel
+{
+    const int DropGroup = 1;
+    const double ShortestDropWait = 5, LongestDropWait = 10;
+    const float DropScatter = 1;
+
+    /// <summary>Nothing more falls while this many lie unclaimed.</summary>
+    const int MostItems = 4;
+
+    readonly Dictionary<int, TemplateItem> items = [];
+
+    public void Drop(TemplateItem item)
+    {
+        int id = NewId();
+        items[id] = item;
+        float x = (Left.Position.X + Right.Position.X) / 2 + float.Lerp(-DropScatter, DropScatter, random.NextSingle());
+        TellBoth(Packets.New(pid.pvp_item_drop_ntf).Write(id).Write(item.id).Write(x));
+    }
+
+    public error_code PickUpItem(Archer me, int id)
+    {
+        if (TakeItem(me, id, out var item) is not error_code.success and var refusal)
+            return refusal;
+
+        Confirm(me, pid.pvp_drop_item_gain_req, pid.pvp_drop_item_gain_ntf, packet => packet.Write(id));
+        Use(me, item!);
+        return error_code.success;
+    }
+
+    void PlanDrop() => agenda.After(double.Lerp(ShortestDropWait, LongestDropWait, random.NextDouble()), () =>
+    {
+        var drawn = random.Draw(tables.GetDropItems(DropGroup), row => row.ratio);
+        if (items.Count < MostItems && drawn is not null && tables.FindItemTemplate(drawn.item_id) is { } item)
+            Drop(item);
+        PlanDrop();
+    });
+
+    /// <summary>Takes an item off the field, for an archer or its pet.</summary>
+    error_code TakeItem(Archer taker, int id, out TemplateItem? item)
+    {
+        if (!items.TryGetValue(id, out item))
+            return error_code.not_exist_drop_item;
+        if (item.type == ItemType.Arrow && taker.IsQuiverFull)
+            return error_code.no_more_can_carry_arrow;
+
+        items.Remove(id);
+        return error_code.success;
+    }
+
+    void Use(Archer archer, TemplateItem item)
+    {
+        switch (item.type)
+        {
+            case ItemType.RedPotion: Heal(archer, archer.MaxHitPoints); break;
+            case ItemType.GreenPotion: EndBuffs(archer, buff => buff.type >= BuffType.Poison); break;
+            case ItemType.Arrow: GiveArrow(archer, Arrow.Plain); break;
+        }
+        AddBuff(archer, item.buff_id);
+    }
+}

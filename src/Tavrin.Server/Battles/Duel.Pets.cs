@@ -1,0 +1,56 @@
+using Tavrin.Server.Equipment;
+
+namespace Tavrin.Server.Battles;
+
+// Pets, which their owners' clients steer. A pet carries one thing at a time, and what it carries dies with it.
+sealed partial class Duel
+{
+    public static error_code MovePet(Archer me, Vector2 position) => me.PetLives > 0
+        ? Relay(me, pid.pvp_pet_move_req, About(me, pid.pvp_pet_move_ntf).Write(position))
+        : error_code.invalid_request;
+
+    public error_code Fetch(Archer me, Pick pick)
+    {
+        if (me is not { PetLives: > 0, PetLoad: null })
+            return error_code.invalid_request;
+
+        (Arrow arrow, TemplateItem? item) = (default, null);
+        var result = pick.Type switch
+        {
+            PickType.Arrow => TakeArrow(me, pick.Id, out arrow),
+            PickType.DropItem => TakeItem(me, pick.Id, out item),
+            _ => error_code.invalid_request,
+        };
+        if (result != error_code.success)
+            return result;
+
+        me.PetLoad = new(pick, arrow, item);
+        return Confirm(me, pid.pvp_pet_item_pick_req, pid.pvp_pet_item_pick_ntf, packet => packet.Write(pick));
+    }
+
+    public error_code HandOver(Archer me)
+    {
+        if (me is not { PetLives: > 0, PetLoad: { } load })
+            return error_code.invalid_request;
+
+        me.PetLoad = null;
+        Confirm(me, pid.pvp_pet_item_give_req, pid.pvp_pet_item_give_ntf, packet => packet.Write(load.Pick));
+        if (load.Item is { } item)
+            Use(me, item);
+        else
+            GiveArrow(me, load.Arrow);
+        return error_code.success;
+    }
+
+    public error_code HitPet(Archer me, int id)
+    {
+        if (me.PetLives == 0 || !missiles.TryGetValue(id, out var missile) || missile.Shooter == me || !MayBeInFlight(missile))
+            return error_code.not_exist_arrow_id;
+
+        missile.IsGone = true;
+        byte lives = (byte)--me.PetLives;
+        me.Send(Packets.AnswerTo(pid.pvp_pet_take_damage_req).Write(id).Write(lives));
+        me.Opponent.Send(About(me, pid.pvp_pet_take_damage_ntf).Write(id).Write(lives));
+        return error_code.success;
+    }
+}

@@ -1,0 +1,64 @@
+using Tavrin.Server.Equipment;
+
+namespace Tavrin.Server.Battles;
+
+// Reloading, and the arrows that reach a quiver without being picked up.
+sealed partial class Duel
+{
+    /// <summary>A reload runs exactly while the quiver is empty. Call this once the clients know of a change to the quiver.</summary>
+    void UpdateReload(Archer archer)
+    {
+        if (archer is { Quiver.Count: 0, Reload: null })
+        {
+            double seconds = Shortened(tables.m_reloadedTime, archer, StatType.ArrowReloadedTime);
+            archer.Reload = agenda.After(seconds, () => FinishReload(archer));
+            TellBoth(About(archer, pid.arrow_reload_start_ntf).Write(Milliseconds(seconds)));
+        }
+        else if (archer is { Quiver.Count: > 0, Reload: { } reload })
+        {
+            reload.Cancel();
+            archer.Reload = null;
+            TellBoth(About(archer, pid.arrow_reload_stop_ntf).Write(false));
+        }
+    }
+
+    void FinishReload(Archer archer)
+    {
+        archer.Reload = null;
+        Refill(archer, archer.Loadout.ArrowCount);
+        TellBoth(About(archer, pid.arrow_reload_stop_ntf).Write(true).Write(archer.Quiver));
+    }
+
+    static void Refill(Archer archer, int upTo)
+    {
+        int missing = Math.Max(upTo - archer.Quiver.Count, 0);
+        archer.Quiver.AddRange(archer.Loadout.Deal(archer.ArrowsDealt, missing));
+        archer.ArrowsDealt += missing;
+    }
+
+    /// <summary>An arrow for which the quiver has no room by now is lost.</summary>
+    void GiveArrow(Archer archer, Arrow arrow)
+    {
+        if (archer.IsQuiverFull)
+            return;
+
+        archer.Quiver.Add(arrow);
+        TellBoth(Packets.InfoUpdate(archer.Id, eInfoType.arrow_gain, arrow.Id, arrow.Level));
+        UpdateReload(archer);
+    }
+
+    /// <summary>The arrow on the bow is safe from thieves: a client keeps that one even when it is told of an empty quiver.</summary>
+    bool TrySteal(Archer thief)
+    {
+        var quiver = thief.Opponent.Quiver;
+        if (quiver.Count < 2)
+            return false;
+
+        int place = random.Next(1, quiver.Count);
+        thief.Quiver.Add(quiver[place]);
+        quiver.RemoveAt(place);
+        return true;
+    }
+
+    static int Milliseconds(double seconds) => (int)Math.Round(TimeSpan.FromSeconds(seconds).TotalMilliseconds);
+}

@@ -1,0 +1,49 @@
+using Tavrin.Server.Equipment;
+
+namespace Tavrin.Server.Battles;
+
+// Skills. The clients act out the dashes, leaps and pushes; the referee times them all and supplies the arrows.
+sealed partial class Duel
+{
+    /// <summary>A client counts its cooldown in frames, which may add up to a little less than the clock's time.</summary>
+    const double CooldownSlack = 0.1;
+
+    /// <summary>How soon after the first arrow of a double shot the second must follow to share its charge.</summary>
+    const double VolleySeconds = 1;
+
+    public error_code UseSkill(Archer me, SkillUse use)
+    {
+        if (!me.Loadout.Skills.Contains(use.Skill) || tables.FindSkillTemplate(use.Skill) is not { } skill)
+            return error_code.not_exist_item;
+        if (agenda.Now + CooldownSlack < me.SkillsReadyAt.GetValueOrDefault(skill.id))
+            return error_code.invalid_request;
+
+        bool isVolley = skill.skill_type is SkillType.Multi or SkillType.Continue;
+        bool isRefill = skill.skill_type == SkillType.ReReloaded;
+        if (isVolley)
+        {
+            if (me.Quiver is not [var nocked, ..])
+                return error_code.not_exist_arrow_id;
+            me.Quiver.Insert(0, nocked);
+            me.IsVolleyArmed = true;
+        }
+        if (isRefill)
+            Refill(me, (int)me.Stats[StatType.MaxQuiverCapacity]);
+
+        me.SkillsReadyAt[skill.id] = agenda.Now + skill.cooltime;
+        Confirm(me, pid.skill_use_req, pid.skill_use_ntf, packet =>
+        {
+            packet.Write(skill.id).Write(ushort.CreateSaturating(Milliseconds(skill.cooltime)));
+            if (use.Values is { } values)
+                packet.Write(values.X).Write(values.Y).Write(values.Z);
+            return isVolley || isRefill ? packet.Write(me.Quiver) : packet;
+        });
+        UpdateReload(me);
+        return error_code.success;
+    }
+
+    /// <summary>The reader's two skills and then the opponent's, all of them ready for use.</summary>
+    static SendPacket WriteSkills(SendPacket packet, Archer reader) => packet.WriteEach(
+        [.. reader.Loadout.Skills, .. reader.Opponent.Loadout.Skills],
+        skill => skill == 0 ? packet.Write(skill) : packet.Write(skill).Write((ushort)0));
+}

@@ -1,0 +1,162 @@
+using Tavrin.Server.Equipment;
+
+namespace Tavrin.Server.Battles;
+
+[Flags]
+enum DuelPhase { Loading = 1, Playing = 2, Over = 4 }
+
+/// <summary>
+/// One online battle, from the match to the result. The clients fly the arrows and move the archers; the duel decides what
+/// comes of it. All of it happens under the duel's own lock, and so reaches both clients in the same order.
+/// </summary>
+sealed partial class Duel
+{
+    const float StartingDistance = 7;
+    const double SecondsToGetReady = 30;
+
+    /// <summary>The clients show their opening banners for this long.</summary>
+    const double OpeningSeconds = 2;
+
+    const double PlaySeconds = 5 * 60;
+
+    /// <summary>How much later than the referee a client may see the same thing happen.</summary>
+    const double LongestLag = 2;
+
+    readonly TemplateTables tables;
+    readonly TimeProvider time;
+    readonly Random random;
+    readonly Action<Duel> onEnded;
+    readonly long matchedAt;
+    readonly Lock gate = new();
+    readonly Agenda agenda = new();
+    readonly Appointment readyDeadline;
+    DuelPhase phase = DuelPhase.Loading;
+    int lastId;
+
+    public Duel(
+        TemplateTables tables, TimeProvider time, Random random,
+        (Session Session, Loadout Loadout) left, (Session Session, Loadout Loadout) right, Action<Duel> onEnded)
+    {
+        (this.tables, this.time, this.random, this.onEnded) = (tables, time, random, onEnded);
+        Left = new(this, left.Session, left.Loadout, -StartingDistance);
+        Right = new(this, right.Session, right.Loadout, StartingDistance);
+        matchedAt = time.GetTimestamp();
+        readyDeadline = agenda.After(SecondsToGetReady, () => End(archer => archer.IsReady ? PvpResult.Win : PvpResult.Lose));
+    }
+
+    public Archer Left { get; }
+    public Archer Right { get; }
+
+    /// <summary>The way into the duel from any thread: brings its clock up to date, then acts if it is in one of the phases.</summary>
+    public error_code Judge(DuelPhase phases, Func<error_code> act)
+    {
+        lock (gate)
+        {
+            KeepTime();
+            return phases.HasFlag(phase) ? act() : error_code.invalid_request;
+        }
+    }
+
+    public void KeepTime()
+    {
+        lock (gate)
+        {
+            if (phase != DuelPhase.Over)
+                agenda.RunUntil(time.GetElapsedTime(matchedAt).TotalSeconds);
+        }
+    }
+
+    /// <summary>An archer's connection is gone.</summary>
+    public void Forfeit(Archer loser)
+    {
+        lock (gate)
+            Defeat(loser);
+    }
+
+    public void Abandon()
+    {
+        lock (gate)
+            phase = DuelPhase.Over;
+    }
+
+    public error_code Ready(Archer me)
+    {
+        if (me.IsReady)
+            return error_code.invalid_request;
+
+        me.IsReady = true;
+        var answer = Accept(pid.pvp_ready_req).Write((byte)(me.Opponent.IsReady ? 2 : 1));
+        if (!me.Opponent.IsReady)
+        {
+            me.Send(answer);
+            return error_code.success;
+        }
+
+        me.Send(WriteSkills(answer, me));
+        me.Opponent.Send(WriteSkills(Packets.New(pid.pvp_ready_ntf), me.Opponent));
+        phase = DuelPhase.Playing;
+        readyDeadline.Cancel();
+        agenda.After(OpeningSeconds, Begin);
+        return error_code.success;
+    }
+
+    public error_code Resign(Archer me)
+    {
+        me.Send(Accept(pid.pvp_give_up_req));
+        Defeat(me);
+        return error_code.success;
+    }
+
+    public static error_code Emote(Archer me, byte emoticon) =>
+        Confirm(me, pid.emoticon_req, pid.emoticon_ntf, packet => packet.Write(emoticon));
+
+    void Begin()
+    {
+        agenda.After(PlaySeconds, () => End(_ => PvpResult.Draw));
+        agenda.Every(RecoverySeconds, () => Recover(Left));
+        agenda.Every(RecoverySeconds, () => Recover(Right));
+        PlanDrop();
+    }
+
+    void Defeat(Archer loser) => End(archer => archer == loser ? PvpResult.Lose : PvpResult.Win);
+
+    void End(Func<Archer, PvpResult> result)
+    {
+        if (phase == DuelPhase.Over)
+            return;
+
+        phase = DuelPhase.Over;
+        agenda.Clear();
+        (Left.Result, Right.Result) = (result(Left), result(Right));
+        onEnded(this);
+    }
+
+    /// <summary>Arrows, items and field objects are numbered in one sequence.</summary>
+    int NewId() => ++lastId;
+
+    void TellBoth(SendPacket notification)
+    {
+        Left.Send(notification);
+        Right.Send(notification);
+    }
+
+    static SendPacket Accept(pid request) => Packets.AnswerTo(request).Write(error_code.success);
+
+    static SendPacket About(Archer archer, pid notification) => Packets.New(notification).Write(archer.Id);
+
+    /// <summary>The usual way of accepting a request: its sender and the opponent are told the same.</summary>
+    static error_code Confirm(Archer me, pid request, pid notification, Func<SendPacket, SendPacket> write)
+    {
+        me.Send(write(Accept(request)));
+        me.Opponent.Send(write(About(me, notification)));
+        return error_code.success;
+    }
+
+    /// <summary>Passes on a movement, whose answer says nothing.</summary>
+    static error_code Relay(Archer me, pid request, SendPacket notification)
+    {
+        me.Opponent.Send(notification);
+        me.Send(Packets.AnswerTo(request));
+        return error_code.success;
+    }
+}

@@ -1,0 +1,80 @@
+using Tavrin.Server.Rewards;
+using Tavrin.Server.Social;
+
+namespace Tavrin.Server.Battles;
+
+/// <summary>Enters a finished duel in both players' accounts, and only then tells them the result.</summary>
+sealed class Payout(WorkQueue queue, Database database, Levels levels, MissionLog missions)
+{
+    static (int RankPoints, int Experience, int StarPoints) PayFor(PvpResult result) => result switch
+    {
+        PvpResult.Win => (25, 40, 10),
+        PvpResult.Draw => (5, 20, 5),
+        _ => (-10, 15, 4),
+    };
+
+    public void Settle(Duel duel) => queue.Post(() =>
+    {
+        Archer[] archers = [duel.Left, duel.Right];
+        foreach (var archer in archers)
+            archer.Session.Archer = null;
+
+        try
+        {
+            database.Transact(db => Array.ForEach(archers, archer => Pay(db, archer)));
+        }
+        catch
+        {
+            // The result is the clients' only other way out of the battle.
+            foreach (var archer in archers)
+                archer.Session.Connection.Close();
+            throw;
+        }
+    });
+
+    void Pay(Transaction db, Archer archer)
+    {
+        var player = db.Account(archer.Id);
+        var pay = PayFor(archer.Result);
+        int pointsBefore = Leaderboard.Daily.StandingOf(db, player.Id).Points, levelBefore = player.Level;
+
+        int points = Score(db, player, pay.RankPoints);
+        levels.AddExperience(db, player, pay.Experience);
+        Wallet.Earn(player, Currency.StarPoints, pay.StarPoints);
+        Count(db, player, archer);
+
+        var result = Packets.New(pid.pvp_end_result_ntf).Write((byte)archer.Result).Write(player.Streak)
+            .Write(points).Write(points - pointsBefore).Write(player.Level).Write((byte)(player.Level - levelBefore))
+            .Write(player.Experience).Write(pay.Experience).Write(player.StarPoints).Write(pay.StarPoints);
+        db.AfterCommit(() => archer.Send(result));
+    }
+
+    /// <returns>The player's points of the day.</returns>
+    static int Score(Transaction db, Account player, int points)
+    {
+        int today = Leaderboard.Daily.Add(db, player.Id, points);
+        player.BestDailyPoints = Math.Max(player.BestDailyPoints, today);
+        player.BestMonthlyPoints = Math.Max(player.BestMonthlyPoints, Leaderboard.Monthly.Add(db, player.Id, points));
+
+        // A member's defeat costs the clan nothing, or clans would shun beginners.
+        if (points > 0 && Clan.Of(db, player) is { } clan)
+            Leaderboard.Clans.Add(db, clan.Id, points);
+        return today;
+    }
+
+    void Count(Transaction db, Account player, Archer archer)
+    {
+        player.Battles++;
+        missions.Advance(db, player, MissionType.OnlineBattle);
+        missions.Advance(db, player, MissionType.SpecialOnlineBattle, subject: archer.Loadout.Character.Id);
+        if (archer.Result == PvpResult.Lose)
+            player.Streak = 0;
+        if (archer.Result != PvpResult.Win)
+            return;
+
+        player.Wins++;
+        player.BestStreak = Math.Max(player.BestStreak, ++player.Streak);
+        missions.Advance(db, player, MissionType.WinOnlineBattle);
+        missions.Reach(db, player, MissionType.StreakWinning, player.Streak);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Tavrin.Server.Equipment;
+
+/// <summary>Portraits are not collected: each is there once its condition is met.</summary>
+sealed class Portraits(TemplateTables tables) : IArea
+{
+    enum Condition { OwnsCharacter = 1, OwnsPet, HuntsWon }
+
+    public void Map(Router router)
+    {
+        router.MapQuery(pid.portrait_list_req, request => request.Answer.WriteList(Unlocked(request), request.Answer.Write));
+        router.Map(pid.portrait_select_req, Choose);
+    }
+
+    void Choose(Request request)
+    {
+        byte id = request.Body.ReadByte();
+        Refusal.Unless(Unlocked(request).Contains(id), error_code.not_exist_item);
+        request.Answer.Write(request.Me.Portrait = id);
+    }
+
+    IEnumerable<byte> Unlocked(Request request) =>
+        from portrait in tables.AllPortrait
+        let subject = (int)portrait.condition_id
+        where portrait.free == 1 || (Condition)portrait.unlock_condition switch
+        {
+            Condition.OwnsCharacter => Inventory.Owns(request.Db, request.Me, GachaRewardType.Character, subject),
+            Condition.OwnsPet => Inventory.Owns(request.Db, request.Me, GachaRewardType.Pet, subject),
+            Condition.HuntsWon => request.Me.HuntsWon >= subject,
+            _ => false,
+        }
+        select (byte)portrait.id;
+}

@@ -1,0 +1,173 @@
+using System.Net;
+using Tavrin.Server.Battles;
+using Tavrin.Server.Cheats;
+using Tavrin.Server.Equipment;
+using Tavrin.Server.Network;
+using Tavrin.Server.Rewards;
+using Tavrin.Server.Social;
+using Tavrin.Server.Stages;
+
+namespace Tavrin.Server;
+
+/// <summary>The peer that the game talks to. It serves from <see cref="Start"/> until it is disposed of.</summary>
+public sealed class GameServer : IDisposable
+{
+    /// <summary>How often the server looks at the clock, and so the most by which a timed event comes late.</summary>
+    static readonly TimeSpan Heartbeat = TimeSpan.FromMilliseconds(20);
+
+    readonly TimeProvider time;
+    readonly ILogger log;
+    readonly Listener listener;
+    readonly Database database;
+    readonly WorkQueue queue;
+    readonly Router router;
+    readonly Presence presence = new();
+    readonly Rankings rankings;
+    readonly Referee referee;
+    readonly Matchmaker matchmaker;
+    readonly ITimer timer;
+    readonly Lock beating = new();
+    int today;
+    bool isStopped;
+
+    GameServer(ServerOptions options, ServerSettings settings, TemplateTables tables, Listener listener, Database database)
+    {
+        (time, log, this.listener, this.database) = (options.Time, options.Logger, listener, database);
+        queue = new(log);
+        router = new(queue, database, log);
+
+        var text = new PlayerText(tables);
+        var missions = new MissionLog(tables);
+        var wallet = new Wallet(missions);
+        var levels = new Levels(tables, missions);
+        var inventory = new Inventory(tables, missions);
+        var armoury = new Armoury(tables);
+        var prizes = new Prizes(tables, inventory, missions, options.Random);
+        rankings = new(tables);
+        referee = new(tables, time, options.Random, new Payout(queue, database, levels, missions), log);
+        matchmaker = new(tables, presence, armoury, referee, options.Random);
+
+        IArea[] areas =
+        [
+            new LoginRequests(settings, presence, inventory, armoury), new AccountRequests(tables, text, wallet, armoury),
+            new EquipmentRequests(inventory, wallet, missions), new Decks(), new Skills(tables, wallet), new Portraits(tables),
+            new Shop(tables, wallet, inventory, prizes), new MissionRequests(missions, prizes), new Attendance(tables, prizes),
+            new LevelRewards(tables, settings, prizes), new Coupons(settings), new Mailbox(prizes),
+            new StageRequests(tables, settings, wallet, missions, prizes, armoury),
+            new Friends(missions, presence), new Chat(text, presence), rankings,
+            new ClanRequests(tables, text, presence), new ClanRoster(tables, missions, presence),
+            matchmaker, new BattleMessages(),
+            new CheatRequests(options.AllowCheats, tables, inventory, levels, missions, prizes),
+        ];
+        foreach (var area in areas.Append(new Alarms([.. areas.OfType<IAlarmSource>()])))
+            area.Map(router);
+
+        timer = time.CreateTimer(_ => Beat(), state: null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        Beat();
+        listener.Start(Welcome);
+    }
+
+    /// <summary>The port on which the server listens.</summary>
+    public int Port => listener.Port;
+
+    /// <summary>Raised with the referee's last view of each duel, before the players hear of the result.</summary>
+    public event Action<DuelReport>? DuelEnded
+    {
+        add => referee.DuelEnded += value;
+        remove => referee.DuelEnded -= value;
+    }
+
+    /// <exception cref="ServerStartException">The port is taken, or the tables, settings or database cannot be read.</exception>
+    public static GameServer Start(ServerOptions options)
+    {
+        var tables = LoadTables(options.ContentFolder);
+        var settings = ServerSettings.Load(options);
+
+        // The port comes first, so that a second server keeps its hands off the first one's database.
+        var listener = new Listener(new IPEndPoint(options.Address, options.Port), options.Time, options.Logger);
+        try
+        {
+            return new(options, settings, tables, listener, Database.Open(options.DataFolder, options.Time));
+        }
+        catch
+        {
+            listener.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Returns once all that has reached the server's sockets is dealt with and every answer is on its way. Whoever steps the
+    /// server's clock by hand calls this between steps, and never has to sleep.
+    /// </summary>
+    public void WaitUntilIdle()
+    {
+        listener.Drain();
+        queue.WaitUntilEmpty();
+    }
+
+    /// <summary>Closes every connection. Duels under way end without a result.</summary>
+    public void Dispose()
+    {
+        lock (beating)
+        {
+            if (isStopped)
+                return;
+            isStopped = true;
+            timer.Dispose();
+        }
+
+        referee.Retire();
+        listener.Dispose();
+        queue.Dispose();
+        database.Dispose();
+    }
+
+    static TemplateTables LoadTables(string folder)
+    {
+        try
+        {
+            return TemplateTables.FromFolder(folder);
+        }
+        catch (TableException problem)
+        {
+            throw new ServerStartException($"Cannot load the tables from {folder}: {problem.Message}", problem);
+        }
+    }
+
+    void Welcome(Connection connection)
+    {
+        var session = new Session(connection, time);
+        connection.Received += frame => router.Route(session, frame);
+        connection.Ended += () => queue.Post(() => SeeOff(session));
+    }
+
+    void SeeOff(Session session)
+    {
+        session.Connection.Close();
+        matchmaker.Withdraw(session);
+        session.Archer?.Duel.Forfeit(session.Archer);
+        if (presence.Leave(session))
+            database.Transact(db => db.Account(session.PlayerId).LastSeen = db.UnixTime);
+    }
+
+    // The timer is set anew each time, so that a clock which leaps makes one beat and not thousands.
+    void Beat()
+    {
+        lock (beating)
+        {
+            if (isStopped)
+                return;
+
+            listener.DropSilent();
+            referee.KeepTime();
+
+            int day = Period.Day(time.GetUtcNow()).Number;
+            if (day != today)
+                queue.Post(() => database.Transact(rankings.PayFinishedPeriods));
+            today = day;
+
+            timer.Change(Heartbeat, Timeout.InfiniteTimeSpan);
+        }
+    }
+}

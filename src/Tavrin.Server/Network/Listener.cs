@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tavrin.Server.Network;
+
+/// <summary>The server's port and the connections that came in through it.</summary>
+sealed class Listener : IDisposable
+{
+    const int MaxConnections = 4000;
+
+    static readonly TimeSpan PollTime = TimeSpan.FromSeconds(1);
+
+    readonly Socket socket;
+    readonly TimeProvider time;
+    readonly ILogger log;
+    readonly ConcurrentDictionary<Connection, bool> connections = [];
+    readonly Lock accepting = new();
+    Action<Connection>? onAccepted;
+    bool isClosed;
+
+    public Listener(IPEndPoint endpoint, TimeProvider time, ILogger log)
+    {
+        (this.time, this.log) = (time, log);
+        socket = new(endpoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { Blocking = false };
+        try
+        {
+            socket.Bind(endpoint);
+            socket.Listen();
+        }
+        catch (SocketException problem)
+        {
+            socket.Dispose();
+            throw new ServerStartException($"Cannot listen on {endpoint}: {problem.Message}", problem);
+        }
+        Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+    }
+
+    public int Port { get; }
+
+    public void Start(Action<Connection> accepted)
+    {
+        onAccepted = accepted;
+        new Thread(AcceptUntilClosed) { Name = "Server listener", IsBackground = true }.Start();
+    }
+
+    /// <summary>Takes in every connection and every frame that has reached this machine.</summary>
+    public void Drain()
+    {
+        AcceptWaiting();
+        foreach (var (connection, _) in connections)
+            connection.Drain();
+    }
+
+    public void DropSilent()
+    {
+        foreach (var (connection, _) in connections)
+            connection.DropIfSilent();
+    }
+
+    public void Dispose()
+    {
+        lock (accepting)
+            isClosed = true;
+        socket.Dispose();
+        foreach (var (connection, _) in connections)
+            connection.Close();
+    }
+
+    void AcceptUntilClosed()
+    {
+        try
+        {
+            while (AcceptWaiting())
+                socket.Poll(PollTime, SelectMode.SelectRead);
+        }
+        catch (Exception problem) when (problem is SocketException or ObjectDisposedException && isClosed)
+        {
+            // Closing the port is what ends the wait.
+        }
+    }
+
+    /// <returns>Whether the port is still open.</returns>
+    bool AcceptWaiting()
+    {
+        lock (accepting)
+        {
+            try
+            {
+                while (!isClosed && socket.Poll(0, SelectMode.SelectRead))
+                    Admit(socket.Accept());
+            }
+            catch (SocketException problem)
+            {
+                log.LogWarning("A connection could not be accepted: {Error}", problem.SocketErrorCode);
+            }
+            return !isClosed;
+        }
+    }
+
+    void Admit(Socket client)
+    {
+        var connection = new Connection(client, time, log);
+        if (connections.Count >= MaxConnections)
+        {
+            connection.Drop("the server is full");
+            return;
+        }
+
+        onAccepted!(connection);
+        connection.Ended += () => connections.TryRemove(connection, out _);
+        connections[connection] = true;
+        _ = connection.ListenAsync();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tavrin.Server.Requests;
+
+/// <summary>Who is logged in, and on which connection.</summary>
+sealed class Presence
+{
+    readonly Dictionary<int, Session> sessions = [];
+
+    public IEnumerable<Session> Everyone => sessions.Values;
+
+    public Session? Find(int playerId) => sessions.GetValueOrDefault(playerId);
+
+    /// <summary>An account is played in one place at a time: the newer login wins.</summary>
+    public void Arrive(Session session, int playerId)
+    {
+        Find(playerId)?.Connection.Drop("its account logged in elsewhere");
+        session.PlayerId = playerId;
+        sessions[playerId] = session;
+    }
+
+    /// <returns>Whether a player went offline.</returns>
+    public bool Leave(Session session) => Find(session.PlayerId) == session && sessions.Remove(session.PlayerId);
+
+    /// <summary>0 for a player who is online, and only for them.</summary>
+    public int SecondsAway(Transaction db, Account player) =>
+        sessions.ContainsKey(player.Id) ? 0 : (int)Math.Clamp(db.UnixTime - player.LastSeen, 1, int.MaxValue);
+}

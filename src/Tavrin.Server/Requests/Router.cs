@@ -1,0 +1,102 @@
+using Microsoft.Data.Sqlite;
+using Tavrin.Server.Network;
+
+namespace Tavrin.Server.Requests;
+
+/// <summary>
+/// Takes each frame to its handler. A request about an account waits its turn in the <see cref="WorkQueue"/> and is one
+/// transaction; a battle message is handled on the spot, so that it never waits for the disk.
+/// </summary>
+sealed class Router(WorkQueue queue, Database database, ILogger log)
+{
+    enum Answer { None, Plain, WithResult }
+
+    readonly Dictionary<pid, Action<Session, ReceivePacket>> routes = [];
+
+    /// <summary>A request whose answer begins with a result.</summary>
+    public void Map(pid id, Action<Request> handler) => MapQueued(id, handler, Answer.WithResult);
+
+    /// <summary>A request whose answer has no result, and which therefore cannot be refused.</summary>
+    public void MapQuery(pid id, Action<Request> handler) => MapQueued(id, handler, Answer.Plain);
+
+    /// <summary>A report, which gets no answer.</summary>
+    public void MapReport(pid id, Action<Request> handler) => MapQueued(id, handler, Answer.None);
+
+    /// <summary>A message that needs no account data. Its handler runs on whichever thread has read it.</summary>
+    public void MapDirect(pid id, Action<Session, ReceivePacket> handler) => routes.Add(id, handler);
+
+    public void Route(Session session, byte[] frame)
+    {
+        var body = ProtocolException.StrictView(frame);
+        if (!routes.TryGetValue(body.Id, out var route))
+            throw new ProtocolException($"a frame with the id {body.Id}");
+
+        try
+        {
+            route(session, body);
+        }
+        catch (Exception problem) when (problem is not ProtocolException)
+        {
+            log.LogError(problem, "Handling {Message} failed", body.Id);
+        }
+    }
+
+    void MapQueued(pid id, Action<Request> handler, Answer answer) => MapDirect(id, (session, body) =>
+    {
+        session.BeginRequest();
+        queue.Post(() =>
+        {
+            session.EndRequest();
+            if (session.Connection.IsOpen)
+                Serve(session, body, handler, answer);
+        });
+    });
+
+    void Serve(Session session, ReceivePacket body, Action<Request> handler, Answer answer)
+    {
+        try
+        {
+            Refusal.Unless(session.PlayerId != 0 || body.Id == pid.login_req);
+            database.Transact(db =>
+            {
+                var request = new Request(session, body, db, Packets.AnswerTo(body.Id));
+                if (answer == Answer.WithResult)
+                    request.Answer.Write(error_code.success);
+
+                handler(request);
+                ProtocolException.ThrowIfUnread(body);
+
+                // The answer goes last: whatever the client does on hearing it finds the request's effects in place.
+                if (answer != Answer.None)
+                    request.Notify(session, request.Answer);
+            });
+        }
+        catch (ProtocolException problem)
+        {
+            session.Connection.Drop(problem.Message);
+        }
+        catch (Refusal refusal)
+        {
+            Refuse(refusal.Code);
+        }
+        catch (Exception problem)
+        {
+            log.LogError(problem, "Handling {Message} failed", body.Id);
+            Refuse(problem is SqliteException ? error_code.db_error : error_code.unknown_error);
+        }
+
+        void Refuse(error_code code)
+        {
+            if (answer == Answer.WithResult)
+                session.Send(Packets.AnswerTo(body.Id).Write(code));
+            else
+                session.Connection.Drop($"{body.Id} ended in {code}, which its answer cannot tell");
+        }
+    }
+}
+
+/// <summary>One area of the server, with the messages that it answers.</summary>
+interface IArea
+{
+    void Map(Router router);
+}

@@ -1,0 +1,40 @@
+namespace Tavrin.Server.Rewards;
+
+/// <summary>The daily calendar. A missed day loses nothing: the calendar waits where it was.</summary>
+sealed class Attendance(TemplateTables tables, Prizes prizes) : IArea, IAlarmSource
+{
+    public void Map(Router router)
+    {
+        router.MapQuery(pid.attendance_list_req, request => request.Answer
+            .Write(Period.Day(request.Db.Now).SecondsLeft)
+            .Write(Today(request.Db, request.Me).id)
+            .Write(HasClaimed(request.Db, request.Me)));
+        router.Map(pid.attendance_reward_req, Claim);
+    }
+
+    public IEnumerable<AlarmCode> Alarms(Transaction db, Account player) => HasClaimed(db, player) ? [] : [AlarmCode.Attendance];
+
+    static bool HasClaimed(Transaction db, Account player) => player.AttendanceDay >= Period.Day(db.Now).Number;
+
+    TemplateAttendance Today(Transaction db, Account player)
+    {
+        var first = tables.AllAttendance.First();
+        var last = tables.FindAttendanceTemplate(player.Attendance) ?? first;
+        if (player.AttendanceDay == 0 || HasClaimed(db, player))
+            return last;
+
+        return tables.GetAttendanceList(last.group).Find(row => row.day == last.day + 1)
+            ?? tables.GetAttendanceList(last.link_group).FirstOrDefault(first);
+    }
+
+    void Claim(Request request)
+    {
+        var (db, me) = (request.Db, request.Me);
+        Refusal.If(HasClaimed(db, me), error_code.already_been_rewarded);
+
+        var today = Today(db, me);
+        (me.Attendance, me.AttendanceDay) = (today.id, Period.Day(db.Now).Number);
+        request.Answer.Write(today.item_id).Write(today.item_count)
+            .Write(prizes.Give(db, me, today.item_id, today.item_count)).WriteWallet(me);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Tavrin.Server.Rewards;
+
+/// <summary>The reward track: for each level after the first, a free reward and one for holders of the season pass.</summary>
+sealed class LevelRewards(TemplateTables tables, ServerSettings settings, Prizes prizes) : IArea, IAlarmSource
+{
+    public void Map(Router router)
+    {
+        router.MapQuery(pid.level_up_reward_list_req, request => request.Answer
+            .WriteLongList(Claimed(request.Db, request.Me, LevelUpRewardType.Free), request.Answer.Write)
+            .WriteLongList(Claimed(request.Db, request.Me, LevelUpRewardType.Vip), request.Answer.Write));
+        router.Map(pid.level_up_reward_req, Claim);
+    }
+
+    public IEnumerable<AlarmCode> Alarms(Transaction db, Account player) =>
+        from type in Enum.GetValues<LevelUpRewardType>()
+        where tables.AllExperience.Where(row => IsEarned(player, row, type)).ExceptBy(Claimed(db, player, type), row => row.id).Any()
+        select AlarmCode.LevelReward;
+
+    static List<int> Claimed(Transaction db, Account player, LevelUpRewardType type) =>
+        db.Query<int>("SELECT Id FROM LevelRewards WHERE Account = @Id AND Type = @type", new { player.Id, type });
+
+    bool IsEarned(Account player, TemplateExperience row, LevelUpRewardType type) =>
+        row.level > 1 && row.level <= player.Level && (type == LevelUpRewardType.Free || settings.HasSeasonPass(player));
+
+    void Claim(Request request)
+    {
+        var (db, me) = (request.Db, request.Me);
+        var row = tables.FindExperienceTemplate(request.Body.ReadI32());
+        var type = request.ReadChoice<LevelUpRewardType>();
+        Refusal.Unless(row is not null && IsEarned(me, row, type));
+        Refusal.If(Claimed(db, me, type).Contains(row.id), error_code.already_been_rewarded);
+        db.Execute("INSERT INTO LevelRewards VALUES (@Id, @type, @row)", new { me.Id, type, row = row.id });
+
+        var (rubies, gold, item) = type == LevelUpRewardType.Vip
+            ? (row.reward_vip_ruby, row.reward_vip_gold, row.reward_vip_item_id)
+            : (row.reward_ruby, row.reward_gold, row.reward_item_id);
+        Wallet.Earn(me, Currency.Rubies, rubies);
+        Wallet.Earn(me, Currency.Gold, gold);
+        request.Answer.Write(row.id).Write((byte)type).Write(rubies).Write(gold)
+            .Write(prizes.Give(db, me, item, count: 1)).WriteWallet(me);
+    }
+}

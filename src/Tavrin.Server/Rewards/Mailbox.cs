@@ -1,0 +1,44 @@
+namespace Tavrin.Server.Rewards;
+
+/// <summary>Items that wait for a player, newest first. Mail never expires.</summary>
+sealed class Mailbox(Prizes prizes) : IArea, IAlarmSource
+{
+    public static void Send(Transaction db, Account receiver, MailType type, int item, int count) => db.Execute(
+        "INSERT INTO Mail VALUES (NULL, @Id, @type, @item, @count, @UnixTime)", new { receiver.Id, type, item, count, db.UnixTime });
+
+    public void Map(Router router)
+    {
+        router.Map(pid.mail_list_req, List);
+        router.Map(pid.mail_open_req, Open);
+    }
+
+    public IEnumerable<AlarmCode> Alarms(Transaction db, Account player) => Count(db, player) > 0 ? [AlarmCode.Mail] : [];
+
+    static int Count(Transaction db, Account player) => db.First<int>("SELECT count(*) FROM Mail WHERE Account = @Id", player);
+
+    static void List(Request request)
+    {
+        var page = request.Db.Query<(long Id, ushort Type, int Item, int Count, long SentAt)>(
+            "SELECT Id, Type, Item, Count, SentAt FROM Mail WHERE Account = @Id ORDER BY Id DESC LIMIT @count",
+            new { request.Me.Id, count = request.Body.ReadByte() });
+
+        // Only the game itself sends mail, so the sender has no name.
+        request.Answer.Write(Count(request.Db, request.Me)).WriteList(page, mail => request.Answer
+            .Write(mail.Id).Write(mail.Type).Write(mail.Item).Write(mail.Count)
+            .Write(DateTimeOffset.FromUnixTimeSeconds(mail.SentAt).UtcDateTime).Write(""));
+    }
+
+    void Open(Request request)
+    {
+        var (db, me) = (request.Db, request.Me);
+        long mail = (long)request.Body.ReadU64();
+        var (item, count) = db.First<(int, int)>(
+            "DELETE FROM Mail WHERE Id = @mail AND Account = @Id RETURNING Item, Count", new { mail, me.Id });
+        Refusal.If(item == 0, error_code.not_exist_item);
+
+        var (rubies, gold) = (me.Rubies, me.Gold);
+        request.Answer.Write(mail).Write(prizes.Give(db, me, item, count));
+        Wallet.Announce(db, request.Session, Currency.Rubies, before: rubies);
+        Wallet.Announce(db, request.Session, Currency.Gold, before: gold);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tavrin.Server;
+
+/// <summary>What the operator decides, from the optional <c>server.json</c> in the data folder.</summary>
+sealed record ServerSettings
+{
+    const string FileName = "server.json";
+
+    static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    public Coupon[] Coupons { get; init; } = [];
+
+    /// <summary>The player ids of those who hold the season pass.</summary>
+    public int[] SeasonPasses { get; init; } = [];
+
+    /// <summary>The autoplay accounts, by nickname.</summary>
+    public Dictionary<string, byte> AiLevels { get; init; } = [];
+
+    public static ServerSettings Load(ServerOptions options)
+    {
+        var settings = Read(Path.Combine(options.DataFolder, FileName));
+        foreach (var (nickname, level) in options.AiLevels)
+            settings.AiLevels.TryAdd(nickname, level);
+        return settings;
+    }
+
+    public bool HasSeasonPass(Account account) => SeasonPasses.Contains(account.Id);
+
+    public byte AiLevelOf(Account account) => AiLevels.GetValueOrDefault(account.Nickname, account.AiLevel);
+
+    static ServerSettings Read(string path)
+    {
+        try
+        {
+            var settings = File.Exists(path) ? JsonSerializer.Deserialize<ServerSettings>(File.ReadAllText(path), Format) : null;
+            if (settings is not null && settings.Coupons.Any(coupon => coupon is not { Rubies: > 0 }))
+                throw new ServerStartException($"Cannot read {path}: every coupon must give rubies.");
+            return settings ?? new();
+        }
+        catch (Exception problem) when (problem is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"Cannot read {path}: {problem.Message}", problem);
+        }
+    }
+}
+
+/// <summary>A code that gives rubies once to every player, or only to the first if it is for <paramref name="SingleUse"/>.</summary>
+sealed record Coupon(string Code, int Rubies, DateTimeOffset? Expires = null, bool SingleUse = false);

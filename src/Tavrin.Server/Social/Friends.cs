@@ -1,0 +1,136 @@
+using Tavrin.Server.Rewards;
+
+namespace Tavrin.Server.Social;
+
+/// <summary>Friend requests, friendships and the daily gift of clovers.</summary>
+sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSource
+{
+    const int MostFriends = 50;
+    const int MostOpenRequests = 20;
+    const int Recommendations = 20;
+    const int CloversPerGift = 1;
+
+    public static bool AreFriends(Transaction db, Account one, Account other) =>
+        db.Any("SELECT 1 FROM Friends WHERE Account = @one AND Friend = @other", Pair(one, other));
+
+    public void Map(Router router)
+    {
+        router.MapQuery(pid.friend_list_req, ListFriends);
+        router.MapQuery(pid.friend_requests_list_req, request => List(request, AskedBy(request.Db, request.Me)));
+        router.MapQuery(pid.friend_accepts_list_req, request => List(request, Asking(request.Db, request.Me)));
+        router.MapQuery(pid.friend_recommendation_list_req, Recommend);
+        router.Map(pid.friend_request_req, Ask);
+        router.Map(pid.friend_request_cancel_req, request => CloseRequest(request.Db, request.Me, request.EchoPlayer()));
+        router.Map(pid.friend_accept_req, Answer);
+        router.Map(pid.friend_cut_off_req, Part);
+        router.Map(pid.friend_clova_send_req, SendGift);
+    }
+
+    public IEnumerable<AlarmCode> Alarms(Transaction db, Account player)
+    {
+        if (db.Any("SELECT 1 FROM FriendRequests WHERE Receiver = @Id", player))
+            yield return AlarmCode.FriendRequest;
+        if (player.HasNewGift)
+            yield return AlarmCode.FriendGift;
+    }
+
+    void List(Request request, List<Account> players) =>
+        request.Answer.WriteLongList(players, player => request.WritePlayer(player, presence));
+
+    void ListFriends(Request request)
+    {
+        var (db, me) = (request.Db, request.Me);
+        me.HasNewGift = false;
+        request.Answer.Write(Period.Day(db.Now).SecondsLeft).WriteLongList(
+            FriendsOf(db, me).OrderBy(friend => presence.SecondsAway(db, friend)),
+            friend => request.WritePlayer(friend, presence).Write(HasGivenToday(db, me, friend)));
+    }
+
+    void Recommend(Request request) => List(request, request.Db.Accounts("""
+        SELECT Id FROM Accounts WHERE Id != @Id AND Nickname != ''
+          AND Id NOT IN (SELECT Friend FROM Friends WHERE Account = @Id)
+          AND Id NOT IN (SELECT Receiver FROM FriendRequests WHERE Sender = @Id)
+          AND Id NOT IN (SELECT Sender FROM FriendRequests WHERE Receiver = @Id)
+        ORDER BY LastSeen DESC LIMIT @Recommendations
+        """, new { request.Me.Id, Recommendations }));
+
+    void Ask(Request request)
+    {
+        var (db, me, other) = (request.Db, request.NamedMe, request.EchoPlayer());
+        var (asked, asking) = (AskedBy(db, me), Asking(db, me));
+        Refusal.If(other.Id == me.Id, error_code.wrong_target);
+        Refusal.If(AreFriends(db, me, other), error_code.already_friend);
+        Refusal.If(asked.Contains(other) || asking.Contains(other), error_code.already_in_friend_request);
+        Refusal.If(asked.Count >= MostOpenRequests, error_code.friend_request_full);
+        Refusal.If(Asking(db, other).Count >= MostOpenRequests, error_code.other_player_accept_full);
+        RefuseUnlessBothHaveRoom(db, me, other);
+
+        db.Execute("INSERT INTO FriendRequests VALUES (@one, @other)", Pair(me, other));
+        missions.Advance(db, me, MissionType.friend_request);
+    }
+
+    static void Answer(Request request)
+    {
+        var (db, me, other) = (request.Db, request.Me, request.EchoPlayer());
+        var choice = request.ReadChoice<FriendAcceptType>();
+        request.Answer.Write((byte)choice);
+        CloseRequest(db, other, me);
+        if (choice == FriendAcceptType.Accept)
+        {
+            RefuseUnlessBothHaveRoom(db, me, other);
+            db.Execute("INSERT INTO Friends VALUES (@one, @other), (@other, @one)", Pair(me, other));
+        }
+    }
+
+    static void Part(Request request)
+    {
+        int parted = request.Db.Execute(
+            "DELETE FROM Friends WHERE (Account, Friend) = (@one, @other) OR (Account, Friend) = (@other, @one)",
+            Pair(request.Me, request.EchoPlayer()));
+        Refusal.If(parted == 0, error_code.is_not_friend);
+    }
+
+    void SendGift(Request request)
+    {
+        var (db, me, friend) = (request.Db, request.Me, request.EchoPlayer());
+        Refusal.Unless(AreFriends(db, me, friend), error_code.is_not_friend);
+        Refusal.If(HasGivenToday(db, me, friend), error_code.friend_abilable_in_1_day);
+        db.Execute("REPLACE INTO Gifts VALUES (@one, @other, @day)", GiftOfToday(db, me, friend));
+
+        int clovers = friend.Clovers;
+        Wallet.Earn(friend, Currency.Clovers, CloversPerGift);
+        friend.HasNewGift = true;
+        missions.Advance(db, me, MissionType.clova_send);
+        if (presence.Find(friend.Id) is { } session)
+            Wallet.Announce(db, session, Currency.Clovers, before: clovers);
+    }
+
+    static void CloseRequest(Transaction db, Account sender, Account receiver)
+    {
+        int closed = db.Execute("DELETE FROM FriendRequests WHERE Sender = @one AND Receiver = @other", Pair(sender, receiver));
+        Refusal.If(closed == 0, error_code.wrong_target);
+    }
+
+    static void RefuseUnlessBothHaveRoom(Transaction db, Account me, Account other)
+    {
+        Refusal.If(FriendsOf(db, me).Count >= MostFriends, error_code.friend_request_full);
+        Refusal.If(FriendsOf(db, other).Count >= MostFriends, error_code.other_player_friend_full);
+    }
+
+    static bool HasGivenToday(Transaction db, Account sender, Account receiver) =>
+        db.Any("SELECT 1 FROM Gifts WHERE Sender = @one AND Receiver = @other AND Day >= @day", GiftOfToday(db, sender, receiver));
+
+    static List<Account> FriendsOf(Transaction db, Account player) =>
+        db.Accounts("SELECT Friend FROM Friends WHERE Account = @Id", player);
+
+    static List<Account> AskedBy(Transaction db, Account player) =>
+        db.Accounts("SELECT Receiver FROM FriendRequests WHERE Sender = @Id ORDER BY rowid", player);
+
+    static List<Account> Asking(Transaction db, Account player) =>
+        db.Accounts("SELECT Sender FROM FriendRequests WHERE Receiver = @Id ORDER BY rowid", player);
+
+    static object Pair(Account one, Account other) => new { one = one.Id, other = other.Id };
+
+    static object GiftOfToday(Transaction db, Account one, Account other) =>
+        new { one = one.Id, other = other.Id, day = Period.Day(db.Now).Number };
+}

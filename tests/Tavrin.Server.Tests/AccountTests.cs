@@ -1,0 +1,120 @@
+using System.Text;
+
+namespace Tavrin.Server.Tests;
+
+public sealed class AccountTests : ServerTest
+{
+    [Fact]
+    public void ANewAccountHasItsKitAndOutlivesTheServer()
+    {
+        var robin = Player();
+        var arrows = robin.Ask(arrow_list_req);
+        Assert.Equal([1, 2, 3, 4, 5], arrows.List(list => list.Piece().Id));
+        Assert.Equal(0, arrows.ReadByte());
+        Assert.Equal([1, 2, 3, 4, 5, .. new int[10]], arrows.Last(decks => decks.Many(15, place => place.ReadI32())));
+        int rubies = robin.Ask(tutorial_complete_req).ReadI32();
+        Assert.Equal(robin.Login.Rubies + Tables.m_tutorialRubyRewards, rubies);
+
+        StopServer();
+        var again = Player();
+        var saved = again.Login;
+        Assert.Equal((robin.Id, "Robin", rubies, true), (saved.Id, saved.Nickname, saved.Rubies, saved.IsTutorialDone));
+        Assert.Equal((1, 1, 1, 0, 1, "10"), (saved.Character, saved.Bow, saved.Quiver, saved.Pet, saved.Level, saved.Country));
+        Assert.Equal(already_been_rewarded, again.Try(tutorial_complete_req));
+    }
+
+    [Theory]
+    [InlineData(0u), InlineData(2u), InlineData(65536u)]
+    public void AnotherVersionIsToldToUpdateAndMayTryAgain(uint version)
+    {
+        var client = Connect();
+        Assert.Equal(need_client_update, client.Try(login_req, version, "device", AccountType.Guest, "10", "test"));
+        client.LogIn("device");
+    }
+
+    [Fact]
+    public void TheGamesServiceOpensALinkedAccountFromAnyDevice()
+    {
+        var (robin, marian) = (Player(), Player("Marian"));
+        robin.Ask(platform_link_req, AccountType.Google, robin.Login.AccountId, "service-1");
+        Assert.Equal(invalid_request, marian.Try(platform_link_req, AccountType.Google, "", "service-1"));
+        Assert.Equal(invalid_request, robin.Try(platform_link_req, AccountType.Google, "", "service-2"));
+
+        var elsewhere = new LoginAnswer(Connect().Ask(login_req, "", AccountType.Google, "service-1", "23", "other device"));
+        Assert.Equal((robin.Id, "service-1"), (elsewhere.Id, elsewhere.ServiceId));
+        Assert.Equal(robin.Id, Connect().LogIn(elsewhere.AccountId).Id);
+
+        // A stranger's service id adopts an unlinked account, but never a linked one.
+        Assert.Equal(marian.Id, Connect().LogIn(marian.Login.AccountId, "service-3").Id);
+        Assert.Equal("", Connect().LogIn(robin.Login.AccountId, "service-4").Nickname);
+    }
+
+    [Fact]
+    public void LoginIdsAreNeitherStoredNorLogged()
+    {
+        Connect().LogIn("secret-device", "secret-service");
+        Connect().LogIn("secret-device");
+        StopServer();
+
+        Assert.NotEmpty(LogLines);
+        Assert.DoesNotContain("secret", string.Concat(LogLines) + File.ReadAllText(DatabaseFile, Encoding.Latin1));
+    }
+
+    [Fact]
+    public void ASecondLoginOrALogoutClosesTheConnection()
+    {
+        var (first, second) = (Player(), Player());
+        Assert.Equal((true, false), (first.IsClosed, second.IsClosed));
+        Assert.Equal(invalid_request, second.Try(login_req, 1u, "other", AccountType.Guest, "10", "test"));
+
+        second.Send(logout_upd);
+        Assert.True(second.IsClosed);
+    }
+
+    [Fact]
+    public void NicknamesFollowTheRules()
+    {
+        Player("Marian");
+        var robin = Player("Robin", $"ruby {Tables.m_changeNameRuby + 5}");
+        string filtered = $"a{Tables.AllTextFilter.First().text}";
+        foreach (string bad in (string[])["", "R", "ElevenChars", " Marian", "Mar\nian", "Mar\u200Bian", filtered])
+            Assert.Equal((invalid_nickname, invalid_nickname), (robin.Try(nickname_check_req, bad), robin.Try(nickname_change_req, bad)));
+        Assert.Equal(nickname_in_use, robin.Try(nickname_check_req, "MARIAN"));
+        Assert.Equal(nickname_in_use, robin.Try(nickname_change_req, "Robin"));
+
+        Assert.Equal("활의 명수", robin.Ask(nickname_change_req, "활의 명수").ReadString());
+        Assert.Equal((robin.Id, eInfoType.ruby, 5, -Tables.m_changeNameRuby), robin.Next(pvp_player_info_update_ntf).InfoUpdate());
+        Assert.Equal(not_enough_ruby, robin.Try(nickname_change_req, "'; DROP--"));
+    }
+
+    [Fact]
+    public void SettingsAndOptionsNamePassHoldersAndAutoplayAccounts()
+    {
+        WriteSettings("""{ "seasonPasses": [2], "aiLevels": { "Robin": 3 } }""");
+        Options = Options with { AiLevels = new Dictionary<string, byte> { ["Marian"] = 2 } };
+        string[] names = ["Robin", "Marian", "Tuck"];
+        Array.ForEach(names, name => Player(name));
+
+        Assert.Equal([(false, 3), (true, 2), (false, 0)], names.Select(Saved).Select(login => (login.HasSeasonPass, login.AiLevel)));
+    }
+
+    [Fact]
+    public void CheatsAnswerWithWhatWasAppliedAndNeedPermission()
+    {
+        var robin = Player();
+        (string Line, string Applied)[] cheats =
+        [
+            ("gold -5", "gold 0"), ("level 999", $"level {Tables.GetMaxPlayerLevel()}"), ("exp 7", "exp 7"), ("ai 2", "ai 2"),
+            ("bow 2 10 99", $"bow 2 10 {Tables.GetMaxBowLevel()}"), ("stageclear 0 3", "stageclear 0 3"), ("skillreset", "skillreset"),
+        ];
+        Assert.All(cheats, cheat => Assert.Equal(cheat.Applied, robin.Ask(cheat_req, cheat.Line).ReadString()));
+        Assert.All(
+            ["", "gold", "gold x", "gold 1 2", "arrow 101 1 1", "mail 3 1 1", "attendance 99", "buffcreate 2", "dropitem 1"],
+            line => Assert.NotEqual(success, robin.Try(cheat_req, line)));
+
+        StopServer();
+        Options = Options with { AllowCheats = false };
+        Assert.Equal(invalid_request, Player().Try(cheat_req, "gold 999"));
+        Assert.Equal((0, Tables.GetMaxPlayerLevel(), 7, 2), Saved() is var saved ? (saved.Gold, saved.Level, saved.Experience, saved.AiLevel) : default);
+    }
+}

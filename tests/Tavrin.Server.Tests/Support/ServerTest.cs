@@ -1,0 +1,104 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Tavrin.Server.Tests;
+
+/// <summary>A real server on a loopback port, with a data folder and a clock of its own. A logged error fails the test.</summary>
+public abstract class ServerTest : ILogger, IDisposable
+{
+    protected static readonly TemplateTables Tables = TemplateTables.FromFolder(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    readonly List<TestClient> clients = [];
+    GameServer? server;
+
+    protected ServerTest() => Options = new()
+    {
+        DataFolder = Directory.CreateTempSubdirectory("tavrin-server-").FullName,
+        Port = 0,
+        AllowCheats = true,
+        Time = Clock,
+        Random = new(1),
+        Logger = this,
+    };
+
+    /// <summary>It starts on a Wednesday noon, two days before the month ends.</summary>
+    protected FakeTimeProvider Clock { get; } = new(new(2025, 1, 29, 12, 0, 0, TimeSpan.Zero));
+
+    protected ServerOptions Options { get; set; }
+    protected ConcurrentQueue<string> Errors { get; } = [];
+    protected ConcurrentQueue<string> LogLines { get; } = [];
+    protected GameServer Server => server ??= GameServer.Start(Options);
+    protected string DatabaseFile => Path.Combine(Options.DataFolder, "server.db");
+
+    public void Dispose()
+    {
+        StopServer();
+        Directory.Delete(Options.DataFolder, recursive: true);
+        GC.SuppressFinalize(this);
+        Assert.Empty(Errors);
+    }
+
+    protected void StopServer()
+    {
+        server?.Dispose();
+        server = null;
+        clients.ForEach(client => client.Dispose());
+        clients.Clear();
+    }
+
+    protected void WriteSettings(string json) => File.WriteAllText(Path.Combine(Options.DataFolder, "server.json"), json);
+
+    protected TestClient Connect()
+    {
+        clients.Add(new(Server));
+        return clients[^1];
+    }
+
+    /// <summary>A logged-in player with this nickname, new or returning, after the given cheats.</summary>
+    protected TestClient Player(string name = "Robin", params string[] cheats)
+    {
+        var client = Connect();
+        if (client.LogIn($"device of {name}").Nickname == "")
+            client.Ask(nickname_change_req, name);
+        client.Name = name;
+        client.Cheat(cheats);
+        return client;
+    }
+
+    /// <summary>What a fresh login tells of a player. It costs the player any earlier connection.</summary>
+    protected LoginAnswer Saved(string name = "Robin") => Player(name).Login;
+
+    /// <summary>Lets time pass while every client keeps its connection alive.</summary>
+    protected void Wait(double seconds)
+    {
+        const double step = 30;
+        for (; seconds > 0; seconds -= step)
+        {
+            foreach (var client in clients.Where(client => !client.IsClosed))
+                client.Send(keepalive);
+            Leap(TimeSpan.FromSeconds(Math.Min(seconds, step)));
+        }
+    }
+
+    /// <summary>Lets time pass in silence. A minute or more costs everyone their connection.</summary>
+    protected void Leap(TimeSpan time)
+    {
+        Server.WaitUntilIdle();
+        Clock.Advance(time);
+        Server.WaitUntilIdle();
+    }
+
+    protected static void Befriend(TestClient one, TestClient other)
+    {
+        one.Ask(friend_request_req, other.Name);
+        other.Ask(friend_accept_req, one.Name, FriendAcceptType.Accept);
+    }
+
+    IDisposable? ILogger.BeginScope<TState>(TState state) => null;
+
+    bool ILogger.IsEnabled(LogLevel level) => true;
+
+    void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? cause, Func<TState, Exception?, string> format) =>
+        (level >= LogLevel.Error ? Errors : LogLines).Enqueue($"{format(state, cause)} {cause}");
+}

@@ -1,0 +1,124 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tavrin.Server.Tests;
+
+/// <summary>A client that says exactly what a test tells it to. It looks for answers only once the server is idle.</summary>
+public sealed class TestClient : IDisposable
+{
+    readonly GameServer server;
+    readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+    readonly List<ReceivePacket> inbox = [];
+    bool isClosed;
+
+    public TestClient(GameServer server)
+    {
+        this.server = server;
+        socket.Connect(IPAddress.Loopback, server.Port);
+    }
+
+    public string Name { get; set; } = "";
+    public LoginAnswer Login { get; private set; } = null!;
+    public int Id => Login.Id;
+
+    public bool IsClosed
+    {
+        get
+        {
+            Collect();
+            return isClosed;
+        }
+    }
+
+    /// <summary>A frame whose fields are laid out by their types. An enum is one byte; a list of ids has a one-byte count.</summary>
+    public static byte[] Frame(pid id, params object[] fields)
+    {
+        var packet = new SendPacket(id, capacity: 64);
+        foreach (object field in fields)
+        {
+            _ = field switch
+            {
+                Enum choice => packet.Write(Convert.ToByte(choice)),
+                int[] ids => ids.Aggregate(packet.Write((byte)ids.Length), (list, each) => list.Write(each)),
+                _ => (SendPacket)packet.Write((dynamic)field),
+            };
+        }
+        return packet.ToFrame().ToArray();
+    }
+
+    public void Send(pid id, params object[] fields) => SendBytes(Frame(id, fields));
+
+    /// <returns>Whether the connection took them.</returns>
+    public bool SendBytes(byte[] bytes) => socket.Send(bytes, SocketFlags.None, out _) == bytes.Length;
+
+    /// <summary>The whole answer to a request.</summary>
+    public ReceivePacket Query(pid request, params object[] fields)
+    {
+        Send(request, fields);
+        return Next(request + 1);
+    }
+
+    public error_code Try(pid request, params object[] fields) => Query(request, fields).ReadResult();
+
+    /// <summary>The rest of the answer to a request that must succeed.</summary>
+    public ReceivePacket Ask(pid request, params object[] fields)
+    {
+        var answer = Query(request, fields);
+        Assert.Equal(success, answer.ReadResult());
+        return answer;
+    }
+
+    public void Cheat(params string[] lines) => Array.ForEach(lines, line => Ask(cheat_req, line));
+
+    public LoginAnswer LogIn(string deviceId, string? serviceId = null) => Login = new(serviceId is null
+        ? Ask(login_req, 1u, deviceId, AccountType.Guest, "10", "test")
+        : Ask(login_req, 1u, deviceId, AccountType.Google, serviceId, "10", "test"));
+
+    /// <summary>Takes the oldest message of a kind, which must have come.</summary>
+    public ReceivePacket Next(pid id)
+    {
+        Collect();
+        var packet = inbox.Find(packet => packet.Id == id) ?? throw new InvalidOperationException($"No {id} has come.");
+        inbox.Remove(packet);
+        return packet;
+    }
+
+    /// <summary>Takes all messages of a kind.</summary>
+    public List<ReceivePacket> All(pid id)
+    {
+        Collect();
+        var packets = inbox.FindAll(packet => packet.Id == id);
+        inbox.RemoveAll(packet => packet.Id == id);
+        return packets;
+    }
+
+    public List<AlarmCode> Alarms() => Query(lobby_info_req).List(answer => (AlarmCode)answer.ReadByte());
+
+    public void Dispose()
+    {
+        isClosed = true;
+        socket.Dispose();
+    }
+
+    void Collect()
+    {
+        server.WaitUntilIdle();
+        try
+        {
+            while (!isClosed && socket.Poll(0, SelectMode.SelectRead))
+            {
+                using var stream = new NetworkStream(socket);
+                byte[] frame = new byte[GlobalValues.packet_size_size];
+                stream.ReadExactly(frame);
+                Array.Resize(ref frame, BitConverter.ToUInt16(frame));
+                Assert.InRange(frame.Length, GlobalValues.packet_header_size, GlobalValues.expected_max_packet_size);
+                stream.ReadExactly(frame.AsSpan(GlobalValues.packet_size_size));
+                inbox.Add(new(frame, report: Assert.Fail));
+            }
+        }
+        catch (IOException)
+        {
+            isClosed = true;
+        }
+    }
+}
