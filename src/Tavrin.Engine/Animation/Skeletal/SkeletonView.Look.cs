@@ -58,7 +58,10 @@ public sealed partial class SkeletonView
         var bone = Skeleton.Bones[data.Slots[slot].Bone];
         var toBone = Matrix3x2.CreateScale(data.Scale / Sprite.PixelsPerUnit);
         if (data.Slots[slot].InPlace)
+        {
             toBone.Translation = -bone.Rest.Position;
+            toBone *= Matrix3x2.CreateRotation(-float.DegreesToRadians(bone.Rest.Rotation));
+        }
         return toBone * bone.Matrix;
     }
 }
