@@ -33,7 +33,7 @@ public sealed class ArcherFigureTests : IDisposable
     {
         var figure = new SceneObject().Spawn().Add(new SkeletonView("Skeletons/archer", "skin_1", footwork));
         var target = Vector2.Zero;
-        figure.Animated += () => figure.FindBone("target_aim")!.LocalPosition = figure.FindBone("aimer")!.LocalPosition + target;
+        figure.Animated += () => Bone("target_aim").LocalPosition = Bone("aimer").LocalPosition + target;
 
         foreach (int draw in (int[])[1, 2, 3])
         {
@@ -42,10 +42,13 @@ public sealed class ArcherFigureTests : IDisposable
                 target = 10 * Maths.Direction(angle);
                 figure.Play($"stand_upper_bow_back1_{draw}", track: 1);
                 Run(frames: 25);
-                Assert.Equal(angle, figure.FindBone("bow")!.Rotation, 0.5f);
-                Assert.InRange(Vector2.Distance(figure.FindBone("hand_near")!.Position, figure.FindBone("fingers")!.Position), 0, 0.02f);
+                Assert.Equal(angle, Bone("bow").Rotation, 0.5f);
+                Assert.InRange(Vector2.Distance(Bone("hand_near").Position, Bone("fingers").Position), 0, 0.02f);
+                Assert.True(Bone("arrow_point").Position.Y > 0, "The shot would start under the ground.");
             }
         }
+
+        Bone Bone(string name) => figure.FindBone(name)!;
     }
 
     [Fact]

@@ -96,6 +96,17 @@ sealed record Stretch(float Length) : Constraint
     }
 }
 
+/// <summary>Keeps a bone at least so high above the figure's feet.</summary>
+sealed record Floor(float Height) : Constraint
+{
+    public override Bone Apply(in ConstraintStep step, ref ConstraintMemory memory)
+    {
+        var lift = new Vector2(0, MathF.Max(0, Height - step.Bone.Position.Y));
+        step.Bone.LocalPosition += step.Mix * Vector2.TransformNormal(lift, step.Bone.ToParent);
+        return step.Bone;
+    }
+}
+
 /// <summary>Secondary motion: a weight on a damped spring trails the part's tip, and the part leans toward it.</summary>
 /// <param name="Rate">Swings a second.</param>
 /// <param name="Limit">The lean, in degrees, that it approaches and never passes.</param>

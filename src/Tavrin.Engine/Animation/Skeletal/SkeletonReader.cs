@@ -76,6 +76,7 @@ sealed partial class SkeletonReader
             "align" => new Align(),
             "share" => new Share(),
             "span" => new Stretch((float)Required(node, "length") * UnitsPerPixel),
+            "floor" => new Floor((float)Required(node, "height") * UnitsPerPixel),
             "sway" => new Sway(
                 ReadOffset(Required(node, "tip")),
                 (float?)node["rate"] ?? 2.5f,
@@ -86,7 +87,7 @@ sealed partial class SkeletonReader
         return constraint with
         {
             BoneIndex = bone,
-            TargetIndex = constraint is Sway ? bone : BoneIndex((string)Required(node, "to")!),
+            TargetIndex = constraint is Sway or Floor ? bone : BoneIndex((string)Required(node, "to")!),
             RestMix = (float?)node["mix"] ?? 1,
         };
     }
