@@ -66,7 +66,7 @@ public sealed class ArcherFigureTests : IDisposable
     [InlineData(true, "stand", "stand_upper_bow1")]
     [InlineData(false, "run", "stand_upper_bow_back1_3")]
     [InlineData(true, "crouch_idle", "shoot_upper_bow")]
-    public void The_ragdoll_is_thrown_a_few_paces_back_and_lies_in_one_piece_over_its_shadow(bool facesRight, string body, string bow)
+    public void The_ragdoll_flies_a_few_paces_back_and_lies_whole_over_its_shadow(bool facesRight, string body, string bow)
     {
         int back = facesRight ? -1 : 1;
         var shadow = new SceneObject().At(0, -0.1f).Spawn();

@@ -48,7 +48,8 @@ public sealed class Bone
     /// <summary>The way from this bone to another, in the frame of the local values.</summary>
     internal Vector2 OffsetTo(Bone target) => Vector2.Transform(target.Position, ToParent) - LocalPosition;
 
-    internal void TurnToward(float localRotation, float mix) => LocalRotation += mix * ShortestTurn(localRotation - LocalRotation);
+    internal void TurnToward(float localRotation, float mix) =>
+        LocalRotation += mix * ShortestTurn(localRotation - LocalRotation);
 
     internal void AlignWith(Bone target, float mix) => TurnToward(Vector2.TransformNormal(target.XAxis, ToParent).Angle(), mix);
 

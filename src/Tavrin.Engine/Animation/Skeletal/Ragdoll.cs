@@ -5,7 +5,7 @@ namespace Tavrin.Engine.Animation;
 /// <param name="Min">How far it may turn against the limb that it hangs on, in degrees from straight.</param>
 public sealed record Limb(string Bone, Collider Shape, float Mass, float Min = 0, float Max = 0);
 
-/// <summary>Hands a figure's bones to physics. Each limb is a child of the figure, named after its bone and on its layer.</summary>
+/// <summary>Hands a figure's bones to physics. Each limb is a child on its layer, named after its bone.</summary>
 public sealed class Ragdoll(params Limb[] limbs) : Component
 {
     readonly List<(Bone Bone, Body Body)> parts = [];

@@ -53,7 +53,7 @@ sealed partial class SkeletonReader
         };
     }
 
-    /// <summary>The numbers of the pose that a property keys, each with the factor from the file's measure to the game's.</summary>
+    /// <summary>The numbers of the pose that a property keys, each with its factor from file to game measure.</summary>
     (int Index, float Factor)[] Channels(string owner, string property) => property switch
     {
         "x" => [(PoseLayout.Of(BoneIndex(owner), BoneChannel.X), UnitsPerPixel)],

@@ -111,7 +111,8 @@ sealed partial class SkeletonReader
     static int Found(int index, string kind, string name) =>
         index >= 0 ? index : throw new InvalidDataException($"there is no {kind} \"{name}\"");
 
-    static JsonNode Required(JsonNode node, string name) => node[name] ?? throw new InvalidDataException($"\"{name}\" is missing");
+    static JsonNode Required(JsonNode node, string name) =>
+        node[name] ?? throw new InvalidDataException($"\"{name}\" is missing");
 
     static JsonObject Entries(JsonNode? section) => section?.AsObject() ?? [];
 

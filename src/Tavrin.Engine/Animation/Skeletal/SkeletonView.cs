@@ -28,7 +28,7 @@ public sealed partial class SkeletonView : Graphic
     /// <summary>The animation of this name has reached its end; a loop does so on every pass.</summary>
     public event Action<string>? Completed;
 
-    /// <summary>The animations have set the bones' local values, and a script may change them before the constraints act.</summary>
+    /// <summary>The animations have set the bones' local values; a script may change them before constraints act.</summary>
     public event Action? Animated;
 
     /// <summary>The bones are where they will be drawn.</summary>

@@ -7,7 +7,7 @@ public sealed partial class RagdollCharacter
     const float SpinDrag = 1;
     const float JointFriction = 0.12f;
 
-    /// <summary>A hidden ragdoll. It stands beside its archer in the scene, not below it, since the archer is switched off.</summary>
+    /// <summary>A hidden ragdoll. It belongs beside its archer, not below it, since death switches the archer off.</summary>
     /// <param name="layer">Of its limbs; it should touch the ground and nothing else.</param>
     /// <param name="order">At which it is drawn.</param>
     public static SceneObject Build(int layer, LayerMask ground, int order)
