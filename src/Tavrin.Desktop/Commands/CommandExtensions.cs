@@ -32,10 +32,10 @@ static class CommandExtensions
                 return Failed;
             }
 
-            // A second signal takes its usual course, for a program that does not answer the first.
+            // A second Ctrl+C takes its usual course, for a program that does not answer the first.
             void Interrupt(PosixSignalContext signal)
             {
-                signal.Cancel = !interrupted.IsCancellationRequested;
+                signal.Cancel = signal.Signal != PosixSignal.SIGINT || !interrupted.IsCancellationRequested;
                 interrupted.Cancel();
             }
         });

@@ -2,10 +2,11 @@ using System.Text.Json;
 
 namespace Tavrin.Desktop.Storage;
 
-/// <summary>The optional settings.json. Nested objects give dotted names: <c>{ "server": { "port": 1 } }</c> sets "server.port".</summary>
+/// <summary>The optional settings.json. Nested objects give dotted names, such as "save.secret".</summary>
 public static class SettingsFile
 {
-    static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    static readonly JsonDocumentOptions Lenient =
+        new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     /// <exception cref="StartException">The file exists but cannot be read.</exception>
     public static Settings Read(string folder)

@@ -31,7 +31,7 @@ sealed unsafe class GameLoop(Window window, World world)
         }
     }
 
-    /// <summary>While a window's edge is dragged, Windows and macOS do not return from the poll, but ask for pictures here.</summary>
+    /// <summary>While a window's edge is dragged, Windows and macOS stay inside the poll and ask for pictures here.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static SDLBool Watch(nint self, SDL_Event* e)
     {

@@ -18,6 +18,7 @@ sealed unsafe class Speakers : IDisposable
     /// <summary>Gives null when there is no sound device.</summary>
     public static Speakers? Open()
     {
+        HushAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Synthesiser.Channels, freq = Synthesiser.SampleRate };
@@ -36,6 +37,17 @@ sealed unsafe class Speakers : IDisposable
     {
         SDL_DestroyAudioStream(stream);
         source.Dispose();
+    }
+
+    /// <summary>Without a sound card, ALSA fills the terminal with complaints.</summary>
+    static void HushAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

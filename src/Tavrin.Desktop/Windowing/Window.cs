@@ -1,6 +1,6 @@
 namespace Tavrin.Desktop.Windowing;
 
-/// <summary>The game's window and its OpenGL context. It belongs to the main thread, and shows itself with its first frame.</summary>
+/// <summary>The game's window and its OpenGL context. It belongs to the main thread and appears with its first frame.</summary>
 public sealed unsafe class Window : IDisposable
 {
     const string Title = "Tavrin";
@@ -29,7 +29,8 @@ public sealed unsafe class Window : IDisposable
         context = handle is null ? null : SDL_GL_CreateContext(handle);
         if (context is null)
             throw Failure($"Cannot open a window with OpenGL: {SDL_GetError()}");
-        screen = GlScreen.Create(name => SDL_GL_GetProcAddress(name)) ?? throw Failure("The graphics driver's OpenGL is too old.");
+        screen = GlScreen.Create(name => SDL_GL_GetProcAddress(name))
+            ?? throw Failure("The graphics driver's OpenGL is too old.");
 
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
         SDL_SetWindowMinimumSize(handle, MinWidth, MinHeight);

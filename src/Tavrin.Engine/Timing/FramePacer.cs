@@ -3,7 +3,7 @@ namespace Tavrin.Engine.Timing;
 /// <summary>Holds a host to sixty game frames a second of real time, however fast or slowly it draws.</summary>
 public sealed class FramePacer(TimeProvider time)
 {
-    /// <summary>After a longer stall, such as a sleeping laptop's, the game goes on from where it was instead of racing.</summary>
+    /// <summary>After a longer stall, such as a sleeping laptop's, the game goes on instead of racing to catch up.</summary>
     public const int MostFramesAtOnce = 12;
 
     static readonly TimeSpan Frame = TimeSpan.FromSeconds(1) / Clock.FramesPerSecond;

@@ -3,7 +3,7 @@ using Tavrin.Desktop.Windowing;
 
 namespace Tavrin.Workshop.Bench;
 
-/// <summary>What a run of frames cost: each one's milliseconds in rising order, and the bytes allocated by an average one.</summary>
+/// <summary>What a run of frames cost: each one's milliseconds in rising order, and an average one's allocation.</summary>
 sealed record FrameCosts(double[] Milliseconds, double Bytes)
 {
     public double Percentile(int percent) => Milliseconds[(Milliseconds.Length - 1) * percent / 100];

@@ -7,5 +7,6 @@ static class Programs
 
     public static string Workshop => Named("Tavrin.Workshop");
 
-    static string Named(string name) => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? name + ".exe" : name);
+    static string Named(string name) =>
+        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? name + ".exe" : name);
 }

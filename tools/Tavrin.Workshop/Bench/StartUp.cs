@@ -16,7 +16,8 @@ static class StartUp
     {
         // In turns, so that a machine which gets busier slows both alike.
         var runs = Enumerable.Range(0, Runs).Select(_ => (Empty: TimeEmptyWindow(), Game: TimeGame())).ToList();
-        return [new("empty_window_ms", Median(runs.Select(run => run.Empty))), new("first_frame_ms", Median(runs.Select(run => run.Game)))];
+        yield return new("empty_window_ms", Median(runs.Select(run => run.Empty)));
+        yield return new("first_frame_ms", Median(runs.Select(run => run.Game)));
     }
 
     static double Median(IEnumerable<double> times) => times.Order().ElementAt(Runs / 2);

@@ -1,6 +1,6 @@
 namespace Tavrin.Workshop.Bench;
 
-/// <summary>A fixed, busy scene against which the game's own are measured: a parallax background, sprites, panels and labels.</summary>
+/// <summary>A fixed, busy scene against which the game's own are measured: parallax, sprites, panels, labels.</summary>
 static class Yardstick
 {
     const int Sprites = 300, Panels = 60, Labels = 80;
@@ -39,7 +39,7 @@ static class Yardstick
         .With(new SpriteView($"Sprites/Arrows/icon_{1 + index % ArrowKinds}", Layers.Length), new Motion(sway: 0, spin: 90));
 
     static Element Cell(int index) =>
-        new Element().Sized(170, 90).Pin(Anchors.TopLeft, 20 + index % Columns * 190, -20 - index / Columns * 130);
+        new Element().Sized(170, 90).Pin(Anchors.TopLeft, 20 + index % Columns * 190, 20 + index / Columns * 130);
 
     sealed class Motion(float sway, float spin) : Component
     {
