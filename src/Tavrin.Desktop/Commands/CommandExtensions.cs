@@ -26,7 +26,7 @@ static class CommandExtensions
                     (_, crash) => data.Log.LogCritical(crash.ExceptionObject as Exception, "Tavrin crashed.");
                 return action(arguments, data, interrupted.Token);
             }
-            catch (StartException problem)
+            catch (Exception problem) when (problem is StartException or ServerStartException)
             {
                 arguments.InvocationConfiguration.Error.WriteLine(problem.Message);
                 return Failed;

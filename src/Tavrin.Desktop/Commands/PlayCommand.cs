@@ -32,10 +32,11 @@ public sealed class PlayCommand : RootCommand
             settings["console"] = "true";
 
         // While the window waits for its driver, the server starts and reading the icon warms the SVG reader up.
+        using var local = arguments.GetValue(server) is null ? new LocalServer(data, arguments.GetValue(console)) : null;
         var icon = Task.Run(() => Sprite.Find(ContentFolder.Shipped, Icon)?.ToRgba(IconSide));
         using var window = new Window();
         using var host = new WindowHost(window, data, settings);
-        arguments.GetValue(server)?.WriteTo(settings);
+        (local?.WaitForAddress() ?? arguments.GetValue(server))?.WriteTo(settings);
 
         using var world = new World(host);
         host.Connect(world.Mixer);

@@ -43,11 +43,12 @@ public sealed class Mixer(bool audible)
 
     public AudioItem? Find(string name) => items.GetValueOrDefault(name);
 
-    /// <summary>Registers an item. Effects must sound at once, so they are rendered ahead, one after another.</summary>
-    public void Add(AudioItem item)
+    public void Add(AudioItem item) => items.Add(item.Name, item);
+
+    /// <summary>Queues an item's rendering, so that it sounds at once when played. The queue takes one worker thread.</summary>
+    public void RenderAhead(AudioItem item)
     {
-        items.Add(item.Name, item);
-        if (audible && !item.Loops)
+        if (audible)
             renderingAhead = renderingAhead.ContinueWith(_ => item.Clip.Prepare(), TaskScheduler.Default).Unwrap();
     }
 

@@ -3,11 +3,14 @@ namespace Tavrin.Game;
 // The game's sounds by name, with their ids in the sound table.
 public static partial class AudioSystem
 {
-    public static void PlayTitleBGM() => PlayMusic("1");
+    const string TitleMusic = "1";
+    const string LobbyMusic = "12";
+
+    public static void PlayTitleBGM() => PlayMusic(TitleMusic);
     public static void PlayMatchBGM() => PlayMusic("4");
     public static void PlayRankingBGM() => PlayMusic("10");
     public static void PlayShopBGM() => PlayMusic("11");
-    public static void PlayLobbyBGM() => PlayMusic("12");
+    public static void PlayLobbyBGM() => PlayMusic(LobbyMusic);
     public static void PlayBattleBGM(int bgmID) => PlayMusic(NameOf(bgmID));
 
     public static void PlayClick() => PlaySfx("50");

@@ -61,6 +61,11 @@ public static partial class AudioSystem
             return;
         bool isMusic = row.Type == MusicType;
         var category = isMusic ? AudioController.Music : AudioController.Effects;
-        Mixer.Add(new(NameOf(row.ID), category, clip) { Volume = row.Volume, Loops = isMusic });
+        var item = new AudioItem(NameOf(row.ID), category, clip) { Volume = row.Volume, Loops = isMusic };
+        Mixer.Add(item);
+
+        // A piece of music takes some ten megabytes, so those that the player may never reach wait until they are played.
+        if (!isMusic || item.Name is TitleMusic or LobbyMusic)
+            Mixer.RenderAhead(item);
     }
 }
