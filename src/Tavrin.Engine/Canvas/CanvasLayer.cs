@@ -5,6 +5,9 @@ public sealed class CanvasLayer(int order = 0) : Component
 {
     public int Order { get; set; } = order;
 
+    /// <summary>Whether it hides the whole screen, so that nothing beneath it needs drawing.</summary>
+    public bool Covers { get; set; }
+
     /// <summary>Whether it stands in the world instead, sorted among the sprites and deaf to the pointer.</summary>
     public bool InWorld { get; private init; }
 

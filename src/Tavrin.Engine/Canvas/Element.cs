@@ -29,6 +29,9 @@ public sealed class Element(string name = "") : SceneObject(name)
     /// <summary>Whether what is below it is seen and hit only inside its rectangle.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>Whether a stack leaves it out of the line, to lie over the stack's whole rectangle.</summary>
+    public bool Floats { get; set; }
+
     public Vector2 Size => Width is { } width && Height is { } height ? new Vector2(width, height) : SizeIn(Area);
 
     /// <summary>The rectangle in its own space.</summary>

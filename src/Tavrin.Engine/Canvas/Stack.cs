@@ -36,7 +36,7 @@ public sealed class Stack(Axis axis, float gap = 0) : Component, ILayout
         float along = sharers > 0 ? 0 : spare * (Across ? Align.X : 1 - Align.Y);
         for (int i = 0; i < Object.Children.Count; i++)
         {
-            if (Object.Children[i] is not Element { IsActiveSelf: true } child)
+            if (Object.Children[i] is not Element { IsActiveSelf: true, Floats: false } child)
                 continue;
             float slot = LengthOf(child) ?? MathF.Max(0, spare) / sharers;
             child.Slot = Across
@@ -53,7 +53,7 @@ public sealed class Stack(Axis axis, float gap = 0) : Component, ILayout
         var (length, sharers) = (-gap, 0);
         for (int i = 0; i < Object.Children.Count; i++)
         {
-            if (Object.Children[i] is not Element { IsActiveSelf: true } child)
+            if (Object.Children[i] is not Element { IsActiveSelf: true, Floats: false } child)
                 continue;
             length += (LengthOf(child) ?? 0) + gap;
             sharers += LengthOf(child) is null ? 1 : 0;

@@ -15,11 +15,13 @@ public sealed class Renderer : IDisposable
         world.Enter();
         painter.BeginFrame(canvas, world.Host.ScreenSize);
         canvas.Clear((world.Camera?.Background ?? Color.Black).ToSkia());
-        if (world.Camera is { } camera)
+        var layers = world.Canvas.SortedLayers();
+        int cover = layers.FindLastIndex(static layer => layer.Covers);
+        if (cover < 0 && world.Camera is { } camera)
             DrawWorld(world, camera.WorldToScreen);
 
         painter.OnCanvas = true;
-        foreach (var layer in world.Canvas.SortedLayers())
+        foreach (var layer in CollectionsMarshal.AsSpan(layers)[Math.Max(cover, 0)..])
         {
             var parent = layer.Object.Parent;
             DrawElements(layer.Object, (parent?.LocalToWorld ?? Matrix3x2.Identity) * world.Canvas.ToScreenMatrix, AlphaOf(parent), 1);

@@ -41,6 +41,9 @@ public interface IHost
 
     /// <summary>Signs in to the games service and gives the player's id there, or null when that fails.</summary>
     string? SignIn();
+
+    /// <summary>Shows an advert and reports how it ended.</summary>
+    void ShowAdvert(Advert advert, Action<AdvertResult> report) => AdvertCard.Show(advert, report);
 }
 
 public enum Haptic

@@ -10,7 +10,8 @@ public static class Scene
     static SceneGraph Graph => World.Current.Graph;
 
     /// <summary>At the end of the frame, replaces all objects but those that survive loads by the named scene.</summary>
-    public static void Load(string name) => Graph.Load(name);
+    /// <param name="loaded">Called when the new scene is there, before its first frame.</param>
+    public static void Load(string name, Action? loaded = null) => Graph.Load(name, loaded);
 
     public static SceneObject? FindByTag(string tag)
     {

@@ -6,7 +6,7 @@ public sealed class SceneGraph
     const string SceneFolder = "Scenes/";
 
     readonly List<SceneObject> doomed = [];
-    string? nextScene;
+    (string Name, Action? Loaded)? nextScene;
 
     public IReadOnlyList<SceneObject> Roots => RootList;
 
@@ -26,7 +26,7 @@ public sealed class SceneGraph
 
     internal void Doom(SceneObject sceneObject) => doomed.Add(sceneObject);
 
-    internal void Load(string sceneName) => nextScene = sceneName;
+    internal void Load(string sceneName, Action? loaded) => nextScene = (sceneName, loaded);
 
     internal void Open(string sceneName)
     {
@@ -42,10 +42,17 @@ public sealed class SceneGraph
             doomed[i].DestroyNow();
         doomed.Clear();
 
-        if (nextScene is { } sceneName)
+        if (nextScene is not var (sceneName, loaded))
+            return;
+        nextScene = null;
+        Open(sceneName);
+        try
         {
-            nextScene = null;
-            Open(sceneName);
+            loaded?.Invoke();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Entering {sceneName} failed.", failure);
         }
     }
 

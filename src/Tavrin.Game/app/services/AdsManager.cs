@@ -1,0 +1,65 @@
+namespace Tavrin.Game;
+
+/// <summary>Where the player goes when an interstitial video ends.</summary>
+public enum VideoType { None, Match, Lobby, Title, Max }
+
+/// <summary>The rewarded video, and the interstitial video that sometimes follows a lost duel.</summary>
+public sealed class AdsManager : Singleton<AdsManager>
+{
+    public delegate void Callback();
+
+    const string RewardedPlacement = "rewardedVideo";
+    const string InterstitialPlacement = "video";
+    const int AdvertText = 5013;
+    const int SkipText = 5011;
+
+    public VideoType m_videoType;
+
+    public bool IsShowing { get; private set; }
+
+    /// <summary>Shows the rewarded video, and calls back if it is watched to the end.</summary>
+    public void ShowRewardedVideo(Callback callback)
+    {
+        m_videoType = VideoType.None;
+        Show(RewardedPlacement, callback);
+    }
+
+    /// <summary>Perhaps shows the interstitial, and then goes on by <see cref="m_videoType"/>. If not, that is up to the caller.</summary>
+    public bool ShowVideo()
+    {
+        var data = GameDataManager.instance;
+        if (data.IsGoldenPass() || data.IsAI() || Dice.Range(0, 2) == 0)
+            return false;
+        Show(InterstitialPlacement, null);
+        return true;
+    }
+
+    void Show(string placement, Callback? reward)
+    {
+        IsShowing = true;
+        App.Host.ShowAdvert(new Advert(placement, Texts.Get(AdvertText), Texts.Get(SkipText), Lettering.Title.Cream), result =>
+        {
+            IsShowing = false;
+            Global.uiManager.HideLoading();
+            if (result == AdvertResult.Finished)
+                reward?.Invoke();
+            GoOn();
+        });
+    }
+
+    void GoOn()
+    {
+        switch (m_videoType)
+        {
+            case VideoType.Match:
+                Global.sceneManager.ChangeScene(SceneType.Match);
+                break;
+            case VideoType.Lobby:
+                Global.sceneManager.ChangeScene(SceneType.Lobby);
+                break;
+            case VideoType.Title:
+                Global.sceneManager.ChangeScene(SceneType.Title);
+                break;
+        }
+    }
+}

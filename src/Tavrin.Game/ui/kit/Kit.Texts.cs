@@ -1,0 +1,42 @@
+namespace Tavrin.Game;
+
+// Texts and pictures.
+public static partial class Kit
+{
+    const float LineSpacing = 1.3f;
+
+    /// <summary>One centred line, as wide as its place.</summary>
+    public static Element Text(Caption caption, TextStyle style)
+    {
+        var text = new Element().Tall(style.Size * LineSpacing).With(new Label(style, caption.Literal ?? ""));
+        return caption.TextID == 0 ? text : text.With(new UILocalizedText(caption.TextID));
+    }
+
+    /// <summary>A line that a script writes.</summary>
+    public static Element Text(out Label label, TextStyle style) => Text("", style).As(out label);
+
+    /// <summary>Wrapping text that fills its place; with <see cref="Placing.Hugging"/> it is as tall as it needs.</summary>
+    public static Element Paragraph(Caption caption, TextStyle style) => Text(caption, style).Tall(null).Set(e => e.Get<Label>()!.Wraps = true);
+
+    public static Element Paragraph(out Label label, TextStyle style) => Paragraph("", style).As(out label);
+
+    /// <summary>A sprite, as large as fits its place.</summary>
+    public static Element Picture(string path) => new Element().With(new Image(path));
+
+    public static Element Picture(out Image image) => Picture("").As(out image);
+
+    public static Element Icon(string path, float size) => Picture(path).Sized(size);
+
+    public static Element Icon(out Image image, float size) => Picture(out image).Sized(size);
+
+    /// <summary>An icon and a number beside it, together as wide as they need.</summary>
+    public static Element Amount(string icon, out Label amount, TextStyle style) =>
+        Row(8, Icon(icon, style.Size * 1.4f).Named("Icon"), Text(out amount, style).Hugging().Named("Text"))
+            .Hugging().Tall(style.Size * 1.4f).Named("Resource");
+
+    public static Element Block(Color color) => new Element().With(new Solid(color));
+
+    public static Element Divider() => Frame("divider").Tall(28);
+
+    public static Element Rule() => Frame("divider_line").Tall(4);
+}

@@ -1,0 +1,39 @@
+namespace Tavrin.Game;
+
+/// <summary>A coin or ruby that flies from a reward to the lobby's counter.</summary>
+public sealed class UIMoveCoin : Component
+{
+    public enum eType { None, Gold, Ruby }
+
+    const float FlightTime = 1;
+    const float LingerTime = 2;
+
+    /// <summary>It dips this far before it takes off.</summary>
+    static readonly Vector2 Dip = new(0, -100);
+
+    Element iconReward = null!;
+    Element m_path = null!;
+
+    /// <param name="uiPos">Where on the canvas it starts.</param>
+    public static void Play(eType type, Vector2 uiPos)
+    {
+        if (type is eType.Gold or eType.Ruby)
+            Resources.Spawn<UIMoveCoin>($"Prefabs/UIMove{type}")?.Fly(uiPos, TargetOf(CurrencyOf(type)));
+    }
+
+    static Currency CurrencyOf(eType type) => type == eType.Gold ? Currency.Gold : Currency.Ruby;
+
+    static Vector2 TargetOf(Currency currency) =>
+        Global.sceneManager.GetCurSceneBase()?.Object.GetAll<CurrencyCounter>().Find(counter => counter.Currency == currency)
+            ?.Icon.Position ?? -World.Current.Canvas.Size / 2;
+
+    void Fly(Vector2 from, Vector2 to) => m_path.MoveAlong([from, from + Dip, to], FlightTime).Eased(Ease.InOut).Then(() =>
+    {
+        iconReward.SetActive(false);
+        After(LingerTime, Object.Destroy);
+    });
+
+    [Template("Prefabs/UIMove{0}", eType.Gold, eType.Ruby)]
+    internal Element Build(eType type) => Kit.Screen(ScreenOrder.Coins,
+        Kit.Group(Kit.Group(Kit.Rays(220), Kit.Icon(CurrencyOf(type).Icon, 96)).As(out iconReward)).Sized(0).As(out m_path));
+}
