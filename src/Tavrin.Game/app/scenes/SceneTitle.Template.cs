@@ -4,7 +4,8 @@ public sealed partial class SceneTitle
 {
     [Template("Scenes/TitleScene")]
     Element Build() => Kit.Screen(ScreenOrder.Scene,
-        Kit.Wall(),
+        Backdrops.Title(),
+        Kit.Picture(Backdrops.Logotype).Sized(1035, 405).At(0, 260).Bobbing(),
         Kit.Column(20,
             Kit.Button(5003, OnStart, icon: "Sprites/Icons/bow", lettering: Lettering.Huge).Sized(560, 160).As(out m_btnStart),
             Kit.Button(5004, OnLocalBattle, Tone.Secondary, "Sprites/Icons/swords").Wide(420)).Hugging().Pin(Anchors.Bottom, 0, 70),
