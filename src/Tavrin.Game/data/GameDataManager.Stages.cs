@@ -20,6 +20,20 @@ public sealed partial class GameDataManager
     public bool IsClearStage(int stage) => FindStageData(stage) is not null;
     public int GetStageStar(int stage) => FindStageData(stage)?.star ?? 0;
 
+    /// <summary>Called once a frame by the screen that shows the countdown. When it runs out, the server has new runs.</summary>
+    public void UpdateStageRemainTime()
+    {
+        if (m_stageRemainSecond <= 0)
+            return;
+
+        m_stageRemainSecond -= Time.RealDelta;
+        if (m_stageRemainSecond <= 0)
+        {
+            m_stageRemainSecond = TimeSpan.SecondsPerDay;
+            Global.clientNetwork.RequestStageTypeInfo();
+        }
+    }
+
     StageData? FindStageData(int stage) => m_listStageData.Find(cleared => cleared.stageID == stage);
 
     void ResetStages()

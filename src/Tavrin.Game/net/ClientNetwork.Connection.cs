@@ -1,0 +1,88 @@
+namespace Tavrin.Game;
+
+// The connection, its keep-alive and its loss.
+public sealed partial class ClientNetwork
+{
+    public string m_serverIP = App.Settings.Get("server.host", "127.0.0.1");
+    public int m_serverPort = App.Settings.Get("server.port", GlobalValues.default_port);
+    public bool m_isConnected;
+    public bool m_isLogined;
+
+    NetCli? m_networkClient;
+    float m_keepAliveTime;
+
+    public bool IsConnected() => m_isConnected;
+    public bool IsLogined() => m_isLogined;
+
+    /// <summary>Gives up any earlier connection and starts a new one, which logs in by itself. False: it has failed already.</summary>
+    public bool Connect()
+    {
+        m_networkClient?.Close();
+        ForgetSession();
+
+        m_networkClient = new NetCli();
+        m_networkClient.ConnectEvent += OnConnect;
+        m_networkClient.DisconnectEvent += OnDisconnect;
+        m_keepAliveTime = Time.RealNow + ConstantValue.KeepAlive;
+        UI.ShowLoading();
+        return m_networkClient.Connect(m_serverIP, m_serverPort);
+    }
+
+    /// <summary>Tells the server that the game is still there. Its failing is also how a closed connection is noticed.</summary>
+    public void SendKeepAlive()
+    {
+        m_keepAliveTime = Time.RealNow + ConstantValue.KeepAlive;
+        Send(Packet(pid.keepalive));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_isConnected && Time.RealNow >= m_keepAliveTime)
+            SendKeepAlive();
+        m_networkClient?.Update();
+    }
+
+    protected override void OnQuit() => m_networkClient?.Close();
+
+    void AddConnectionHandlers()
+    {
+        On(pid.pong, PacketHandlerPong);
+        OnAwaitedResult(pid.login_ack, PacketHandlerLoginAck, OnLoginRefused);
+    }
+
+    void PacketHandlerPong(ReceivePacket packet) => Send(Packet(pid.ping).Write(packet.ReadI32() + 1).Write(packet.ReadString()));
+
+    void OnConnect(bool isSuccess)
+    {
+        UI.HideLoading();
+        m_isConnected = isSuccess;
+        if (isSuccess)
+        {
+            LogIn();
+        }
+        else
+        {
+            UI.PushPopup(new() { popupType = PopupType.NetworkError });
+            Raise(UIEventType.ShowTitleStartButton);
+        }
+    }
+
+    void OnDisconnect()
+    {
+        ForgetSession();
+
+        bool staysOnTitle = Scenes.IsTitleScene() && Scenes.m_nextSceneType is SceneType.None or SceneType.Title;
+        if (staysOnTitle)
+            return;
+
+        Scenes.ChangeScene(SceneType.Title, false);
+        Raise(UIEventType.ShowTitleStartButton);
+    }
+
+    /// <summary>Drops all that waits for an answer which can no longer come.</summary>
+    void ForgetSession()
+    {
+        m_isConnected = m_isLogined = m_isMatch = m_isRequestMoreRanking = false;
+        m_unansweredChat.Clear();
+    }
+}

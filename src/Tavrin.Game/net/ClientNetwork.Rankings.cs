@@ -1,0 +1,57 @@
+namespace Tavrin.Game;
+
+// Rankings come in pages, which are appended; the screen empties the list before it asks for the first.
+public sealed partial class ClientNetwork
+{
+    /// <summary>A further page has been asked for, so that its answer extends the screen's list rather than rebuilds it.</summary>
+    public bool m_isRequestMoreRanking;
+
+    public bool IsRequestMoreRanking() => m_isRequestMoreRanking;
+    public void SetRequestMoreRanking(bool isRequested) => m_isRequestMoreRanking = isRequested;
+
+    /// <param name="start">The first position wanted; 1 is the top.</param>
+    public void RequestRanking(eRankingType rankingType, uint start, byte count) =>
+        RequestRankingPage(Packet(pid.ranking_req).Write((byte)rankingType), start, count);
+
+    public void RequestGuildRanking(uint start, byte count) => RequestRankingPage(Packet(pid.guild_ranking_req), start, count);
+
+    void RequestRankingPage(SendPacket packet, uint start, byte count)
+    {
+        if (start <= 1)
+            m_isRequestMoreRanking = false;
+        Send(packet.Write(start).Write(count));
+    }
+
+    void AddRankingHandlers()
+    {
+        OnAwaitedResult(pid.ranking_ack, PacketHandlerRankingAck, OnRankingRefused);
+        OnResult(pid.guild_ranking_ack, PacketHandlerGuildRankingAck, OnRankingRefused);
+    }
+
+    void OnRankingRefused(ReceivePacket packet, error_code result)
+    {
+        m_isRequestMoreRanking = false;
+        ProcessError(packet, result);
+    }
+
+    void PacketHandlerRankingAck(ReceivePacket packet)
+    {
+        packet.ReadByte(); // daily or monthly
+        ReadRankingPage(packet, out Data.m_myRankData, Data.m_listRankData);
+    }
+
+    void PacketHandlerGuildRankingAck(ReceivePacket packet) =>
+        ReadRankingPage(packet, out Data.m_myGuildRankData, Data.m_listGuildRankData);
+
+    void ReadRankingPage<TRow>(ReceivePacket packet, out TRow? ownRow, List<TRow> rows) where TRow : class, IPacketRecord, new()
+    {
+        _ = (packet.ReadU32(), packet.ReadByte()); // the page that was asked for
+        Data.SetRankingRemainTime(packet.ReadU32());
+        ownRow = packet.ReadOptional<TRow>();
+        rows.AddRange(packet.ReadList<TRow>());
+
+        var arrival = m_isRequestMoreRanking ? UIEventType.RefreshRankingMore : UIEventType.RefreshRanking;
+        m_isRequestMoreRanking = false;
+        Raise(arrival);
+    }
+}

@@ -1,0 +1,117 @@
+namespace Tavrin.Game;
+
+/// <summary>
+/// The game's side of the protocol: a <c>Request</c> for every message that it sends, and a <c>PacketHandler</c> for every one
+/// that it receives, which writes the player data and raises UI events. This file holds what all subjects share.
+/// </summary>
+public sealed partial class ClientNetwork : Component
+{
+    /// <summary>The text of a result code is this plus the code.</summary>
+    const int ErrorTextBase = 10000;
+
+    /// <summary>What happens in place of an answer's handler when its result is not success.</summary>
+    delegate void Refusal(ReceivePacket packet, error_code result);
+
+    static GameDataManager Data => GameDataManager.instance;
+    static GameManager Battle => GameManager.instance;
+    static TemplateManager Tables => TemplateManager.instance;
+    static UIManager UI => Global.uiManager;
+    static SceneManager Scenes => Global.sceneManager;
+
+    protected override void OnCreate()
+    {
+        AddConnectionHandlers();
+        AddAccountHandlers();
+        AddCheatHandlers();
+        AddMatchHandlers();
+        AddStageHandlers();
+        AddChatHandlers();
+        AddRankingHandlers();
+        AddMailHandlers();
+        AddFriendHandlers();
+        AddClanHandlers();
+        AddArrowHandlers();
+        AddEquipmentHandlers();
+        AddUpgradeHandlers();
+        AddShopHandlers();
+        AddMissionHandlers();
+        AddRewardHandlers();
+    }
+
+    /// <summary>Queues a packet. False: it was dropped, because there is no connection or it is too large for a frame.</summary>
+    public bool Send(SendPacket packet) => m_networkClient?.Send(packet) ?? false;
+
+    /// <summary>Shows a refusal to the player, unless that would interrupt a battle.</summary>
+    public void ProcessError(ReceivePacket packet, error_code result)
+    {
+        if (!Scenes.IsGameScene())
+            UI.ShowOkPopup(ErrorText(result));
+    }
+
+    static SendPacket Packet(pid id) => PacketPool.Instance.Create(id);
+
+    /// <summary>Sends, and shows the loading popup until the answer comes. A dropped request has no answer to wait for.</summary>
+    void SendAndWait(SendPacket packet, bool isShowLoading = true)
+    {
+        if (Send(packet) && isShowLoading)
+            UI.ShowLoading();
+    }
+
+    /// <summary>Handles a message from the first byte of its body.</summary>
+    static void On(pid id, PacketHandler.PacketHandlerDelegate handler) => PacketHandler.Instance.AddHandler(id, handler);
+
+    /// <summary>Handles an answer that begins with a result. The handler runs on success only, and reads what follows.</summary>
+    void OnResult(pid id, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null) => On(id, packet =>
+    {
+        var result = packet.ReadResult();
+        if (result == error_code.success)
+            handler(packet);
+        else
+            (refused ?? ProcessError)(packet, result);
+    });
+
+    /// <summary>Like <see cref="On"/>, for an answer that first closes the loading popup.</summary>
+    static void OnAwaited(pid id, PacketHandler.PacketHandlerDelegate handler)
+    {
+        On(id, HideLoading);
+        On(id, handler);
+    }
+
+    /// <summary>Like <see cref="OnResult"/>, for an answer that first closes the loading popup.</summary>
+    void OnAwaitedResult(pid id, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null)
+    {
+        On(id, HideLoading);
+        OnResult(id, handler, refused);
+    }
+
+    static void HideLoading(ReceivePacket _) => UI.HideLoading();
+
+    static void Raise(params ReadOnlySpan<UIEventType> events)
+    {
+        foreach (var type in events)
+            UI.DispatchEvent(type);
+    }
+
+    static void Toast(int textID) => UI.AddSimpleNotice(Tables.GetText(textID));
+
+    static string ErrorText(error_code result) => Tables.GetText(ErrorTextBase + (int)result);
+
+    /// <summary>Stores the new totals with which purchases, upgrades and rewards end, and gives what was gained.</summary>
+    static (int Ruby, int Gold) processGoldRubyPacket(ReceivePacket packet)
+    {
+        var (ruby, gold) = (Data.m_ruby, Data.m_gold);
+        packet.Read(ref Data.m_ruby);
+        packet.Read(ref Data.m_gold);
+        return (Data.m_ruby - ruby, Data.m_gold - gold);
+    }
+
+    /// <summary>Takes in what a box held, for the gacha popup to show. False when the list is empty.</summary>
+    static bool ReadGachaItems(ReceivePacket packet)
+    {
+        Data.m_listGacha.ReplaceWith(packet.ReadList<GachaItem>());
+        return Data.m_listGacha.Count > 0;
+    }
+
+    static void ShowGacha(PopupSubType source, int id = 0, long detail = 0) =>
+        UI.PushPopup(new() { popupType = PopupType.Gacha, popupSubType = source, intValue = id, longValue = detail });
+}
