@@ -20,9 +20,9 @@ public sealed partial class ClientNetwork
     {
         Data.m_listArrow.ReplaceWith(packet.ReadList<ArrowData>());
         Data.m_selectedArrowDeck = packet.ReadByte();
+        Raise(UIEventType.RefreshArrowDeck);
         for (int deck = 0; deck < GlobalValues.arrow_deck_count; deck++)
             Data.SetArrowDeckData(deck, packet.Read<ArrowDeckData>());
-        Raise(UIEventType.RefreshArrowDeck);
 
         if (Scenes.IsTitleScene())
             LeaveTitle();
