@@ -13,6 +13,7 @@ public sealed partial class Global : Component
     public static Global instance => m_instance!;
     public static SceneManager sceneManager { get; private set; } = null!;
     public static UIManager uiManager { get; private set; } = null!;
+    public static ClientNetwork clientNetwork { get; private set; } = null!;
 
     /// <summary>Makes the global object unless there is one, and enters the scene that was started without it.</summary>
     public static void CreateGlobal(SceneType sceneType, SceneBase? curSceneBase)
@@ -37,8 +38,10 @@ public sealed partial class Global : Component
 
         m_instance = this;
         Object.SurviveLoads();
+        ConsoleCommand.Initialize();
         uiManager = Object.Get<UIManager>()!;
         sceneManager = Object.Get<SceneManager>()!;
+        clientNetwork = Object.Get<ClientNetwork>()!;
         HideTransition();
         StartApplication();
     }

@@ -74,6 +74,12 @@ public sealed partial class GameManager : Singleton<GameManager>
             m_tutorialStep = 1;
     }
 
+    public void SetTutorialStep(int step)
+    {
+        m_tutorialStep = step;
+        Global.clientNetwork.RequestAnalysis($"Tutorial_{step}");
+    }
+
     public StageGroupType GetStageGroupType() => m_stageGroupType;
     public void SetStageGroupType(StageGroupType type) => m_stageGroupType = type;
     public bool IsStageArcheryField() => m_stageGroupType == StageGroupType.ArcheryField;

@@ -41,7 +41,7 @@ public sealed partial class ClientNetwork
 
     static void OnNameRefused(ReceivePacket packet, error_code result)
     {
-        Toast(NameTakenText);
+        UI.AddSimpleNotice(NameTakenText);
         Raise(UIEventType.ResetName);
     }
 
@@ -59,7 +59,7 @@ public sealed partial class ClientNetwork
         // A new player's login has been waiting for a name.
         if (Scenes.IsTitleScene())
             RequestArrowList(true);
-        UI.PopPopup(0, PopupType.ChangeName);
+        UI.PopPopup(PopupType.ChangeName);
         Raise(UIEventType.RefreshName);
     }
 

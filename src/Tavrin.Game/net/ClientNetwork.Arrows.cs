@@ -40,7 +40,7 @@ public sealed partial class ClientNetwork
             Battle.SetTutorialControl(true);
         }
 
-        Scenes.ChangeScene(isBeginner ? SceneType.Game : SceneType.Lobby, false);
+        Scenes.ChangeScene(isBeginner ? SceneType.Game : SceneType.Lobby);
     }
 
     static void PacketHandlerArrowDeckSelectAck(ReceivePacket packet)

@@ -100,7 +100,7 @@ public sealed partial class ClientNetwork
         {
             int gain = Value(1) - total;
             total += gain;
-            UI.ShowRewardPopup(currency, gain, PopupSubType.None);
+            UI.ShowRewardPopup(currency, gain);
             Raise(changed);
         }
 

@@ -77,7 +77,7 @@ public sealed partial class ClientNetwork
 
     static void OnClanNotFound(ReceivePacket packet, error_code result)
     {
-        UI.ShowOkPopup(Tables.GetText(NoSuchClanText));
+        UI.ShowOkPopup(NoSuchClanText);
         Raise(UIEventType.ResetName);
     }
 

@@ -62,7 +62,7 @@ public sealed partial class ClientNetwork
         }
         else
         {
-            UI.PushPopup(new() { popupType = PopupType.NetworkError });
+            UI.PushPopup(PopupType.NetworkError);
             Raise(UIEventType.ShowTitleStartButton);
         }
     }
@@ -70,12 +70,10 @@ public sealed partial class ClientNetwork
     void OnDisconnect()
     {
         ForgetSession();
-
-        bool staysOnTitle = Scenes.IsTitleScene() && Scenes.m_nextSceneType is SceneType.None or SceneType.Title;
-        if (staysOnTitle)
+        if (Scenes.IsTitleScene() && !Scenes.IsLeavingScene())
             return;
 
-        Scenes.ChangeScene(SceneType.Title, false);
+        Scenes.ChangeScene(SceneType.Title);
         Raise(UIEventType.ShowTitleStartButton);
     }
 

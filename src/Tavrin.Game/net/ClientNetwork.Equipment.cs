@@ -118,7 +118,7 @@ public sealed partial class ClientNetwork
     {
         Data.AddSkillID(packet.ReadU32());
         Raise(UIEventType.RefreshSkill);
-        Toast(SkillLearntText);
+        UI.AddSimpleNotice(SkillLearntText);
         packet.Read(ref Data.m_ruby);
         Raise(UIEventType.RefreshRuby);
     }

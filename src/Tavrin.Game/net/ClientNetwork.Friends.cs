@@ -76,7 +76,7 @@ public sealed partial class ClientNetwork
     static void ConfirmFriendAction(ReceivePacket packet, int textID, UIEventType done)
     {
         packet.ReadString(); // whom it concerned
-        Toast(textID);
+        UI.AddSimpleNotice(textID);
         Raise(done);
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class ClientNetwork
         ReadLoginState(packet);
 
         if (nickname == "")
-            UI.PushPopup(new() { popupType = PopupType.Name });
+            UI.PushPopup(PopupType.Name);
         else
             RequestArrowList(true);
     }

@@ -53,7 +53,7 @@ public sealed partial class ClientNetwork
 
     void OnPvpStartRefused(ReceivePacket packet, error_code result)
     {
-        UI.PopPopup(0, PopupType.BattleJoin);
+        UI.PopPopup(PopupType.BattleJoin);
         ProcessError(packet, result);
     }
 
@@ -93,7 +93,7 @@ public sealed partial class ClientNetwork
 
         // The other two kinds went to the match scene when they asked.
         if (startType is PvpStartType.CodeAccept or PvpStartType.FriendAccept or PvpStartType.FriendInvite)
-            Scenes.ChangeScene(SceneType.Match, false);
+            Scenes.ChangeScene(SceneType.Match);
     }
 
     void PacketHandlerPvpStartNtf(ReceivePacket packet)
@@ -113,7 +113,7 @@ public sealed partial class ClientNetwork
     static void PacketHandlerPvpInviteNtf(ReceivePacket packet) =>
         UI.PushPopup(new() { popupType = PopupType.BattleJoin, intValue = packet.ReadI32(), stringValue = packet.ReadString() });
 
-    static void PacketHandlerPvpMatchCancelAck(ReceivePacket packet) => Scenes.ChangeScene(SceneType.Lobby, false);
+    static void PacketHandlerPvpMatchCancelAck(ReceivePacket packet) => Scenes.ChangeScene(SceneType.Lobby);
 
     /// <summary>Whoever is ready first gets the rest in a notification, once the other is ready too.</summary>
     static void PacketHandlerPvpReadyAck(ReceivePacket packet)
@@ -151,5 +151,5 @@ public sealed partial class ClientNetwork
         Data.m_addStarPoint = packet.ReadI32();
     }
 
-    static void PacketHandlerPvpGiveUpAck(ReceivePacket packet) => UI.PopPopup(0, PopupType.Pause);
+    static void PacketHandlerPvpGiveUpAck(ReceivePacket packet) => UI.PopPopup(PopupType.Pause);
 }

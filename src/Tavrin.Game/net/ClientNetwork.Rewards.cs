@@ -63,9 +63,9 @@ public sealed partial class ClientNetwork
         if (isBox)
             ShowGacha(PopupSubType.AttendanceGacha, (int)Data.GetAttendanceID());
         else if (gained.Gold > 0)
-            UI.ShowRewardPopup(ItemType.Gold, gained.Gold, PopupSubType.None);
+            UI.ShowRewardPopup(ItemType.Gold, gained.Gold);
         else if (gained.Ruby > 0)
-            UI.ShowRewardPopup(ItemType.Ruby, gained.Ruby, PopupSubType.None);
+            UI.ShowRewardPopup(ItemType.Ruby, gained.Ruby);
 
         Raise(UIEventType.RefreshAttendanceReward);
         AudioSystem.PlayReward();
@@ -73,7 +73,7 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerCouponRewardAck(ReceivePacket packet)
     {
-        UI.PopPopup(0, PopupType.Coupon);
+        UI.PopPopup(PopupType.Coupon);
         _ = (packet.ReadString(), packet.ReadI32()); // the code and what it paid
         packet.Read(ref Data.m_ruby);
         Raise(UIEventType.RefreshRuby);

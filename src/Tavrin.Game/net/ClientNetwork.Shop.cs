@@ -23,18 +23,18 @@ public sealed partial class ClientNetwork
         switch ((ShopType)packet.ReadByte())
         {
             case ShopType.Gold:
-                UI.ShowRewardPopup(ItemType.Gold, processGoldRubyPacket(packet).Gold, PopupSubType.None);
+                UI.ShowRewardPopup(ItemType.Gold, processGoldRubyPacket(packet).Gold);
                 AudioSystem.PlayBuyGold();
                 break;
             case ShopType.Ruby:
-                UI.ShowRewardPopup(ItemType.Ruby, processGoldRubyPacket(packet).Ruby, PopupSubType.None);
+                UI.ShowRewardPopup(ItemType.Ruby, processGoldRubyPacket(packet).Ruby);
                 AudioSystem.PlayBuyRuby();
                 break;
             case ShopType.Box:
                 OpenBoughtBox(packet, shopID);
                 break;
             case ShopType.Character:
-                UI.PopPopup(0, PopupType.CharacterInfo);
+                UI.PopPopup(PopupType.CharacterInfo);
                 Data.AddCharacterData(packet.Read<CharacterData>());
                 PayForItem(packet, UIEventType.RefreshCharacter);
                 break;

@@ -61,7 +61,7 @@ public sealed partial class ClientNetwork
         Battle.SetStageGroupType(group);
         Battle.SetStage(group == StageGroupType.ArcheryField ? Tables.FindStageTemplate(stageID) : null);
         Battle.SetGameMode(GameMode.Stage);
-        Scenes.ChangeScene(SceneType.Game, false);
+        Scenes.ChangeScene(SceneType.Game);
     }
 
     static void PacketHandlerStageEndAck(ReceivePacket packet)
@@ -83,8 +83,8 @@ public sealed partial class ClientNetwork
         }
         else
         {
-            UI.PopPopup(0, PopupType.GameResultStage);
-            Scenes.ChangeScene(SceneType.Lobby, false);
+            UI.PopPopup(PopupType.GameResultStage);
+            Scenes.ChangeScene(SceneType.Lobby);
             UI.ClearReservedPopups();
             UI.ReservePopupData(new() { popupType = PopupType.Stage });
             UI.ReservePopupData(new() { popupType = PopupType.StageArcheryField });
@@ -93,7 +93,7 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerStageCountResetAck(ReceivePacket packet)
     {
-        Toast(RunsRenewedText);
+        UI.AddSimpleNotice(RunsRenewedText);
         packet.Read(ref Data.m_ruby);
         Raise(UIEventType.RefreshRuby);
         packet.Read(ref Data.m_stageRemainCount);

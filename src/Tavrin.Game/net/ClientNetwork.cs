@@ -36,6 +36,7 @@ public sealed partial class ClientNetwork : Component
         AddShopHandlers();
         AddMissionHandlers();
         AddRewardHandlers();
+        AddUpdateHandlers();
     }
 
     /// <summary>Queues a packet. False: it was dropped, because there is no connection or it is too large for a frame.</summary>
@@ -92,9 +93,7 @@ public sealed partial class ClientNetwork : Component
             UI.DispatchEvent(type);
     }
 
-    static void Toast(int textID) => UI.AddSimpleNotice(Tables.GetText(textID));
-
-    static string ErrorText(error_code result) => Tables.GetText(ErrorTextBase + (int)result);
+    static string ErrorText(error_code result) => Texts.Get(ErrorTextBase + (int)result);
 
     /// <summary>Stores the new totals with which purchases, upgrades and rewards end, and gives what was gained.</summary>
     static (int Ruby, int Gold) processGoldRubyPacket(ReceivePacket packet)

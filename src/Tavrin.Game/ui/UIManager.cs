@@ -64,6 +64,10 @@ public sealed partial class UIManager : Component
         // Exactly one backdrop shows: the uppermost there is.
         m_listPopups.Find(open => open.isBlackImage)?.Show();
         RefreshPopupSortingOrder();
+
+        // Whatever the player did in the popup may have changed what waits in the lobby.
+        if (type is not (PopupType.Loading or PopupType.Ok or PopupType.OkCancel))
+            Global.clientNetwork.RequestLobbyInfo();
     }
 
     public void CloseAllPopup()

@@ -25,6 +25,9 @@ public sealed class SceneManager : Component
 
     public bool IsChangingScene() => m_coChangeScene is { IsRunning: true };
 
+    /// <summary>The first half of a change, in which the current scene is still the old one.</summary>
+    public bool IsLeavingScene() => m_nextSceneType != SceneType.None || Scene.IsLoading;
+
     public SceneType GetCurSceneType() => curSceneType;
     public void SetSceneType(SceneType sceneType) => curSceneType = sceneType;
     public SceneBase? GetCurSceneBase() => m_curSceneBase.Exists() ? m_curSceneBase : null;

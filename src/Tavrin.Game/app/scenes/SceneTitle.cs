@@ -11,6 +11,8 @@ public sealed partial class SceneTitle : SceneBase, UIEventListener
         base.OnEnterScene();
         AudioSystem.PlayTitleBGM();
         RefreshVersion();
+        if (PlatformManager.instance.m_isPlatformLogin)
+            Global.clientNetwork.Connect();
     }
 
     public void ElementUpdateEvent(UIElementEvent e)
@@ -21,10 +23,20 @@ public sealed partial class SceneTitle : SceneBase, UIEventListener
 
     public void RefreshVersion() => m_textVersion.Text = $"Ver{App.Version}";
 
+    /// <summary>Takes the next step towards the lobby, wherever the way there has stopped.</summary>
     public new void OnStart()
     {
+        var network = Global.clientNetwork;
         if (NetworkManager.instance.IsOffline())
             Global.uiManager.PushPopup(PopupType.NetworkError);
+        else if (!network.IsConnected())
+            network.Connect();
+        else if (!network.IsLogined())
+            network.RequestLogin(Device.CountryCode, AccountType.Guest, "", Device.Name);
+        else if (GameDataManager.instance.m_nickname == "")
+            Global.uiManager.PushPopup(PopupType.Name);
+        else
+            Global.sceneManager.ChangeScene(SceneType.Lobby);
     }
 
     public void OnLocalBattle()

@@ -28,7 +28,8 @@ public sealed class AdsManager : Singleton<AdsManager>
     public bool ShowVideo()
     {
         var data = GameDataManager.instance;
-        if (data.IsGoldenPass() || data.IsAI() || Dice.Range(0, 2) == 0)
+        bool isBeginner = data.GetMyLevel() <= TemplateManager.instance.m_hideAdsLevel;
+        if (data.IsGoldenPass() || isBeginner || data.IsAI() || Dice.Range(0, 2) == 0)
             return false;
         Show(InterstitialPlacement, null);
         return true;
@@ -52,6 +53,7 @@ public sealed class AdsManager : Singleton<AdsManager>
         switch (m_videoType)
         {
             case VideoType.Match:
+                Global.clientNetwork.RequestPvpStart(PvpStartType.Random);
                 Global.sceneManager.ChangeScene(SceneType.Match);
                 break;
             case VideoType.Lobby:

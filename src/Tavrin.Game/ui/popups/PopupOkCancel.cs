@@ -19,19 +19,42 @@ public sealed class PopupOkCancel : PopupBase
 
     public override void OnCancel()
     {
+        if (m_popupInitData.popupSubType == PopupSubType.Skip)
+            Global.clientNetwork.RequestAnalysis("Tutorial_Skip_Cancel");
         OnClose();
     }
 
     void Confirm()
     {
+        var network = Global.clientNetwork;
+        string nickname = m_popupInitData.stringValue2;
         switch (m_popupInitData.popupSubType)
         {
             case PopupSubType.LackGold or PopupSubType.LackRuby:
                 Global.uiManager.PushPopup(PopupType.Shop, (int)m_popupInitData.popupSubType);
                 break;
+            case PopupSubType.DelFriend:
+                network.RequestFriendCutOff(nickname);
+                break;
+            case PopupSubType.GuildWithdraw:
+                network.RequestGuildWithdraw();
+                break;
+            case PopupSubType.GuildDestroy:
+                network.RequestGuildDestroy();
+                break;
+            case PopupSubType.GuildExile:
+                network.RequestGuildBanish(nickname);
+                break;
+            case PopupSubType.RequestFriend:
+                network.RequestFriendRequest(nickname);
+                break;
+            case PopupSubType.BattleFriend:
+                network.RequestPvpStart(PvpStartType.FriendInvite, nickname);
+                break;
             case PopupSubType.Skip:
                 GameManager.instance.SetTutorialControl(false);
                 Global.sceneManager.ChangeScene(SceneType.Lobby);
+                network.RequestAnalysis("Tutorial_Skip_Ok");
                 break;
             case PopupSubType.ExitGame:
                 Global.instance.QuitApplication();
