@@ -115,7 +115,8 @@ public sealed partial class ParticleEmitter
     (Vector2 Position, Vector2 Velocity) Flight(in Particle particle, float age)
     {
         var pull = new Vector2(0, -Gravity);
-        var start = particle.Start + Vector2.UnitX * Sway * (MathF.Sin(particle.Phase + age * SwayPace) - MathF.Sin(particle.Phase));
+        float swing = MathF.Sin(particle.Phase + age * SwayPace) - MathF.Sin(particle.Phase);
+        var start = particle.Start + new Vector2(Sway * swing, 0);
         if (Drag == 0)
             return (start + (particle.Velocity + pull * age / 2) * age, particle.Velocity + pull * age);
 

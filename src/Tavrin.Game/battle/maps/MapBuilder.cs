@@ -8,6 +8,7 @@ sealed class MapBuilder
 
     // Periods that share no measure with the strips', so that no two stretches of a map look alike.
     const float PropPeriod = 41;
+    const float CloudPeriod = 31;
     const float FrondPeriod = 27;
 
     readonly SceneObject map = new();
@@ -15,10 +16,10 @@ sealed class MapBuilder
     int order = SkyOrder;
 
     /// <param name="soil">The colour in which the ground's strip ends.</param>
-    public MapBuilder(string name, int soil)
+    public MapBuilder(string name, int soil, float horizon = 0.8f)
     {
         sheet = $"Sprites/Maps/{name}#";
-        Add(new SkyAndSoil(Art("sky"), Color.Hex(soil)));
+        Add(new SkyAndSoil(Art("sky"), Color.Hex(soil), horizon));
     }
 
     public Sprite? Art(string symbol) => Sprite.Load(sheet + symbol);
@@ -36,22 +37,19 @@ sealed class MapBuilder
     public MapBuilder Strip(string symbol, float distance, params Prop[] props) =>
         Add(new ParallaxLayer(distance, [Prop(symbol, -ParallaxLayer.StripWidth / 2), .. props]));
 
-    public MapBuilder Props(float distance, params Prop[] props) => Add(new ParallaxLayer(distance, props) { Period = PropPeriod });
+    public MapBuilder Props(float distance, params Prop[] props) =>
+        Add(new ParallaxLayer(distance, props) { Period = PropPeriod });
 
     /// <summary>The sun or moon, which never comes round a second time.</summary>
     public MapBuilder Sun(float x, float y) => Add(new ParallaxLayer(1, Prop("sun", x, y)) { Period = 1000 });
 
-    public MapBuilder Clouds() =>
-        Add(new ParallaxLayer(0.97f, Prop("cloud", -0.5f, 5.9f, 0.55f), Prop("cloud", 9.5f, 4.3f, -0.8f), Prop("cloud", -11, 7.1f, 0.5f))
-        {
-            Drift = -0.06f,
-            Color = Color.White.Faded(0.75f),
-        })
-        .Add(new ParallaxLayer(0.93f, Prop("cloud", -5.7f, 5.6f, 0.9f), Prop("cloud", 5.6f, 5.4f, 1.25f), Prop("cloud", 14, 6.4f))
-        {
-            Drift = -0.13f,
-            Period = 31,
-        });
+    public MapBuilder Clouds()
+    {
+        Prop[] far = [Prop("cloud", -0.5f, 5.9f, 0.55f), Prop("cloud", 9.5f, 4.3f, -0.8f), Prop("cloud", -11, 7.1f, 0.5f)];
+        Prop[] near = [Prop("cloud", -5.7f, 5.6f, 0.9f), Prop("cloud", 5.6f, 5.4f, 1.25f), Prop("cloud", 15.5f, 6)];
+        return Add(new ParallaxLayer(0.97f, far) { Drift = -0.06f, Color = Color.White.Faded(0.75f) })
+            .Add(new ParallaxLayer(0.93f, near) { Drift = -0.13f, Period = CloudPeriod });
+    }
 
     public MapBuilder Birds() => Add(new ParallaxLayer(0.85f, Prop("birds", 1.5f, 6.2f)) { Drift = 0.4f, Period = PropPeriod });
 

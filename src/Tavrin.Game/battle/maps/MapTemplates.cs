@@ -71,19 +71,20 @@ static class MapTemplates
             .Props(0.78f, map.Prop("keep", 3.6f, 2.4f, 0.62f))
             .Strip("hills", 0.7f)
             .Strip("fields", 0.5f)
+            .Props(0.36f, map.Prop("bunting", -6.4f, 0.4f, 0.8f), map.Prop("bunting", 14, 0.4f, 0.8f))
             .Strip("hedges", 0.3f)
             .Props(0.2f, map.Prop("tent_blue", -9.4f, 0.4f, 0.85f), map.Prop("tent_red", 10.4f, 0.4f, 0.8f),
                 map.Prop("tent_red", -16, 0.4f, 0.7f), map.Prop("tent_blue", 17, 0.4f, 0.75f))
             .Strip("ground", 0)
-            .Props(0, map.Prop("bunting", -7.6f, 0.34f), map.Prop("hay", -10.2f, 0.22f, 0.75f), map.Prop("barrel", -12.2f, 0.2f, 0.8f),
-                map.Prop("bunting", 17.5f, 0.34f), map.Prop("hay", 20, 0.22f, 0.7f))
+            .Props(0, map.Prop("hay", -10.2f, 0.22f, 0.75f), map.Prop("barrel", -12, 0.2f, 0.8f),
+                map.Prop("hay", 20, 0.22f, 0.7f))
             .Finish();
     }
 
     [Template("Prefabs/Map_102")]
     static SceneObject Whisperwood()
     {
-        var map = new MapBuilder("whisperwood", soil: 0x3E2418);
+        var map = new MapBuilder("whisperwood", soil: 0x3E2418, horizon: 8);
         Color[] autumn = [Color.Hex(0xF7B733), Color.Hex(0xF07E2A), Color.Hex(0xD64A36)];
         return map.Strip("forest", 0.9f)
             .Strip("hills", 0.74f)
@@ -91,9 +92,9 @@ static class MapTemplates
             .Strip("canopy", 0.52f)
             .Strip("hedges", 0.22f)
             .Strip("ground", 0)
-            .Props(0, map.Prop("tree", -11, 0.16f, 1.05f), map.Prop("toadstools", -8.8f, 0.14f, 0.8f), map.Prop("log", 2.4f, 0.2f, 0.8f),
-                map.Prop("tree_red", 12.5f, 0.18f, 0.95f), map.Prop("rocks", 9.4f, 0.16f), map.Prop("toadstools", 18, 0.16f),
-                map.Prop("rocks", -17, 0.16f, 1.2f))
+            .Props(0, map.Prop("tree", -11, 0.16f, 1.05f), map.Prop("toadstools", -8.8f, 0.14f, 0.8f),
+                map.Prop("log", 2.4f, 0.2f, 0.8f), map.Prop("tree_red", 12.5f, 0.18f, 0.95f), map.Prop("rocks", 9.4f, 0.16f),
+                map.Prop("toadstools", 18, 0.16f), map.Prop("rocks", -17, 0.16f, 1.2f))
             .Add(new Weather(map.Art("leaf"), 30, new Vector2(-0.7f, -1), autumn) { Scale = 0.8f, Spin = 70 })
             .Finish();
     }

@@ -14,7 +14,8 @@ public sealed record Prop(Sprite? Sprite, float X, float Y, float Scale = 1)
         const float WingBeat = 14;
         float wings = Flutter > 0 ? 0.7f + 0.3f * MathF.Sin(time * WingBeat + X) : 1;
         var stray = new Vector2(MathF.Sin(time * 0.5f + X) * 2, MathF.Sin(time * 1.7f + X) / 2) * Flutter;
-        return Matrix3x2.CreateScale(Scale * wings, MathF.Abs(Scale)) * Matrix3x2.CreateRotation(float.DegreesToRadians(Spin * time))
+        return Matrix3x2.CreateScale(Scale * wings, MathF.Abs(Scale))
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(Spin * time))
             * Matrix3x2.CreateTranslation(new Vector2(X, Y) + stray);
     }
 }

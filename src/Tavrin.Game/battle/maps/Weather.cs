@@ -33,7 +33,8 @@ public sealed class Weather(Sprite? flake, int count, Vector2 wind, params Color
             place.X += MathF.Sin(time * 1.3f + i) * SwayReach;
             place += corner - Vector2.Round(place / Patch, MidpointRounding.ToNegativeInfinity) * Patch;
 
-            var placement = Matrix3x2.CreateScale(Scale * nearness) * Matrix3x2.CreateRotation(float.DegreesToRadians(Spin * time) + i);
+            float angle = float.DegreesToRadians(Spin * time) + i;
+            var placement = Matrix3x2.CreateScale(Scale * nearness) * Matrix3x2.CreateRotation(angle);
             for (float x = place.X; x < view.Max.X + 1; x += Patch.X)
                 for (float y = place.Y; y < view.Max.Y + 1; y += Patch.Y)
                 {
