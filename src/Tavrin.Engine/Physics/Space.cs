@@ -16,7 +16,7 @@ public static class Space
         set => World.Current.Simulation.Layers = value;
     }
 
-    /// <summary>A collider on these layers that reaches into the circle, leaving out those of <paramref name="except"/>.</summary>
+    /// <summary>A collider on these layers that reaches into the circle, unless <paramref name="except"/> owns it.</summary>
     public static Collider? Overlap(Vector2 center, float radius, LayerMask layers, SceneObject? except = null)
     {
         var circle = Outline.Circle(center, radius);
