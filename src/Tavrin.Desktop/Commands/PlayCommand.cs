@@ -40,7 +40,7 @@ public sealed class PlayCommand : RootCommand
 
         using var world = new World(host);
         host.Connect(world.Mixer);
-        world.Start(typeof(AudioSystem).Assembly, FirstScene);
+        world.Start(typeof(Global).Assembly, FirstScene);
         world.Tick();
         ThrowIfFailed(world, data);
         if (icon.Result is { } pixels)
