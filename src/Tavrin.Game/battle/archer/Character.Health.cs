@@ -1,0 +1,163 @@
+namespace Tavrin.Game;
+
+// Damage, healing and death.
+public partial class Character
+{
+    const float RecoveryInterval = 1;
+
+    /// <summary>Backward and up.</summary>
+    static readonly Vector2 DeathThrow = new(-50, 50);
+
+    protected float m_maxHP = 100, m_curHP = 100;
+
+    RagdollCharacter? m_ragdoll;
+    float m_recoveryHPTime;
+
+    public virtual float GetCurHP() => m_curHP;
+    public virtual float GetMaxHP() => m_maxHP;
+    public virtual float GetHPRatio() => m_curHP / m_maxHP;
+    public virtual bool IsFullHP() => m_maxHP <= m_curHP;
+    public void SetCurHP(float hp) => m_curHP = hp;
+    public void SetMaxHP(float hp) => m_maxHP = hp;
+
+    /// <summary>Damage worked out on the device. Even an arrow that does none leaves its buff.</summary>
+    public void Damage(
+        Arrow? arrow, int damage, bool isCritical = false, bool isDodge = false, bool isEffect = true, bool isShakeCamera = false)
+    {
+        if (IsDie())
+            return;
+
+        if (damage <= 0)
+        {
+            PlayMissText();
+        }
+        else
+        {
+            Global.Vibration(VibrationType.DamageMonster);
+            MinusHP(damage);
+            if (isEffect)
+                PlayDamageText(damage, isCritical, isDodge);
+            if (isShakeCamera)
+                BattleCameraShake.Instance?.ShakeCamera(Dice.Range(1, 1.5f), Dice.Range(0.1f, 0.15f));
+        }
+
+        if (arrow?.GetBuffID() > 0 && !IsDie())
+            AddBuff(arrow.GetBuffID(), arrow.GetArrowLevel());
+        AudioSystem.PlayDamage();
+    }
+
+    public void DamageDelay(Arrow? arrow, int damage, float delay) => Run(CoDamage(arrow, damage, delay));
+
+    /// <summary>Damage dealt by the server, which also says where the opponent stood.</summary>
+    public void NotifyDamage(int damage, Vector2 pos, bool isCritical = false, bool isDodge = false, float delay = 0)
+    {
+        if (IsDie())
+            return;
+        if (delay > 0)
+        {
+            Run(CoNotifyDamage(damage, isCritical, isDodge, delay));
+            return;
+        }
+
+        if (IsOther())
+            Teleport(pos);
+        Global.Vibration(IsOther() ? VibrationType.DamageOther : VibrationType.DamageMy);
+        MinusHP(damage);
+        PlayDamageText(damage, isCritical, isDodge);
+        AudioSystem.PlayDamage();
+    }
+
+    public void MinusHP(float damage)
+    {
+        if (IsFullHP())
+            m_recoveryHPTime = RecoveryInterval;
+        m_curHP = MathF.Max(m_curHP - damage, 0);
+        if (m_curHP == 0)
+            Die();
+        else if (damage > 0)
+            Flinch();
+        RaiseRefreshHP();
+    }
+
+    public void AddHP(float addHP, bool isEffect)
+    {
+        m_curHP = MathF.Min(m_maxHP, m_curHP + addHP);
+        if (isEffect)
+            PlayHealEffect((int)addHP);
+        RaiseRefreshHP();
+    }
+
+    public void AddMaxHP(float addMaxHP)
+    {
+        m_maxHP += addMaxHP;
+        RaiseRefreshHP();
+    }
+
+    public void UpdateRecoveryHP()
+    {
+        if (m_stats[StatType.RecoveryHP] <= 0 || IsFullHP() || (m_recoveryHPTime -= Time.Delta) > 0)
+            return;
+        m_recoveryHPTime = RecoveryInterval;
+        AddHP(m_stats[StatType.RecoveryHP], isEffect: false);
+    }
+
+    public void PickUpDropItem(TemplateItem item)
+    {
+        if (item.type == ItemType.RedPotion && (int)(m_maxHP - m_curHP) is > 0 and var missing)
+            AddHP(missing, isEffect: true);
+        else if (item.type == ItemType.Arrow)
+            AddArrow(new Arrow(0));
+        else if (item.type == ItemType.GreenPotion)
+            m_buffManager.RemoveAllDebuff();
+
+        if (item.buff_id > 0)
+            AddBuff(item.buff_id, arrowLevel: 1);
+        if (Battle.IsTutorialControl())
+            Global.uiManager.DispatchEvent(UIEventType.PickUpDropItem);
+    }
+
+    public virtual void Die()
+    {
+        if (IsMale())
+            AudioSystem.PlayDieMan();
+        else if (IsFemale())
+            AudioSystem.PlayDieWoman();
+
+        m_playerState = PlayerState.Death;
+        SetActive(false);
+        m_sceneGame?.m_multipleTargetCamera.RemoveTarget(Object);
+        ThrowRagdoll();
+        Battle.StartGameOver();
+        Global.Vibration(IsMe() ? VibrationType.DieMy : VibrationType.DieOther);
+    }
+
+    public void ShowRagdollCharacter() => m_ragdoll?.SetActive(true);
+    public void HideRagdollCharacter() => m_ragdoll?.SetActive(false);
+
+    protected static void RaiseRefreshHP() => Global.uiManager.DispatchEvent(UIEventType.RefreshHP);
+
+    void ThrowRagdoll()
+    {
+        if (m_ragdoll is null)
+            return;
+        ShowRagdollCharacter();
+        m_ragdoll.SetFaceRight(IsFaceRight(), GetAniName(m_curAniType), GetAniName(m_curUpperAniType));
+        m_ragdoll.SetStartingBoneName("hip");
+        m_ragdoll.LaunchRagdoll(GetPosition(), DeathThrow with { X = DeathThrow.X * Forward });
+        if (m_ragdoll.GetHip() is { } hip)
+            m_sceneGame?.m_multipleTargetCamera.AddTarget(hip);
+    }
+
+    IEnumerator<Wait> CoDamage(Arrow? arrow, int damage, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Damage(arrow, damage, isShakeCamera: true);
+    }
+
+    // The opponent has moved on since the message, and must not be pulled back.
+    IEnumerator<Wait> CoNotifyDamage(int damage, bool isCritical, bool isDodge, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        NotifyDamage(damage, GetPosition(), isCritical, isDodge);
+    }
+}

@@ -1,0 +1,99 @@
+namespace Tavrin.Game;
+
+/// <summary>
+/// Named pools of ready-made objects, which end with their scene. An object is in use while it is switched on: switching it off
+/// gives it back.
+/// </summary>
+public sealed class ObjectPoolManager : Component
+{
+    const string CanvasPath = "Prefabs/CanvasWorldPositionUI";
+
+    static ObjectPoolManager? m_Instance;
+
+    public int overCreateSize = 10;
+
+    readonly Dictionary<string, Pool> m_objectPools = [];
+    SceneObject m_uiCanvas = null!;
+    SceneObject m_uiObjectPool = null!;
+
+    public static ObjectPoolManager instance =>
+        m_Instance.Exists() ? m_Instance : m_Instance = new SceneObject(nameof(ObjectPoolManager)).Spawn().Add<ObjectPoolManager>();
+
+    /// <summary>The canvas that stands in the world, for texts over the field.</summary>
+    public SceneObject GetUICanvasTransform() => m_uiCanvas;
+
+    public bool IsReservedPool(string typeName) => m_objectPools.ContainsKey(typeName);
+
+    /// <summary>The first reservation of a name wins.</summary>
+    public void ReservePool(string path, string typeName, int size, bool isUIType = false) =>
+        Reserve(typeName, () => Resources.Build(path), size, isUIType);
+
+    /// <inheritdoc cref="ReservePool(string, string, int, bool)"/>
+    public void ReservePool(string typeName, SceneObject template, int size, bool isUIType = false) =>
+        Reserve(typeName, template.Copy, size, isUIType);
+
+    /// <summary>An idle object, back under its pool and at scale 1 wherever it was last used; none for an unknown pool.</summary>
+    public SceneObject? GetObject(string typeName, bool autoActive = true)
+    {
+        if (!m_objectPools.TryGetValue(typeName, out var pool))
+            return null;
+        if (pool.FindIdle() is null)
+            pool.Grow(overCreateSize);
+        if (pool.FindIdle() is not { } idle)
+            return null;
+
+        if (idle.Parent != pool.Home)
+            idle.SetParent(pool.Home);
+        idle.LocalScale = Vector2.One;
+        idle.SetActive(autoActive);
+        return idle;
+    }
+
+    public void EnableAll(string typeName, bool isEnable) =>
+        m_objectPools.GetValueOrDefault(typeName)?.Objects.ForEach(pooled => pooled.SetActive(isEnable));
+
+    public void EnableAllType(bool isEnable)
+    {
+        foreach (string typeName in m_objectPools.Keys)
+            EnableAll(typeName, isEnable);
+    }
+
+    public void DestroyAll()
+    {
+        foreach (var pooled in m_objectPools.Values.SelectMany(pool => pool.Objects))
+            pooled.Destroy();
+        m_objectPools.Clear();
+    }
+
+    protected override void OnCreate() => InitUIObjectPool();
+
+    void InitUIObjectPool()
+    {
+        m_uiCanvas = Resources.Spawn(CanvasPath)!;
+        m_uiObjectPool = new Element("UIObjectPool").Spawn(m_uiCanvas);
+    }
+
+    void Reserve(string typeName, Func<SceneObject?> build, int size, bool isUIType)
+    {
+        var pool = new Pool(typeName, build, isUIType ? m_uiObjectPool : Object);
+        if (m_objectPools.TryAdd(typeName, pool))
+            pool.Grow(size);
+    }
+
+    [Template(CanvasPath)]
+    internal static SceneObject BuildCanvas() => CanvasLayer.ForWorld("CanvasWorldPositionUI", SortingOrder.Text);
+
+    sealed record Pool(string Name, Func<SceneObject?> Build, SceneObject Home)
+    {
+        public List<SceneObject> Objects { get; } = [];
+
+        // An arrow stuck in a pet is destroyed with it.
+        public SceneObject? FindIdle() => Objects.Find(static pooled => pooled.Exists() && !pooled.IsActiveSelf);
+
+        public void Grow(int count)
+        {
+            for (int i = 0; i < count && Build() is { } made; i++)
+                Objects.Add(made.Named($"{Name}_{Objects.Count + 1}").Hidden().Spawn(Home));
+        }
+    }
+}
