@@ -59,19 +59,20 @@ public sealed partial class GameManager : Singleton<GameManager>
     public void SetPractice(bool value) => m_isPractice = value;
     public void SetMapID(int mapID) => m_mapID = mapID;
 
-    /// <summary>A series of local battles keeps nothing here: its score is in the player data.</summary>
-    public void ResetLocalBattle() { }
+    /// <summary>Forgets what other kinds of battle have left behind.</summary>
+    public void ResetLocalBattle() => (m_isFriendBattle, m_isTutorialControl, m_stageGroupType) = (false, false, StageGroupType.None);
 
     public bool IsTutorialControl() => m_isTutorialControl;
     public int GetTutorialStep() => m_tutorialStep;
     public bool IsEndTutorial() => m_isEndTutorial;
     public void SetEndTutorial(bool value) => m_isEndTutorial = value;
 
+    /// <summary>Switching it on starts at the first step, and drops the mode of the battle before.</summary>
     public void SetTutorialControl(bool value)
     {
         m_isTutorialControl = value;
         if (value)
-            m_tutorialStep = 1;
+            (m_tutorialStep, m_gameMode, m_stageGroupType) = (1, GameMode.None, StageGroupType.None);
     }
 
     public void SetTutorialStep(int step)

@@ -10,6 +10,7 @@ public partial class Character
 
     protected float m_maxHP = 100, m_curHP = 100;
 
+    readonly List<SceneObject> m_hitZones = [];
     RagdollCharacter? m_ragdoll;
     float m_recoveryHPTime;
 
@@ -146,6 +147,13 @@ public partial class Character
         m_ragdoll.LaunchRagdoll(GetPosition(), DeathThrow with { X = DeathThrow.X * Forward });
         if (m_ragdoll.GetHip() is { } hip)
             m_sceneGame?.m_multipleTargetCamera.AddTarget(hip);
+
+        // Hit zones and limbs are both named after their bones, so the arrows in the body can fall with it.
+        foreach (var zone in m_hitZones)
+        {
+            foreach (var stuck in zone.Children.ToArray())
+                stuck.SetParent(m_ragdoll.Object.Find(zone.Name));
+        }
     }
 
     IEnumerator<Wait> CoDamage(Arrow? arrow, int damage, float delay)

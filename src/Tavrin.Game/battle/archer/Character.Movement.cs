@@ -153,6 +153,7 @@ public partial class Character
         SetCurPos(GetPosition() with { Y = ground.Object.Position.Y });
         m_rigidbody.VelocityY = 0;
         (m_isGrounded, m_isJump) = (true, false);
+        m_skeletonModel?.PlayOver("land", LandingTrack);
         PlayJumpLandingEffect();
         AudioSystem.PlayLand();
     }

@@ -68,7 +68,7 @@ public partial class Character : GameObjectBase
         m_buffManager.InitBuffManager(this);
         InitSkeleton();
         SetPlayerPos(initData.m_isLeft ? PlayerPos.Left : PlayerPos.Right);
-        m_ragdoll?.InitRagdoll(this);
+        m_ragdoll?.InitRagdoll(GetSkinName(), m_shadow);
         HideRagdollCharacter();
         InitArrow(initData.m_player);
 
@@ -96,7 +96,6 @@ public partial class Character : GameObjectBase
     {
         UpdateWarningText();
         UpdateFacing();
-        UpdateFlinch();
         if (Battle.IsGameOver())
             StandDown();
         if (!Battle.IsPlay())

@@ -9,9 +9,6 @@ public sealed partial class MissileArrow
     const float TridentSplitDelay = 0.5f;
     const uint FirstTridentPieceID = 101;
 
-    /// <summary>The streak behind the arrow covers so many seconds of its way.</summary>
-    const float TrailSeconds = 0.16f;
-
     static readonly float[] TridentSpread = [0, 10, -10];
 
     Vector2 m_startPos, m_velocity;
@@ -35,7 +32,6 @@ public sealed partial class MissileArrow
         m_tridentTime = arrow.IsTridentArrow() ? TridentSplitDelay : 0;
 
         SetVisible(!vanishes || m_transparentTime > 0);
-        StretchTrail();
         m_umbrellaCollision?.SetActive(!m_isMy);
         if (arrow.IsUmbrellaArrow())
             ChangeOpenUmbrellaSprite();
@@ -57,7 +53,6 @@ public sealed partial class MissileArrow
             SetGroundedMissile();
         else
             SetAngle(GetVelocity().Angle());
-        StretchTrail();
 
         if (Countdowns.Run(ref m_transparentTime))
         {
@@ -82,13 +77,6 @@ public sealed partial class MissileArrow
         m_spriteTrail?.SetActive(isVisible);
         m_particle?.SetActive(isVisible);
         ShowChargingEffect(isVisible ? m_charging : 0);
-    }
-
-    void StretchTrail()
-    {
-        float speed = Arrow.IsSlowArrow() ? m_velocity.Length() * Tables.m_slowArrowSpeed : GetVelocity().Length();
-        float flown = Vector2.Distance(m_startPos, Object.DrawnPosition);
-        m_spriteTrail?.LocalScale = new Vector2(MathF.Min(speed * TrailSeconds, flown) / TrailLength, 1);
     }
 
     // The parabola of any other arrow, in slow motion.

@@ -19,7 +19,7 @@ public sealed partial class MissileArrow
         m_rigidbody.VelocityX *= -power;
         SetAngle(GetVelocity().Angle());
         Object.Position += new Vector2(m_rigidbody.VelocityX > 0 ? 1 : -1, 0);
-        m_startPos = GetPosition();
+        HideSpriteTrail();
     }
 
     /// <summary>The damage of a hit on an archer, which the shooter's attack buffs raise.</summary>

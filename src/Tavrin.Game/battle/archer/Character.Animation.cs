@@ -1,0 +1,101 @@
+using System.Text.Json;
+
+namespace Tavrin.Game;
+
+// The figure: its legs and its bow arm play on tracks of their own, so that it can run while it aims.
+public partial class Character
+{
+    const int UpperTrack = 1, LandingTrack = 3, FlinchTrack = 4;
+    const string NoArrowSkin = "arrow/arrow_0";
+
+    /// <summary>By <see cref="AniType"/>: most animations are simply named after their kind.</summary>
+    static readonly string[] AniNames = [.. Enum.GetNames<AniType>().Select(JsonNamingPolicy.SnakeCaseLower.ConvertName)];
+
+    protected SkeletonView? m_skeletonModel;
+
+    AniType m_curAniType, m_curUpperAniType;
+
+    public string GetSkinName() => m_templateCharacter?.skin ?? "";
+    public string GetBowSkin() => m_templateBow?.skin ?? "";
+    public string GetCurArrowSkin() => m_curArrow is null ? "" : m_curArrow.GetSkin() + (m_isMultiArrow ? "_2" : "");
+
+    public virtual void PauseAni() => m_skeletonModel?.TimeScale = 0;
+    public virtual void ResumeAni() => m_skeletonModel?.TimeScale = 1;
+
+    public string GetAniName(AniType aniType) => aniType switch
+    {
+        AniType.StandUpperBow => m_isMultiArrow ? "stand_upper_bow2" : "stand_upper_bow1",
+        AniType.StandUpperBowBack1 => m_isMultiArrow ? "stand_upper_bow_back2_1" : "stand_upper_bow_back1_1",
+        AniType.StandUpperBowBack2 => m_isMultiArrow ? "stand_upper_bow_back2_2" : "stand_upper_bow_back1_2",
+        AniType.StandUpperBowBack3 => m_isMultiArrow ? "stand_upper_bow_back2_3" : "stand_upper_bow_back1_3",
+        AniType.AttackBat1 => "attack_bat_1",
+        AniType.AttackSword1 => "attack_sword_1",
+        AniType.AttackTray1 => "attack_tray_1",
+        >= AniType.AttackPunch1 and <= AniType.AttackPunch3 => $"attack_punch_{aniType - AniType.AttackPunch1 + 1}",
+        >= AniType.Pose1 and <= AniType.Pose4 => $"pose_{aniType - AniType.Pose1 + 1}",
+        > AniType.None and < AniType.Die => AniNames[(int)aniType],
+        _ => "stand",
+    };
+
+    public void InitSkeleton()
+    {
+        if (m_skeletonModel is null)
+            return;
+        (m_boneAimer, m_boneAimTarget) = (m_skeletonModel.FindBone("aimer"), m_skeletonModel.FindBone("target_aim"));
+        m_skeletonModel.Animated += UpdateSkeletonLocal;
+        m_skeletonModel.Posed += UpdateTrajectory;
+        m_skeletonModel.EventRaised += OnAniEvent;
+        PlayAni(AniType.Stand);
+        RestBow();
+    }
+
+    /// <summary>Dresses the figure in its skin, its bow and the arrow on the string.</summary>
+    public void RefreshCurArrow() => m_skeletonModel?.Wear(GetSkinName(), GetBowSkin(), HasArrows() ? GetCurArrowSkin() : NoArrowSkin);
+
+    /// <summary>Animates the body, unless a dash or a roll has it.</summary>
+    public void PlayAni(AniType aniType, bool isLoop = true, bool isForce = false)
+    {
+        if (m_templateSkill is not null || (aniType == m_curAniType && !isForce))
+            return;
+        m_curAniType = aniType;
+        m_skeletonModel?.Play(GetAniName(aniType), isLoop);
+    }
+
+    /// <summary>Animates the bow arm.</summary>
+    public void MixAni(AniType aniType, bool isLoop = true)
+    {
+        if (IsMe() && aniType == AniType.ShootUpperBow)
+            AudioSystem.PlayBowShoot();
+        else if (IsMe() && IsBowBack(aniType) && m_curUpperAniType == AniType.StandUpperBow)
+            AudioSystem.PlayBowStretch();
+        m_curUpperAniType = aniType;
+
+        // A held pose is asked for in every frame, and must not begin its blend again each time.
+        string name = GetAniName(aniType);
+        if (!isLoop || m_skeletonModel?.Playing(UpperTrack) != name)
+            m_skeletonModel?.Play(name, isLoop, UpperTrack);
+    }
+
+    Vector2 GetBonePos(string boneName) => UtilSkeleton.GetBoneWorldPos(m_skeletonModel?.Object ?? Object, m_skeletonModel, boneName);
+
+    void Flinch()
+    {
+        m_skeletonModel?.Flash();
+        m_skeletonModel?.PlayOver("damage", FlinchTrack);
+    }
+
+    void OnAniEvent(SkeletonEvent raised)
+    {
+        if (raised.Name == "end_shoot")
+            EndShoot();
+        else if (raised.Name == "walk_sound" && Battle.IsPlay())
+            AudioSystem.PlayWalk();
+    }
+
+    void EndShoot()
+    {
+        RestBow();
+        if (Battle.IsPlay() && Battle.IsOnlineBattle() && IsOther())
+            UpdateAim(m_curBowDir, isTouch: true);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Tavrin.Game;
+
+public sealed partial class MissileArrow
+{
+    public const int Kinds = 16;
+
+    const float ArtScale = 0.62f;
+
+    /// <summary>How much of an arrow's head is inside what it has struck.</summary>
+    const float StuckDepth = 0.12f;
+
+    /// <summary>The colour of each kind's streak, by arrow id from 1.</summary>
+    static readonly int[] TrailColors =
+    [
+        0xFFFFFF, 0x9BE84A, 0xFFA32B, 0xE8C990, 0xFFF06B, 0x9ADCFA, 0xE8453C, 0xFF8FE0,
+        0xFFBE66, 0xC9D6E2, 0xFFD0D8, 0xFF8F75, 0x5FE8D0, 0xE4E0FF, 0xB9F06B, 0xCFA6FF,
+    ];
+
+    [Template("Prefabs/MissileArrow_{0}", Count = Kinds)]
+    SceneObject Build(int kind) => BuildMissile((ArrowType)kind, kind);
+
+    [Template("Prefabs/MissileArrow_13_{0}", Count = 3)]
+    SceneObject BuildTridentPiece(int piece) => BuildMissile(ArrowType.Trident, (int)FirstTridentPieceID + piece - 1);
+
+    [Template("Prefabs/ArrowHit_{0}", Count = Kinds)]
+    static SceneObject BuildStuck(int arrowID) => new SceneObject().With(Art(arrowID, SortingOrder.StuckArrow).At(StuckDepth, 0));
+
+    [Template("Prefabs/ArrowHit_13_{0}", Count = 3)]
+    static SceneObject BuildStuckTridentPiece(int piece) => BuildStuck((int)FirstTridentPieceID + piece - 1);
+
+    static SceneObject Art(int arrowID, int order) =>
+        new SceneObject("Sprite").Scaled(ArtScale).With(new SpriteView($"Sprites/arrow_{arrowID}", order));
+
+    SceneObject BuildMissile(ArrowType kind, int arrowID) => new SceneObject().With(new Projectile(Layers.GroundMask), out m_rigidbody).With(
+        new SceneObject("SpriteTrail").As(out m_spriteTrail).At(-0.5f, 0).With(
+            new Trail("Sprites/Particles#trail", SortingOrder.Trail) { Color = Color.Hex(TrailColors[(int)kind - 1]) }),
+        Art(arrowID, SortingOrder.Missile).As(out m_spriteArrow),
+        kind != ArrowType.Umbrella ? null : new SceneObject(nameof(UmbrellaCollision)).As(out m_umbrellaCollision)
+            .OnLayer(Layers.Umbrella).With(Collider.Circle(0.65f, x: -0.25f).AsTrigger(), new UmbrellaCollision()));
+}

@@ -1,0 +1,30 @@
+namespace Tavrin.Game;
+
+/// <summary>The icon of a running buff, shaded over as its time runs out.</summary>
+public sealed class UIBuff : Component
+{
+    public const string Path = "Prefabs/BuffItem";
+
+    Image m_imageIcon = null!, m_imageCooltime = null!;
+    Buff? m_buff;
+
+    public void InitBuff(Buff buff)
+    {
+        m_buff = buff;
+        m_imageIcon.Show(buff.GetBuffIcon());
+        m_imageCooltime.Fill = 0;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_buff is null || m_buff.IsDelete() || m_buff.GetRemainTimeRatio() <= 0)
+            Object.Destroy();
+        else
+            m_imageCooltime.Fill = 1 - m_buff.GetRemainTimeRatio();
+    }
+
+    [Template(Path)]
+    internal SceneObject Build() => new Element().Sized(56).With(
+        new Element("Icon").With(new Image(), out m_imageIcon),
+        new Element("Cooltime").Inset(3).With(HudArt.Shade(), out m_imageCooltime));
+}

@@ -1,0 +1,93 @@
+namespace Tavrin.Game;
+
+// How a battle begins and how it ends.
+public sealed partial class SceneGame
+{
+    const float LocalReadySeconds = 2, ReadyEndSeconds = 0.5f, BattleBannerSeconds = 1.5f, StageReadySeconds = 1;
+
+    Animator m_animatorReady = null!, m_animatorBattle = null!;
+    Routine? m_intro;
+
+    public void ShowReady() => m_animatorReady.SetActive(true);
+    public void HideReady() => m_animatorReady.SetActive(false);
+    public void ShowBattle() => m_animatorBattle.SetActive(true);
+    public void HideBattle() => m_animatorBattle.SetActive(false);
+
+    /// <summary>Both players are ready. The server may say so twice.</summary>
+    public void StartOnlineBattle()
+    {
+        if (Battle.IsReady())
+            m_intro ??= Run(CoOnlineGameStart());
+    }
+
+    public void GameOver(GameResult result, float delayTime)
+    {
+        AudioSystem.StopMusic();
+        Battle.SetGameState(GameState.GameOver);
+        Battle.SetGameResult(result);
+        m_intro?.Stop();
+        HideReady();
+        HideBattle();
+
+        if (result == GameResult.Win)
+            AddKillText((int)Data.GetMyWinCount());
+        Run(CoGameOver(result, delayTime));
+    }
+
+    public void AddKillText(int winCount) => AddBanner(winCount switch
+    {
+        2 => "Prefabs/KillDouble",
+        3 => "Prefabs/KillTriple",
+        4 => "Prefabs/KillQuadra",
+        5 => "Prefabs/KillPenta",
+        _ => "Prefabs/Kill",
+    });
+
+    public void AddGiveUpText() => AddBanner("Prefabs/GiveUp");
+
+    public void OnPause()
+    {
+        AudioSystem.PlayClick();
+        Global.uiManager.PushPopup(new PopupInitData { popupType = PopupType.Pause });
+    }
+
+    static PopupType ResultPopup(GameResult result) => result switch
+    {
+        _ when Battle.IsLocalBattle() => PopupType.LocalBattleResult,
+        _ when Battle.IsFriendBattle() => PopupType.GameResultFriend,
+        GameResult.Win => PopupType.GameResultWin,
+        GameResult.Lose => PopupType.GameResultLose,
+        _ => PopupType.GameResultDraw,
+    };
+
+    void AddBanner(string path) => Resources.Spawn(path, m_topCenter);
+
+    IEnumerator<Wait> CoGameStart()
+    {
+        yield return Wait.Seconds(LocalReadySeconds);
+        m_intro = Run(CoOnlineGameStart());
+    }
+
+    IEnumerator<Wait> CoOnlineGameStart()
+    {
+        m_animatorReady.Play("ReadyEnd");
+        yield return Wait.Seconds(ReadyEndSeconds);
+        HideReady();
+        ShowBattle();
+        yield return Wait.Seconds(BattleBannerSeconds);
+        HideBattle();
+        Battle.StartGame();
+    }
+
+    static IEnumerator<Wait> CoStageStart()
+    {
+        yield return Wait.Seconds(StageReadySeconds);
+        Battle.StartGame();
+    }
+
+    static IEnumerator<Wait> CoGameOver(GameResult result, float delayTime)
+    {
+        yield return Wait.Seconds(delayTime);
+        Battle.ShowResult(ResultPopup(result), (int)result);
+    }
+}

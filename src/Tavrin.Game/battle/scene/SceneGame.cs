@@ -1,0 +1,124 @@
+namespace Tavrin.Game;
+
+/// <summary>The one scene of every kind of battle. What it sets up follows from the state in <see cref="GameManager"/>.</summary>
+public sealed partial class SceneGame : SceneBase, UIEventListener
+{
+    const int TutorialMusic = 8;
+    const uint FirstHeroID = 1, SecondHeroID = 2;
+    const float CameraReach = 20, HuntingCameraReach = 100;
+
+    public Character m_myPlayer = null!, m_otherPlayer = null!;
+    public MultipleTargetCamera m_multipleTargetCamera = null!;
+
+    CameraFrame m_cameraFrame = null!;
+
+    static GameManager Battle => GameManager.instance;
+    static GameDataManager Data => GameDataManager.instance;
+
+    public Vector2 GetPlayerPos() => m_myPlayer.GetPosition();
+    public void ShowOtherPlayer() => m_otherPlayer.SetVisible(true);
+    public void HideOtherPlayer() => m_otherPlayer.SetVisible(false);
+
+    public override void OnEnterScene()
+    {
+        Global.uiManager.AddListener(this);
+        Battle.InitMap();
+        AudioSystem.PlayBattleBGM(Battle.IsTutorialControl() ? TutorialMusic : Battle.GetMapBgmID());
+
+        var registry = CharacterManager.instance;
+        registry.InitCharacterManager();
+        registry.SetMy(m_myPlayer);
+        registry.SetOther(m_otherPlayer);
+        ReservePool();
+        Battle.ReadyGame();
+
+        if (Battle.IsOnlineBattle())
+            EnterOnlineBattle();
+        else if (Battle.IsTutorialControl())
+            EnterTutorial();
+        else if (Battle.IsStageMode())
+            EnterStage();
+        else
+            EnterLocalBattle();
+
+        m_bowJoystick.m_archer = Battle.IsLocalBattle() ? m_otherPlayer : m_myPlayer;
+        m_bowJoystick.RefreshBow();
+        SetCameraCollider();
+        RefreshScene();
+
+        // The opponent may have left while this scene was loading.
+        if (Battle.IsOnlineBattle() && Data.GetGameResult() != 0)
+            GameOver((GameResult)Data.GetGameResult(), 0);
+    }
+
+    public override void OnExitScene() => Global.uiManager.RemoveListener(this);
+
+    protected override void OnCreate()
+    {
+        Space.Layers = Layers.Table();
+        Global.CreateGlobal(SceneType.Game, this);
+    }
+
+    protected override void OnUpdate()
+    {
+        Battle.Update();
+        RefreshPlayTime();
+        if (!Battle.IsPlay())
+            return;
+        UpdateSkill();
+        RouteInput();
+    }
+
+    static CharacterInitData Stranger(uint playerID, uint characterID, bool isLeft) =>
+        new() { m_playerID = playerID, m_characterID = characterID, m_isLeft = isLeft };
+
+    static CharacterInitData Known(Player player, uint characterID, bool isLeft) =>
+        new() { m_playerID = player.playerID, m_characterID = characterID, m_isLeft = isLeft, m_player = player };
+
+    void EnterOnlineBattle()
+    {
+        var (me, other) = (Global.clientNetwork.m_playerMe, Global.clientNetwork.m_playerOther);
+        m_myPlayer.InitCharacter(Known(me, Data.m_selectedCharacter, me.isLeft));
+        m_otherPlayer.InitCharacter(Known(other, other.characterID, other.isLeft));
+        m_multipleTargetCamera.AddTarget(m_myPlayer.Object);
+        m_multipleTargetCamera.AddTarget(m_otherPlayer.Object);
+
+        ShowEmoticon();
+        ShowReady();
+        Global.clientNetwork.RequestPvpReady();
+    }
+
+    void EnterTutorial()
+    {
+        m_myPlayer.InitCharacter(Stranger(1, FirstHeroID, isLeft: true));
+        HideOtherPlayer();
+        Battle.StartGame();
+    }
+
+    void EnterStage()
+    {
+        var me = Global.clientNetwork.m_playerMe;
+        m_myPlayer.InitCharacter(Known(me, Math.Max(Data.m_selectedCharacter, FirstHeroID), isLeft: true));
+        HideOtherPlayer();
+        m_multipleTargetCamera.AddTarget(m_myPlayer.Object);
+        if (Battle.IsStageHuntingGround())
+            Battle.InitSkillCooltime();
+
+        ShowStage();
+        Run(CoStageStart());
+    }
+
+    void EnterLocalBattle()
+    {
+        m_myPlayer.InitCharacter(Stranger(1, FirstHeroID, isLeft: true));
+        m_otherPlayer.InitCharacter(Stranger(2, SecondHeroID, isLeft: false));
+        ShowReady();
+        Run(CoGameStart());
+    }
+
+    void SetCameraCollider()
+    {
+        float reach = Battle.IsStageHuntingGround() ? HuntingCameraReach : CameraReach;
+        m_cameraFrame.m_bounds = Rect.Around(Vector2.Zero, new Vector2(reach, CameraReach) * 2);
+    }
+}
