@@ -11,7 +11,7 @@ public sealed partial class Collider
     Fixture? fixture;
     Outline placed;
 
-    public float Friction { get; init; } = 0.4f;
+    public float Friction { get; set; } = 0.4f;
 
     /// <summary>The share of its speed that a body keeps when it bounces.</summary>
     public float Bounce { get; init; }

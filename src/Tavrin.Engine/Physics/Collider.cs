@@ -39,6 +39,12 @@ public sealed partial class Collider : Component
         return this;
     }
 
+    public Collider WithoutFriction()
+    {
+        Friction = 0;
+        return this;
+    }
+
     internal Contact Describe(Vector2 point, Vector2 normal) => new(Object, Owner, point, normal);
 
     protected internal override void OnCreate() => fixture = null;

@@ -90,7 +90,7 @@ public sealed partial class GameManager
         if (m_hasShownResult)
             return;
         m_hasShownResult = true;
-        Global.uiManager.PushPopup(new PopupInitData { popupType = popup, intValue = value });
+        Global.uiManager.PushPopup(popup, value);
     }
 
     static GameResult LocalResult() =>

@@ -38,6 +38,7 @@ public sealed class SceneManager : Component
     public bool IsGameScene() => curSceneType == SceneType.Game;
 
     public SceneTitle? GetTitleScene() => GetCurSceneBase() as SceneTitle;
+    public SceneGame? GetGameScene() => GetCurSceneBase() as SceneGame;
 
     // In real time, so that a paused battle can be left too.
     IEnumerator<Wait> CoChangeScene()

@@ -18,7 +18,8 @@ public partial class Character
     /// <summary>The top of the head.</summary>
     protected SceneObject? m_transformCeilingCheck;
 
-    SceneObject? m_canvas, m_emoticon, m_warningText;
+    Element? m_canvas, m_emoticon;
+    SceneObject? m_warningText;
     Image? m_imageEmoticon;
     float m_warningTextTime;
 

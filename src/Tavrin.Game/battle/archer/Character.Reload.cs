@@ -5,7 +5,7 @@ public partial class Character
 {
     const int TutorialArrows = 10;
 
-    SceneObject? m_reload;
+    Element? m_reload;
     Image? m_reloadBar;
     float m_reloadTime, m_reloadMaxTime;
 

@@ -4,6 +4,7 @@ public partial class Character
 {
     const string FieldArt = "Sprites/Battle/field#";
     const float QuiverScale = 0.45f;
+    const float EmoticonSeconds = 2;
 
     /// <summary>An archer with its shadow and its ragdoll, which stand beside it because they outlast it.</summary>
     public static SceneObject Build(PlayerType type, SceneGame scene, out Character archer)
@@ -36,7 +37,7 @@ public partial class Character
 
         // Without friction, the ground does not eat into the walking speed.
         SceneObject Trunk(string name, float height) =>
-            new SceneObject(name).OnLayer(bodyLayer).With(Collider.Box(GetWidth(), height, y: height / 2).Slippery());
+            new SceneObject(name).OnLayer(bodyLayer).With(Collider.Box(GetWidth(), height, y: height / 2).WithoutFriction());
     }
 
     int ZoneLayer => IsMe() ? Layers.HitBoxMy : Layers.HitBoxEnemy;
@@ -79,13 +80,24 @@ public partial class Character
             .At(middle.X, middle.Y + 0.1f).Turned(90 - IconAngle + lean).Scaled(0.62f);
     }
 
-    SceneObject BuildOverhead() => m_canvas = CanvasLayer.ForWorld("Canvas", SortingOrder.Text).With(
-        new Element("Reload").Sized(110, 26).At(0, 222).As(out var reload).With(new Image("Sprites/Kit/bar_track_thin")).With(
-            new Element("ImageGaugeBar").Sized(100, 16).With(new Image("Sprites/Kit/bar_gold"), out m_reloadBar))
-            .Set(_ => m_reload = reload).Hidden(),
-        new Element("Emoticon").Sized(132, 124).Pivoted(Anchors.Bottom).At(0, 330).Hidden().Set(bubble => m_emoticon = bubble)
-            .With(new Image("Sprites/Kit/bubble"), new SelfDisable { m_duration = 2 })
-            .With(new Element("Tail").Sized(40, 35).Pin(Anchors.Bottom, y: -21).With(new Image("Sprites/Kit/bubble_tail")))
-            .With(new Element("Image").Inset(16, 12, 16, 18).With(new Image(), out m_imageEmoticon))
-            .Set(bubble => bubble.Add(new Animator(new AnimatorState("Pop", 0.25f, t => bubble.Zoom = Ease.Overshoot(t))) { Initial = "Pop" })));
+    Element BuildOverhead() => CanvasLayer.ForWorld("Canvas", SortingOrder.Text).As(out m_canvas).With(
+        Kit.Bar(out m_reloadBar, out _, Hue.Gold).Named("Reload").Sized(106, 26).At(0, 228).As(out m_reload).Hidden(),
+        Kit.Bubble(Kit.Picture(out m_imageEmoticon)).Named("Emoticon").Sized(136, 128).At(0, 350).As(out m_emoticon).Hidden()
+            .With(Kit.Picture("Sprites/Kit/bubble_tail").Sized(48, 42).Pin(Anchors.Bottom, y: -28))
+            .With(new SelfDisable { m_duration = EmoticonSeconds })
+            .Popping());
+
+    /// <summary>Words over an archer's head, which drift up and fade.</summary>
+    [Template("Prefabs/WarningText")]
+    static Element BuildWarningText()
+    {
+        var words = Kit.Text("", Lettering.Heading).Wide(600);
+        var life = new SelfDestroy { m_duration = WarningLock };
+        var drift = new AnimatorState("Drift", QuiverFullSeconds, t =>
+        {
+            float left = life.m_duration - t * QuiverFullSeconds;
+            (words.Offset, words.Alpha) = (new Vector2(0, 50 * Ease.Out(t)), Maths.Clamp01(left * 4));
+        });
+        return Kit.Group(words).Sized(0).Popping().With(life, new Animator(drift) { Initial = drift.Name });
+    }
 }

@@ -24,7 +24,5 @@ public sealed class UIBuff : Component
     }
 
     [Template(Path)]
-    internal SceneObject Build() => new Element().Sized(56).With(
-        new Element("Icon").With(new Image(), out m_imageIcon),
-        new Element("Cooltime").Inset(3).With(HudArt.Shade(), out m_imageCooltime));
+    internal SceneObject Build() => Kit.Group(Kit.Picture(out m_imageIcon), Hud.Dial(out m_imageCooltime).Inset(5)).Sized(64).Popping();
 }

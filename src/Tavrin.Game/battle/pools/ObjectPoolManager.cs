@@ -4,20 +4,15 @@ namespace Tavrin.Game;
 /// Named pools of ready-made objects, which end with their scene. An object is in use while it is switched on: switching it off
 /// gives it back.
 /// </summary>
-public sealed class ObjectPoolManager : Component
+public sealed class ObjectPoolManager : SceneSingleton<ObjectPoolManager>
 {
     const string CanvasPath = "Prefabs/CanvasWorldPositionUI";
-
-    static ObjectPoolManager? m_Instance;
 
     public int overCreateSize = 10;
 
     readonly Dictionary<string, Pool> m_objectPools = [];
     SceneObject m_uiCanvas = null!;
     SceneObject m_uiObjectPool = null!;
-
-    public static ObjectPoolManager instance =>
-        m_Instance.Exists() ? m_Instance : m_Instance = new SceneObject(nameof(ObjectPoolManager)).Spawn().Add<ObjectPoolManager>();
 
     /// <summary>The canvas that stands in the world, for texts over the field.</summary>
     public SceneObject GetUICanvasTransform() => m_uiCanvas;
@@ -65,7 +60,7 @@ public sealed class ObjectPoolManager : Component
         m_objectPools.Clear();
     }
 
-    protected override void OnCreate() => InitUIObjectPool();
+    protected override void Initialize() => InitUIObjectPool();
 
     void InitUIObjectPool()
     {

@@ -7,8 +7,8 @@ public sealed partial class SceneGame
 
     public void ShowEmoticon() => m_emoticon.SetActive(true);
     public void HideEmoticon() => m_emoticon.SetActive(false);
-    public void OnEmoticonOpen() => ClickEmoticonList(isOpen: true);
-    public void OnEmoticonClose() => ClickEmoticonList(isOpen: false);
+    public void OnEmoticonOpen() => SetEmoticonList(isOpen: true);
+    public void OnEmoticonClose() => SetEmoticonList(isOpen: false);
 
     public void OnEmoticonSend(int emoticon)
     {
@@ -17,9 +17,8 @@ public sealed partial class SceneGame
         OnEmoticonClose();
     }
 
-    void ClickEmoticonList(bool isOpen)
+    void SetEmoticonList(bool isOpen)
     {
-        AudioSystem.PlayClick();
         m_emoticonList.SetActive(isOpen);
         m_btnEmoticonClose.SetActive(isOpen);
     }

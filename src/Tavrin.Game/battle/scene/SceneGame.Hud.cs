@@ -55,8 +55,6 @@ public sealed partial class SceneGame
 
     public void AddBuff(Buff buff) => (buff.m_owner == m_myPlayer ? MyPanel : OtherPanel).AddBuff(buff);
 
-    static string TextOf(int textID) => TemplateManager.instance.GetText(textID);
-
     void RefreshNickname()
     {
         string myName = $"Lv.{Data.GetMyLevel()} {Data.GetNickname()}";
@@ -67,8 +65,8 @@ public sealed partial class SceneGame
         }
         else if (Battle.IsLocalBattle())
         {
-            MyPanel.Introduce(TextOf(BattleText.PlayerOne), Data.m_leftWinCount);
-            OtherPanel.Introduce(TextOf(BattleText.PlayerTwo), Data.m_rightWinCount);
+            MyPanel.Introduce(Texts.Get(BattleText.PlayerOne), Data.m_leftWinCount);
+            OtherPanel.Introduce(Texts.Get(BattleText.PlayerTwo), Data.m_rightWinCount);
         }
         else if (Battle.IsStageHuntingGround())
         {
@@ -77,7 +75,7 @@ public sealed partial class SceneGame
         }
     }
 
-    static string MonsterName => TextOf(Battle.GetMonsterTemplate()?.text_name ?? 0);
+    static string MonsterName => Texts.Get(Battle.GetMonsterTemplate()?.text_name ?? 0);
 
     void RefreshStage() => (m_textStage.Text, m_textStageTitle.Text) = Battle.IsStageHuntingGround()
         ? (Battle.GetMapName(), $"VS {MonsterName}")

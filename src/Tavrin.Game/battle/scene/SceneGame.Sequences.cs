@@ -6,6 +6,7 @@ public sealed partial class SceneGame
     const float LocalReadySeconds = 2, ReadyEndSeconds = 0.5f, BattleBannerSeconds = 1.5f, StageReadySeconds = 1;
 
     Animator m_animatorReady = null!, m_animatorBattle = null!;
+    Element m_localControls = null!;
     Routine? m_intro;
 
     public void ShowReady() => m_animatorReady.SetActive(true);
@@ -45,11 +46,7 @@ public sealed partial class SceneGame
 
     public void AddGiveUpText() => AddBanner("Prefabs/GiveUp");
 
-    public void OnPause()
-    {
-        AudioSystem.PlayClick();
-        Global.uiManager.PushPopup(new PopupInitData { popupType = PopupType.Pause });
-    }
+    public void OnPause() => Global.uiManager.PushPopup(PopupType.Pause);
 
     static PopupType ResultPopup(GameResult result) => result switch
     {

@@ -21,7 +21,7 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
 
     public override void OnEnterScene()
     {
-        Global.uiManager.AddListener(this);
+        base.OnEnterScene();
         Battle.InitMap();
         AudioSystem.PlayBattleBGM(Battle.IsTutorialControl() ? TutorialMusic : Battle.GetMapBgmID());
 
@@ -50,8 +50,6 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
         if (Battle.IsOnlineBattle() && Data.GetGameResult() != 0)
             GameOver((GameResult)Data.GetGameResult(), 0);
     }
-
-    public override void OnExitScene() => Global.uiManager.RemoveListener(this);
 
     protected override void OnCreate()
     {
@@ -113,6 +111,7 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
         m_myPlayer.InitCharacter(Stranger(1, FirstHeroID, isLeft: true));
         m_otherPlayer.InitCharacter(Stranger(2, SecondHeroID, isLeft: false));
         ShowReady();
+        m_localControls.SetActive(true);
         Run(CoGameStart());
     }
 

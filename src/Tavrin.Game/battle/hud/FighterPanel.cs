@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Tavrin.Game;
+
+/// <summary>One top corner of the battle: a fighter's portrait, name, hit points, record and buffs.</summary>
+public sealed class FighterPanel(bool isLeft) : Component, IView
+{
+    const float WinceSeconds = 0.4f;
+
+    readonly HealthBar m_sliderHP = new(isLeft);
+    Label m_textName = null!, m_textWinCount = null!, m_textPoint = null!;
+    Image m_imagePortrait = null!;
+    Element m_portrait = null!, m_wins = null!, m_trophy = null!, m_buffs = null!;
+    Character? m_fighter;
+
+    public HealthBar Health => m_sliderHP;
+
+    public void Follow(Character fighter, string barSprite)
+    {
+        m_fighter = fighter;
+        m_imagePortrait.Show(fighter.GetIconPath());
+        m_sliderHP.SetColor(barSprite);
+        RefreshHP();
+    }
+
+    /// <summary>A count that is left out is not shown.</summary>
+    public void Introduce(string name, long? winCount = null, long? rankPoint = null)
+    {
+        m_textName.Text = name;
+        ShowCount(m_wins, m_textWinCount, winCount);
+        ShowCount(m_trophy, m_textPoint, rankPoint);
+    }
+
+    public void RefreshHP()
+    {
+        if (m_fighter is null)
+            return;
+        if (m_fighter.GetHPRatio() < m_sliderHP.Ratio)
+            Object.Tween(WinceSeconds, Wince).Eased(Ease.Linear);
+        m_sliderHP.Show(m_fighter);
+        m_imagePortrait.Grey = m_fighter.IsDie();
+    }
+
+    public void AddBuff(Buff buff)
+    {
+        var icon = Resources.Spawn<UIBuff>(UIBuff.Path, m_buffs);
+        icon?.InitBuff(buff);
+        icon?.Object.Scaled(m_buffs.LocalScale.X, 1);
+    }
+
+    public Element Build()
+    {
+        var (corner, side) = isLeft ? (Anchors.TopLeft, Anchors.Left) : (Anchors.TopRight, Anchors.Right);
+        return Kit.Group(
+            Kit.Text(out m_textName, Lettering.Heading.Player).Aligned(side).Wide(500).Pin(corner, 206, 26),
+            Kit.View(m_sliderHP).Wide(556).Pin(corner, 170, 76),
+            Kit.Row(Kit.Gap,
+                Kit.Amount("Sprites/Icons/trophy", out m_textPoint, Lettering.Label).As(out m_trophy),
+                Kit.Amount("Sprites/Icons/swords", out m_textWinCount, Lettering.Label).As(out m_wins))
+                .Aligned(side).Sized(500, 48).Pin(corner, 204, 146),
+
+            // On the right the row is mirrored, so that it too grows toward the middle.
+            Kit.Row(6).Aligned(Anchors.Left).Sized(500, 64).Pin(corner, 200, 198).Scaled(isLeft ? 1 : -1, 1).As(out m_buffs),
+            Kit.Group(Kit.Portrait(out m_imagePortrait, 168).As(out m_portrait)).Sized(168).Pin(corner, 28, 16));
+    }
+
+    static void ShowCount(Element holder, Label text, long? count)
+    {
+        holder.SetActive(count is not null);
+        text.Text = count?.ToString(CultureInfo.InvariantCulture) ?? "";
+    }
+
+    void Wince(float moment)
+    {
+        const float Swings = 7, Reach = 9;
+        m_portrait.Offset = new Vector2(float.SinPi(Swings * moment) * Reach * (1 - moment), 0);
+        m_imagePortrait.Color = Color.Lerp(Palette.RedLight, Color.White, moment);
+    }
+}
