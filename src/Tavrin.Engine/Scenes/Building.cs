@@ -42,17 +42,17 @@ public static class Building
         }
 
         /// <summary>Adds a component and hands it to a script's field.</summary>
-        public T With<TComponent>(TComponent component, out TComponent field) where TComponent : Component
+        public T With<TComponent>(TComponent component, [NotNull] out TComponent? field) where TComponent : Component
         {
             field = self.Add(component);
             return self;
         }
 
         /// <summary>Hands the object to a script's field.</summary>
-        public T As(out T field) => field = self;
+        public T As([NotNull] out T? field) => field = self;
 
         /// <summary>Hands the first such component on or below the object to a script's field.</summary>
-        public T As<TComponent>(out TComponent field) where TComponent : Component
+        public T As<TComponent>([NotNull] out TComponent? field) where TComponent : Component
         {
             field = self.GetInChildren<TComponent>()
                 ?? throw new InvalidOperationException($"{self.Path} holds no {typeof(TComponent).Name}.");

@@ -131,6 +131,7 @@ public sealed partial class ClientNetwork
         }
 
         packet.ReadArray(SkillSlots, ReadSkillEntry); // the opponent's
+        Scenes.GetGameScene()?.StartOnlineBattle();
     }
 
     /// <summary>An empty slot has no cooldown on the wire.</summary>
@@ -149,6 +150,7 @@ public sealed partial class ClientNetwork
         Data.m_addExp = packet.ReadU32();
         Data.m_starPoint = packet.ReadI32();
         Data.m_addStarPoint = packet.ReadI32();
+        Scenes.GetGameScene()?.GameOver(ToGameResult(Data.m_gameResult), ConstantValue.GameOverTime);
     }
 
     static void PacketHandlerPvpGiveUpAck(ReceivePacket packet) => UI.PopPopup(PopupType.Pause);

@@ -34,7 +34,7 @@ public partial class Character
         }
         else
         {
-            Global.Vibration(VibrationType.DamageMonster);
+            Global.instance.Vibration(VibrationType.DamageMonster);
             MinusHP(damage);
             if (isEffect)
                 PlayDamageText(damage, isCritical, isDodge);
@@ -62,7 +62,7 @@ public partial class Character
 
         if (IsOther())
             Teleport(pos);
-        Global.Vibration(IsOther() ? VibrationType.DamageOther : VibrationType.DamageMy);
+        Global.instance.Vibration(IsOther() ? VibrationType.DamageOther : VibrationType.DamageMy);
         MinusHP(damage);
         PlayDamageText(damage, isCritical, isDodge);
         AudioSystem.PlayDamage();
@@ -129,7 +129,7 @@ public partial class Character
         m_sceneGame?.m_multipleTargetCamera.RemoveTarget(Object);
         ThrowRagdoll();
         Battle.StartGameOver();
-        Global.Vibration(IsMe() ? VibrationType.DieMy : VibrationType.DieOther);
+        Global.instance.Vibration(IsMe() ? VibrationType.DieMy : VibrationType.DieOther);
     }
 
     public void ShowRagdollCharacter() => m_ragdoll?.SetActive(true);

@@ -14,7 +14,7 @@ public partial class Character
 
     public void RequestShoot(Vector2 arrowPos, Vector2 bowDirection)
     {
-        Global.Vibration(VibrationType.ShootArrowMy);
+        Global.instance.Vibration(VibrationType.ShootArrowMy);
         Global.clientNetwork.RequestPvpArrowShot(GetPosition(), arrowPos, bowDirection);
     }
 

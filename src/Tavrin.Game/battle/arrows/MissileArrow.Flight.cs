@@ -107,7 +107,7 @@ public sealed partial class MissileArrow
 
         AudioSystem.PlaySeparateThreeArrow();
         if (m_isMy)
-            Global.Vibration(VibrationType.SeparateArrow);
+            Global.instance.Vibration(VibrationType.SeparateArrow);
     }
 
     void SetGroundedMissile()
@@ -129,6 +129,6 @@ public sealed partial class MissileArrow
 
         if (Arrow.IsBombArrow() || Arrow.IsTridentArrow() || Arrow.IsTridentSubArrow())
             LeaveField();
-        Global.Vibration(VibrationType.DropArrow);
+        Global.instance.Vibration(VibrationType.DropArrow);
     }
 }

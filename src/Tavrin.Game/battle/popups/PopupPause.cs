@@ -30,7 +30,7 @@ public sealed class PopupPause : PopupBase
         {
             Global.sceneManager.GetGameScene()?.AddGiveUpText();
             Global.clientNetwork.RequestPvpGiveUp();
-            Global.Vibration(VibrationType.GiveUp);
+            Global.instance.Vibration(VibrationType.GiveUp);
             return;
         }
 

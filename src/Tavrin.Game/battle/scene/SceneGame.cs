@@ -48,7 +48,7 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
 
         // The opponent may have left while this scene was loading.
         if (Battle.IsOnlineBattle() && Data.GetGameResult() != 0)
-            GameOver((GameResult)Data.GetGameResult(), 0);
+            GameOver(ClientNetwork.ToGameResult(Data.GetGameResult()), 0);
     }
 
     protected override void OnCreate()
@@ -76,7 +76,7 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
     void EnterOnlineBattle()
     {
         var (me, other) = (Global.clientNetwork.m_playerMe, Global.clientNetwork.m_playerOther);
-        m_myPlayer.InitCharacter(Known(me, Data.m_selectedCharacter, me.isLeft));
+        m_myPlayer.InitCharacter(Known(me, (uint)Data.m_selectedCharacter, me.isLeft));
         m_otherPlayer.InitCharacter(Known(other, other.characterID, other.isLeft));
         m_multipleTargetCamera.AddTarget(m_myPlayer.Object);
         m_multipleTargetCamera.AddTarget(m_otherPlayer.Object);
@@ -96,7 +96,7 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
     void EnterStage()
     {
         var me = Global.clientNetwork.m_playerMe;
-        m_myPlayer.InitCharacter(Known(me, Math.Max(Data.m_selectedCharacter, FirstHeroID), isLeft: true));
+        m_myPlayer.InitCharacter(Known(me, Math.Max((uint)Data.m_selectedCharacter, FirstHeroID), isLeft: true));
         HideOtherPlayer();
         m_multipleTargetCamera.AddTarget(m_myPlayer.Object);
         if (Battle.IsStageHuntingGround())

@@ -1,7 +1,7 @@
 namespace Tavrin.Game;
 
 /// <summary>The small movements of the interface. They start whenever their element appears, and go on during a pause.</summary>
-public static class Motion
+public static class Motions
 {
     const float OpenTime = 0.24f;
 
@@ -30,6 +30,6 @@ public static class Motion
         }
 
         Element Moving(float seconds, bool loops, Action<float> pose) =>
-            self.With(new Animator(new AnimatorState(nameof(Motion), seconds, pose) { Loops = loops }) { Initial = nameof(Motion), InRealTime = true });
+            self.With(new Animator(new AnimatorState(nameof(Motions), seconds, pose) { Loops = loops }) { Initial = nameof(Motions), InRealTime = true });
     }
 }
