@@ -31,20 +31,20 @@ public sealed class PlayCommand : RootCommand
         if (arguments.GetValue(console))
             settings["console"] = "true";
 
-        // While the window waits for its driver, the server starts and reading the icon warms the SVG reader up.
         using var local = arguments.GetValue(server) is null ? new LocalServer(data, arguments.GetValue(console)) : null;
         var icon = Task.Run(() => Sprite.Find(ContentFolder.Shipped, Icon)?.ToRgba(IconSide));
         using var window = new Window();
         using var host = new WindowHost(window, data, settings);
-        (local?.WaitForAddress() ?? arguments.GetValue(server))?.WriteTo(settings);
-
         using var world = new World(host);
         host.Connect(world.Mixer);
-        world.Start(typeof(Global).Assembly, FirstScene);
-        world.Tick();
+
+        OpenAndLoad(window, world);
         ThrowIfFailed(world, data);
+        (local?.WaitForAddress() ?? arguments.GetValue(server))?.WriteTo(settings);
         if (icon.Result is { } pixels)
             window.SetIcon(pixels, IconSide);
+        window.Measure();
+        world.Tick();
         window.Present(world);
         Log.Info($"Tavrin {App.Version} {OnScreen}{(host.IsAudible ? "" : ", without a sound device")}.");
 
@@ -52,6 +52,20 @@ public sealed class PlayCommand : RootCommand
         new GameLoop(window, world).Run(interrupted);
         ThrowIfFailed(world, data);
         return 0;
+    }
+
+    /// <summary>The graphics driver takes about as long to wake as the game to load, so they do it side by side.</summary>
+    static void OpenAndLoad(Window window, World world)
+    {
+        var loading = Task.Run(() => world.Start(typeof(Global).Assembly, FirstScene));
+        try
+        {
+            window.Open();
+        }
+        finally
+        {
+            loading.GetAwaiter().GetResult();
+        }
     }
 
     static void ThrowIfFailed(World world, DataFolder data)

@@ -7,43 +7,46 @@ public sealed unsafe class Window : IDisposable
     const int Width = 1280, Height = 720;
     const int MinWidth = 640, MinHeight = 360;
 
-    readonly SDL_Window* handle;
-    readonly SDL_GLContextState* context;
-    readonly GlScreen screen;
+    SDL_Window* handle;
+    SDL_GLContextState* context;
+    GlScreen? screen;
 
-    /// <param name="waitsForDisplay">Whether frames are shown in step with the display, without tearing.</param>
-    /// <exception cref="StartException">There is no display, or no OpenGL.</exception>
-    public Window(bool waitsForDisplay = true)
+    /// <summary>Only sets SDL up; <see cref="Open"/> does the slow part.</summary>
+    public Window()
     {
         SDL_SetAppMetadata(Title, App.Version, "tavrin");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+    }
 
+    /// <summary>In pixels, as of the last <see cref="Measure"/>, so that it holds still during a frame.</summary>
+    public Vector2 Size { get; private set; } = new(Width, Height);
+
+    /// <summary>Pixels to one of the points in which the system gives places.</summary>
+    public float Density { get; private set; } = 1;
+
+    public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    /// <param name="waitsForDisplay">Whether frames are shown in step with the display, without tearing.</param>
+    /// <exception cref="StartException">There is no display, or no OpenGL.</exception>
+    public void Open(bool waitsForDisplay = true)
+    {
         // Without a display SDL falls back on drivers that show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw Failure("Cannot open a window: there is no display.");
+            throw new StartException("Cannot open a window: there is no display.");
 
         handle = Create();
         context = handle is null ? null : SDL_GL_CreateContext(handle);
         if (context is null)
-            throw Failure($"Cannot open a window with OpenGL: {SDL_GetError()}");
+            throw new StartException($"Cannot open a window with OpenGL: {SDL_GetError()}");
         screen = GlScreen.Create(name => SDL_GL_GetProcAddress(name))
-            ?? throw Failure("The graphics driver's OpenGL is too old.");
+            ?? throw new StartException("The graphics driver's OpenGL is too old.");
 
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
         SDL_SetWindowMinimumSize(handle, MinWidth, MinHeight);
-        Measure();
     }
-
-    /// <summary>In pixels, as of the last <see cref="Measure"/>, so that it holds still during a frame.</summary>
-    public Vector2 Size { get; private set; }
-
-    /// <summary>Pixels to one of the points in which the system gives places.</summary>
-    public float Density { get; private set; }
-
-    public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
     public void Measure()
     {
@@ -56,7 +59,7 @@ public sealed unsafe class Window : IDisposable
     /// <inheritdoc cref="GlScreen.Draw"/>
     public void Present(World world, bool wait = false)
     {
-        screen.Draw(world, wait);
+        screen?.Draw(world, wait);
         if (Has(SDL_WindowFlags.SDL_WINDOW_HIDDEN))
             SDL_ShowWindow(handle);
         SDL_GL_SwapWindow(handle);
@@ -93,7 +96,7 @@ public sealed unsafe class Window : IDisposable
 
     public void Dispose()
     {
-        screen.Dispose();
+        screen?.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(handle);
         SDL_Quit();
@@ -121,12 +124,6 @@ public sealed unsafe class Window : IDisposable
             return 1;
         float fitting = MathF.Min((float)room.w / Width, (float)room.h / Height);
         return MathF.Max(1, MathF.Min(SDL_GetDisplayContentScale(display), fitting));
-    }
-
-    static StartException Failure(string message)
-    {
-        SDL_Quit();
-        return new StartException(message);
     }
 
     bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(handle) & flag) != 0;

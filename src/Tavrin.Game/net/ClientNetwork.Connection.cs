@@ -3,8 +3,9 @@ namespace Tavrin.Game;
 // The connection, its keep-alive and its loss.
 public sealed partial class ClientNetwork
 {
-    public string m_serverIP = App.Settings.Get("server.host", "127.0.0.1");
-    public int m_serverPort = App.Settings.Get("server.port", GlobalValues.default_port);
+    // Read when needed: the game's own server is still starting, and has no port yet, when this is made.
+    public string m_serverIP { get => field ?? App.Settings.Get("server.host", "127.0.0.1"); set; }
+    public int m_serverPort => App.Settings.Get("server.port", GlobalValues.default_port);
     public bool m_isConnected;
     public bool m_isLogined;
 

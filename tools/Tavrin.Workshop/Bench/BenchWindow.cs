@@ -15,7 +15,13 @@ sealed class BenchWindow : IDisposable
     const int WarmUpFrames = 180;
     const int MeasuredFrames = 600;
 
-    readonly Window window = new(waitsForDisplay: false);
+    readonly Window window = new();
+
+    public BenchWindow()
+    {
+        window.Open(waitsForDisplay: false);
+        window.Measure();
+    }
 
     public Vector2 Size => window.Size;
 
