@@ -14,6 +14,7 @@ public partial class Character
     protected SkeletonView? m_skeletonModel;
 
     AniType m_curAniType, m_curUpperAniType;
+    string? m_wornArrowSkin;
 
     public string GetSkinName() => m_templateCharacter?.skin ?? "";
     public string GetBowSkin() => m_templateBow?.skin ?? "";
@@ -50,7 +51,12 @@ public partial class Character
     }
 
     /// <summary>Dresses the figure in its skin, its bow and the arrow on the string.</summary>
-    public void RefreshCurArrow() => m_skeletonModel?.Wear(GetSkinName(), GetBowSkin(), HasArrows() ? GetCurArrowSkin() : NoArrowSkin);
+    public void RefreshCurArrow()
+    {
+        string arrowSkin = HasArrows() ? GetCurArrowSkin() : NoArrowSkin;
+        if (arrowSkin != m_wornArrowSkin)
+            m_skeletonModel?.Wear(GetSkinName(), GetBowSkin(), m_wornArrowSkin = arrowSkin);
+    }
 
     /// <summary>Animates the body, unless a dash or a roll has it.</summary>
     public void PlayAni(AniType aniType, bool isLoop = true, bool isForce = false)

@@ -89,7 +89,7 @@ public partial class Character
 
         m_rigidbody.AddForce(Vector2.UnitY * (isHighJump ? highJumpForce : GetJumpForce()));
         (m_isGrounded, m_isJump) = (false, true);
-        PlayAni(AniType.Jump);
+        PlayAni(AniType.Jump, isForce: true);
         PlayJumpEffect();
         AudioSystem.PlayJump();
         if (Battle.IsOnlineBattle() && IsMe())
@@ -151,11 +151,16 @@ public partial class Character
 
         // Stopped up to a hand's breadth above the ground, it would have to fall again before it could jump.
         SetCurPos(GetPosition() with { Y = ground.Object.Position.Y });
-        m_rigidbody.VelocityY = 0;
-        (m_isGrounded, m_isJump) = (true, false);
+        TouchDown();
         m_skeletonModel?.PlayOver("land", LandingTrack);
         PlayJumpLandingEffect();
         AudioSystem.PlayLand();
+    }
+
+    void TouchDown()
+    {
+        m_rigidbody?.VelocityY = 0;
+        (m_isGrounded, m_isJump) = (true, false);
     }
 
     void UpdateFacing()

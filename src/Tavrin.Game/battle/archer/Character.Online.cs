@@ -24,7 +24,9 @@ public partial class Character
 
     public void NotifyJump(Vector2 pos)
     {
+        // Its last jump may have a step to go here, though it has ended on the other device.
         Teleport(pos);
+        TouchDown();
         Jump();
     }
 

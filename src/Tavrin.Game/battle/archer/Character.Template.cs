@@ -3,6 +3,10 @@ namespace Tavrin.Game;
 public partial class Character
 {
     const string FieldArt = "Sprites/Battle/field#";
+
+    /// <summary>The figure is drawn a little larger than the body that walks: its hat is no part of that.</summary>
+    const float FigureScale = 1.15f;
+
     const float QuiverScale = 0.45f;
     const float EmoticonSeconds = 2;
 
@@ -14,7 +18,8 @@ public partial class Character
         return new SceneObject(type.ToString()).With(
             new SceneObject("Shadow").As(out archer.m_shadow).With(new SpriteView(FieldArt + "shadow", SortingOrder.Shadow)),
             archer.BuildBody(order),
-            RagdollCharacter.Build(Layers.Ragdoll, Layers.GroundMask, order).As(out archer.m_ragdoll));
+            new SceneObject("Remains").Scaled(FigureScale)
+                .With(RagdollCharacter.Build(Layers.Ragdoll, Layers.GroundMask, order).As(out archer.m_ragdoll)));
     }
 
     SceneObject BuildBody(int order)
@@ -23,11 +28,11 @@ public partial class Character
         return new SceneObject("Archer").OnLayer(bodyLayer).With(new Body(), out m_rigidbody).With(this).With(
             Trunk("ColliderStand", GetHeight()).As(out m_colliderStand),
             Trunk("ColliderCrouch", 1.4f).As(out m_colliderCrouch).Hidden(),
-            new SceneObject("CeilingCheck").At(0, GetHeight()).As(out m_transformCeilingCheck),
+            new SceneObject("CeilingCheck").At(0, GetHeight() * FigureScale).As(out m_transformCeilingCheck),
             new SceneObject("Aura").As(out m_aura).Hidden().With(new SpriteView(FieldArt + "aura", SortingOrder.Shadow)),
-            new SceneObject("SpritePoint").As(out m_point).Hidden().At(0, 2.5f).With(new SpriteView(FieldArt + "marker", order)),
+            new SceneObject("SpritePoint").As(out m_point).Hidden().At(0, 2.75f).With(new SpriteView(FieldArt + "marker", order)),
             BuildFigure(order),
-            Holder("Protect").As(out m_effectProtect).OnLayer(ZoneLayer).Tagged(Tags.Protect).With(Collider.Circle(1.35f, y: 1)),
+            Holder("Protect").As(out m_effectProtect).OnLayer(ZoneLayer).Tagged(Tags.Protect).With(Collider.Circle(1.45f, y: 1.1f)),
             Holder("Poison").As(out m_effectPoison),
             Holder("Ice").As(out m_effectIce),
             Holder("Confusion").As(out m_effectConfusion),
@@ -44,7 +49,7 @@ public partial class Character
 
     static SceneObject Holder(string name) => new SceneObject(name).Hidden();
 
-    SceneObject BuildFigure(int order) => new SceneObject("SkeletonModel")
+    SceneObject BuildFigure(int order) => new SceneObject("SkeletonModel").Scaled(FigureScale)
         .With(new SkeletonView("Skeletons/archer") { Order = order }, out m_skeletonModel)
         .With(
             Zone(HitZone.Face, "head", Collider.Circle(0.37f, y: 0.36f)),
@@ -81,8 +86,8 @@ public partial class Character
     }
 
     Element BuildOverhead() => CanvasLayer.ForWorld("Canvas", SortingOrder.Text).As(out m_canvas).With(
-        Kit.Bar(out m_reloadBar, out _, Hue.Gold).Named("Reload").Sized(106, 26).At(0, 228).As(out m_reload).Hidden(),
-        Kit.Bubble(Kit.Picture(out m_imageEmoticon)).Named("Emoticon").Sized(136, 128).At(0, 350).As(out m_emoticon).Hidden()
+        Kit.Bar(out m_reloadBar, out _, Hue.Gold).Named("Reload").Sized(106, 26).At(0, 246).As(out m_reload).Hidden(),
+        Kit.Bubble(Kit.Picture(out m_imageEmoticon)).Named("Emoticon").Sized(136, 128).At(0, 385).As(out m_emoticon).Hidden()
             .With(Kit.Picture("Sprites/Kit/bubble_tail").Sized(48, 42).Pin(Anchors.Bottom, y: -28))
             .With(new SelfDisable { m_duration = EmoticonSeconds })
             .Popping());

@@ -4,7 +4,7 @@ public sealed partial class MissileArrow
 {
     public const int Kinds = 16;
 
-    const float ArtScale = 0.62f;
+    const float ArtScale = 0.69f;
 
     /// <summary>How much of an arrow's head is inside what it has struck.</summary>
     const float StuckDepth = 0.12f;

@@ -1,15 +1,15 @@
 namespace Tavrin.Game;
 
-/// <summary>The words that sweep across the screen as a battle starts. Each plays whenever it is shown.</summary>
+/// <summary>The words that announce a battle. Each plays whenever it is shown.</summary>
 public static class Banners
 {
     const float Height = 150;
-    const float Offscreen = 1700;
+    const float Drop = 260;
 
-    /// <summary>Slides in and waits for "ReadyEnd".</summary>
+    /// <summary>Drops in and waits for "ReadyEnd".</summary>
     public static Element Ready(out Animator animator)
     {
-        var band = Band(Kit.Text(BattleText.Ready, Lettering.Banner));
+        var band = Band(BattleText.Ready, 500);
         animator = new(new("ReadyStart", 0.9f, t => Enter(band, Maths.Progress(0.4f, 1, t))), new("ReadyEnd", 0.3f, t => Leave(band, t)))
         {
             Initial = "ReadyStart",
@@ -39,7 +39,7 @@ public static class Banners
     /// <summary>Names the stage, and leaves by itself.</summary>
     public static Element Stage(out Label title)
     {
-        var band = Band(Kit.Text(out title, Lettering.Banner with { Size = 110 }).Inset(Kit.Margin, 0));
+        var band = Band("", 660).As(out title);
         var state = new AnimatorState("StageReady", 1.9f, t =>
         {
             Enter(band, Maths.Progress(0.1f, 0.35f, t));
@@ -49,19 +49,11 @@ public static class Banners
         return Kit.Group(band).With(new Animator(state) { Initial = state.Name });
     }
 
-    static Element Band(Element words) => Kit.Group(
-        Kit.Block(Palette.Dusk),
-        Kit.Block(Palette.Brass).Tall(6).Pin(Anchors.Top),
-        Kit.Block(Palette.Brass).Tall(6).Pin(Anchors.Bottom),
-        words.Named("Words")).Tall(210).At(0, Height);
+    static Element Band(Caption words, float width) => Kit.Ribbon(words, width).Scaled(1.9f);
 
-    static void Enter(Element band, float t) => Pose(band, Ease.Out(Maths.Clamp01(t * 2)), MathF.Pow(t - 1, 3));
+    static void Enter(Element band, float t) => Pose(band, Maths.Clamp01(t * 3), 1 - Ease.Overshoot(t));
 
     static void Leave(Element band, float t) => Pose(band, 1 - Ease.In(t), Ease.In(t));
 
-    static void Pose(Element band, float alpha, float slide)
-    {
-        band.Alpha = alpha;
-        ((Element)band.Find("Words")!).Offset = new Vector2(slide * Offscreen, 0);
-    }
+    static void Pose(Element band, float alpha, float lift) => (band.Alpha, band.Offset) = (alpha, new Vector2(0, Height + lift * Drop));
 }

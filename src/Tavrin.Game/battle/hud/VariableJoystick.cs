@@ -8,6 +8,9 @@ public sealed class VariableJoystick : Joystick
 {
     const float DrawnPull = 0.1f;
 
+    /// <summary>Away from its corner it lies over the fight, which must show through.</summary>
+    const float AwayAlpha = 0.6f;
+
     public JoystickType joystickType;
 
     /// <summary>The aim's indicator at rest and drawn.</summary>
@@ -26,7 +29,7 @@ public sealed class VariableJoystick : Joystick
     public void SetMode(JoystickType type)
     {
         joystickType = type;
-        background.Offset = fixedPosition;
+        (background.Offset, background.Alpha) = (fixedPosition, 1);
         background.SetActive(type != JoystickType.Dynamic);
     }
 
@@ -41,7 +44,7 @@ public sealed class VariableJoystick : Joystick
     protected override void OnPointerDown(Pointer pointer)
     {
         if (joystickType != JoystickType.Fixed)
-            background.Position = pointer.Position;
+            (background.Position, background.Alpha) = (pointer.Position, AwayAlpha);
         background.SetActive(true);
         base.OnPointerDown(pointer);
     }
