@@ -1,11 +1,13 @@
 using System.CommandLine;
 using System.Globalization;
+using Tavrin.Workshop;
 using Tavrin.Workshop.Bench;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
 var workshop = new RootCommand("Tools for Tavrin's developers")
 {
+    new GalleryCommand(),
     new BenchCommand(),
     new EmptyWindowCommand(),
 };

@@ -1,0 +1,63 @@
+namespace Tavrin.Game;
+
+/// <summary>Chooses the language, and redraws every text in it.</summary>
+public sealed class PopupLanguage : PopupBase
+{
+    const int EnglishText = 7;
+    const int KoreanText = 8;
+
+    Element m_imageKoreanCheck = null!, m_imageEnglishCheck = null!;
+
+    /// <summary>The text id of a language's own name, and its flag.</summary>
+    public static (int Name, string Flag) Describe(LanguageType language) => language == LanguageType.English
+        ? (EnglishText, GameDataManager.instance.GetCountryIcon((int)SystemLanguage.English))
+        : (KoreanText, GameDataManager.instance.GetCountryIcon((int)SystemLanguage.Korean));
+
+    public override void Init(PopupInitData initData)
+    {
+        base.Init(initData);
+        RefreshPopup();
+    }
+
+    public override void RefreshPopup()
+    {
+        m_imageKoreanCheck.SetActive(OptionManager.instance.GetLanguageType() == LanguageType.Korean);
+        m_imageEnglishCheck.SetActive(OptionManager.instance.GetLanguageType() == LanguageType.English);
+    }
+
+    public void OnKorean() => Choose(LanguageType.Korean);
+
+    public void OnEnglish() => Choose(LanguageType.English);
+
+    void Choose(LanguageType language)
+    {
+        OptionManager.instance.SetLanguageType(language);
+        OptionManager.instance.SaveOptionData();
+        try
+        {
+            TemplateManager.instance.LoadTextTemplate();
+        }
+        catch (TableException broken)
+        {
+            Log.Error(broken.Message);
+        }
+
+        // After the reload, so that listeners redraw in the new language.
+        Global.uiManager.DispatchEvent(UIEventType.RefreshLanguage);
+        Scene.All<UILocalizedText>().ForEach(text => text.RefreshText());
+        Scene.All<UILocalizedImage>().ForEach(image => image.RefreshImage());
+        Global.uiManager.RefreshAll();
+        OnClose();
+    }
+
+    [Template("Prefabs/Popup/PopupLanguage")]
+    internal Element Build() => Kit.Dialog(title: 5104, OnClose, width: 760,
+        Choice(LanguageType.Korean, OnKorean, out m_imageKoreanCheck),
+        Choice(LanguageType.English, OnEnglish, out m_imageEnglishCheck));
+
+    static Element Choice(LanguageType language, Action onClick, out Element check) => Kit.Clickable(onClick,
+        Kit.Plate(
+            Kit.Icon(Describe(language).Flag, 96),
+            Kit.Text(Describe(language).Name, Lettering.Heading.Ink).Aligned(Anchors.Left),
+            Kit.Icon("Sprites/Kit/round_green", 80).With(Kit.Icon("Sprites/Icons/check", 50)).As(out check))).Tall(132);
+}

@@ -1,0 +1,56 @@
+namespace Tavrin.Testing;
+
+// Short cuts to where most tests begin.
+public sealed partial class Client
+{
+    /// <summary>Waits out the logo, and points the game at the test's server.</summary>
+    public Client ToTitle()
+    {
+        int port = Server.Instance.Port;
+        Run(() => Global.clientNetwork.m_serverPort = port);
+        WaitFor(SceneType.Title);
+        return this;
+    }
+
+    /// <summary>Makes an account with this name and goes to the lobby, past the tutorial and the guide.</summary>
+    public Client SignUp(string nickname = "Bram")
+    {
+        const int GuideDone = 3;
+        ToTitle();
+        Run(() => (GameDataManager.instance.m_data.IsTutorialControl, GameDataManager.instance.m_data.GuideStep) = (false, GuideDone));
+        Click("OnStart");
+        WaitFor(PopupType.Name);
+        Run(() => Global.clientNetwork.RequestNicknameChange(nickname));
+        WaitFor(SceneType.Lobby);
+        return this;
+    }
+
+    /// <summary>Goes to the lobby with the account that the data folder holds, as after a restart.</summary>
+    public Client LogIn()
+    {
+        ToTitle();
+        Click("OnStart");
+        WaitFor(SceneType.Lobby);
+        return this;
+    }
+
+    /// <summary>Runs developer commands such as "Gold 5000" or "God", and closes the popups that their answers open.</summary>
+    public void Cheat(params string[] commands)
+    {
+        var top = TopPopup;
+        foreach (string command in commands)
+            if (Read(() => App.Console.Run(command)) is not "" and var complaint)
+                throw new PlayException(complaint);
+        Frames(FramesToSettle);
+        while (TopPopup != top && TopPopup != PopupType.None)
+            Run(() => Global.uiManager.PopPopup(PopupType.None));
+        Frames(FramesToSettle);
+    }
+
+    /// <summary>Opens a popup as its button would, and lets its first answers arrive.</summary>
+    public void Open(PopupType popup, int intValue = 0)
+    {
+        Run(() => Global.uiManager.PushPopup(popup, intValue));
+        Frames(FramesToSettle);
+    }
+}

@@ -1,0 +1,77 @@
+using Microsoft.Extensions.Time.Testing;
+using Tavrin.Server;
+
+namespace Tavrin.Testing;
+
+/// <summary>The real server on a loopback port, and the clients that play on it, all on one stepped clock.</summary>
+public sealed class TestServer : IDisposable
+{
+    static readonly DateTimeOffset WednesdayMorning = new(2027, 3, 10, 9, 0, 0, TimeSpan.Zero);
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tavrin-");
+    readonly List<Client> clients = [];
+    readonly RecordingLogger log = new();
+    GameServer? server;
+    int port;
+    int devices;
+
+    public FakeTimeProvider Time { get; } = new(WednesdayMorning);
+
+    /// <summary>The text of server.json, read at the next start.</summary>
+    public string Settings { get; set; } = "{}";
+
+    /// <summary>The server, started on first use.</summary>
+    public GameServer Instance => server ??= Start();
+
+    /// <summary>Starts another player's game, which stands at its first frame.</summary>
+    public Client Join(ClientSetup? setup = null) => Add(setup ?? new() { Seed = devices + 1 }, NewDevice(), new Isolation());
+
+    /// <summary>Stops the server, which cuts every connection. Its next use starts it again, with the same data and port.</summary>
+    public void Stop()
+    {
+        server?.Dispose();
+        server = null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var client in clients.ToArray())
+            client.Quit();
+        Stop();
+        folder.Delete(recursive: true);
+    }
+
+    internal string NewDevice() => folder.CreateSubdirectory($"device-{++devices}").FullName;
+
+    internal Client Add(ClientSetup setup, string dataFolder, Isolation? isolation)
+    {
+        var client = new Client(this, setup, dataFolder, isolation);
+        clients.Add(client);
+        return client;
+    }
+
+    internal void Remove(Client client) => clients.Remove(client);
+
+    /// <summary>One frame of every client; whatever they sent is answered before the next.</summary>
+    internal void Frame()
+    {
+        foreach (var client in clients)
+            client.Tick();
+        server?.WaitUntilIdle();
+        Time.Advance(TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond));
+        if (!log.Lines.IsEmpty && log.Errors.FirstOrDefault() is { } error)
+            throw new PlayException($"The server logged an error: {error}");
+    }
+
+    GameServer Start()
+    {
+        string data = folder.CreateSubdirectory("server").FullName;
+        File.WriteAllText(Path.Combine(data, "server.json"), Settings);
+        var started = GameServer.Start(new()
+        {
+            DataFolder = data, Port = port, AllowCheats = true, Time = Time, Random = new Random(1), Logger = log,
+        });
+        port = started.Port;
+        return started;
+    }
+}
