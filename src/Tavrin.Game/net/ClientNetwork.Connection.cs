@@ -13,6 +13,7 @@ public sealed partial class ClientNetwork
     float m_keepAliveTime;
 
     public bool IsConnected() => m_isConnected;
+    public bool IsConnecting() => m_networkClient?.IsConnecting() ?? false;
     public bool IsLogined() => m_isLogined;
 
     /// <summary>Gives up any earlier connection and starts a new one, which logs in by itself. False: it has failed already.</summary>

@@ -13,6 +13,7 @@ sealed class GalleryCommand : Command
     static readonly Dictionary<string, Action<string>> Sheets = new()
     {
         ["SheetFigures"] = FigureSheets.WriteAll,
+        ["SheetMaps"] = MapSheets.WriteAll,
     };
 
     readonly Argument<string> folder = new("dir") { Description = "Where the pictures go" };

@@ -33,6 +33,8 @@ public sealed class NetCli
 
     public bool IsConnect() => isConnect;
 
+    public bool IsConnecting() => connectTask_ is { IsCompleted: false };
+
     /// <summary>Starts the attempt. False: it has failed already, and <see cref="ConnectEvent"/> has said so.</summary>
     public bool Connect(string ip, int port)
     {

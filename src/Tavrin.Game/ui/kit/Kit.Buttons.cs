@@ -68,7 +68,7 @@ public static partial class Kit
     public static Element Switch(out UIToggleButton toggle) =>
         Toggle(out toggle,
             Frame("switch_on", Icon(Piece("switch_knob"), 68).At(34, 0)),
-            Frame("switch_off", Icon(Piece("switch_knob"), 68).At(-34, 0))).Sized(130, 62);
+            Frame("switch_off", Icon(Piece("switch_knob"), 68).At(-34, 0))).Sized(130, 62).Named(nameof(Switch));
 
     /// <summary>Tabs that share the width of their place, to stand on a panel or a <see cref="Shelf"/>.</summary>
     public static Element Tabs(out TabButtons tabs, params (Caption Caption, string? Icon)[] entries)

@@ -1,5 +1,3 @@
-using Tavrin.Game;
-
 namespace Tavrin.Workshop;
 
 /// <summary>A panorama of each map, wide enough to show its layers meet their own repeats.</summary>
