@@ -6,8 +6,7 @@ public sealed partial class Client
     /// <summary>Waits out the logo, and points the game at the test's server.</summary>
     public Client ToTitle()
     {
-        int port = Server.Instance.Port;
-        Run(() => Global.clientNetwork.m_serverPort = port);
+        Host.Settings["server.port"] = $"{Server.Instance.Port}";
         WaitFor(SceneType.Title);
         return this;
     }

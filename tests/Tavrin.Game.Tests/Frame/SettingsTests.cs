@@ -1,0 +1,73 @@
+namespace Tavrin.Game.Tests.Frame;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void The_language_switches_every_text_at_once_and_options_survive_a_restart() => Client.Play(game =>
+    {
+        game.ToTitle();
+        game.Click("OnSetting");
+        game.Click("Switch", beside: "Music");
+        Assert.Null(game.World.Mixer.Music);
+
+        game.Click("English");
+        game.Click("한국어");
+        Assert.Equal(PopupType.Setting, game.TopPopup);
+        Assert.All(game.Texts.Except([$"Ver{App.Version}"]), text => Assert.Matches("^[가-힣 ]+$", text));
+
+        var again = game.Restart().ToTitle();
+        Assert.True(again.Sees("게임 시작"));
+        Assert.Equal((false, true), again.Read(() => (OptionManager.instance.IsSoundBGM(), OptionManager.instance.IsSoundSFX())));
+    });
+
+    [Fact]
+    public void The_support_mail_names_the_player_by_number_and_never_by_account_id() => Client.Play(game =>
+    {
+        game.ToTitle().Open(PopupType.Setting);
+        game.Click("Contact Us");
+        Assert.Empty(game.Host.OpenedLinks);
+
+        game.Host.Settings["support.address"] = "help@example.org";
+        game.Click("Contact Us");
+        game.Click("OnClose");
+        game.SignUp().Open(PopupType.Setting);
+        game.Click("Contact Us");
+
+        string[] links = [.. game.Host.OpenedLinks.Select(link => link.OriginalString)];
+        Assert.StartsWith("mailto:help@example.org?subject=Contact%20us&body=", links[0]);
+        Assert.EndsWith("Player ID : \n", Uri.UnescapeDataString(links[0]));
+        Assert.EndsWith($"Player ID : {Global.clientNetwork.m_playerMe.playerID}\n", Uri.UnescapeDataString(links[1]));
+        Assert.DoesNotContain(GameDataManager.instance.GetAccountID(), links[1]);
+    });
+
+    [Fact]
+    public void A_linked_account_follows_its_player_to_another_device() => Client.Play(game =>
+    {
+        game.SignUp("Wren").Open(PopupType.Setting);
+        game.Click("Sign in");
+        Assert.True(game.Sees(game.Text(44)));
+
+        game.Host.ProfileId = "profile-1";
+        game.Click("Sign in");
+        Assert.True(game.Sees("Linked"));
+
+        var laptop = game.Server.Join().SignUp("Guest");
+        laptop.Host.ProfileId = "profile-1";
+        laptop.Open(PopupType.Setting);
+        laptop.Click("Sign in");
+        laptop.WaitUntil(() => laptop.Read(() => GameDataManager.instance.m_nickname) == "Wren");
+    });
+
+    [Fact]
+    public void The_hidden_switch_connects_on_the_eleventh_tap() => Client.Play(game =>
+    {
+        game.ToTitle().Open(PopupType.Setting);
+        game.Host.Settings["server.testHost"] = "127.0.0.1";
+        for (int tap = 0; tap < 10; tap++)
+            game.Click("OnTouch");
+        Assert.False(Global.clientNetwork.IsConnected());
+
+        game.Click("OnTouch");
+        game.WaitFor(PopupType.Name);
+    });
+}
