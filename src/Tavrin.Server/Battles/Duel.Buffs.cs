@@ -1,3 +1,5 @@
+using Tavrin.Shared.Rules;
+
 namespace Tavrin.Server.Battles;
 
 // Timed effects. An archer has one of each type, which a second of that type renews.
@@ -40,7 +42,7 @@ sealed partial class Duel
     {
         var buff = archer.Buffs[row.type] = new(row);
         if (row.type is BuffType.Poison or BuffType.Flame)
-            buff.Ticks = agenda.Every(row.interval, () => Hurt(archer, (int)(row.value * strength)));
+            buff.Ticks = agenda.Every(row.interval, () => Hurt(archer, row.TickDamage(strength)));
         if (row.type == BuffType.Ice)
             LoseCharge(archer);
         UpdateSpeed(archer, row.type);

@@ -1,3 +1,5 @@
+using Tavrin.Shared.Rules;
+
 namespace Tavrin.Server.Battles;
 
 // What arrows leave behind: flames, lightning, ice, blasts, cards and blood orbs. The clients only show them.
@@ -60,7 +62,6 @@ sealed partial class Duel
             return;
 
         var level = LevelOf(missile);
-        int damage = (int)(row.value1 * (level?.wo_value1_multiply ?? 1));
-        Hurt(target, damage, row.IsBomb() ? HpChangeCause.Push : HpChangeCause.None, row.value2 * (level?.wo_value2_multiply ?? 1));
+        Hurt(target, row.DamageAt(level), row.IsBomb() ? HpChangeCause.Push : HpChangeCause.None, row.PushAt(level));
     }
 }

@@ -1,10 +1,11 @@
+using Tavrin.Shared.Rules;
+
 namespace Tavrin.Server.Battles;
 
 // Moves and jumps, and the charge that a held bow stick builds up.
 sealed partial class Duel
 {
     const float FullDraw = 0.9f;
-    const float Percent = 100;
 
     public error_code Move(Archer me, Move move)
     {
@@ -27,7 +28,7 @@ sealed partial class Duel
 
     /// <summary>A time as an archer's stat shortens it.</summary>
     static double Shortened(float seconds, Archer archer, StatType stat) =>
-        Math.Max(seconds * (1 - archer.Stats[stat] / Percent), 0);
+        Math.Max(seconds - EquipmentStats.TimeSaved(seconds, archer.Stats[stat]), 0);
 
     // A client falls silent while its sticks rest, so the levels come by the clock and not by its messages.
     void HoldDraw(Archer archer)

@@ -1,3 +1,5 @@
+using Tavrin.Shared.Rules;
+
 namespace Tavrin.Server.Equipment;
 
 /// <summary>Works out a player's <see cref="Loadout"/> from the tables, the chosen equipment and the runes.</summary>
@@ -28,7 +30,7 @@ sealed class Armoury(TemplateTables tables)
             Deck = Array.ConvertAll(Decks.Get(db, player, player.Deck), id => arrows.Find(arrow => arrow.Id == id)),
             Skills = [player.FirstSkill, player.SecondSkill],
             Stats = stats,
-            PetLives = tables.FindPetTemplate(pet.Id)?.init_life + tables.AllPetUpgrade.FindByLevel(pet.Level)?.add_life ?? 0,
+            PetLives = tables.AllPetUpgrade.FindByLevel(pet.Level) is { } level ? tables.FindPetTemplate(pet.Id)?.LivesAt(level) ?? 0 : 0,
             ArrowCount = Math.Min(arrowCount, (int)stats[StatType.MaxQuiverCapacity]),
         };
     }
@@ -36,24 +38,24 @@ sealed class Armoury(TemplateTables tables)
     void ApplyCharacter(Stats stats, Piece character)
     {
         var (row, level) = Rows(character, tables.AllCharacter, tables.AllCharacterUpgrade);
-        stats[StatType.HP] = row.init_hp + level.hp_multiply;
-        stats[StatType.Defense] += row.init_def + level.def_add;
+        stats[StatType.HP] = row.HitPointsAt(level);
+        stats[StatType.Defense] += row.DefenseAt(level);
     }
 
     void ApplyBow(Stats stats, Piece bow)
     {
         var (row, level) = Rows(bow, tables.AllBow, tables.AllBowUpgrade);
-        stats[StatType.ArrowSpeed] = row.add_speed + level.add_speed;
-        stats[StatType.CriticalRate] += row.add_cri_rate * level.cri_rate_multiply;
-        stats[StatType.CriticalMulti] += row.add_cri_multi * level.cri_multi_multiply;
+        stats[StatType.ArrowSpeed] = row.ArrowSpeedAt(level);
+        stats[StatType.CriticalRate] += row.CriticalRateAt(level);
+        stats[StatType.CriticalMulti] += row.CriticalMultiAt(level);
     }
 
     /// <returns>The number of arrows that the quiver starts with.</returns>
     int ApplyQuiver(Stats stats, Piece quiver)
     {
         var (row, level) = Rows(quiver, tables.AllQuiver, tables.AllQuiverUpgrade);
-        stats[StatType.MaxQuiverCapacity] = row.max_arrow_count + level.add_max_arrow_count;
-        return row.init_arrow_count + level.add_init_arrow_count;
+        stats[StatType.MaxQuiverCapacity] = row.CapacityAt(level);
+        return row.StartingArrowsAt(level);
     }
 
     void ApplyRunes(Stats stats, List<Piece> runes)
@@ -61,7 +63,7 @@ sealed class Armoury(TemplateTables tables)
         foreach (var rune in runes)
         {
             if (tables.FindRuneTemplate(rune.Id) is { } row)
-                stats[(StatType)row.rune_type] += row.upgrade_value * rune.Level;
+                stats[(StatType)row.rune_type] += row.BonusAt(rune.Level);
         }
 
         // Client and server must count these two alike.

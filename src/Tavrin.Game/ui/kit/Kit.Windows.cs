@@ -8,6 +8,7 @@ public static partial class Kit
     const float Padding = 56;
     const float TitleRoom = 92;
     const float DialogWidth = 920;
+    const float VeilReach = 4000;
 
     /// <summary>A popup as tall as its children, which stand in a column. Without <paramref name="onClose"/> it has no close button.</summary>
     public static Element Dialog(Caption title, Action? onClose, params IEnumerable<Element?> children) =>
@@ -28,8 +29,8 @@ public static partial class Kit
     public static Element Page(Caption title, Action onClose, IEnumerable<Element> counters, params IEnumerable<Element?> children) =>
         Screen(ScreenOrder.Popups,
             Wall(),
-            Group(children).Inset(Margin, HeaderHeight + 24, Margin, 24).Rising(),
-            Header(title, onClose, counters)).Set(page => page.Get<CanvasLayer>()!.Covers = true);
+            Header(title, onClose, counters),
+            Group(children).Inset(Margin, HeaderHeight + 24, Margin, 24).Rising()).Set(page => page.Get<CanvasLayer>()!.Covers = true);
 
     /// <summary>A popup that draws its own face: its children spring open together.</summary>
     public static Element Popup(params IEnumerable<Element?> children) => Screen(ScreenOrder.Popups, Group(children).Popping());
@@ -66,6 +67,13 @@ public static partial class Kit
 
     /// <summary>Dims what lies beneath, and keeps the pointer from it.</summary>
     public static Element Shade() => Block(Palette.Dusk).With(new Control());
+
+    /// <summary>A hidden shade that reaches over the whole screen from anywhere in a template, sparing what comes after it.</summary>
+    public static Element Veil(params IEnumerable<Element?> children) => Group([Shade().Inset(-VeilReach), .. children]).Hidden();
+
+    /// <summary>The header's counters once more, for a popup that dims the page beneath and takes payment itself.</summary>
+    public static Element Purse(IEnumerable<Element> counters) =>
+        Row(Gap, counters).Aligned(Anchors.Right).Tall(100).Inset(24, 2, 24, 0).Pin(Anchors.Top);
 
     static Element Header(Caption title, Action onClose, IEnumerable<Element> counters) =>
         Frame("header_bar",

@@ -13,6 +13,9 @@ public abstract class ItemView<TData> : CellView, IView
 
     public abstract Element Build();
 
+    /// <summary>What marks the view's place in a short last row.</summary>
+    public virtual Element? BuildVacancy() => null;
+
     public abstract override void RefreshCellView();
 }
 
@@ -60,6 +63,7 @@ public sealed class ScrollList<TData>(RecyclingList scroller, Func<ItemView<TDat
         foreach (var (place, view) in row.Views.Index())
         {
             view.SetActive(first + place < m_items.Count);
+            row.Vacancies[place]?.SetActive(!view.Object.IsActiveSelf);
             if (view.Object.IsActiveSelf)
                 view.SetData(m_items[first + place]);
         }
@@ -70,13 +74,15 @@ public sealed class ScrollList<TData>(RecyclingList scroller, Func<ItemView<TDat
     {
         var row = new Row([.. Enumerable.Range(0, perRow).Select(_ => newView())]);
         // Each view has a place of its own, so that a short last row keeps to the grid.
-        Element[] places = [.. row.Views.Select(view => Kit.Group(Kit.View(view)))];
+        Element[] places = [.. row.Views.Zip(row.Vacancies, (view, vacancy) => Kit.Group(vacancy, Kit.View(view)))];
         return (scroller.Axis == Axis.Vertical ? Kit.Row(0, places) : Kit.Column(0, places)).Add(row);
     }
 
     sealed class Row(ItemView<TData>[] views) : CellView
     {
         public ItemView<TData>[] Views => views;
+
+        public Element?[] Vacancies { get; } = Array.ConvertAll(views, view => view.BuildVacancy());
 
         public override void RefreshCellView()
         {

@@ -40,6 +40,17 @@ public sealed class UIToggleButton : Component
 
     public void SetRubyValue(int ruby) => SetPrice(Currency.Ruby, ruby);
 
+    /// <summary>Writes a price on both looks; without a currency they show none.</summary>
+    public void SetPrice(Currency? currency, int amount)
+    {
+        foreach (var look in (ReadOnlySpan<SceneObject>)[On, Off])
+        {
+            look.Find("Resource")?.SetActive(currency is not null);
+            look.Find<Image>("Resource/Icon")?.Show(currency?.Icon);
+            look.Find<Label>("Resource/Text")?.Text = UtilString.GetNumberCommaString(amount);
+        }
+    }
+
     protected override void OnCreate() => Object.Get<Button>()?.Clicked += OnClick;
 
     void OnClick()
@@ -50,14 +61,5 @@ public sealed class UIToggleButton : Component
         if (m_isAutoChange)
             SetOn(!m_isOn);
         m_callback?.Invoke();
-    }
-
-    void SetPrice(Currency currency, int amount)
-    {
-        foreach (var look in (ReadOnlySpan<SceneObject>)[On, Off])
-        {
-            look.Find<Image>("Resource/Icon")?.Show(currency.Icon);
-            look.Find<Label>("Resource/Text")?.Text = UtilString.GetNumberCommaString(amount);
-        }
     }
 }

@@ -1,0 +1,42 @@
+namespace Tavrin.Game;
+
+/// <summary>How far an item is on the way to its next level.</summary>
+/// <param name="Next">The row of that level; none at the top level, or where the table has a gap.</param>
+public readonly record struct UpgradeProgress(int Level, uint Copies, bool IsMax, TemplateUpgrade? Next)
+{
+    public bool IsReady => Copies >= Next?.need_count;
+
+    /// <summary>From 0 to 1.</summary>
+    public float Share => IsMax || IsReady ? 1 : (float)Copies / Next?.need_count ?? 0;
+
+    /// <summary>Gold if the row names any, else rubies. A row with neither cannot be bought.</summary>
+    public Price? Price => Next switch
+    {
+        { need_gold: > 0 } => new(ItemType.Gold, Next.need_gold),
+        { need_ruby: > 0 } => new(ItemType.Ruby, Next.need_ruby),
+        _ => null,
+    };
+
+    /// <summary>What is not owned counts as level 0 with no copies.</summary>
+    public static UpgradeProgress Of(OwnedItemData? owned, IUpgradeTable levels)
+    {
+        int level = owned?.level ?? 0;
+        return new(level, owned?.count ?? 0, IsMax: level >= levels.MaxLevel, levels.FindByLevel(level + 1));
+    }
+}
+
+/// <summary>An amount of gold or rubies that is asked of the player.</summary>
+public sealed record Price(ItemType Type, int Amount)
+{
+    public Currency Currency => Type == ItemType.Gold ? Currency.Gold : Currency.Ruby;
+
+    public bool IsAffordable => Currency.Held() >= Amount;
+
+    /// <summary>Whether the player can pay. One who cannot is told so, and offered the shop.</summary>
+    public bool Demand()
+    {
+        if (!IsAffordable)
+            Global.uiManager.ShowLackResources(Type);
+        return IsAffordable;
+    }
+}
