@@ -25,6 +25,13 @@ public sealed partial class Client
         return this;
     }
 
+    /// <summary>Starts a battle of the kind that the game's state describes, which after a battle is the same again.</summary>
+    public void Rematch()
+    {
+        Global.sceneManager.ChangeScene(SceneType.Game);
+        WaitForPlay();
+    }
+
     public void WaitForPlay()
     {
         WaitFor(SceneType.Game);

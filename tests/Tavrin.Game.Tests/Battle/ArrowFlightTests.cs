@@ -1,3 +1,4 @@
+using Tavrin.Shared.Tables;
 using static Tavrin.Game.Tests.Battle.Field;
 
 namespace Tavrin.Game.Tests.Battle;
@@ -9,7 +10,7 @@ public sealed class ArrowFlightTests
     [Fact]
     public void Every_kind_hurts_by_its_row_leaves_its_buff_and_sticks_or_not() => Client.Play(game =>
     {
-        game.ToLocalBattle();
+        game.ToLocalBattle().ExpectError("Effect_Fire");
         foreach (var kind in Kinds)
         {
             game.Rematch();

@@ -1,3 +1,7 @@
+using Tavrin.Engine.Physics;
+using Tavrin.Game.Net;
+using Tavrin.Shared.Tables;
+
 namespace Tavrin.Game.Tests.Battle;
 
 /// <summary>Sets the field up for a test, and reads what is on it.</summary>
@@ -12,13 +16,6 @@ static class Field
         public Character Me => game.Battle.m_myPlayer;
 
         public Character Other => game.Battle.m_otherPlayer;
-
-        /// <summary>Starts the same kind of battle afresh.</summary>
-        public void Rematch()
-        {
-            Global.sceneManager.ChangeScene(SceneType.Game);
-            game.WaitForPlay();
-        }
 
         /// <summary>An online battle without a connection: requests go nowhere, and the test says what the server would.</summary>
         public Client ToUnrefereedDuel(bool start = true)
@@ -64,9 +61,9 @@ static class Field
 
         public SkeletonView Figure => archer.Object.GetInChildren<SkeletonView>()!;
 
-        public Vector2 Zone(string tag) => archer.FindTransformByTag(tag)!.Get<Engine.Physics.Collider>()!.Center;
+        public Vector2 Zone(string tag) => archer.FindTransformByTag(tag)!.Get<Collider>()!.Center;
 
-        public void Carry(ArrowType kind, int count = 5) => archer.RefreshArrow(Fill(new Net.Player(), kind, count), true);
+        public void Carry(ArrowType kind, int count = 5) => archer.RefreshArrow(Fill(new Player(), kind, count), true);
 
         /// <summary>Plays the server's answer to a shot.</summary>
         public MissileArrow Grant(ArrowType kind, Vector2 direction, params List<uint> ids)
@@ -76,9 +73,9 @@ static class Field
         }
     }
 
-    static Net.ArrowDataInPvP Data(ArrowType kind) => new() { arrowID = (uint)kind, level = 1 };
+    static ArrowDataInPvP Data(ArrowType kind) => new() { arrowID = (uint)kind, level = 1 };
 
-    static Net.Player Fill(Net.Player player, ArrowType kind, int count)
+    static Player Fill(Player player, ArrowType kind, int count)
     {
         (player.initArrowCount, player.arrowData) = ((byte)count, [.. Enumerable.Repeat(Data(kind), count)]);
         return player;

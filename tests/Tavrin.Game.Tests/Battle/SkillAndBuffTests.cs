@@ -1,3 +1,4 @@
+using Tavrin.Shared.Tables;
 using static Tavrin.Game.Tests.Battle.Field;
 
 namespace Tavrin.Game.Tests.Battle;

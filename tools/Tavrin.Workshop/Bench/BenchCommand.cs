@@ -13,6 +13,7 @@ sealed class BenchCommand : Command
     {
         ["yardstick"] = Yardstick.Measure,
         ["start"] = StartUp.Measure,
+        ["battle"] = BattleBench.Measure,
     };
 
     readonly Argument<string[]> only = new("measurement") { Description = "Take only these measurements" };
