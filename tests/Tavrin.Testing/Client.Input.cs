@@ -84,6 +84,8 @@ public sealed partial class Client
 
     SceneObject Reach(string target, string? beside)
     {
+        // What a script has just opened is laid out at the end of the frame.
+        Frames();
         Control? found = null;
         WaitUntil(() => (found = Candidates(target, beside).FirstOrDefault(control => InReach(control) || ScrollTo(control))) is not null,
             what: $"a control \"{target}\" in reach");

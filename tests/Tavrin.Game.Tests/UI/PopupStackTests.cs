@@ -1,3 +1,5 @@
+using Tavrin.Shared.Tables;
+
 namespace Tavrin.Game.Tests.UI;
 
 public sealed class PopupStackTests

@@ -13,6 +13,7 @@ sealed class GalleryCommand : Command
     static readonly Dictionary<string, Action<string>> Sheets = new()
     {
         ["SheetFigures"] = FigureSheets.WriteAll,
+        ["SheetIcons"] = IconSheets.WriteAll,
         ["SheetMaps"] = MapSheets.WriteAll,
     };
 
