@@ -115,6 +115,7 @@ public sealed class AccountTests : ServerTest
         StopServer();
         Options = Options with { AllowCheats = false };
         Assert.Equal(invalid_request, Player().Try(cheat_req, "gold 999"));
-        Assert.Equal((0, Tables.GetMaxPlayerLevel(), 7, 2), Saved() is var saved ? (saved.Gold, saved.Level, saved.Experience, saved.AiLevel) : default);
+        var saved = Saved();
+        Assert.Equal((0, Tables.GetMaxPlayerLevel(), 7, 2), (saved.Gold, saved.Level, saved.Experience, saved.AiLevel));
     }
 }

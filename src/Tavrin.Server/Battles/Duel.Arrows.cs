@@ -42,7 +42,7 @@ sealed partial class Duel
         return error_code.success;
     }
 
-    /// <summary>A client reports its own shield, but the opponent's umbrella: each side flies only against the other's.</summary>
+    /// <summary>A client reports the opponent's arrows on its own shield, and its own arrows on the opponent's umbrellas.</summary>
     public error_code Break(Archer me, Breakage breakage)
     {
         if (!missiles.TryGetValue(breakage.Arrow, out var missile) || !MayBeInFlight(missile))
@@ -51,8 +51,8 @@ sealed partial class Duel
         bool isCredible = breakage.Reason switch
         {
             ArrowDestroyReason.Protect => missile.Shooter != me && agenda.Now < me.ShieldedUntil,
-            ArrowDestroyReason.UmbrellaArrow => missiles.Values.Any(other =>
-                other != missile && other.Shooter != me && other.Row.IsUmbrellaArrow() && !HasLongLanded(other)),
+            ArrowDestroyReason.UmbrellaArrow =>
+                missile.Shooter == me && missiles.Values.Any(other => other.Shooter != me && other.Row.IsUmbrellaArrow()),
             _ => false,
         };
         if (!isCredible)
@@ -98,9 +98,7 @@ sealed partial class Duel
     /// On its shooter's screen an arrow flies through the opponent and lands, and word of that often overtakes the opponent's
     /// report of the hit. So an arrow that has only just landed still counts as flying.
     /// </summary>
-    bool MayBeInFlight(Missile missile) => !missile.IsGone && !HasLongLanded(missile);
-
-    bool HasLongLanded(Missile missile) => agenda.Now > missile.LandedAt + LongestLag;
+    bool MayBeInFlight(Missile missile) => !missile.IsGone && agenda.Now <= (missile.LandedAt ?? agenda.Now) + LongestLag;
 
     /// <summary>The missiles of a report, if they all fit and are what a client can see as one: an arrow, a prong or a trident.</summary>
     List<Missile>? FindShot(int[] ids, Predicate<Missile> fits)

@@ -44,11 +44,14 @@ sealed partial class Duel
 
     public error_code HitPet(Archer me, int id)
     {
-        if (me.PetLives == 0 || !missiles.TryGetValue(id, out var missile) || missile.Shooter == me || !MayBeInFlight(missile))
+        if (me.Loadout.Pet == default)
+            return error_code.invalid_request;
+        if (!missiles.TryGetValue(id, out var missile) || missile.Shooter == me || !MayBeInFlight(missile))
             return error_code.not_exist_arrow_id;
 
+        // An arrow close behind the fatal one strikes before the owner has heard of the death, and is spent all the same.
         missile.IsGone = true;
-        byte lives = (byte)--me.PetLives;
+        byte lives = (byte)(me.PetLives = Math.Max(me.PetLives - 1, 0));
         me.Send(Packets.AnswerTo(pid.pvp_pet_take_damage_req).Write(id).Write(lives));
         me.Opponent.Send(About(me, pid.pvp_pet_take_damage_ntf).Write(id).Write(lives));
         return error_code.success;

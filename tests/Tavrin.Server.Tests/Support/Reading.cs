@@ -42,6 +42,13 @@ public static class Reading
         public (string Nickname, int Level, int SecondsAway, byte Portrait, string Country) PlayerRow() =>
             (packet.ReadString(), packet.ReadU16(), packet.ReadI32(), packet.ReadByte(), packet.ReadString());
 
+        public (int Id, int Progress, MissionStatus Status) Mission() =>
+            (packet.ReadI32(), packet.ReadI32(), (MissionStatus)packet.ReadByte());
+
+        public (long Id, MailType Type, int Item, int Count, DateTime SentAt, string Sender) Mail() =>
+            ((long)packet.ReadU64(), (MailType)packet.ReadU16(), packet.ReadI32(), packet.ReadI32(), packet.ReadDateTime(),
+                packet.ReadString());
+
         public (int Player, eInfoType Kind, float Value, float Change) InfoUpdate() =>
             (packet.ReadI32(), (eInfoType)packet.ReadByte(), packet.ReadF32(), packet.ReadF32());
     }

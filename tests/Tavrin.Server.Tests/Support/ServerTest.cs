@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
@@ -49,6 +50,14 @@ public abstract class ServerTest : ILogger, IDisposable
 
     protected void WriteSettings(string json) => File.WriteAllText(Path.Combine(Options.DataFolder, "server.json"), json);
 
+    /// <summary>A way into the database behind the server's back.</summary>
+    protected SqliteConnection OpenDatabase()
+    {
+        var connection = new SqliteConnection($"Data Source={DatabaseFile};Pooling=false");
+        connection.Open();
+        return connection;
+    }
+
     protected TestClient Connect()
     {
         clients.Add(new(Server));
@@ -87,6 +96,14 @@ public abstract class ServerTest : ILogger, IDisposable
         Server.WaitUntilIdle();
         Clock.Advance(time);
         Server.WaitUntilIdle();
+    }
+
+    /// <summary>Matches two players at random and has the second give up.</summary>
+    protected static void Defeat(TestClient winner, TestClient loser)
+    {
+        winner.Ask(pvp_start_req, PvpStartType.Random);
+        loser.Ask(pvp_start_req, PvpStartType.Random);
+        loser.Ask(pvp_give_up_req);
     }
 
     protected static void Befriend(TestClient one, TestClient other)

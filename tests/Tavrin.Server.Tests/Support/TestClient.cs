@@ -92,7 +92,23 @@ public sealed class TestClient : IDisposable
         return packets;
     }
 
+    /// <summary>Waits for the very next frame, whether or not the server is idle.</summary>
+    public ReceivePacket Receive()
+    {
+        using var stream = new NetworkStream(socket) { ReadTimeout = 20_000 };
+        byte[] frame = new byte[GlobalValues.packet_size_size];
+        stream.ReadExactly(frame);
+        Array.Resize(ref frame, BitConverter.ToUInt16(frame));
+        Assert.InRange(frame.Length, GlobalValues.packet_header_size, GlobalValues.expected_max_packet_size);
+        stream.ReadExactly(frame.AsSpan(GlobalValues.packet_size_size));
+        return new(frame, report: Assert.Fail);
+    }
+
     public List<AlarmCode> Alarms() => Query(lobby_info_req).List(answer => (AlarmCode)answer.ReadByte());
+
+    public List<(long Id, MailType Type, int Item, int Count)> Mail() =>
+        Ask(mail_list_req, (byte)50).Skip(4).Last(list => list.List(Reading.Mail))
+            .ConvertAll(mail => (mail.Id, mail.Type, mail.Item, mail.Count));
 
     public void Dispose()
     {
@@ -106,15 +122,7 @@ public sealed class TestClient : IDisposable
         try
         {
             while (!isClosed && socket.Poll(0, SelectMode.SelectRead))
-            {
-                using var stream = new NetworkStream(socket);
-                byte[] frame = new byte[GlobalValues.packet_size_size];
-                stream.ReadExactly(frame);
-                Array.Resize(ref frame, BitConverter.ToUInt16(frame));
-                Assert.InRange(frame.Length, GlobalValues.packet_header_size, GlobalValues.expected_max_packet_size);
-                stream.ReadExactly(frame.AsSpan(GlobalValues.packet_size_size));
-                inbox.Add(new(frame, report: Assert.Fail));
-            }
+                inbox.Add(Receive());
         }
         catch (IOException)
         {

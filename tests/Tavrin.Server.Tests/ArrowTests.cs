@@ -1,0 +1,135 @@
+namespace Tavrin.Server.Tests;
+
+public sealed class ArrowTests : DuelTest
+{
+    public static TheoryData<ArrowType> Kinds => [.. Tables.AllArrow.Select(row => row.type).Where(type => type != ArrowType.TridentSub)];
+
+    [Theory, MemberData(nameof(Kinds))]
+    public void WhatTheClientsAreToldAddsUpToWhatTheRefereeCounts(ArrowType type)
+    {
+        Arm(type, level: 4);
+        Begin();
+        var row = Tables.FindArrowTemplateByType(type)!;
+        int[] ids = Shoot(Robin).Ids;
+        int damage = HitGuy(ids).Damage;
+        Assert.Equal(row.isStick() ? not_exist_arrow_id : success, Robin.Try(pvp_arrow_stop_req, ids, Vector2.Zero));
+        int lying = Miss(Robin, GuysPlace.X - 1);
+        Wait(10);
+
+        Assert.Equal(type is ArrowType.Bomb or ArrowType.Trident ? not_exist_arrow_id : success, Guy.Try(pvp_arrow_gain_req, lying));
+        int objects = Guy.All(pvp_world_object_create_ntf).Count;
+        Assert.Equal(row.world_object_id == 0 ? 0 : type == ArrowType.Bomb ? 2 : 1, objects);
+        Assert.Equal(objects, Guy.All(pvp_world_object_destory_ntf).Count);
+        Assert.All([buff_update_ntf, buff_clear_ntf], id => Assert.Equal(row.buff_id, Robin.All(id).Sum(buff => buff.Skip(4).ReadI32())));
+
+        var changes = HealthChanges(Guy);
+        Assert.Equal(
+            type is ArrowType.Poison or ArrowType.Fire or ArrowType.Thunder or ArrowType.Ice or ArrowType.Bomb or ArrowType.Card,
+            changes.Count > 0);
+        Assert.Equal(FullHealth - damage + changes.Sum(change => change.Change), Finish().Right.HitPoints);
+    }
+
+    [Fact]
+    public void PoisonTicksByTheArrowsLevelUntilItEndsOrIsCured()
+    {
+        Arm(ArrowType.Poison, level: 5);
+        Begin();
+        var poison = Tables.FindBuffTemplate((int)BuffType.Poison)!;
+        int tick = -(int)(poison.value * Tables.AllArrowUpgrade.FindByLevel(5)!.buff_multiply);
+
+        HitGuy(Shoot(Robin).Ids, zone: 5);
+        Wait(2);
+        HitGuy(Shoot(Robin).Ids, zone: 5);
+        Wait(20);
+        Assert.Equal(Enumerable.Repeat((tick, HpChangeCause.None), (int)(2 + poison.duration)), HealthChanges(Guy));
+
+        HitGuy(Shoot(Robin).Ids, zone: 5);
+        Guy.Ask(pvp_drop_item_gain_req, Drop(ItemType.GreenPotion));
+        Wait(20);
+        Assert.Empty(HealthChanges(Guy));
+    }
+
+    [Theory]
+    [InlineData(ArrowType.Ice, -1, true), InlineData(ArrowType.Ice, 1, false), InlineData(ArrowType.Ice, -1.1f, false)]
+    [InlineData(ArrowType.Bomb, -1, true), InlineData(ArrowType.Bomb, 1, true), InlineData(ArrowType.Bomb, 1.1f, false)]
+    public void AFieldObjectStrikesWithinItsZone(ArrowType type, float radiiFromGuy, bool strikes)
+    {
+        Arm(type);
+        Begin();
+        var row = Tables.FindWorldObjectTemplate(Tables.FindArrowTemplateByType(type)!.world_object_id)!;
+        Miss(Robin, GuysPlace.X + radiiFromGuy * row.radius);
+        Wait(5);
+        Assert.Equal(strikes ? [(-(int)row.value1, row.IsBomb() ? HpChangeCause.Push : HpChangeCause.None)] : [], HealthChanges(Guy));
+    }
+
+    [Fact]
+    public void ALeechHealsItsShooter()
+    {
+        Arm(ArrowType.Bloodsucking);
+        Begin();
+        Robin.Cheat($"buffcreate {(int)BuffType.MaxHPUp}");
+        int damage = HitGuy(Shoot(Robin).Ids, zone: 4).Damage;
+        Wait(2);
+        Assert.Equal([(damage / 2, HpChangeCause.None)], HealthChanges(Robin));
+    }
+
+    [Fact]
+    public void NoHealingOvertakesACardThatTheClientsAreStillTurningOver()
+    {
+        Arm(ArrowType.Card);
+        Begin();
+        HitGuy(Shoot(Robin).Ids);
+        Wait(Tables.FindWorldObjectTemplateByType(WorldObjectType.Card)!.interval_sec);
+        Guy.Ask(pvp_drop_item_gain_req, Drop(ItemType.RedPotion));
+        Wait(0.5);
+        Assert.Equal(HpChangeCause.Card, Assert.Single(HealthChanges(Guy)).Cause);
+        Wait(0.5);
+        Assert.Equal(FullHealth, Finish().Right.HitPoints);
+    }
+
+    [Fact]
+    public void ATridentHitsAsOneOrProngByProng()
+    {
+        Arm(ArrowType.Trident);
+        Begin();
+        int[] whole = Shoot(Robin).Ids, split = Shoot(Robin).Ids;
+        Assert.Equal(not_exist_arrow_id, Guy.Try(pvp_take_damage_req, HitReport(split[..2])));
+
+        int prong = split.Min(id => HitGuy([id], zone: 4).Damage);
+        Assert.InRange(HitGuy(whole, zone: 4).Damage, 2 * prong, 5 * prong);
+        Assert.Equal(not_exist_arrow_id, Guy.Try(pvp_take_damage_req, HitReport(whole[..1])));
+    }
+
+    [Fact]
+    public void AThiefTakesASpareArrowButNeverTheOneOnTheBow()
+    {
+        Arm(ArrowType.Thief);
+        Begin();
+        Assert.All([1, 2, 3], kind => Assert.Equal(kind, Shoot(Guy).Kind));
+
+        var quivers = HitGuy(Shoot(Robin).Ids).Quivers;
+        Assert.Equal([[4], [16, 16, 16, 16, 5]], quivers.Last(rest => rest.Many(2, side => side.Skip(1).Quiver())));
+        Assert.Equal([16, 16, 16, 16, 5], Robin.Next(pvp_take_damage_ntf).Skip(37).Quiver());
+        Assert.Equal([0, 0], HitGuy(Shoot(Robin).Ids).Quivers.Unread.ToArray());
+    }
+
+    [Fact]
+    public void OnlyAShieldThatIsUpOrTheOpponentsUmbrellaBreaksAnArrow()
+    {
+        Arm(ArrowType.Umbrella);
+        Begin();
+        error_code Break(int arrow, ArrowDestroyReason reason) => Guy.Try(pvp_arrow_destory_req, arrow, reason, Vector2.Zero);
+        int own = Shoot(Guy).Ids[0];
+        Assert.Equal(invalid_request, Break(own, ArrowDestroyReason.UmbrellaArrow));
+
+        int umbrella = Shoot(Robin).Ids[0];
+        Assert.Equal(invalid_request, Break(umbrella, ArrowDestroyReason.UmbrellaArrow));
+        Assert.Equal(invalid_request, Break(umbrella, ArrowDestroyReason.Protect));
+        Assert.Equal(success, Break(own, ArrowDestroyReason.UmbrellaArrow));
+
+        Guy.Ask(pvp_drop_item_gain_req, Drop(ItemType.Protect));
+        Assert.Equal(success, Break(umbrella, ArrowDestroyReason.Protect));
+        Assert.Equal([own, umbrella], Robin.All(pvp_arrow_destory_ntf).Select(broken => broken.ReadI32()));
+        Assert.Equal(not_exist_arrow_id, Guy.Try(pvp_take_damage_req, HitReport([umbrella])));
+    }
+}

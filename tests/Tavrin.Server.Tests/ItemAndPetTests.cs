@@ -1,0 +1,80 @@
+namespace Tavrin.Server.Tests;
+
+public sealed class ItemAndPetTests : DuelTest
+{
+    [Fact]
+    public void ItemsFallBetweenTheArchersAndEachGoesToOneOfThem()
+    {
+        Begin();
+        Robin.Send(pvp_jump_req, new Vector2(3, 0));
+        Wait(4.9);
+        Assert.Empty(Guy.All(pvp_item_drop_ntf));
+        Wait(5.1);
+        var drop = Guy.Next(pvp_item_drop_ntf);
+        int id = drop.ReadI32();
+        Assert.InRange(drop.Skip(4).ReadF32(), 4, 6);
+
+        Guy.Ask(pvp_drop_item_gain_req, id);
+        Assert.Equal(id, Robin.Next(pvp_drop_item_gain_ntf).Skip(4).ReadI32());
+        Assert.Equal(not_exist_drop_item, Robin.Try(pvp_drop_item_gain_req, id));
+    }
+
+    [Fact]
+    public void HasteOutweighsSlownessAndBothWearOff()
+    {
+        Begin();
+        var (haste, slow) = (Tables.FindBuffTemplate((int)BuffType.SpeedUp)!, Tables.FindBuffTemplate((int)BuffType.SpeedDown)!);
+        float walk = Guy.Login.Stats[StatType.FrontMoveSpeed];
+        float Speed() => Robin.All(stat_update_ntf).Last(stat => stat.Skip(4).ReadByte() == (byte)StatType.FrontMoveSpeed).ReadF32();
+
+        Guy.Cheat($"buffcreate {slow.id}");
+        Assert.Equal(walk * (1 - slow.value), Speed());
+        Guy.Ask(pvp_drop_item_gain_req, Drop(ItemType.Shoes));
+        Assert.Equal(walk * (1 + haste.value), Speed());
+        Guy.Cheat($"buffclear {haste.id}");
+        Assert.Equal(walk * (1 - slow.value), Speed());
+        Wait(slow.duration);
+        Assert.Equal(walk, Speed());
+    }
+
+    [Fact]
+    public void RecoveryGathersItsFractionsAndStopsAtFullHealth()
+    {
+        Guy.Cheat($"rune {(int)RuneType.RecoveryHP} 0 2");
+        Begin();
+        int damage = HitGuy(Shoot(Robin).Ids, zone: 5).Damage;
+        Wait(20);
+        int healed = HealthChanges(Guy).Sum(change => change.Change);
+        Assert.Equal((int)(20 * 2 * Tables.FindRuneTemplateByType(RuneType.RecoveryHP)!.upgrade_value), healed);
+        Wait(200);
+        Assert.Equal(damage - healed, HealthChanges(Guy).Sum(change => change.Change));
+    }
+
+    [Fact]
+    public void APetCarriesOneThingAtATimeUntilItIsShotDown()
+    {
+        Guy.Cheat("pet 1 0 1");
+        Guy.Ask(pet_select_req, 1);
+        Begin();
+        var (arrow, item) = (Miss(Robin), Drop(ItemType.Life));
+        Assert.Equal(invalid_request, Robin.Try(pvp_pet_item_pick_req, PickType.Arrow, arrow));
+        Assert.Equal(invalid_request, Guy.Try(pvp_pet_item_give_req));
+
+        Guy.Ask(pvp_pet_item_pick_req, PickType.Arrow, arrow);
+        Assert.Equal(invalid_request, Guy.Try(pvp_pet_item_pick_req, PickType.DropItem, item));
+        Assert.Equal(not_exist_arrow_id, Robin.Try(pvp_arrow_gain_req, arrow));
+        Guy.Ask(pvp_pet_item_give_req);
+        Assert.Equal((Guy.Id, eInfoType.arrow_gain, 1, 1), Robin.Next(pvp_player_info_update_ntf).InfoUpdate());
+        Guy.Ask(pvp_pet_item_pick_req, PickType.DropItem, item);
+        Guy.Ask(pvp_pet_item_give_req);
+        Assert.Equal((byte)StatType.HP, Robin.Next(stat_update_ntf).Skip(4).ReadByte());
+
+        Guy.Ask(pvp_pet_item_pick_req, PickType.DropItem, Drop(ItemType.Meat));
+        byte LivesAfter(int id) => Guy.Query(pvp_pet_take_damage_req, id).Skip(4).ReadByte();
+        int lives = Tables.FindPetTemplate(1)!.init_life, first = Shoot(Robin).Ids[0];
+        Assert.Equal([lives, lives - 1, lives - 1], [LivesAfter(Shoot(Guy).Ids[0]), LivesAfter(first), LivesAfter(first)]);
+        while (LivesAfter(Shoot(Robin).Ids[0]) > 0)
+            Assert.NotEmpty(Robin.All(pvp_pet_take_damage_ntf));
+        Assert.Equal(invalid_request, Guy.Try(pvp_pet_item_give_req));
+    }
+}

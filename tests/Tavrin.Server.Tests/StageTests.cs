@@ -1,0 +1,54 @@
+namespace Tavrin.Server.Tests;
+
+public sealed class StageTests : ServerTest
+{
+    const StageGroupType Archery = StageGroupType.ArcheryField, Hunting = StageGroupType.HuntingGround;
+
+    [Fact]
+    public void ArcheryUnlocksInOrderKeepsTheBestStarsAndPaysOnce()
+    {
+        var robin = Player("Robin", "gold 0");
+        int Clear(int stage, byte stars, bool sawAdvert = false)
+        {
+            robin.Ask(stage_start_req, Archery, stage);
+            return robin.Ask(stage_end_req, Archery, stage, stars, sawAdvert).Skip(15).Last(rest => rest.ReadI32());
+        }
+
+        Assert.Equal(invalid_request, robin.Try(stage_start_req, Archery, 2));
+        Assert.Equal(invalid_request, robin.Try(stage_end_req, Archery, 1, (byte)3, false));
+        robin.Ask(stage_start_req, Archery, 1);
+        Assert.Equal(invalid_request, robin.Try(stage_end_req, Archery, 2, (byte)3, false));
+        Assert.Equal(invalid_request, robin.Try(stage_end_req, Archery, 1, (byte)4, false));
+
+        var (first, second) = (Tables.FindStageTemplate(1)!.reward_gold, Tables.FindStageTemplate(2)!.reward_gold);
+        Assert.Equal([first, first, first, first + 2 * second], [Clear(1, 1), Clear(1, 3), Clear(1, 2), Clear(2, 2, sawAdvert: true)]);
+        Assert.Equal([(1, 3), (2, 2)], robin.Ask(stage_info_req, Archery).Skip(1).LongList(row => (row.ReadI32(), (int)row.ReadByte())));
+    }
+
+    [Fact]
+    public void AHuntPaysOnceForEachStartAndRunsComeBackByDayOrForRubies()
+    {
+        var monster = Tables.AllMonster.First();
+        var robin = Player("Robin", $"ruby {Tables.m_huntingResetRuby - 1}");
+        byte RunsLeft() => robin.Query(stage_type_info_req).Skip(5).ReadByte();
+        error_code End(int monsterId) => robin.Try(stage_end_req, Hunting, 0, (byte)0, false, monsterId);
+
+        byte runs = RunsLeft();
+        Assert.Equal(invalid_request, robin.Try(stage_count_reset_req));
+        for (int run = 0; run < runs; run++)
+            robin.Ask(stage_start_req, Hunting, 0);
+        Assert.Equal(can_no_longer_enter, robin.Try(stage_start_req, Hunting, 0));
+        Assert.Equal(not_enough_ruby, robin.Try(stage_count_reset_req));
+        Assert.Equal([invalid_request, success, invalid_request], [End(99), End(monster.id), End(monster.id)]);
+
+        robin.Cheat($"ruby {Tables.m_huntingResetRuby}");
+        var refill = robin.Ask(stage_count_reset_req);
+        Assert.Equal((0, runs), (refill.ReadI32(), refill.ReadByte()));
+
+        robin.Cheat("stageticket 0");
+        Leap(TimeSpan.FromSeconds(robin.Query(stage_type_info_req).ReadI32()));
+        robin = Player();
+        Assert.Equal(runs, RunsLeft());
+        Assert.InRange(robin.Login.Gold, Player("Marian").Login.Gold + monster.reward_gold, int.MaxValue);
+    }
+}

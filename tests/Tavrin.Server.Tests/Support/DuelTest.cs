@@ -1,0 +1,88 @@
+namespace Tavrin.Server.Tests;
+
+/// <summary>A duel between Robin, on the left, and Guy, on the right. Equip them, then <see cref="Begin"/>.</summary>
+public abstract class DuelTest : ServerTest
+{
+    protected static readonly Vector2 RobinsPlace = new(-7, 0), GuysPlace = new(7, 0);
+
+    DuelReport? report;
+
+    protected DuelTest()
+    {
+        (Robin, Guy) = (Player(), Player("Guy"));
+        Server.DuelEnded += ended => report = ended;
+    }
+
+    protected TestClient Robin { get; }
+    protected TestClient Guy { get; }
+    protected int FullHealth => (int)Guy.Login.Stats[StatType.HP];
+
+    /// <summary>Gives Robin a deck of one kind of arrow.</summary>
+    protected void Arm(ArrowType type, int level = 1)
+    {
+        Robin.Cheat("arrowdeckallclear", $"arrow {(int)type} 0 {level}");
+        Robin.Ask(arrow_equip_req, (int)type, (byte)0, (byte)0);
+    }
+
+    protected void Begin()
+    {
+        Assert.All([Robin, Guy], player => player.Ask(pvp_start_req, PvpStartType.Random));
+        Assert.All([Robin, Guy], player => player.Ask(pvp_ready_req));
+        Wait(2);
+    }
+
+    /// <summary>The referee's view; Guy gives up to get it, if the duel is not over.</summary>
+    protected DuelReport Finish()
+    {
+        Guy.Try(pvp_give_up_req);
+        return report!;
+    }
+
+    protected static (int[] Ids, byte Charge, int Kind) Shoot(TestClient shooter, Vector2? from = null)
+    {
+        var place = from ?? (shooter.Name == "Robin" ? RobinsPlace : GuysPlace);
+        var answer = shooter.Ask(pvp_arrow_shot_req, place, place, Vector2.UnitX);
+        return ([.. answer.List(list => list.ReadI32())], answer.Skip(25).ReadByte(), answer.Last(Reading.Arrow).Id);
+    }
+
+    /// <summary>An arrow that has missed and lies on the ground.</summary>
+    protected static int Miss(TestClient shooter, float x = 0)
+    {
+        int[] ids = Shoot(shooter).Ids;
+        shooter.Ask(pvp_arrow_stop_req, ids, new Vector2(x, 0));
+        return ids[0];
+    }
+
+    protected static object[] HitReport(int[] ids, byte zone = 2) => [ids, GuysPlace, GuysPlace, zone, 0f];
+
+    /// <summary>Guy reports a hit; gives its outcome and the rest of the answer, which is about the quivers.</summary>
+    protected (int Damage, int HitPoints, bool IsCritical, ReceivePacket Quivers) HitGuy(int[] ids, byte zone = 2)
+    {
+        var answer = Guy.Ask(pvp_take_damage_req, HitReport(ids, zone));
+        answer.Skip(4 * answer.ReadByte() + 8);
+        return (answer.ReadU16(), answer.ReadU16(), answer.Skip(8).ReadBool(), answer.Skip(1));
+    }
+
+    /// <summary>The changes of a player's hit points other than by hits, of which both must have been told alike.</summary>
+    protected List<(int Change, HpChangeCause Cause)> HealthChanges(TestClient of)
+    {
+        List<(int, HpChangeCause)> Told(TestClient listener) =>
+        [
+            .. from packet in listener.All(pvp_player_info_update_ntf)
+               let update = packet.InfoUpdate()
+               where update.Player == of.Id && update.Kind == eInfoType.hp
+               select ((int)update.Change, (HpChangeCause)packet.ReadByte()),
+        ];
+
+        var changes = Told(Robin);
+        Assert.Equal(changes, Told(Guy));
+        return changes;
+    }
+
+    /// <summary>Makes an item fall, and gives its id on the field.</summary>
+    protected int Drop(ItemType type)
+    {
+        Robin.Cheat($"dropitem {Tables.FindItemIDByType(type)}");
+        return Robin.All(pvp_item_drop_ntf)[^1].ReadI32();
+    }
+}
