@@ -12,8 +12,9 @@ namespace Tavrin.Server;
 /// <summary>The peer that the game talks to. It serves from <see cref="Start"/> until it is disposed of.</summary>
 public sealed class GameServer : IDisposable
 {
-    /// <summary>How often the server looks at the clock, and so the most by which a timed event comes late.</summary>
-    static readonly TimeSpan Heartbeat = TimeSpan.FromMilliseconds(20);
+    // How often the server looks at the clock, and so the most by which a timed event comes late.
+    static readonly TimeSpan BusyBeat = TimeSpan.FromMilliseconds(20);
+    static readonly TimeSpan RestingBeat = TimeSpan.FromSeconds(1);
 
     readonly TimeProvider time;
     readonly ILogger log;
@@ -167,7 +168,7 @@ public sealed class GameServer : IDisposable
                 queue.Post(() => database.Transact(rankings.PayFinishedPeriods));
             today = day;
 
-            timer.Change(Heartbeat, Timeout.InfiniteTimeSpan);
+            timer.Change(referee.HasDuels ? BusyBeat : RestingBeat, Timeout.InfiniteTimeSpan);
         }
     }
 }

@@ -25,7 +25,7 @@ public sealed record ServerOptions
     /// <summary>The only clock that the server reads.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
-    /// <summary>Behind every box, dodge and drop. It must not be shared: the server draws from it on a thread of its own.</summary>
+    /// <summary>Behind every box, dodge and drop. Not to be shared: the server draws from it on a thread of its own.</summary>
     public Random Random { get; init; } = new();
 
     public ILogger Logger { get; init; } = NullLogger.Instance;

@@ -53,5 +53,5 @@ sealed record ServerSettings
     }
 }
 
-/// <summary>A code that gives rubies once to every player, or only to the first if it is for <paramref name="SingleUse"/>.</summary>
+/// <summary>A code that gives rubies once to every player, or, if it is for single use, only to the first.</summary>
 sealed record Coupon(string Code, int Rubies, DateTimeOffset? Expires = null, bool SingleUse = false);

@@ -78,12 +78,15 @@ public sealed class AccountTests : ServerTest
         var robin = Player("Robin", $"ruby {Tables.m_changeNameRuby + 5}");
         string filtered = $"a{Tables.AllTextFilter.First().text}";
         foreach (string bad in (string[])["", "R", "ElevenChars", " Marian", "Mar\nian", "Mar\u200Bian", filtered])
-            Assert.Equal((invalid_nickname, invalid_nickname), (robin.Try(nickname_check_req, bad), robin.Try(nickname_change_req, bad)));
+            Assert.Equal(
+                (invalid_nickname, invalid_nickname),
+                (robin.Try(nickname_check_req, bad), robin.Try(nickname_change_req, bad)));
         Assert.Equal(nickname_in_use, robin.Try(nickname_check_req, "MARIAN"));
         Assert.Equal(nickname_in_use, robin.Try(nickname_change_req, "Robin"));
 
         Assert.Equal("활의 명수", robin.Ask(nickname_change_req, "활의 명수").ReadString());
-        Assert.Equal((robin.Id, eInfoType.ruby, 5, -Tables.m_changeNameRuby), robin.Next(pvp_player_info_update_ntf).InfoUpdate());
+        Assert.Equal(
+            (robin.Id, eInfoType.ruby, 5, -Tables.m_changeNameRuby), robin.Next(pvp_player_info_update_ntf).InfoUpdate());
         Assert.Equal(not_enough_ruby, robin.Try(nickname_change_req, "'; DROP--"));
     }
 
@@ -95,7 +98,9 @@ public sealed class AccountTests : ServerTest
         string[] names = ["Robin", "Marian", "Tuck"];
         Array.ForEach(names, name => Player(name));
 
-        Assert.Equal([(false, 3), (true, 2), (false, 0)], names.Select(Saved).Select(login => (login.HasSeasonPass, login.AiLevel)));
+        Assert.Equal(
+            [(false, 3), (true, 2), (false, 0)],
+            names.Select(Saved).Select(login => (login.HasSeasonPass, login.AiLevel)));
     }
 
     [Fact]
@@ -105,7 +110,8 @@ public sealed class AccountTests : ServerTest
         (string Line, string Applied)[] cheats =
         [
             ("gold -5", "gold 0"), ("level 999", $"level {Tables.GetMaxPlayerLevel()}"), ("exp 7", "exp 7"), ("ai 2", "ai 2"),
-            ("bow 2 10 99", $"bow 2 10 {Tables.GetMaxBowLevel()}"), ("stageclear 0 3", "stageclear 0 3"), ("skillreset", "skillreset"),
+            ("bow 2 10 99", $"bow 2 10 {Tables.GetMaxBowLevel()}"), ("stageclear 0 3", "stageclear 0 3"),
+            ("skillreset", "skillreset"),
         ];
         Assert.All(cheats, cheat => Assert.Equal(cheat.Applied, robin.Ask(cheat_req, cheat.Line).ReadString()));
         Assert.All(

@@ -2,7 +2,8 @@ namespace Tavrin.Server.Tests;
 
 public sealed class ArrowTests : DuelTest
 {
-    public static TheoryData<ArrowType> Kinds => [.. Tables.AllArrow.Select(row => row.type).Where(type => type != ArrowType.TridentSub)];
+    public static TheoryData<ArrowType> Kinds =>
+        [.. Tables.AllArrow.Select(row => row.type).Where(type => type != ArrowType.TridentSub)];
 
     [Theory, MemberData(nameof(Kinds))]
     public void WhatTheClientsAreToldAddsUpToWhatTheRefereeCounts(ArrowType type)
@@ -16,11 +17,15 @@ public sealed class ArrowTests : DuelTest
         int lying = Miss(Robin, GuysPlace.X - 1);
         Wait(10);
 
-        Assert.Equal(type is ArrowType.Bomb or ArrowType.Trident ? not_exist_arrow_id : success, Guy.Try(pvp_arrow_gain_req, lying));
+        Assert.Equal(
+            type is ArrowType.Bomb or ArrowType.Trident ? not_exist_arrow_id : success,
+            Guy.Try(pvp_arrow_gain_req, lying));
         int objects = Guy.All(pvp_world_object_create_ntf).Count;
         Assert.Equal(row.world_object_id == 0 ? 0 : type == ArrowType.Bomb ? 2 : 1, objects);
         Assert.Equal(objects, Guy.All(pvp_world_object_destory_ntf).Count);
-        Assert.All([buff_update_ntf, buff_clear_ntf], id => Assert.Equal(row.buff_id, Robin.All(id).Sum(buff => buff.Skip(4).ReadI32())));
+        Assert.All(
+            [buff_update_ntf, buff_clear_ntf],
+            id => Assert.Equal(row.buff_id, Robin.All(id).Sum(buff => buff.Skip(4).ReadI32())));
 
         var changes = HealthChanges(Guy);
         Assert.Equal(
@@ -59,7 +64,8 @@ public sealed class ArrowTests : DuelTest
         var row = Tables.FindWorldObjectTemplate(Tables.FindArrowTemplateByType(type)!.world_object_id)!;
         Miss(Robin, GuysPlace.X + radiiFromGuy * row.radius);
         Wait(5);
-        Assert.Equal(strikes ? [(-(int)row.value1, row.IsBomb() ? HpChangeCause.Push : HpChangeCause.None)] : [], HealthChanges(Guy));
+        Assert.Equal(
+            strikes ? [(-(int)row.value1, row.IsBomb() ? HpChangeCause.Push : HpChangeCause.None)] : [], HealthChanges(Guy));
     }
 
     [Fact]

@@ -62,7 +62,8 @@ public sealed class BadInputTests : ServerTest
     public void GeneratedFramesFailNoHandler()
     {
         var bystander = Player("Bystander");
-        Gen.Select(Gen.Int[0, Requests.Length - 1].Select(index => Requests[index]), Bodies).Sample(iter: 150, threads: 1, assert: (request, body) =>
+        var requests = Gen.Int[0, Requests.Length - 1].Select(index => Requests[index]);
+        Gen.Select(requests, Bodies).Sample(iter: 150, threads: 1, assert: (request, body) =>
         {
             // Most messages have only one length that does not cost the connection, so the body grows until it fits.
             for (int length = 0; length <= body.Length; length++)

@@ -43,9 +43,9 @@ public sealed class ClanTests : ServerTest
 
         Assert.All(
             [
-                tuck.Try(guild_join_accept_req, "Guy"), tuck.Try(guild_join_reject_req, "Guy"), tuck.Try(guild_banish_req, "Robin"),
-                tuck.Try(guild_info_chagne_req, true, (byte)1, ""), tuck.Try(guild_join_request_list_req),
-                tuck.Try(guild_destory_req), robin.Try(guild_withdraw_req),
+                tuck.Try(guild_join_accept_req, "Guy"), tuck.Try(guild_join_reject_req, "Guy"),
+                tuck.Try(guild_banish_req, "Robin"), tuck.Try(guild_info_chagne_req, true, (byte)1, ""),
+                tuck.Try(guild_join_request_list_req), tuck.Try(guild_destory_req), robin.Try(guild_withdraw_req),
             ],
             result => Assert.Equal(not_allow_guild_master, result));
         Assert.Equal([wrong_target, wrong_target], [robin.Try(guild_banish_req, "Robin"), robin.Try(guild_banish_req, "Guy")]);
@@ -79,16 +79,18 @@ public sealed class ClanTests : ServerTest
     public void TheLongestListOfClansFitsAnOrdinaryFrame()
     {
         string memo = new('활', TextLimits.LongestClanMemo);
-        foreach (string name in Enumerable.Range(0, 50).Select(number => new string((char)('가' + number), TextLimits.LongestName)))
+        foreach (string name in Enumerable.Range(0, 50).Select(step => new string((char)('가' + step), TextLimits.LongestName)))
             Player(name).Ask(guild_create_req, name, true, (byte)1, memo);
 
         var robin = Player();
         Assert.Equal(invalid_request, robin.Try(guild_create_req, Name, true, (byte)1, memo + "!"));
-        Assert.InRange(robin.Query(guild_recommendation_list_req, byte.MaxValue).Remaining, 9000, GlobalValues.expected_max_packet_size);
+        var list = robin.Query(guild_recommendation_list_req, byte.MaxValue);
+        Assert.InRange(list.Remaining, 9000, GlobalValues.expected_max_packet_size);
     }
 
     static (string, bool, int, string, int Rank, int Points, string Master) Card(ReceivePacket card) =>
-        (card.ReadString(), card.ReadBool(), card.ReadByte(), card.ReadString(), card.ReadI32(), card.ReadI32(), card.ReadString());
+        (card.ReadString(), card.ReadBool(), card.ReadByte(), card.ReadString(), card.ReadI32(), card.ReadI32(),
+            card.ReadString());
 
     static List<string> Members(TestClient member)
     {

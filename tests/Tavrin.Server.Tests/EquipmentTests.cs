@@ -44,7 +44,9 @@ public sealed class EquipmentTests : ServerTest
     {
         var robin = Player();
         Assert.Equal(not_owned_character, robin.Try(character_select_req, 2));
-        Assert.All([bow_select_req, quiver_select_req, pet_select_req], select => Assert.Equal(not_exist_item, robin.Try(select, 2)));
+        Assert.All(
+            [bow_select_req, quiver_select_req, pet_select_req],
+            select => Assert.Equal(not_exist_item, robin.Try(select, 2)));
         Assert.Equal(not_exist_item, robin.Try(bow_select_req, 0));
         Assert.Equal(not_exist_item, robin.Try(portrait_select_req, (byte)2));
 

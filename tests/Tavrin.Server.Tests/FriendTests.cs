@@ -15,9 +15,9 @@ public sealed class FriendTests : ServerTest
         robin.Ask(friend_request_req, "marian");
         Assert.Equal(already_in_friend_request, marian.Try(friend_request_req, "Robin"));
         Assert.Equal(wrong_target, robin.Try(friend_accept_req, "Marian", FriendAcceptType.Accept));
-        Assert.Equal(
-            [["Marian"], ["Robin"], ["Tuck"]],
-            [Names(robin, friend_requests_list_req), Names(marian, friend_accepts_list_req), Names(robin, friend_recommendation_list_req)]);
+        Assert.Equal(["Marian"], Names(robin, friend_requests_list_req));
+        Assert.Equal(["Robin"], Names(marian, friend_accepts_list_req));
+        Assert.Equal(["Tuck"], Names(robin, friend_recommendation_list_req));
         Assert.Contains(AlarmCode.FriendRequest, marian.Alarms());
 
         robin.Ask(friend_request_cancel_req, "Marian");
@@ -95,14 +95,17 @@ public sealed class FriendTests : ServerTest
         Assert.Equal(invalid_request, robin.Try(chatting_req, ChatType.Normal, new string('a', TextLimits.LongestChatLine + 1)));
 
         static List<string> Heard(TestClient player) => player.All(chatting_ntf).ConvertAll(line => line.Skip(1).ReadString());
-        Assert.Equal([[], [masked, "Psst"], [masked, "To arms"], [masked]], new[] { robin, friend, mate, stranger }.Select(Heard));
+        Assert.Equal(
+            [[], [masked, "Psst"], [masked, "To arms"], [masked]],
+            new[] { robin, friend, mate, stranger }.Select(Heard));
 
         friend.Dispose();
         Assert.Equal(target_is_offline, robin.Try(chatting_req, ChatType.Friend, "Psst", "Marian"));
         Assert.Contains(invalid_request, Enumerable.Range(0, 40).Select(_ => robin.Try(chatting_req, ChatType.Normal, "Spam")));
     }
 
-    static List<string> Names(TestClient player, pid list) => player.Query(list).Last(rows => rows.LongList(row => row.PlayerRow().Nickname));
+    static List<string> Names(TestClient player, pid list) =>
+        player.Query(list).Last(rows => rows.LongList(row => row.PlayerRow().Nickname));
 
     static List<(string, int SecondsAway, bool HasGift)> FriendsOf(TestClient player) =>
         player.Query(friend_list_req).Skip(4).LongList(list =>

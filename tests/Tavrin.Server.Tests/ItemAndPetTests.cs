@@ -25,7 +25,8 @@ public sealed class ItemAndPetTests : DuelTest
         Begin();
         var (haste, slow) = (Tables.FindBuffTemplate((int)BuffType.SpeedUp)!, Tables.FindBuffTemplate((int)BuffType.SpeedDown)!);
         float walk = Guy.Login.Stats[StatType.FrontMoveSpeed];
-        float Speed() => Robin.All(stat_update_ntf).Last(stat => stat.Skip(4).ReadByte() == (byte)StatType.FrontMoveSpeed).ReadF32();
+        float Speed() =>
+            Robin.All(stat_update_ntf).Last(stat => stat.Skip(4).ReadByte() == (byte)StatType.FrontMoveSpeed).ReadF32();
 
         Guy.Cheat($"buffcreate {slow.id}");
         Assert.Equal(walk * (1 - slow.value), Speed());

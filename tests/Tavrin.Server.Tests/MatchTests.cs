@@ -13,7 +13,9 @@ public sealed class MatchTests : ServerTest
         Start(robin, PvpStartType.Random);
         var waiting = Start(robin, PvpStartType.Random);
         var joining = Start(guy, PvpStartType.Random);
-        Assert.Equal((PvpSide.Left, PvpSide.Right, "Robin", waiting.Map), (waiting.Side, joining.Side, joining.Opponent, joining.Map));
+        Assert.Equal(
+            (PvpSide.Left, PvpSide.Right, "Robin", waiting.Map),
+            (waiting.Side, joining.Side, joining.Opponent, joining.Map));
         Assert.Equal("Guy", robin.Next(pvp_start_ntf).Last(Opponent));
         Assert.Equal(PvpSide.Left, Start(late, PvpStartType.Random).Side);
 
@@ -112,7 +114,8 @@ public sealed class MatchTests : ServerTest
         Assert.Equal((15, 2, 45, 14), (saved.DailyPoints, saved.Level, saved.Experience, saved.StarPoints));
     }
 
-    static (PvpSide Side, string? Opponent, ushort Code, byte Map) Start(TestClient player, PvpStartType type, params object[] rest)
+    static (PvpSide Side, string? Opponent, ushort Code, byte Map) Start(
+        TestClient player, PvpStartType type, params object[] rest)
     {
         var answer = player.Ask(pvp_start_req, [type, .. rest]);
         var (_, arrows, side) = (answer.Stats(), answer.ReadByte(), (PvpSide)answer.ReadByte());

@@ -30,16 +30,15 @@ public sealed class RankingTests : ServerTest
 
         Leap(TimeSpan.FromHours(12));
         robin = Player();
-        Assert.Equal([Reward(MailType.DailyRanking, eRankingType.daily)], MailOf("Robin"));
+        var dailyReward = Reward(MailType.DailyRanking, eRankingType.daily);
+        Assert.Equal([dailyReward], MailOf("Robin"));
         Assert.Equal((0, 0, 25), (robin.Login.DailyRank, robin.Login.DailyPoints, robin.Login.MonthlyPoints));
 
         StopServer();
         Clock.Advance(TimeSpan.FromDays(70));
         Leap(TimeSpan.FromDays(1));
         var clanReward = Reward(MailType.GuildRanking, eRankingType.guild);
-        Assert.Equal(
-            [clanReward, Reward(MailType.MonthlyRanking, eRankingType.monthly), Reward(MailType.DailyRanking, eRankingType.daily)],
-            MailOf("Robin"));
+        Assert.Equal([clanReward, Reward(MailType.MonthlyRanking, eRankingType.monthly), dailyReward], MailOf("Robin"));
         Assert.Equal([[clanReward], []], [MailOf("Tuck"), MailOf("Guy")]);
     }
 
@@ -70,7 +69,8 @@ public sealed class RankingTests : ServerTest
 
     List<(MailType, int, int)> MailOf(string name) => Player(name).Mail().ConvertAll(mail => (mail.Type, mail.Item, mail.Count));
 
-    static (List<(int, string, int)> Own, List<(int, string, int)> Rows) Page(TestClient asker, eRankingType board, int first, byte count)
+    static (List<(int, string, int)> Own, List<(int, string, int)> Rows) Page(
+        TestClient asker, eRankingType board, int first, byte count)
     {
         static (int Rank, string Nickname, int Points) Row(ReceivePacket row)
         {

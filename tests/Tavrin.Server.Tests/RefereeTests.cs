@@ -98,7 +98,9 @@ public sealed class RefereeTests : DuelTest
         Assert.Equal((2, (int)expected.Damage, FullHealth - hit.Damage), (shot.Charge, hit.Damage, hit.HitPoints));
 
         var told = Robin.Next(pvp_take_damage_ntf);
-        Assert.Equal((Guy.Id, hit.Damage, (byte)HitZone.Face), (told.ReadI32(), told.Skip(13).ReadU16(), told.Skip(10).ReadByte()));
+        Assert.Equal(
+            (Guy.Id, hit.Damage, (byte)HitZone.Face),
+            (told.ReadI32(), told.Skip(13).ReadU16(), told.Skip(10).ReadByte()));
         Assert.Equal(8, told.Remaining);
     }
 
@@ -110,7 +112,9 @@ public sealed class RefereeTests : DuelTest
         while (HitGuy(Shoot(Robin).Ids, (byte)HitZone.Face).HitPoints > 0)
             Assert.Empty(Guy.All(pvp_end_result_ntf));
 
-        Assert.Equal([PvpResult.Win, PvpResult.Lose], new[] { Robin, Guy }.Select(player => (PvpResult)player.Next(pvp_end_result_ntf).ReadByte()));
+        Assert.Equal(
+            [PvpResult.Win, PvpResult.Lose],
+            new[] { Robin, Guy }.Select(player => (PvpResult)player.Next(pvp_end_result_ntf).ReadByte()));
         Assert.Equal((FullHealth, 0), (Finish().Left.HitPoints, Finish().Right.HitPoints));
     }
 

@@ -84,7 +84,8 @@ public sealed class RewardTests : ServerTest
         Assert.Equal(invalid_request, other.Try(level_up_reward_req, row.id + 1, LevelUpRewardType.Free));
 
         var answer = holder.Ask(level_up_reward_req, row.id, LevelUpRewardType.Vip).Skip(13);
-        int boxed = answer.Prizes().Where(prize => prize is (GachaRewardType.Item, (int)ItemID.Ruby, _)).Sum(prize => prize.Count);
+        int boxed = answer.Prizes().Where(prize => prize is (GachaRewardType.Item, (int)ItemID.Ruby, _))
+            .Sum(prize => prize.Count);
         Assert.Equal(row.reward_vip_ruby + boxed, answer.Wallet().Rubies);
         Assert.Equal(already_been_rewarded, holder.Try(level_up_reward_req, row.id, LevelUpRewardType.Vip));
         var claimed = holder.Query(level_up_reward_list_req);
@@ -108,7 +109,9 @@ public sealed class RewardTests : ServerTest
         Assert.Equal(
             [success, coupon_that_i_used, success, coupon_expiry_date, not_exist_coupon],
             new[] { " welcome", "WELCOME", "PRIZE", "OLD", "NONE" }.Select(code => robin.Try(coupon_reward_req, code)));
-        Assert.Equal([success, coupon_that_other_used], new[] { "WELCOME", "PRIZE" }.Select(code => marian.Try(coupon_reward_req, code)));
+        Assert.Equal(
+            [success, coupon_that_other_used],
+            new[] { "WELCOME", "PRIZE" }.Select(code => marian.Try(coupon_reward_req, code)));
         Assert.Equal(530, Saved().Rubies);
     }
 

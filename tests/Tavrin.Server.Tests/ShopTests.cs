@@ -47,7 +47,9 @@ public sealed class ShopTests : ServerTest
         var robin = Player("Robin", "ruby 9999999");
         var opened = Enumerable.Range(0, boxes).Select(_ => robin.Ask(shop_item_buy_req, LuckyBox).Skip(5).Prizes()).ToList();
         Assert.All(opened, prizes => Assert.Equal(3, prizes.Count));
-        Assert.All(opened.SelectMany(prizes => prizes[1..]), prize => Assert.True(prize.Type is GachaRewardType.Rune or GachaRewardType.Item));
+        Assert.All(
+            opened.SelectMany(prizes => prizes[1..]),
+            prize => Assert.True(prize.Type is GachaRewardType.Rune or GachaRewardType.Item));
 
         var rows = Tables.GetGachaGroupList(Tables.FindShopTemplate(LuckyBox)!.gacha_group_1);
         foreach (var kind in rows.GroupBy(row => row.reward_type))

@@ -21,8 +21,12 @@ public sealed class StageTests : ServerTest
         Assert.Equal(invalid_request, robin.Try(stage_end_req, Archery, 1, (byte)4, false));
 
         var (first, second) = (Tables.FindStageTemplate(1)!.reward_gold, Tables.FindStageTemplate(2)!.reward_gold);
-        Assert.Equal([first, first, first, first + 2 * second], [Clear(1, 1), Clear(1, 3), Clear(1, 2), Clear(2, 2, sawAdvert: true)]);
-        Assert.Equal([(1, 3), (2, 2)], robin.Ask(stage_info_req, Archery).Skip(1).LongList(row => (row.ReadI32(), (int)row.ReadByte())));
+        Assert.Equal(
+            [first, first, first, first + 2 * second],
+            [Clear(1, 1), Clear(1, 3), Clear(1, 2), Clear(2, 2, sawAdvert: true)]);
+        Assert.Equal(
+            [(1, 3), (2, 2)],
+            robin.Ask(stage_info_req, Archery).Skip(1).LongList(row => (row.ReadI32(), (int)row.ReadByte())));
     }
 
     [Fact]

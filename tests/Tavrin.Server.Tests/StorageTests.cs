@@ -25,7 +25,8 @@ public sealed class StorageTests : ServerTest
     {
         var robin = Player("Robin", "ruby 5000");
         using (var database = OpenDatabase())
-            database.Execute("CREATE TRIGGER Broken BEFORE UPDATE OF Rubies ON Accounts BEGIN SELECT raise(ABORT, 'disk full'); END");
+            database.Execute(
+                "CREATE TRIGGER Broken BEFORE UPDATE OF Rubies ON Accounts BEGIN SELECT raise(ABORT, 'disk full'); END");
 
         Assert.Equal(db_error, robin.Try(shop_item_buy_req, Tables.FindBowTemplate(2)!.shop_id));
         Assert.True(Errors.TryDequeue(out _));

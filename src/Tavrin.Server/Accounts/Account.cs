@@ -49,7 +49,7 @@ sealed record Account
     /// <summary>When the free box is ready again.</summary>
     public long FreeBoxAt { get; set; }
 
-    /// <summary>The attendance row that was claimed on the day <see cref="AttendanceDay"/>, or is next if that day is 0.</summary>
+    /// <summary>The attendance row last claimed, on <see cref="AttendanceDay"/>; if that is 0, the row to claim next.</summary>
     public int Attendance { get; set; }
     public int AttendanceDay { get; set; }
 

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Tavrin.Server.Accounts;
 
-/// <summary>The ids that open an account: those of devices (<see cref="AccountType.Guest"/>) and one of the games service.</summary>
+/// <summary>The ids that open an account: any number of guest ids, one a device, and one id of the games service.</summary>
 static class Logins
 {
     public static Account? Find(Transaction db, AccountType type, string id) =>

@@ -33,16 +33,18 @@ sealed partial class Duel
 
     public error_code Land(Archer me, Landing landing)
     {
-        if (FindShot(landing.Arrows, missile => missile.Shooter == me && missile is { IsGone: false, LandedAt: null }) is not { } shot)
+        var shot = FindShot(landing.Arrows, missile => missile.Shooter == me && missile is { IsGone: false, LandedAt: null });
+        if (shot is null)
             return error_code.not_exist_arrow_id;
 
         shot.ForEach(missile => missile.LandedAt = agenda.Now);
-        Confirm(me, pid.pvp_arrow_stop_req, pid.pvp_arrow_stop_ntf, packet => packet.WriteIds(landing.Arrows).Write(landing.Position));
+        Confirm(me, pid.pvp_arrow_stop_req, pid.pvp_arrow_stop_ntf,
+            packet => packet.WriteIds(landing.Arrows).Write(landing.Position));
         LeaveOnGround(shot[0], landing.Position);
         return error_code.success;
     }
 
-    /// <summary>A client reports the opponent's arrows on its own shield, and its own arrows on the opponent's umbrellas.</summary>
+    /// <summary>A client reports the opponent's arrows on its shield, and its own on the opponent's umbrellas.</summary>
     public error_code Break(Archer me, Breakage breakage)
     {
         if (!missiles.TryGetValue(breakage.Arrow, out var missile) || !MayBeInFlight(missile))
@@ -100,7 +102,7 @@ sealed partial class Duel
     /// </summary>
     bool MayBeInFlight(Missile missile) => !missile.IsGone && agenda.Now <= (missile.LandedAt ?? agenda.Now) + LongestLag;
 
-    /// <summary>The missiles of a report, if they all fit and are what a client can see as one: an arrow, a prong or a trident.</summary>
+    /// <summary>The missiles of a report, if they all fit and fly as one thing: an arrow, a prong or a trident.</summary>
     List<Missile>? FindShot(int[] ids, Predicate<Missile> fits)
     {
         var found = ids.Distinct().Select(missiles.GetValueOrDefault).OfType<Missile>().ToList();

@@ -61,7 +61,7 @@ sealed partial class Duel
             .Write(row.id).Write(Milliseconds(row.duration)).Write(byte.CreateSaturating(++buff.Stacks)));
     }
 
-    /// <summary>Online, a client takes its speeds from its stats alone. Haste outweighs slowness, as it does on the device.</summary>
+    /// <summary>Online, a client takes its speeds from its stats alone. Haste outweighs slowness.</summary>
     void UpdateSpeed(Archer archer, BuffType changed)
     {
         if (changed is not (BuffType.SpeedUp or BuffType.SpeedDown))

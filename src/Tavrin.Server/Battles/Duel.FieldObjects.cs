@@ -37,7 +37,9 @@ sealed partial class Duel
         TellBoth(Packets.New(pid.pvp_world_object_create_ntf).Write(id).Write(row.id).Write(position).Write(missile.Shooter.Id));
 
         void StrikeNow() => Strike(missile, row, id, position.X);
-        var strikes = row.interval_loop == 1 ? agenda.Every(row.interval_sec, StrikeNow) : agenda.After(row.interval_sec, StrikeNow);
+        var strikes = row.interval_loop == 1
+            ? agenda.Every(row.interval_sec, StrikeNow)
+            : agenda.After(row.interval_sec, StrikeNow);
         agenda.After(row.life_sec, () =>
         {
             strikes.Cancel();

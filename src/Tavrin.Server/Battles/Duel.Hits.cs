@@ -28,7 +28,7 @@ sealed partial class Duel
         SendPacket WriteBlow(SendPacket packet) => packet.WriteIds(hit.Arrows).Write(hit.ArrowPosition)
             .Write(ushort.CreateSaturating(damage)).Write(ushort.CreateSaturating(me.HitPoints)).Write(hit.Position);
         SendPacket WriteOutcome(SendPacket packet, Archer reader) => packet.Write(isCritical).Write(isDodged)
-            .WriteEach([reader, reader.Opponent], archer => isTheft ? packet.Write(true).Write(archer.Quiver) : packet.Write(false));
+            .WriteEach([reader, reader.Opponent], side => isTheft ? packet.Write(true).Write(side.Quiver) : packet.Write(false));
 
         me.Send(WriteOutcome(WriteBlow(Accept(pid.pvp_take_damage_req)), me));
         shooter.Send(WriteOutcome(WriteBlow(About(me, pid.pvp_take_damage_ntf)).Write(hit.Zone).Write(hit.Angle), shooter));

@@ -5,7 +5,7 @@ namespace Tavrin.Server.Battles;
 // Reloading, and the arrows that reach a quiver without being picked up.
 sealed partial class Duel
 {
-    /// <summary>A reload runs exactly while the quiver is empty. Call this once the clients know of a change to the quiver.</summary>
+    /// <summary>A reload runs exactly while the quiver is empty. Call this after telling the clients of a change to it.</summary>
     void UpdateReload(Archer archer)
     {
         if (archer is { Quiver.Count: 0, Reload: null })
@@ -47,7 +47,7 @@ sealed partial class Duel
         UpdateReload(archer);
     }
 
-    /// <summary>The arrow on the bow is safe from thieves: a client keeps that one even when it is told of an empty quiver.</summary>
+    /// <summary>The arrow on the bow is safe: a client keeps that one even when it is told of an empty quiver.</summary>
     bool TrySteal(Archer thief)
     {
         var quiver = thief.Opponent.Quiver;

@@ -47,7 +47,7 @@ sealed partial class Duel
     public Archer Left { get; }
     public Archer Right { get; }
 
-    /// <summary>The way into the duel from any thread: brings its clock up to date, then acts if it is in one of the phases.</summary>
+    /// <summary>The way in from any thread: brings the clock up to date, then acts if the duel is in one of the phases.</summary>
     public error_code Judge(DuelPhase phases, Func<error_code> act)
     {
         lock (gate)

@@ -117,7 +117,8 @@ sealed class Matchmaker(TemplateTables tables, Presence presence, Armoury armour
     static SendPacket WriteOpponent(SendPacket packet, Transaction db, Session session, Loadout loadout)
     {
         var player = db.Account(session.PlayerId);
+        var today = Leaderboard.Daily.StandingOf(db, player.Id);
         return packet.Write(player.Id).Write(player.Nickname).Write(loadout.Character).Write(loadout.FirstArrows)
-            .Write(loadout.Stats).WriteShowcase(player, loadout, Leaderboard.Daily.StandingOf(db, player.Id)).Write(player.Streak);
+            .Write(loadout.Stats).WriteShowcase(player, loadout, today).Write(player.Streak);
     }
 }

@@ -10,6 +10,8 @@ sealed class Referee(TemplateTables tables, TimeProvider time, Random random, Pa
 
     public event Action<DuelReport>? DuelEnded;
 
+    public bool HasDuels => !duels.IsEmpty;
+
     public void Open(Session left, Loadout leftLoadout, Session right, Loadout rightLoadout)
     {
         // Duels run side by side, so each has dice of its own.

@@ -18,11 +18,13 @@ sealed class CheatRequests(
         string[] words = request.Body.ReadString().Split(' ');
         Refusal.Unless(areAllowed);
 
-        int[] values = Array.ConvertAll(words[1..], word =>
-            int.TryParse(word, CultureInfo.InvariantCulture, out int value) ? value : throw new Refusal(error_code.invalid_request));
+        int[] values = Array.ConvertAll(words[1..], Parse);
         Apply(request, words[0], values);
-        request.Answer.Write(string.Join(' ', [words[0], .. values.Select(value => value.ToString(CultureInfo.InvariantCulture))]));
+        request.Answer.Write(words[0] + string.Concat(values.Select(value => FormattableString.Invariant($" {value}"))));
     });
+
+    static int Parse(string word) =>
+        int.TryParse(word, CultureInfo.InvariantCulture, out int value) ? value : throw new Refusal(error_code.invalid_request);
 
     void Apply(Request request, string word, int[] values)
     {
@@ -92,5 +94,6 @@ sealed class CheatRequests(
         }
     }
 
-    static void InDuel(Request request, Action<Duel, Archer> cheat) => Refusal.Unless(request.Session.Archer?.Cheat(cheat) == true);
+    static void InDuel(Request request, Action<Duel, Archer> cheat) =>
+        Refusal.Unless(request.Session.Archer?.Cheat(cheat) == true);
 }

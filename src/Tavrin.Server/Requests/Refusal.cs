@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tavrin.Server.Requests;
 
-/// <summary>A request breaks a rule. Throwing this undoes whatever the request has changed and answers it with the code.</summary>
+/// <summary>A request breaks a rule. Throwing this undoes whatever it has changed and answers it with the code.</summary>
 sealed class Refusal(error_code code) : Exception(code.ToString())
 {
     public error_code Code => code;

@@ -1,6 +1,6 @@
 namespace Tavrin.Server.Requests;
 
-/// <summary>A request in the hands of its handler, which reads the body, works in the transaction and writes the answer.</summary>
+/// <summary>A request on its way: its handler reads the body, works in the transaction and writes the answer.</summary>
 /// <param name="Answer">Holds the result "success" already, if it is an answer with a result.</param>
 sealed record Request(Session Session, ReceivePacket Body, Transaction Db, SendPacket Answer)
 {

@@ -13,7 +13,8 @@ sealed class LevelRewards(TemplateTables tables, ServerSettings settings, Prizes
 
     public IEnumerable<AlarmCode> Alarms(Transaction db, Account player) =>
         from type in Enum.GetValues<LevelUpRewardType>()
-        where tables.AllExperience.Where(row => IsEarned(player, row, type)).ExceptBy(Claimed(db, player, type), row => row.id).Any()
+        let claimed = Claimed(db, player, type)
+        where tables.AllExperience.Any(row => IsEarned(player, row, type) && !claimed.Contains(row.id))
         select AlarmCode.LevelReward;
 
     static List<int> Claimed(Transaction db, Account player, LevelUpRewardType type) =>

@@ -43,7 +43,8 @@ sealed class Prizes(TemplateTables tables, Inventory inventory, MissionLog missi
             if (random.Draw(tables.GetGachaGroupList(group), row => row.ratio) is not { } row)
                 continue;
 
-            var prize = new Prize(row.reward_type, row.reward_table_id, random.Next(row.reward_count_min, row.reward_count_max + 1));
+            int count = random.Next(row.reward_count_min, row.reward_count_max + 1);
+            var prize = new Prize(row.reward_type, row.reward_table_id, count);
             if (prize.Type == GachaRewardType.Item)
                 GiveOrMail(db, player, prize.Id, prize.Count);
             else

@@ -75,7 +75,8 @@ sealed class Shop(TemplateTables tables, Wallet wallet, Inventory inventory, Pri
     int Deliver(Request request, TemplateShop article, GachaRewardType kind)
     {
         var row = inventory[kind].Rows.Cast<TemplateMerchandise>().FirstOrDefault(row => row.shop_id == article.id);
-        Refusal.If(row is null or TemplateCharacter { enable: not 1 } or TemplatePet { enable: not 1 }, error_code.not_exist_item);
+        if (row is null or TemplateCharacter { enable: not 1 } or TemplatePet { enable: not 1 })
+            throw new Refusal(error_code.not_exist_item);
         Refusal.If(Inventory.Owns(request.Db, request.Me, kind, row.id));
         request.Answer.Write(inventory.Give(request.Db, request.Me, kind, row.id));
         return row.id;

@@ -117,8 +117,8 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
         Refusal.If(FriendsOf(db, other).Count >= MostFriends, error_code.other_player_friend_full);
     }
 
-    static bool HasGivenToday(Transaction db, Account sender, Account receiver) =>
-        db.Any("SELECT 1 FROM Gifts WHERE Sender = @one AND Receiver = @other AND Day >= @day", GiftOfToday(db, sender, receiver));
+    static bool HasGivenToday(Transaction db, Account sender, Account receiver) => db.Any(
+        "SELECT 1 FROM Gifts WHERE Sender = @one AND Receiver = @other AND Day >= @day", GiftOfToday(db, sender, receiver));
 
     static List<Account> FriendsOf(Transaction db, Account player) =>
         db.Accounts("SELECT Friend FROM Friends WHERE Account = @Id", player);

@@ -9,7 +9,8 @@ public static class Reading
 
         public List<T> LongList<T>(Func<ReceivePacket, T> read) => packet.Many(packet.ReadU16(), read);
 
-        public List<T> Many<T>(int count, Func<ReceivePacket, T> read) => [.. Enumerable.Range(0, count).Select(_ => read(packet))];
+        public List<T> Many<T>(int count, Func<ReceivePacket, T> read) =>
+            [.. Enumerable.Range(0, count).Select(_ => read(packet))];
 
         public ReceivePacket Skip(int bytes)
         {
@@ -69,7 +70,8 @@ public sealed class LoginAnswer
         (Nickname, Id, Streak) = (answer.ReadString(), answer.ReadI32(), answer.Skip(1).ReadI32());
         (Gold, Rubies, Character, Stats) = (answer.ReadI32(), answer.ReadI32(), answer.Piece().Id, answer.Stats());
         (MonthlyPoints, Level, Experience) = (answer.Skip(4).ReadI32(), answer.ReadU16(), answer.ReadI32());
-        (HasSeasonPass, Portrait, StarPoints, Country) = (answer.ReadBool(), answer.ReadByte(), answer.ReadI32(), answer.ReadString());
+        (HasSeasonPass, Portrait, StarPoints, Country) =
+            (answer.ReadBool(), answer.ReadByte(), answer.ReadI32(), answer.ReadString());
         (Bow, Quiver, Pet, AiLevel) = (answer.ReadI32(), answer.ReadI32(), answer.Piece().Id, answer.ReadByte());
         (DailyRank, DailyPoints, Clovers) = (answer.ReadI32(), answer.ReadI32(), answer.ReadI32());
         (Skills, IsTutorialDone) = ((answer.ReadI32(), answer.ReadI32()), answer.ReadBool());

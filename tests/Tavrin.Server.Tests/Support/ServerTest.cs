@@ -8,7 +8,8 @@ namespace Tavrin.Server.Tests;
 /// <summary>A real server on a loopback port, with a data folder and a clock of its own. A logged error fails the test.</summary>
 public abstract class ServerTest : ILogger, IDisposable
 {
-    protected static readonly TemplateTables Tables = TemplateTables.FromFolder(Path.Combine(AppContext.BaseDirectory, "content"));
+    protected static readonly TemplateTables Tables =
+        TemplateTables.FromFolder(Path.Combine(AppContext.BaseDirectory, "content"));
 
     readonly List<TestClient> clients = [];
     GameServer? server;
@@ -116,6 +117,7 @@ public abstract class ServerTest : ILogger, IDisposable
 
     bool ILogger.IsEnabled(LogLevel level) => true;
 
-    void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? cause, Func<TState, Exception?, string> format) =>
+    void ILogger.Log<TState>(
+        LogLevel level, EventId id, TState state, Exception? cause, Func<TState, Exception?, string> format) =>
         (level >= LogLevel.Error ? Errors : LogLines).Enqueue($"{format(state, cause)} {cause}");
 }

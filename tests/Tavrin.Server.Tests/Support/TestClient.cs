@@ -30,7 +30,7 @@ public sealed class TestClient : IDisposable
         }
     }
 
-    /// <summary>A frame whose fields are laid out by their types. An enum is one byte; a list of ids has a one-byte count.</summary>
+    /// <summary>A frame of fields laid out by their types. An enum is one byte, and so is the count of a list of ids.</summary>
     public static byte[] Frame(pid id, params object[] fields)
     {
         var packet = new SendPacket(id, capacity: 64);
@@ -110,10 +110,12 @@ public sealed class TestClient : IDisposable
         Ask(mail_list_req, (byte)50).Skip(4).Last(list => list.List(Reading.Mail))
             .ConvertAll(mail => (mail.Id, mail.Type, mail.Item, mail.Count));
 
+    /// <summary>Hangs up, and lets the server notice.</summary>
     public void Dispose()
     {
         isClosed = true;
         socket.Dispose();
+        server.WaitUntilIdle();
     }
 
     void Collect()
