@@ -44,7 +44,7 @@ public sealed partial class ClientNetwork
         OnAwaitedResult(pid.pvp_start_ack, PacketHandlerPvpStartAck, OnPvpStartRefused);
         On(pid.pvp_start_ntf, PacketHandlerPvpStartNtf);
         On(pid.pvp_invited_ntf, PacketHandlerPvpInviteNtf);
-        OnResult(pid.pvp_match_cancel_ack, PacketHandlerPvpMatchCancelAck);
+        OnResult(pid.pvp_match_cancel_ack, PacketHandlerPvpMatchCancelAck, OnMatchCancelRefused);
         OnResult(pid.pvp_ready_ack, PacketHandlerPvpReadyAck);
         On(pid.pvp_ready_ntf, PacketHandlerPvpReadyNtf);
         On(pid.pvp_end_result_ntf, PacketHandlerPvpEndResultNtf);
@@ -54,6 +54,12 @@ public sealed partial class ClientNetwork
     void OnPvpStartRefused(ReceivePacket packet, error_code result)
     {
         UI.PopPopup(PopupType.BattleJoin);
+        ProcessError(packet, result);
+    }
+
+    void OnMatchCancelRefused(ReceivePacket packet, error_code result)
+    {
+        Scenes.GeMatchScene()?.OnCancelRefused();
         ProcessError(packet, result);
     }
 
@@ -94,12 +100,15 @@ public sealed partial class ClientNetwork
         // The other two kinds went to the match scene when they asked.
         if (startType is PvpStartType.CodeAccept or PvpStartType.FriendAccept or PvpStartType.FriendInvite)
             Scenes.ChangeScene(SceneType.Match);
+        else
+            Scenes.GeMatchScene()?.RefreshScene(); // a slow answer brings the rank, and perhaps the opponent, after the entry
     }
 
     void PacketHandlerPvpStartNtf(ReceivePacket packet)
     {
         TakeSide(PvpSide.Left);
         MeetOpponent(packet);
+        Scenes.GeMatchScene()?.MatchOther(m_playerOther);
     }
 
     void TakeSide(PvpSide side) => (m_playerMe.isLeft, m_playerOther.isLeft) = (side == PvpSide.Left, side != PvpSide.Left);

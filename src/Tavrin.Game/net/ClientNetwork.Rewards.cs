@@ -17,7 +17,7 @@ public sealed partial class ClientNetwork
         OnAwaitedResult(pid.level_up_reward_ack, PacketHandlerLevelUpRewardAck);
         On(pid.attendance_list_ack, PacketHandlerAttendanceListAck);
         OnResult(pid.attendance_reward_ack, PacketHandlerAttendanceRewardAck);
-        OnAwaitedResult(pid.coupon_reward_ack, PacketHandlerCouponRewardAck);
+        OnAwaitedResult(pid.coupon_reward_ack, PacketHandlerCouponRewardAck, OnCouponRefused);
     }
 
     /// <summary>A reward's answer tells the rubies and gold that it paid, but the client goes by the totals after them.</summary>
@@ -69,6 +69,12 @@ public sealed partial class ClientNetwork
 
         Raise(UIEventType.RefreshAttendanceReward);
         AudioSystem.PlayReward();
+    }
+
+    void OnCouponRefused(ReceivePacket packet, error_code result)
+    {
+        (UI.FindPopup(PopupType.Coupon) as PopupCoupon)?.RestInput();
+        ProcessError(packet, result);
     }
 
     static void PacketHandlerCouponRewardAck(ReceivePacket packet)

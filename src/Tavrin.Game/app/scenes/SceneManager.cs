@@ -38,6 +38,8 @@ public sealed class SceneManager : Component
     public bool IsGameScene() => curSceneType == SceneType.Game;
 
     public SceneTitle? GetTitleScene() => GetCurSceneBase() as SceneTitle;
+    public SceneLobby? GetLobbyScene() => GetCurSceneBase() as SceneLobby;
+    public SceneMatch? GeMatchScene() => GetCurSceneBase() as SceneMatch;
     public SceneGame? GetGameScene() => GetCurSceneBase() as SceneGame;
 
     // In real time, so that a paused battle can be left too.

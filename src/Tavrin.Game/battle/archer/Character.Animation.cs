@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tavrin.Game;
 
 // The figure: its legs and its bow arm play on tracks of their own, so that it can run while it aims.
@@ -7,9 +5,6 @@ public partial class Character
 {
     const int UpperTrack = 1, LandingTrack = 3, FlinchTrack = 4;
     const string NoArrowSkin = "arrow/arrow_0";
-
-    /// <summary>By <see cref="AniType"/>: most animations are simply named after their kind.</summary>
-    static readonly string[] AniNames = [.. Enum.GetNames<AniType>().Select(JsonNamingPolicy.SnakeCaseLower.ConvertName)];
 
     protected SkeletonView? m_skeletonModel;
 
@@ -23,20 +18,7 @@ public partial class Character
     public virtual void PauseAni() => m_skeletonModel?.TimeScale = 0;
     public virtual void ResumeAni() => m_skeletonModel?.TimeScale = 1;
 
-    public string GetAniName(AniType aniType) => aniType switch
-    {
-        AniType.StandUpperBow => m_isMultiArrow ? "stand_upper_bow2" : "stand_upper_bow1",
-        AniType.StandUpperBowBack1 => m_isMultiArrow ? "stand_upper_bow_back2_1" : "stand_upper_bow_back1_1",
-        AniType.StandUpperBowBack2 => m_isMultiArrow ? "stand_upper_bow_back2_2" : "stand_upper_bow_back1_2",
-        AniType.StandUpperBowBack3 => m_isMultiArrow ? "stand_upper_bow_back2_3" : "stand_upper_bow_back1_3",
-        AniType.AttackBat1 => "attack_bat_1",
-        AniType.AttackSword1 => "attack_sword_1",
-        AniType.AttackTray1 => "attack_tray_1",
-        >= AniType.AttackPunch1 and <= AniType.AttackPunch3 => $"attack_punch_{aniType - AniType.AttackPunch1 + 1}",
-        >= AniType.Pose1 and <= AniType.Pose4 => $"pose_{aniType - AniType.Pose1 + 1}",
-        > AniType.None and < AniType.Die => AniNames[(int)aniType],
-        _ => "stand",
-    };
+    public string GetAniName(AniType aniType) => AniNames.Of(aniType, m_isMultiArrow);
 
     public void InitSkeleton()
     {

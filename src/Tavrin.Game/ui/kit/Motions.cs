@@ -29,6 +29,13 @@ public static class Motions
             return self.Moving(seconds, true, t => self.Offset = rest + new Vector2(0, height * float.SinPi(2 * t)));
         }
 
+        /// <summary>Goes round and round where it is now.</summary>
+        public Element Circling(float radius, float seconds = 2)
+        {
+            var rest = self.Offset;
+            return self.Moving(seconds, true, t => self.Offset = rest + radius * Maths.Direction(-360 * t));
+        }
+
         Element Moving(float seconds, bool loops, Action<float> pose) =>
             self.With(new Animator(new AnimatorState(nameof(Motions), seconds, pose) { Loops = loops }) { Initial = nameof(Motions), InRealTime = true });
     }

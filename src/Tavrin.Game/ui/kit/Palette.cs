@@ -24,6 +24,9 @@ public static class Palette
     public static Color Fox => Color.Hex(0xFF8A2B);
     public static Color Steel => Color.Hex(0xC9D6E2);
 
+    /// <summary>Tints a figure that is still a mystery.</summary>
+    public static Color Silhouette => Color.Hex(0x1A1020);
+
     /// <summary>What dims the screen behind a popup.</summary>
     public static Color Dusk => Color.Hex(0x140A06, 0.6f);
 }

@@ -23,6 +23,8 @@ public sealed class PopupDialogue : PopupBase
     public void OnNext()
     {
         OnClose();
+        if (LobbyGuide.IsAt(LobbyGuide.FindDuel))
+            Global.sceneManager.GetLobbyScene()?.ShowGuideHand();
     }
 
     [Template("Prefabs/Popup/PopupDialogue")]
@@ -31,6 +33,6 @@ public sealed class PopupDialogue : PopupBase
             Kit.Paragraph("", Lettering.Heading.Ink).Aligned(Anchors.Left).Inset(270, 16, 250, 0).With(new(), out m_textTyper),
             Kit.Button(5010, OnNext).Wide(220).Pin(Anchors.BottomRight).As(out m_btnNext))
             .Sized(1640, 340).Pin(Anchors.Bottom, 0, Kit.Margin).With(
-                Kit.Portrait(out var guide, 320).Pin(Anchors.TopLeft, -20, -70).Set(_ => guide.Show("Sprites/Portraits/portrait_8")),
+                Kit.Portrait(out var guide, 320).Pin(Anchors.TopLeft, -20, -70).Set(_ => guide.Show(Kit.GuidePortrait)),
                 Kit.Ribbon(5012, 560).Pin(Anchors.TopLeft, 290, -56)));
 }

@@ -1,0 +1,14 @@
+namespace Tavrin.Game;
+
+/// <summary>Asks a player for a first nickname.</summary>
+public sealed class PopupName : PopupNameBase
+{
+    public override void OnOk()
+    {
+        if (IsAcceptable(wrongLength: () => Global.uiManager.ShowOkPopup(LengthText)))
+            Global.clientNetwork.RequestNicknameChange(m_inputField.Text);
+    }
+
+    [Template("Prefabs/Popup/PopupName")]
+    internal Element Build() => Form(title: 5530, question: 5534, Kit.Button(5000, OnOk));
+}

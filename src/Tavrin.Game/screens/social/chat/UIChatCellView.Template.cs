@@ -1,0 +1,44 @@
+namespace Tavrin.Game;
+
+public sealed partial class UIChatCellView
+{
+    public override Element Build()
+    {
+        (m_my, m_other) = isCompact ? (Line(isMine: true), Line(isMine: false)) : (Bubble(isMine: true), Bubble(isMine: false));
+        var (size, notice) = isCompact ? (42, Lettering.Small.Player.Gold) : (80, Lettering.Body.Player.Bad);
+        return Kit.Area(OnClick,
+            m_my.Root,
+            m_other.Root,
+            Kit.Row(12, Kit.Icon("Sprites/Icons/info", size * 0.7f), Kit.Paragraph(out m_textNoticeMessage, notice).Aligned(Anchors.Left))
+                .Inset(size / 8, 0).As(out m_notice),
+            Kit.Row(4,
+                Kit.RoundButton("Sprites/Icons/profile", OnInfo, Hue.Blue, size),
+                Kit.RoundButton("Sprites/Icons/friends", OnFriend, Hue.Green, size),
+                Kit.RoundButton("Sprites/Icons/swords", OnBattle, Hue.Gold, size),
+                Kit.RoundButton("Sprites/Icons/close", OnClose, Hue.Red, size))
+                .Hugging().Pin(Anchors.Right, isCompact ? 0 : 120).Popping().As(out m_otherButtons));
+    }
+
+    static Speaker Line(bool isMine) => new(
+        Kit.Row(6,
+            Kit.Icon(out var portrait, 32),
+            Kit.Icon(out var country, 24),
+            Kit.Text(out var name, Lettering.Small.Player.Plain(isMine ? Palette.Brass : Palette.BlueLight)).Hugging(),
+            Kit.Text(out var message, Lettering.Small.Player.Cream).Aligned(Anchors.Left).Inset(6, 0, 0, 0)),
+        name, message, portrait, country);
+
+    // The player's own lines come from the right.
+    static Speaker Bubble(bool isMine)
+    {
+        Element[] parts =
+        [
+            Kit.Portrait(out var portrait, 92).With(Kit.Icon(out var country, 38).Pin(Anchors.BottomRight, -6, -2)),
+            Kit.Plate(
+                Kit.Text(out var name, Lettering.Body.Player.Muted).Wide(190),
+                Kit.Paragraph(out var message, Lettering.Body.Player.Ink).Aligned(Anchors.Left))
+                .Set(plate => plate.Get<Image>()!.Show(Kit.PlateSprite(highlighted: isMine))).Inset(0, 3),
+            Kit.Space(60),
+        ];
+        return new(Kit.Row(12, isMine ? parts.Reverse() : parts), name, message, portrait, country);
+    }
+}
