@@ -16,6 +16,8 @@ public sealed partial class Client
     /// <summary>The archer whom the bow stick drives: in a local battle, the right one.</summary>
     public Character Bowman => Battle.m_bowJoystick.m_archer!;
 
+    SkeletonView Figure => Bowman.Object.GetInChildren<SkeletonView>()!;
+
     /// <summary>Starts a local battle from the title, and waits out its intro.</summary>
     public Client ToLocalBattle()
     {
@@ -61,7 +63,7 @@ public sealed partial class Client
 
     void DrawBow(Func<Vector2> aim)
     {
-        WaitUntil(() => Bowman.Object.GetInChildren<SkeletonView>()!.Playing(track: 1) != Bowman.GetAniName(AniType.ShootUpperBow));
+        WaitUntil(() => Figure.Playing(track: 1) != Bowman.GetAniName(AniType.ShootUpperBow));
         if (!Battle.m_bowJoystick.IsTouch())
             PointerDown(BowHand);
         for (int frame = 0; frame < FramesToDraw; frame++)
@@ -73,8 +75,7 @@ public sealed partial class Client
     // Out of range, it gives the longest throw.
     Vector2 AimThrough(Vector2 target)
     {
-        var figure = Bowman.Object.GetInChildren<SkeletonView>()!;
-        var way = target - figure.WorldPositionOf(figure.FindBone("arrow_point")!);
+        var way = target - Figure.WorldPositionOf(Figure.FindBone("arrow_point")!);
         float gravity = Space.Gravity.Length(), squared = Bowman.GetCurArrowSpeed() * Bowman.GetCurArrowSpeed();
         float spare = squared * squared - gravity * (gravity * way.X * way.X + 2 * way.Y * squared);
         return new Vector2(gravity * way.X, spare < 0 ? gravity * MathF.Abs(way.X) : squared - MathF.Sqrt(spare)).Normalized();

@@ -60,7 +60,8 @@ public sealed partial class GameManager : Singleton<GameManager>
     public void SetMapID(int mapID) => m_mapID = mapID;
 
     /// <summary>Forgets what other kinds of battle have left behind.</summary>
-    public void ResetLocalBattle() => (m_isFriendBattle, m_isTutorialControl, m_stageGroupType) = (false, false, StageGroupType.None);
+    public void ResetLocalBattle() =>
+        (m_isFriendBattle, m_isTutorialControl, m_stageGroupType) = (false, false, StageGroupType.None);
 
     public bool IsTutorialControl() => m_isTutorialControl;
     public int GetTutorialStep() => m_tutorialStep;

@@ -36,8 +36,10 @@ public sealed partial class ClientNetwork
 
     public void RequestPvpTakeDamage(List<uint> listArrowUID, byte tag, Vector2 arrowPos, float arrowAngle, Vector2 playerPos)
     {
-        if (listArrowUID.Count > 0)
-            Send(AboutArrows(pid.pvp_take_damage_req, listArrowUID).Write(arrowPos).Write(playerPos).Write(tag).Write(arrowAngle));
+        if (listArrowUID.Count == 0)
+            return;
+        Send(AboutArrows(pid.pvp_take_damage_req, listArrowUID)
+            .Write(arrowPos).Write(playerPos).Write(tag).Write(arrowAngle));
     }
 
     public void RequestSkillUse(uint skillID, float value1, float value2, float value3)

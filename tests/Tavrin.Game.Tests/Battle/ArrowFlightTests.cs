@@ -47,7 +47,7 @@ public sealed class ArrowFlightTests
         game.Me.AddHP(1000, isEffect: false);
         game.Other.SetStat(StatType.CriticalRate, 0);
         game.Other.SetStat(StatType.BackMoveSpeed, 0);
-        Assert.Equal([110, 80, 60, 30], [game.Strike("Face"), game.Strike("Body"), game.Strike("BodyBottom"), game.Strike("LegBottom")]);
+        Assert.Equal([110, 80, 60, 30], new[] { "Face", "Body", "BodyBottom", "LegBottom" }.Select(game.Strike).ToList());
 
         game.DrawBow(-Vector2.UnitX);
         game.Wait(2);
@@ -71,7 +71,8 @@ public sealed class ArrowFlightTests
         game.Shoot(-Vector2.UnitX);
         Assert.True(game.Sees("Out of arrows!"));
         game.Wait(2);
-        Assert.All(Missiles, missile => Assert.Equal((true, 180, 0), (missile.IsGrounded(), missile.GetAngle(), MathF.Round(missile.GetPosition().Y, 1))));
+        Assert.All(Missiles, missile =>
+            Assert.Equal((true, 180, 0), (missile.IsGrounded(), missile.GetAngle(), MathF.Round(missile.GetPosition().Y, 1))));
 
         game.Press(Key.S);
         Assert.Equal(2, Missiles.Count);
@@ -107,7 +108,8 @@ public sealed class ArrowFlightTests
         {
             game.Me.Carry(kind);
             game.DrawBow(Maths.Direction(40) * 0.8f);
-            var dots = game.Me.Object.Find("Trajectory")!.Children.Where(dot => dot.IsActive).Select(dot => dot.Position).ToList();
+            var dots = game.Me.Object.Find("Trajectory")!.Children
+                .Where(dot => dot.IsActive).Select(dot => dot.Position).ToList();
             game.ReleaseBow();
             Assert.False(game.Me.Object.Find("Trajectory")!.IsActive);
 
@@ -149,7 +151,8 @@ public sealed class ArrowFlightTests
 
         float middle = Missiles[0].GetAngle();
         Assert.Equal([(7, 101, 0), (8, 102, 10), (9, 103, -10)],
-            Missiles.Select(piece => ((int)piece.GetArrowUID(), (int)piece.GetArrowTemplateID(), (int)MathF.Round(piece.GetAngle() - middle))));
+            Missiles.Select(piece =>
+                ((int)piece.GetArrowUID(), (int)piece.GetArrowTemplateID(), (int)MathF.Round(piece.GetAngle() - middle))));
         game.WaitUntil(() => Missiles.Count == 0);
     });
 

@@ -17,7 +17,7 @@ static class Field
 
         public Character Other => game.Battle.m_otherPlayer;
 
-        /// <summary>An online battle without a connection: requests go nowhere, and the test says what the server would.</summary>
+        /// <summary>An online battle without a connection: the test says what the server would.</summary>
         public Client ToUnrefereedDuel(bool start = true)
         {
             game.WaitFor(SceneType.Title);
@@ -45,7 +45,7 @@ static class Field
             game.Battle.RefreshSkill();
         }
 
-        /// <summary>Shoots at a part of the left archer of a local battle, and gives the hit points that it has lost by the hit.</summary>
+        /// <summary>Shoots at a part of the left archer of a local battle, and gives the hit points lost.</summary>
         public float Strike(string zone = "Body")
         {
             float before = game.Me.GetCurHP();

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Tavrin.Workshop.Bench;
 
-/// <summary>A local battle in which both archers run, jump and shoot without pause: once unseen, and once in the window.</summary>
+/// <summary>A local battle in which both archers run, jump and shoot without pause: unseen, then drawn.</summary>
 static class BattleBench
 {
     const int HeadlessFrames = 60 * Clock.FramesPerSecond;
@@ -32,7 +32,9 @@ static class BattleBench
         }
 
         folder.Delete(recursive: true);
-        return log.Errors.FirstOrDefault() is { } error ? throw new InvalidOperationException($"The battle failed: {error}") : figures;
+        if (log.Errors.FirstOrDefault() is { } error)
+            throw new InvalidOperationException($"The battle failed: {error}");
+        return figures;
     }
 
     static (double Seconds, double BytesPerFrame) RunHeadless(World world)

@@ -21,6 +21,7 @@ public partial class Character
     public Vector2 GetBowDir() => m_bowDirection;
     public Vector2 GetAimTargetPos() => (m_boneAimer?.LocalPosition ?? Vector2.Zero) + m_aimOffset;
     public float GetAimTargetAngle() => m_aimTargetAngle;
+    public void SetAimTargetAngle(float angle) => m_aimTargetAngle = angle;
     public bool IsUpperAniBowBack() => IsBowBack(m_curUpperAniType);
     public bool IsUpperAniBowBackFull() => m_curUpperAniType == AniType.StandUpperBowBack3;
 

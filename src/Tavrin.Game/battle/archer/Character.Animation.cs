@@ -3,7 +3,7 @@ namespace Tavrin.Game;
 // The figure: its legs and its bow arm play on tracks of their own, so that it can run while it aims.
 public partial class Character
 {
-    const int UpperTrack = 1, LandingTrack = 3, FlinchTrack = 4;
+    const int BodyTrack = 0, UpperTrack = 1, LandingTrack = 3, FlinchTrack = 4;
     const string NoArrowSkin = "arrow/arrow_0";
 
     protected SkeletonView? m_skeletonModel;
@@ -17,6 +17,15 @@ public partial class Character
 
     public virtual void PauseAni() => m_skeletonModel?.TimeScale = 0;
     public virtual void ResumeAni() => m_skeletonModel?.TimeScale = 1;
+    public void SetAniSpeed(float multiValue) => m_skeletonModel?.TimeScale *= multiValue;
+    public void ResetMixAni() => m_skeletonModel?.Stop(UpperTrack);
+    public void PlayAni(int trackIndex, string aniName, bool isLoop) => m_skeletonModel?.Play(aniName, isLoop, trackIndex);
+
+    public void PlayAddAni(int trackIndex, string aniName, bool isLoop, float delay) =>
+        m_skeletonModel?.Queue(aniName, isLoop, trackIndex, delay);
+
+    public void MixAddAni(AniType aniType, bool isLoop, float delay) =>
+        PlayAddAni(UpperTrack, GetAniName(m_curUpperAniType = aniType), isLoop, delay);
 
     public string GetAniName(AniType aniType) => AniNames.Of(aniType, m_isMultiArrow);
 
@@ -46,7 +55,7 @@ public partial class Character
         if (m_templateSkill is not null || (aniType == m_curAniType && !isForce))
             return;
         m_curAniType = aniType;
-        m_skeletonModel?.Play(GetAniName(aniType), isLoop);
+        PlayAni(BodyTrack, GetAniName(aniType), isLoop);
     }
 
     /// <summary>Animates the bow arm.</summary>
@@ -61,10 +70,11 @@ public partial class Character
         // A held pose is asked for in every frame, and must not begin its blend again each time.
         string name = GetAniName(aniType);
         if (!isLoop || m_skeletonModel?.Playing(UpperTrack) != name)
-            m_skeletonModel?.Play(name, isLoop, UpperTrack);
+            PlayAni(UpperTrack, name, isLoop);
     }
 
-    Vector2 GetBonePos(string boneName) => UtilSkeleton.GetBoneWorldPos(m_skeletonModel?.Object ?? Object, m_skeletonModel, boneName);
+    Vector2 GetBonePos(string boneName) =>
+        UtilSkeleton.GetBoneWorldPos(m_skeletonModel?.Object ?? Object, m_skeletonModel, boneName);
 
     void Flinch()
     {

@@ -58,7 +58,7 @@ public partial class Character
 
     public void EndConfusion() => (m_confusionTime, m_confusionDir) = (0, 0);
 
-    /// <summary>Staggers about and, once, lets an arrow slip. The opponent's stagger comes from the server like any move.</summary>
+    /// <summary>Staggers about and, once, lets an arrow slip. The opponent's stagger comes from the server.</summary>
     public virtual void UpdateConfusion()
     {
         if (m_confusionTime <= 0 || (Battle.IsOnlineBattle() && !IsMe()))

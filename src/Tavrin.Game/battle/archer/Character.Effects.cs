@@ -25,7 +25,8 @@ public partial class Character
 
     static EffectManager Effects => EffectManager.instance;
 
-    Vector2 TextPos => (m_transformCeilingCheck?.Position ?? GetPosition() + Vector2.UnitY * GetHeight()) + Vector2.UnitY * TextLift;
+    Vector2 TextPos =>
+        (m_transformCeilingCheck?.Position ?? GetPosition() + Vector2.UnitY * GetHeight()) + Vector2.UnitY * TextLift;
 
     public void UpdateWarningText() => Countdowns.Run(ref m_warningTextTime);
 

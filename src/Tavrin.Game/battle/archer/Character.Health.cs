@@ -96,10 +96,10 @@ public partial class Character
 
     public void UpdateRecoveryHP()
     {
-        if (m_stats[StatType.RecoveryHP] <= 0 || IsFullHP() || (m_recoveryHPTime -= Time.Delta) > 0)
+        if (m_stats.m_recoveryHP <= 0 || IsFullHP() || (m_recoveryHPTime -= Time.Delta) > 0)
             return;
         m_recoveryHPTime = RecoveryInterval;
-        AddHP(m_stats[StatType.RecoveryHP], isEffect: false);
+        AddHP(m_stats.m_recoveryHP, isEffect: false);
     }
 
     public void PickUpDropItem(TemplateItem item)
@@ -132,6 +132,8 @@ public partial class Character
         Global.instance.Vibration(IsMe() ? VibrationType.DieMy : VibrationType.DieOther);
     }
 
+    public void DisableColliders() => Object.GetAll<Collider>().ForEach(collider => collider.Enabled = false);
+    public void EnableColliders() => Object.GetAll<Collider>().ForEach(collider => collider.Enabled = true);
     public void ShowRagdollCharacter() => m_ragdoll?.SetActive(true);
     public void HideRagdollCharacter() => m_ragdoll?.SetActive(false);
 

@@ -55,7 +55,7 @@ public partial class Character
     {
         m_curArrow = m_listArrow.Count > 0 ? TakeFromQuiver(0) : null;
         if (!HasArrows() && (Battle.IsStageHuntingGround() || Battle.IsTutorialControl()))
-            StartReload(Tables.m_reloadedTime * (1 - m_stats[StatType.ArrowReloadedTime] / 100));
+            StartReload(Tables.m_reloadedTime * (1 - m_stats.m_reloadedTime / 100));
         RefreshArrowSprites();
     }
 

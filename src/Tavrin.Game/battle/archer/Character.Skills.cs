@@ -18,6 +18,8 @@ public partial class Character
     public void SetContinueArrow(bool value) => m_isContinueArrow = value;
     public bool IsBackDashSkill() => m_templateSkill?.skill_type == SkillType.BackDash;
     public bool IsRollingSkill() => m_templateSkill?.skill_type == SkillType.Rolling;
+    public bool IsHighJumpSkill() => m_templateSkill?.skill_type == SkillType.HighJump;
+    public bool IsFlashingSkill() => m_templateSkill?.skill_type == SkillType.Flashing;
 
     public void ShowUseSkill() => EffectManager.Restart(m_effectUseSkill);
     public void HideUseSkill() => m_effectUseSkill?.SetActive(false);

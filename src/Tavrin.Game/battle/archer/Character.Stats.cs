@@ -7,35 +7,35 @@ public partial class Character
 
     public readonly CharacterStats m_stats = new();
 
-    public float GetHeadDamage() => m_stats[StatType.HeadDmage];
-    public float GetBodyUpDamage() => m_stats[StatType.BodyUpDamage];
-    public float GetBodyDownDamage() => m_stats[StatType.BodyDownDamage];
-    public float GetLegUpDamage() => m_stats[StatType.LegUpDamage];
-    public float GetLegDownDamage() => m_stats[StatType.LegDownDamage];
-    public float GetArrowSpeed() => m_stats[StatType.ArrowSpeed];
-    public float GetArrowDamage() => m_stats[StatType.ArrowDamage];
-    public float GetFrontMoveSpeed() => m_stats[StatType.FrontMoveSpeed];
-    public float GetBackMoveSpeed() => m_stats[StatType.BackMoveSpeed];
-    public float GetCrouchMoveSpeed() => m_stats[StatType.CrouchMoveSpeed];
-    public float GetJumpMoveSpeed() => m_stats[StatType.JumpMoveSpeed];
-    public float GetJumpForce() => m_stats[StatType.JumpForce];
-    public float GetDodgeRate() => m_stats[StatType.DodgeRate];
-    public float GetDefense() => m_stats[StatType.Defense] + m_buffManager.GetValue(BuffType.DefenseUp);
-    public int GetMaxQuiverCapacity() => (int)m_stats[StatType.MaxQuiverCapacity];
-    public virtual float GetCriticalRate() => m_stats[StatType.CriticalRate];
-    public virtual float GetCriticalMultiValue() => m_stats[StatType.CriticalMulti];
+    public float GetHeadDamage() => m_stats.m_headDamage;
+    public float GetBodyUpDamage() => m_stats.m_bodyUpDamage;
+    public float GetBodyDownDamage() => m_stats.m_bodyDownDamage;
+    public float GetLegUpDamage() => m_stats.m_legUpDamage;
+    public float GetLegDownDamage() => m_stats.m_legDownDamage;
+    public float GetArrowSpeed() => m_stats.m_arrowSpeed;
+    public float GetArrowDamage() => m_stats.m_arrowDamage;
+    public float GetFrontMoveSpeed() => m_stats.m_frontMoveSpeed;
+    public float GetBackMoveSpeed() => m_stats.m_backMoveSpeed;
+    public float GetCrouchMoveSpeed() => m_stats.m_crouchMoveSpeed;
+    public float GetJumpMoveSpeed() => m_stats.m_jumpMoveSpeed;
+    public float GetJumpForce() => m_stats.m_jumpForce;
+    public float GetDodgeRate() => m_stats.m_dodgeRate;
+    public float GetDefense() => m_stats.m_defense + m_buffManager.GetValue(BuffType.DefenseUp);
+    public int GetMaxQuiverCapacity() => m_stats.m_maxQuiverCapacity;
+    public virtual float GetCriticalRate() => m_stats.m_criticalRate;
+    public virtual float GetCriticalMultiValue() => m_stats.m_criticalMulti;
 
     public float GetChargingArrowSpeed(int charging) => charging switch
     {
-        1 => m_stats[StatType.Charging1ArrowSpeed],
-        2 => m_stats[StatType.Charging2ArrowSpeed],
+        1 => m_stats.m_charging1ArrowSpeed,
+        2 => m_stats.m_charging2ArrowSpeed,
         _ => 1,
     };
 
     public float GetChargingArrowDamage(int charging) => charging switch
     {
-        1 => m_stats[StatType.Charging1Damage],
-        2 => m_stats[StatType.Charging2Damage],
+        1 => m_stats.m_charging1ArrowDamage,
+        2 => m_stats.m_charging2ArrowDamage,
         _ => 0,
     };
 
@@ -55,9 +55,9 @@ public partial class Character
         {
             for (int i = 0; i < Math.Min(player.statCount, player.stats.Length); i++)
                 m_stats[StatType.HP + i] = player.stats[i];
-            if (m_stats[StatType.HP] == 0)
+            if (m_stats.m_maxHP == 0)
                 m_stats[StatType.HP] = FallbackMaxHP;
         }
-        m_curHP = m_maxHP = m_stats[StatType.HP];
+        m_curHP = m_maxHP = m_stats.m_maxHP;
     }
 }

@@ -32,7 +32,8 @@ public partial class Character
             new SceneObject("Aura").As(out m_aura).Hidden().With(new SpriteView(FieldArt + "aura", SortingOrder.Shadow)),
             new SceneObject("SpritePoint").As(out m_point).Hidden().At(0, 2.75f).With(new SpriteView(FieldArt + "marker", order)),
             BuildFigure(order),
-            Holder("Protect").As(out m_effectProtect).OnLayer(ZoneLayer).Tagged(Tags.Protect).With(Collider.Circle(1.45f, y: 1.1f)),
+            Holder("Protect").As(out m_effectProtect).OnLayer(ZoneLayer).Tagged(Tags.Protect)
+                .With(Collider.Circle(1.45f, y: 1.1f)),
             Holder("Poison").As(out m_effectPoison),
             Holder("Ice").As(out m_effectIce),
             Holder("Confusion").As(out m_effectConfusion),
@@ -65,7 +66,8 @@ public partial class Character
 
     SceneObject Zone(HitZone zone, string bone, Collider shape)
     {
-        m_hitZones.Add(new SceneObject(bone).Tagged(Battle.GetTag((byte)zone)).OnLayer(ZoneLayer).With(new BoneFollower(bone), shape));
+        m_hitZones.Add(new SceneObject(bone).Tagged(Battle.GetTag((byte)zone)).OnLayer(ZoneLayer)
+            .With(new BoneFollower(bone), shape));
         return m_hitZones[^1];
     }
 

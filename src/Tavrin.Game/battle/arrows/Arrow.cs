@@ -55,7 +55,8 @@ public sealed class Arrow
     public float GetAddDamage() => m_templateArrow?.add_damage ?? 0;
     public float GetDamageMultiply() => m_templateArrowUpgrade?.damage_multiply ?? 0;
     public float GetAddSpeed() => m_templateArrow?.add_speed * m_templateArrowUpgrade?.add_speed_multiply ?? 0;
-    public float GetTransparentTime() => m_templateArrow?.transparent_time * m_templateArrowUpgrade?.transparent_time_multiply ?? 0;
+    public float GetTransparentTime() =>
+        m_templateArrow?.transparent_time * m_templateArrowUpgrade?.transparent_time_multiply ?? 0;
 
     /// <summary>How much faster than its archer's other arrows it flies.</summary>
     public float GetSpeedFactor() => IsPenetrationArrow() ? GetAddSpeed() : IsUmbrellaArrow() ? UmbrellaSpeed : 1;

@@ -47,7 +47,7 @@ public sealed partial class MissileArrow
             return;
         }
 
-        if (m_arrow.IsSlowArrow())
+        if (IsSlowArrow())
             FollowSlowPath();
         else if (GetVelocity().Length() < RestingSpeed)
             SetGroundedMissile();
@@ -65,7 +65,7 @@ public sealed partial class MissileArrow
 
     protected override void OnStep()
     {
-        bool mayLand = m_arrow is not null && !m_isGrounded && (m_arrow.IsSlowArrow() || m_rigidbody.VelocityY < 0);
+        bool mayLand = !m_isGrounded && m_arrow is not null && (IsSlowArrow() || m_rigidbody.VelocityY < 0);
         if (mayLand && Space.Overlap(GetPosition(), GroundedRadius, Layers.GroundMask) is not null)
             SetGroundedMissile();
     }
@@ -120,14 +120,14 @@ public sealed partial class MissileArrow
         SetVisible(false);
         ShowSpriteArrow();
         m_umbrellaCollision?.SetActive(false);
-        if (Arrow.IsUmbrellaArrow())
+        if (IsUmbrellaArrow())
             ChangeUmbrellaSprite();
 
         if (Battle.IsOnlineBattle() && m_isMy)
             Global.clientNetwork.RequestPvpArrowStop(Arrow.m_listArrowUID, GetPosition().X, GetPosition().Y);
         Battle.CheckOutOfArrows();
 
-        if (Arrow.IsBombArrow() || Arrow.IsTridentArrow() || Arrow.IsTridentSubArrow())
+        if (IsBombArrow() || IsTridentArrow() || IsTridentSubArrow())
             LeaveField();
         Global.instance.Vibration(VibrationType.DropArrow);
     }

@@ -65,7 +65,7 @@ public sealed partial class MissileArrow
             return;
         }
 
-        if (Arrow.IsStick())
+        if (IsStick())
             StickIn(archer, contact);
         else
             GlanceOff(archer, contact);
@@ -75,7 +75,7 @@ public sealed partial class MissileArrow
         else
             Hurt(archer, contact);
 
-        if (!Arrow.IsStick())
+        if (!IsStick())
             FlyOn();
     }
 
@@ -91,7 +91,7 @@ public sealed partial class MissileArrow
     {
         LeaveField();
         archer.AddArrowEffect(Arrow, contact.Other, contact.Point, GetAngle());
-        if (Arrow.IsIceArrow())
+        if (IsIceArrow())
             archer.ResetVelocityX();
     }
 
@@ -105,14 +105,14 @@ public sealed partial class MissileArrow
     /// <summary>After a hit that it does not stick in, a drill may still strike a pet; any other arrow falls.</summary>
     void FlyOn()
     {
-        if (Arrow.IsBounce())
+        if (IsBounce())
             BounceWoodenArrow(BounceBackPower);
-        m_isResolved = !Arrow.IsPenetrationArrow();
+        m_isResolved = !IsPenetrationArrow();
         Object.Layer = m_isResolved ? Layers.DropItem : m_isMy ? Layers.MissileMyPet : Layers.MissileEnemyPet;
     }
 
     void ReportHit(Character archer, Contact contact) => Global.clientNetwork.RequestPvpTakeDamage(
-        Arrow.IsStick() ? Arrow.m_listArrowUID : [GetArrowUID()], Battle.GetTagValue(contact.Tag), contact.Point, GetAngle(),
+        IsStick() ? Arrow.m_listArrowUID : [GetArrowUID()], Battle.GetTagValue(contact.Tag), contact.Point, GetAngle(),
         archer.GetPosition());
 
     void Hurt(Character archer, Contact contact)
@@ -125,7 +125,7 @@ public sealed partial class MissileArrow
 
         int damage = (int)CalculateDamage(contact.Tag, archer, out bool isCritical);
         archer.Damage(Arrow, damage, isCritical, isShakeCamera: true);
-        if (Arrow.IsThiefArrow())
+        if (IsThiefArrow())
             StealFrom(archer);
     }
 
@@ -145,8 +145,8 @@ public sealed partial class MissileArrow
             Zone = zone,
             ZoneBonus = ArrowHit.BonusStat(zone) is { } stat ? m_owner.m_stats[stat] : 0,
             ArrowType = Arrow.GetArrowType(),
-            AddDamage = Arrow.GetAddDamage(),
-            DamageMultiply = Arrow.GetDamageMultiply(),
+            AddDamage = GetAddDamage(),
+            DamageMultiply = GetDamageMultiply(),
             ArrowDamageBonus = m_owner.GetArrowDamage(),
             ChargeBonus = m_owner.GetChargingArrowDamage(m_charging),
             CriticalBonus = isCritical ? m_owner.GetCriticalMultiValue() : 0,

@@ -31,7 +31,9 @@ public sealed partial class MissileArrow
     static SceneObject Art(int arrowID, int order) =>
         new SceneObject("Sprite").Scaled(ArtScale).With(new SpriteView($"Sprites/arrow_{arrowID}", order));
 
-    SceneObject BuildMissile(ArrowType kind, int arrowID) => new SceneObject().With(new Projectile(Layers.GroundMask), out m_rigidbody).With(
+    SceneObject Flyer() => new SceneObject().With(new Projectile(Layers.GroundMask), out m_rigidbody);
+
+    SceneObject BuildMissile(ArrowType kind, int arrowID) => Flyer().With(
         new SceneObject("SpriteTrail").As(out m_spriteTrail).At(-0.5f, 0).With(
             new Trail("Sprites/Particles#trail", SortingOrder.Trail) { Color = Color.Hex(TrailColors[(int)kind - 1]) }),
         Art(arrowID, SortingOrder.Missile).As(out m_spriteArrow),

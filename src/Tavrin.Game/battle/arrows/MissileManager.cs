@@ -48,7 +48,7 @@ public sealed class MissileManager : Singleton<MissileManager>
     public void RemoveMissile(MissileArrow missile) => m_listMissiles.Remove(missile);
 
     public MissileArrow? FindMissileArrow(uint arrowUID) => Missiles.Find(missile => missile.HasArrowUID(arrowUID));
-    public MissileArrow? FindMissileArrow(List<uint> arrowUIDs) => Missiles.Find(missile => missile.IsSameArrowUIDList(arrowUIDs));
+    public MissileArrow? FindMissileArrow(List<uint> uids) => Missiles.Find(missile => missile.IsSameArrowUIDList(uids));
     public void RemoveMissileByUID(uint arrowUID) => FindMissileArrow(arrowUID)?.LeaveField();
     public void RemoveMissileByUID(List<uint> arrowUIDs) => FindMissileArrow(arrowUIDs)?.LeaveField();
 

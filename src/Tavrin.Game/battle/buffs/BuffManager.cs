@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>The buffs of one archer or monster. One that has ended no longer counts, and is dropped with the next update.</summary>
+/// <summary>The buffs of one archer or monster. One that has ended no longer counts.</summary>
 public sealed class BuffManager
 {
     readonly List<Buff> m_listBuff = [];
@@ -70,7 +70,8 @@ public sealed class BuffManager
 
     public void EndBuff(uint buffID) => FindBuffByID(buffID)?.EndBuff();
 
-    public void RemoveAllDebuff() => m_listBuff.FindAll(buff => buff.IsDebuff() && !buff.IsDelete()).ForEach(buff => buff.EndBuff());
+    public void RemoveAllDebuff() =>
+        m_listBuff.FindAll(buff => buff.IsDebuff() && !buff.IsDelete()).ForEach(buff => buff.EndBuff());
 
     Buff Start(Character holder, TemplateBuff row, int arrowLevel)
     {

@@ -8,7 +8,8 @@ public sealed class BattleCameraShake : Component
 
     public static BattleCameraShake? Instance { get; private set; }
 
-    public void ShakeCamera(float intensity, float time) => (startingIntensity, shakeTimer, shakeTimerTotal) = (intensity, time, time);
+    public void ShakeCamera(float intensity, float time) =>
+        (startingIntensity, shakeTimer, shakeTimerTotal) = (intensity, time, time);
 
     protected override void OnCreate() => (Instance, virtualCamera) = (this, Object.Get<Camera>()!);
 

@@ -10,7 +10,9 @@ public static class Banners
     public static Element Ready(out Animator animator)
     {
         var band = Band(BattleText.Ready, 500);
-        animator = new(new("ReadyStart", 0.9f, t => Enter(band, Maths.Progress(0.4f, 1, t))), new("ReadyEnd", 0.3f, t => Leave(band, t)))
+        animator = new(
+            new("ReadyStart", 0.9f, t => Enter(band, Maths.Progress(0.4f, 1, t))),
+            new("ReadyEnd", 0.3f, t => Leave(band, t)))
         {
             Initial = "ReadyStart",
         };
@@ -22,8 +24,8 @@ public static class Banners
     {
         var words = Kit.Group(
             Kit.Rays(820).Faded(0.8f),
-            Kit.Icon("Sprites/Icons/swords", 330).At(0, 70),
-            Kit.Text(BattleText.Fight, Lettering.Banner.Gold with { Size = 190 }).Turned(4).At(0, -40)).At(0, Height);
+            Kit.Icon("Sprites/Icons/swords", 300).At(0, 70),
+            Kit.Text(BattleText.Fight, Lettering.Banner.Gold with { Size = 190 }).Turned(4).At(0, -40)).At(0, Height - 40);
         animator = new(new AnimatorState("BattleStart", 1.5f, t =>
         {
             float landed = Ease.In(Maths.Progress(0, 0.1f, t)), burst = Ease.In(Maths.Progress(0.82f, 1, t));
@@ -55,5 +57,6 @@ public static class Banners
 
     static void Leave(Element band, float t) => Pose(band, 1 - Ease.In(t), Ease.In(t));
 
-    static void Pose(Element band, float alpha, float lift) => (band.Alpha, band.Offset) = (alpha, new Vector2(0, Height + lift * Drop));
+    static void Pose(Element band, float alpha, float lift) =>
+        (band.Alpha, band.Offset) = (alpha, new Vector2(0, Height + lift * Drop));
 }

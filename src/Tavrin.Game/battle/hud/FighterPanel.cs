@@ -11,34 +11,23 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
     Label m_textName = null!, m_textWinCount = null!, m_textPoint = null!;
     Image m_imagePortrait = null!;
     Element m_portrait = null!, m_wins = null!, m_trophy = null!, m_buffs = null!;
-    Character? m_fighter;
 
-    public HealthBar Health => m_sliderHP;
+    public void ShowName(string name) => m_textName.Text = name;
+    public void ShowPortrait(Character fighter) => m_imagePortrait.Show(fighter.GetIconPath());
+    public void ShowColor(string barSprite) => m_sliderHP.SetColor(barSprite);
 
-    public void Follow(Character fighter, string barSprite)
+    /// <summary>Without a count, the icon is hidden too.</summary>
+    public void ShowWinCount(long? winCount) => ShowCount(m_wins, m_textWinCount, winCount);
+
+    /// <inheritdoc cref="ShowWinCount"/>
+    public void ShowTrophy(long? rankPoint) => ShowCount(m_trophy, m_textPoint, rankPoint);
+
+    public void ShowHP(Character fighter)
     {
-        m_fighter = fighter;
-        m_imagePortrait.Show(fighter.GetIconPath());
-        m_sliderHP.SetColor(barSprite);
-        RefreshHP();
-    }
-
-    /// <summary>A count that is left out is not shown.</summary>
-    public void Introduce(string name, long? winCount = null, long? rankPoint = null)
-    {
-        m_textName.Text = name;
-        ShowCount(m_wins, m_textWinCount, winCount);
-        ShowCount(m_trophy, m_textPoint, rankPoint);
-    }
-
-    public void RefreshHP()
-    {
-        if (m_fighter is null)
-            return;
-        if (m_fighter.GetHPRatio() < m_sliderHP.Ratio)
+        if (fighter.GetHPRatio() < m_sliderHP.Ratio)
             Object.Tween(WinceSeconds, Wince).Eased(Ease.Linear);
-        m_sliderHP.Show(m_fighter);
-        m_imagePortrait.Grey = m_fighter.IsDie();
+        m_sliderHP.Show(fighter);
+        m_imagePortrait.Grey = fighter.IsDie();
     }
 
     public void AddBuff(Buff buff)

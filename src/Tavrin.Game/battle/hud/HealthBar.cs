@@ -11,7 +11,6 @@ public sealed class HealthBar(bool isLeft) : Component, IView
     float m_lingerTime;
 
     public float Ratio => m_fill.Fill;
-    public string Text => m_text.Text;
 
     public void SetColor(string sprite) => m_fill.Show(sprite);
 
@@ -29,7 +28,8 @@ public sealed class HealthBar(bool isLeft) : Component, IView
         return Kit.Picture("Sprites/Kit/bar_track").Tall(70).With(Kit.Group(
             new Element().With(new Image(Kit.BarSprite(Hue.Cream)) { FillMode = from }, out m_lost),
             new Element("Fill").With(new Image { FillMode = from }, out m_fill),
-            Kit.Text(out m_text, Lettering.Body).Aligned(isLeft ? Anchors.Left : Anchors.Right).Inset(28, 0)).Inset(15, 15, 15, 19));
+            Kit.Text(out m_text, Lettering.Body).Aligned(isLeft ? Anchors.Left : Anchors.Right).Inset(28, 0))
+            .Inset(15, 15, 15, 19));
     }
 
     protected override void OnUpdate()

@@ -6,8 +6,8 @@ public static class Hud
     const float StickSize = 256;
 
     /// <summary>A dark disc whose fill sweeps round like a clock's hand.</summary>
-    public static Element Dial(out Image shade) =>
-        new Element("Cooltime").With(new Image("Sprites/Battle/field#disc") { FillMode = FillMode.Clockwise, Color = Palette.Dusk }, out shade);
+    public static Element Dial(out Image shade) => new Element("Cooltime")
+        .With(new Image("Sprites/Battle/field#disc") { FillMode = FillMode.Clockwise, Color = Palette.Dusk }, out shade);
 
     /// <summary>The key that does the same as the control that it sits on.</summary>
     public static Element Keycap(string key, float size = 46) =>

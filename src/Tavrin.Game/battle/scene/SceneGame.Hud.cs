@@ -10,6 +10,8 @@ public sealed partial class SceneGame
     Label m_textPlayTime = null!, m_textStage = null!, m_textStageTime = null!, m_textStageTitle = null!;
     int m_shownSeconds = -1;
 
+    static string MonsterName => Texts.Get(Battle.GetMonsterTemplate()?.text_name ?? 0);
+
     FighterPanel MyPanel => m_myPlayer.IsLeft() ? m_topLeft : m_topRight;
     FighterPanel OtherPanel => m_myPlayer.IsLeft() ? m_topRight : m_topLeft;
 
@@ -25,10 +27,13 @@ public sealed partial class SceneGame
         m_topCenter.SetActive(isDuel);
         MyPanel.SetActive(isDuel || Battle.IsStageHuntingGround());
         OtherPanel.SetActive(isDuel || Battle.IsStageHuntingGround());
-        MyPanel.Follow(m_myPlayer, "Sprites/hp_blue");
-        OtherPanel.Follow(Rival, "Sprites/hp_red");
 
         RefreshNickname();
+        RefreshPortrait();
+        RefreshWinCount();
+        RefreshTrophy();
+        RefreshHPColor();
+        RefreshHP();
         RefreshStage();
         RefreshPlayTime();
         RefreshSkill();
@@ -38,11 +43,48 @@ public sealed partial class SceneGame
     {
         if (e.type == UIEventType.RefreshPlayTime)
             RefreshPlayTime();
-        if (e.type != UIEventType.RefreshHP)
-            return;
-        m_topLeft.RefreshHP();
-        m_topRight.RefreshHP();
+        else if (e.type == UIEventType.RefreshHP)
+            RefreshHP();
     }
+
+    public void RefreshNickname()
+    {
+        bool isLocal = Battle.IsLocalBattle();
+        MyPanel.ShowName(isLocal ? Texts.Get(BattleText.PlayerOne) : $"Lv.{Data.GetMyLevel()} {Data.GetNickname()}");
+        OtherPanel.ShowName(
+            isLocal ? Texts.Get(BattleText.PlayerTwo)
+            : Battle.IsOnlineBattle() ? $"Lv.{Data.GetOtherLevel()} {Data.GetOtherNickname()}"
+            : MonsterName);
+    }
+
+    public void RefreshPortrait()
+    {
+        MyPanel.ShowPortrait(m_myPlayer);
+        OtherPanel.ShowPortrait(Rival);
+    }
+
+    /// <summary>Online the winning streaks, and in a local battle the score of the series.</summary>
+    public void RefreshWinCount()
+    {
+        bool isOnline = Battle.IsOnlineBattle(), isLocal = Battle.IsLocalBattle();
+        MyPanel.ShowWinCount(isOnline ? Data.GetMyWinCount() : isLocal ? Data.m_leftWinCount : null);
+        OtherPanel.ShowWinCount(isOnline ? Data.GetOtherWinCount() : isLocal ? Data.m_rightWinCount : null);
+    }
+
+    public void RefreshTrophy()
+    {
+        MyPanel.ShowTrophy(Battle.IsOnlineBattle() ? Data.GetMyRankPoint() : null);
+        OtherPanel.ShowTrophy(Battle.IsOnlineBattle() ? Data.GetOtherRankPoint() : null);
+    }
+
+    public void RefreshHPColor()
+    {
+        MyPanel.ShowColor("Sprites/hp_blue");
+        OtherPanel.ShowColor("Sprites/hp_red");
+    }
+
+    public void RefreshLeftHP() => m_topLeft.ShowHP(m_myPlayer.IsLeft() ? m_myPlayer : Rival);
+    public void RefreshRightHP() => m_topRight.ShowHP(m_myPlayer.IsLeft() ? Rival : m_myPlayer);
 
     public void RefreshPlayTime()
     {
@@ -55,27 +97,11 @@ public sealed partial class SceneGame
 
     public void AddBuff(Buff buff) => (buff.m_owner == m_myPlayer ? MyPanel : OtherPanel).AddBuff(buff);
 
-    void RefreshNickname()
+    void RefreshHP()
     {
-        string myName = $"Lv.{Data.GetMyLevel()} {Data.GetNickname()}";
-        if (Battle.IsOnlineBattle())
-        {
-            MyPanel.Introduce(myName, Data.GetMyWinCount(), Data.GetMyRankPoint());
-            OtherPanel.Introduce($"Lv.{Data.GetOtherLevel()} {Data.GetOtherNickname()}", Data.GetOtherWinCount(), Data.GetOtherRankPoint());
-        }
-        else if (Battle.IsLocalBattle())
-        {
-            MyPanel.Introduce(Texts.Get(BattleText.PlayerOne), Data.m_leftWinCount);
-            OtherPanel.Introduce(Texts.Get(BattleText.PlayerTwo), Data.m_rightWinCount);
-        }
-        else if (Battle.IsStageHuntingGround())
-        {
-            MyPanel.Introduce(myName);
-            OtherPanel.Introduce(MonsterName);
-        }
+        RefreshLeftHP();
+        RefreshRightHP();
     }
-
-    static string MonsterName => Texts.Get(Battle.GetMonsterTemplate()?.text_name ?? 0);
 
     void RefreshStage() => (m_textStage.Text, m_textStageTitle.Text) = Battle.IsStageHuntingGround()
         ? (Battle.GetMapName(), $"VS {MonsterName}")

@@ -4,8 +4,10 @@ public sealed partial class SceneGame
 {
     const float CornerButtonSize = 100;
 
+    // The script comes first: in a run that opens with this scene, it makes the global object that the rest needs.
     [Template("Scenes/GameScene")]
-    SceneObject Build() => new SceneObject().Tagged(Tag).With(
+    SceneObject Build() => new SceneObject().With(
+        new SceneObject(nameof(SceneGame)).Tagged(Tag).With(this),
         new SceneObject("Ground").OnLayer(Layers.Ground).With(Collider.Ground()),
         Character.Build(PlayerType.Me, this, out m_myPlayer),
         Character.Build(PlayerType.Other, this, out m_otherPlayer),
