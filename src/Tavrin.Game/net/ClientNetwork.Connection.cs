@@ -5,7 +5,7 @@ public sealed partial class ClientNetwork
 {
     // Read when needed: the game's own server is still starting, and has no port yet, when this is made.
     public string m_serverIP { get => field ?? App.Settings.Get("server.host", "127.0.0.1"); set; }
-    public int m_serverPort => App.Settings.Get("server.port", GlobalValues.default_port);
+    public int m_serverPort { get => field != 0 ? field : App.Settings.Get("server.port", GlobalValues.default_port); set; }
     public bool m_isConnected;
     public bool m_isLogined;
 

@@ -1,6 +1,4 @@
 using Tavrin.Engine.Physics;
-using Tavrin.Game.Net;
-using Tavrin.Shared.Tables;
 
 namespace Tavrin.Game.Tests.Battle;
 

@@ -1,5 +1,3 @@
-using Tavrin.Shared.Protocol;
-using Tavrin.Shared.Tables;
 using static Tavrin.Game.Tests.Battle.Field;
 
 namespace Tavrin.Game.Tests.Battle;

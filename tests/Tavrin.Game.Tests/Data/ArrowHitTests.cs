@@ -1,5 +1,4 @@
 using Tavrin.Shared.Rules;
-using Tavrin.Shared.Tables;
 
 namespace Tavrin.Game.Tests.Data;
 

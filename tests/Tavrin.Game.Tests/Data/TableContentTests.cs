@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Tavrin.Shared.Protocol;
 using Tavrin.Shared.Rules;
-using Tavrin.Shared.Tables;
 
 namespace Tavrin.Game.Tests.Data;
 

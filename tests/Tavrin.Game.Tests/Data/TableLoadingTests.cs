@@ -1,5 +1,3 @@
-using Tavrin.Shared.Tables;
-
 namespace Tavrin.Game.Tests.Data;
 
 public class TableLoadingTests

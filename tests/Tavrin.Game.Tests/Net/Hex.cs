@@ -1,5 +1,3 @@
-using Tavrin.Shared.Protocol;
-
 namespace Tavrin.Game.Tests.Net;
 
 /// <summary>Bytes written out by hand, so that the tests owe nothing to the encoder. 'Quoted' words are ASCII.</summary>

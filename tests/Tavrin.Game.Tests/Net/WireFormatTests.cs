@@ -1,5 +1,3 @@
-using Tavrin.Shared.Protocol;
-
 namespace Tavrin.Game.Tests.Net;
 
 public class WireFormatTests

@@ -1,0 +1,173 @@
+using static Tavrin.Game.UIEventType;
+
+namespace Tavrin.Game.Tests.Net;
+
+/// <summary>Answers written out by hand. Each must be read to its last byte, raise its events and leave its mark.</summary>
+public class AnswerTests
+{
+    const string Ok = "00 00", Al = "02 00 'Al'", None = "00 00 00 00";
+    const string Item = "03 00 00 00  09 00 00 00  04 00";
+    const string Wallet = "28 00 00 00  DC 05 00 00";
+    const string Member = $"{Al}  05 00  3C 00 00 00  02  02 00 '23'";
+    const string Opponent = $"""
+        09 00 00 00 {Al} {Item}  02 0C 00 00 00 02 00 03 00 00 00 01 00  01 00 00 80 3F  06  02 00 'xx'  {Item} {Item} {Item}
+        0A 00 00 00  0B 00 00 00  0C 00  {Item} {Item} {Item} {Item} 05 00 00 00 00 00 00 00 01 00  {None} {None}  0D 00 00 00
+        """;
+
+    static Player Other => Network.m_playerOther;
+    static GameManager Battle => GameManager.instance;
+
+    static (pid Id, string Body, UIEventType[] Events, Func<bool> Holds)[] Answers() =>
+    [
+        (pid.lobby_info_ack, "02 03 0E", [RefreshAlarm], () => Store.m_listAlarm is [AlarmCode.NormalMission, AlarmCode.Rune]),
+        (pid.nickname_check_ack, "07 00", [ResetName], () => !Global.uiManager.IsExistPopup()),
+        (pid.platform_link_ack, $"{Ok} {Al} 01 02 00 'g1'", [LinkPlatform], () => Store.GetSavedPlatformID() == "g1"),
+        (pid.tutorial_complete_ack, $"{Ok} 96 00 00 00 32 00 00 00", [], () => Store.m_ruby == 150),
+        (pid.user_info_ack, $"""
+            01 00 00 00 02 00 00 00 03 00 00 00 04 00 00 00 05 00 00 00 06 00 00 00 07 00 00 00 08 00 00 00 09 00 00 00 0A 00 00 00
+            00 {Al} 0B 00 00 00 0C 00 0D 00 00 00
+            """, [RefreshUserInfo], () => Me.stats.Length == 2 && Store is
+            {
+                m_dailyRank: 1, m_dailyRankPoint: 2, m_monthlyRank: 3, m_monthlyRankPoint: 4, m_dailyRankMaxPoint: 5,
+                m_monthlyRankMaxPoint: 6, m_totalPlayCount: 7, m_totalWinCount: 8, m_maxWinningStreak: 10, m_guildName: "Al",
+                m_maxClearArcheryStage: 11, m_totalStarCountOfArcheryStage: 12, m_huntingStageClearCount: 13,
+            }),
+
+        (pid.pvp_start_ack, $"{Ok} 00  01 01  02 00 00 00 03 00  03 39 30  04 00 00 00 05 00 00 00 02", [RefreshCode],
+            () => Me is { isLeft: true, rank: 4, rankPoint: 5, statCount: 0, arrowData: [{ arrowID: 2, level: 3 }] }
+                && Store.m_invitationCode == 12345 && Battle is { m_isFriendBattle: true, m_mapID: 2 } && !Network.IsMatch()),
+        (pid.pvp_start_ack, $"{Ok} 00  00 02 {Opponent} 00  {None} {None} 01", [],
+            () => Network.IsMatch() && !Me.isLeft && !Battle.IsFriendBattle() && Store.m_invitationCode == 0 && Other is
+            {
+                isLeft: true, playerID: 9, nickname: "Al", characterID: 3, initArrowCount: 2, stats: [1], portraitID: 6,
+                countryCode: 0, selectedPetLevel: 1, rank: 10, rankPoint: 11, level: 12, arrowDeck: [3, 3, 3, 3, 5], winningStreak: 13,
+            } && Other.GetMaxArrowSkin() == "arrow/arrow_12"),
+        (pid.pvp_start_ntf, Opponent, [], () => Me.isLeft && !Other.isLeft),
+        (pid.pvp_ready_ack, $"{Ok} 02  {None}  08 00 00 00 C4 09  05 00 00 00 E8 03  {None}", [], () => Battle.m_skillCooltime is [0, 2.5f]),
+        (pid.pvp_end_result_ntf, "02 01 00 00 00 02 00 00 00 FD FF FF FF 06 00 01 04 00 00 00 05 00 00 00 07 00 00 00 08 00 00 00", [],
+            () => Me is { winningStreak: 1, level: 6, exp: 4 } && Store is
+            {
+                m_gameResult: 2, m_dailyRankPoint: 2, m_addDailyRankPoint: -3, m_addLevel: 1, m_addExp: 5, m_starPoint: 7, m_addStarPoint: 8,
+            }),
+        (pid.pvp_player_info_update_ntf, $"07 00 00 00 04 00 40 9A 44 {None}", [RefreshGold], () => Store.m_gold == 1234),
+        (pid.pvp_player_info_update_ntf, $"09 00 00 00 04 00 00 80 3F {None}", [], () => Store.m_gold == 1234),
+
+        (pid.stage_type_info_ack, "10 0E 00 00 05 02 64 00 00 00", [StageInfo],
+            () => Store is { m_stageRemainSecond: 3600, m_stageMaxCount: 5, m_stageRemainCount: 2, m_stageCountResetNeedRuby: 100 }),
+        (pid.stage_info_ack, $"{Ok} 01 01 00 01 00 00 00 02", [StageInfo], () => (Store.GetCurStage(), Store.GetStageStar(1)) == (2, 2)),
+        (pid.stage_start_ack, $"{Ok} 03 {None} 00 00", [], () => Me is { stats: [], initArrowCount: 0 } && !Battle.IsStageMode()),
+
+        (pid.chatting_ntf, $"02 02 00 'hi' {Al} 06 02 00 '23'", [RefreshChat, NotifyChatFriend],
+            () => Store.m_listChat[^1] is { m_sender: "Al", m_receiver: "Bram", m_portraitID: 6, m_countryType: 23, m_isAlarm: true }),
+        (pid.friend_list_ack, $"3C 00 00 00 01 00 {Member} 01", [RefreshFriendList],
+            () => Store.m_listFriends is [{ level: 5, elapsedSecOnline: 60, portrait: 2, CountryCode: 23, clovaSend: 1 }]),
+        (pid.chatting_ntf, $"02 02 00 'hi' {Al} 06 00 00", [RefreshChat, NotifyChatFriend], () => !Store.m_listChat[^1].m_isAlarm),
+        (pid.chatting_ntf, "03 02 00 'hi' 00 00 00 00 00", [RefreshChat], () => Store.GetChatListByType(ChatType.Guild).Count == 1),
+        (pid.ranking_ack, $"{Ok} 00 01 00 00 00 32  3C 00 00 00  00  01 02 00 00 00 02 00 '23' {Al} 09 00 00 00 06 03 00 00 00", [RefreshRanking],
+            () => Store is { m_myRankData: null, m_listRankData: [{ rank: 2, nickname: "Al", point: 9, portrait: 6, selectedCharacter: 3 }] }),
+        (pid.mail_list_ack, $"{Ok} {None} 01  05 00 00 00 {None} 03 00 0B 00 00 00 2A 00 00 00 E8 07 03 05 07 08 09 {Al}", [RefreshMail],
+            () => Store.FindMailData(5) is { mailType: MailType.GM, itemID: 11, itemCount: 42, receivceDateTime.Second: 9 }),
+        (pid.mail_open_ack, $"{Ok} 05 00 00 00 {None} 00", [RefreshMail], () => Store.GetMailCount() == 0 && IsShown(PopupType.Reward)),
+
+        (pid.guild_info_ack, $"{Ok} 00 {Al} 09", [RefreshClan], () => Store is { m_isRequestJoinGuild: true, m_requestJoinGuildFlag: 9 }),
+        (pid.guild_info_ack, $"{Ok} 01 {Al} 01 09 02 00 'hi' 02 00 00 00 03 00 00 00 04 00 'Bram' 01 {Member}", [RefreshClan],
+            () => Store is { m_isRequestJoinGuild: false, m_myGuildData: { flag: 9, memo: "hi", guildRankPoint: 3, listMemberData: [_] } }
+                && IsShown(PopupType.Loading)),
+        (pid.guild_info_by_name_ack, "23 00", [ResetName], () => IsShown(PopupType.Ok)),
+
+        (pid.arrow_equip_ack, $"{Ok} 07 00 00 00 00 04", [RefreshArrowDeck], () => Store.GetArrowDeck(4) == 7),
+        (pid.arrow_equip_ack, $"{Ok} 08 00 00 00 03 05", [RefreshArrowDeck], () => !Store.IsArrowDeck(8)),
+        (pid.arrow_deck_select_ack, $"{Ok} 03", [RefreshArrowDeck], () => Store.GetSelectedArrowDeck() == 0),
+        (pid.character_list_ack, $"02 {Item} {Item}", [RefreshCharacter], () => Store.m_listCharacters is [{ id: 3, count: 9, level: 4 }]),
+        (pid.rune_list_ack, $"{Ok} 01 {Item}", [RefreshRune], () => Store.HasRune(3)?.m_templateRune?.id == 3),
+        (pid.rune_upgrade_ack, $"{Ok} 03 00 00 00 01 00 00 00 05 00 {Wallet}", [RefreshGold, RefreshRuby, RefreshRune],
+            () => Store is { m_ruby: 40, m_gold: 1500, m_listRune: [{ count: 1, level: 5, m_templateRune: not null }] }),
+        (pid.bow_upgrade_ack, $"{Ok} {Item} {Wallet}", [RefreshBowInfo, RefreshRuby, RefreshGold],
+            () => Store.m_listBow is [] && IsShown(PopupType.UpgradeEffect)),
+        (pid.skill_equip_ack, $"{Ok} 01 02 00 00 00", [RefreshSkill], () => Store is { m_equipSkillID1: 5, m_equipSkillID2: 2 }),
+
+        // The pet's level follows a purchase, an upgrade and a choice.
+        (pid.shop_item_buy_ack, $"{Ok} BF 02 00 00 07 {Item} 03 00 00 00 {Wallet}", [RefreshPet, RefreshRuby, RefreshGold],
+            () => Me is { selectedPetID: 3, selectedPetLevel: 4 }),
+        (pid.pet_upgrade_ack, $"{Ok} 03 00 00 00 {None} 05 00 {Wallet}", [RefreshRuby, RefreshGold, RefreshPetInfo], () => Me.selectedPetLevel == 5),
+        (pid.cheat_ack, $"{Ok} 09 00 'pet 2 1 8'", [RefreshPet], () => Store.HasPet(2) && Me.selectedPetLevel == 5),
+        (pid.pet_select_ack, $"{Ok} 02 00 00 00", [RefreshPet], () => Me is { selectedPetID: 2, selectedPetLevel: 8 }),
+
+        (pid.cheat_ack, $"{Ok} 04 00 'ruby'", [], () => Store.m_ruby == 40),
+        (pid.mission_list_ack, "02 3C 00 00 00 01 00 C9 00 00 00 04 00 00 00 01", [RefreshMission],
+            () => Store is { m_weeklyMissionRemainSeconds: 60, m_listWeeklyMissions: [{ missionValue: 4, status: MissionStatus.Rewardable }] }),
+        (pid.mission_reward_ack, $"{Ok} 01 00 00 00 {None} {None} 01 00 00 00 02 00 00 00", [RefreshGold, MissionReward],
+            () => Store is { m_ruby: 40, m_gold: 2 }),
+        (pid.attendance_reward_ack, $"{Ok} {None} {None} 00 28 00 00 00 02 00 00 00", [RefreshRuby, RefreshGold, RefreshAttendanceReward],
+            () => !Global.uiManager.IsExistPopup()),
+        (pid.level_up_reward_list_ack, "01 00 02 00 00 00 01 00 03 00 00 00", [RefreshLevelUpReward],
+            () => Store is { m_listLevelUpReward: [2], m_listLevelUpVipReward: [3] }),
+    ];
+
+    static bool IsShown(PopupType popup) => Global.uiManager.GetFirstPopupType() == popup;
+
+    [Fact]
+    public void AnswersReachThePlayerData() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        foreach (var (id, body, events, holds) in Answers())
+        {
+            server.Events.Clear();
+            server.Say(id, body);
+
+            Assert.Empty(server.Reports);
+            Assert.Equal(events, server.Events);
+            Assert.True(holds(), $"{id} {body}");
+            Global.uiManager.CloseAllPopup();
+        }
+    });
+
+    [Theory, InlineData("0E 00", 10014), InlineData("", 10001)]
+    public void ARefusalIsShownExceptInABattle(string result, int textID) => Puppet.PlayLoggedIn((game, server) =>
+    {
+        server.Say(pid.arrow_upgrade_ack, result);
+        Assert.True(game.Sees(game.Text(textID)));
+
+        Global.sceneManager.ChangeScene(SceneType.Game);
+        game.WaitFor(SceneType.Game);
+        server.Say(pid.arrow_upgrade_ack, result);
+        Assert.Equal((PopupType.None, 500), (game.TopPopup, Store.m_gold));
+    });
+
+    [Fact]
+    public void EachChatAnswerBelongsToTheOldestUnansweredLine() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        Network.RequestChatting(ChatType.Normal, "lost with the connection", "");
+        server.Cut();
+        Network.RequestChatting(ChatType.Normal, "never sent", "");
+        server.LogIn();
+        foreach (string line in (string[])["first", "refused", "third"])
+            Network.RequestChatting(ChatType.Normal, line, "");
+
+        foreach (string result in (string[])[Ok, "0A 00", Ok, Ok])
+            server.Say(pid.chatting_ack, result);
+
+        Assert.Equal([("first", "Bram"), ("third", "Bram")], Store.m_listChat.Select(line => (line.m_message, line.m_sender)));
+    });
+
+    [Fact]
+    public void PagingGoesOnAfterARefusalOrAFreshStart() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        Action[] endings =
+        [
+            () => server.Say(pid.ranking_ack, "06 00"),
+            () => server.Say(pid.guild_ranking_ack, "06 00"),
+            () => Network.RequestRanking(eRankingType.daily, 1, 50),
+            () => server.Say(pid.guild_ranking_ack, $"{Ok} 33 00 00 00 32 {None} 00 00"),
+        ];
+        foreach (var ending in endings)
+        {
+            Network.SetRequestMoreRanking(true);
+            Network.RequestGuildRanking(51, 50);
+            Assert.True(Network.IsRequestMoreRanking());
+            ending();
+            Assert.False(Network.IsRequestMoreRanking());
+        }
+
+        Assert.Equal([RefreshRankingMore], server.Events);
+    });
+}

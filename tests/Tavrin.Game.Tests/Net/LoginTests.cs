@@ -1,0 +1,83 @@
+namespace Tavrin.Game.Tests.Net;
+
+public class LoginTests
+{
+    const string DeviceName = "20 00 'type : Desktop, model : Headless'";
+
+    [Fact]
+    public void AGuestMakesUpAnIdAndKeepsIt() => Puppet.Play((game, server) =>
+    {
+        server.Connect();
+        string id = Store.GetAccountID();
+        byte[] login = Hex.Frame(pid.login_req, $"01 00 00 00  24 00 '{id}'  00  02 00 '23'  {DeviceName}");
+
+        Assert.Matches("^[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}$", id);
+        Assert.Equal([login], server.Heard());
+        Assert.Contains(id, File.ReadAllText(SaveFile.PathOf("data.vlt")));
+
+        server.Say(pid.login_ack, "1C 00");
+        Assert.True(game.Sees(game.Text(10028)));
+        game.Press(Key.Escape);
+        game.Click("OnStart");
+        Assert.Equal([login], server.Heard());
+    }, new() { Language = "ko-KR" });
+
+    [Fact]
+    public void AGamesServiceAccountLogsInWithOrWithoutTheSavedId() => Puppet.Play((game, server) =>
+    {
+        server.Connect();
+        Assert.Equal([Hex.Frame(pid.login_req, $"01 00 00 00  03 00 'key'  01  02 00 'g1'  02 00 '10'  {DeviceName}")], server.Heard());
+
+        (PlatformManager.instance.m_isPlatformLogin, PlatformManager.instance.m_platformID) = (true, "g2");
+        server.Connect();
+        Assert.Equal([Hex.Frame(pid.login_req, $"00 00  01  02 00 'g2'  02 00 '10'  {DeviceName}")], server.Heard());
+
+        server.Say(pid.login_ack, $"00 00  03 00 'new'  01  02 00 'g2'  04 00 'Sefa'  08 00 00 00  {Puppet.LoginState}");
+        Assert.Equal(("new", "g2", AccountType.Google), (Store.GetAccountID(), Store.GetSavedPlatformID(), Store.m_platformType));
+        Assert.Equal([Hex.Frame(pid.arrow_list_req)], server.Heard());
+        Assert.False(PlatformManager.instance.m_isPlatformLogin);
+    }, new() { Files = { ["data.vlt"] = """{"AccountID":"key","PlatformID":"g1"}""" } });
+
+    [Fact]
+    public void EveryFieldOfTheAnswerFindsItsPlace() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        Assert.Equal(("Bram", 7u, 3u, 5, 44u, 23), (Me.nickname, Me.playerID, Me.winningStreak, Me.level, Me.exp, Me.countryCode));
+        Assert.Equal((3u, 4u, 1u, 7u), (Me.selectedBowID, Me.selectedQuiverID, Me.selectedPetID, Me.selectedPetLevel));
+        Assert.Equal([1f, 2f], Me.stats);
+        Assert.Equal(("Bram", 500, 100, 11, 14), (Store.m_nickname, Store.m_gold, Store.m_ruby, Store.m_starPoint, Store.m_clovaPoint));
+        Assert.Equal((2, 6, true, 1), (Store.m_selectedCharacter, Store.m_selectedPortraitID, Store.IsGoldenPass(), Store.m_tutorial));
+        Assert.Equal((12u, 13, 33), (Store.m_dailyRank, Store.m_dailyRankPoint, Store.m_monthlyRankPoint));
+        Assert.Equal((5u, 8u), (Store.m_equipSkillID1, Store.m_equipSkillID2));
+    });
+
+    [Fact]
+    public void AnAnswerWithoutAnAccountIdKeepsTheSavedOne() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        server.LogIn(account: "00 00");
+
+        Assert.Equal("key", SaveFile.Read<GameData>("data.vlt")!.AccountID);
+    });
+
+    [Theory, InlineData(7, 1), InlineData(8, 0)]
+    public void OnlyTheSamePlayerFindsTheirDataAgain(byte playerID, int linesKept) => Puppet.PlayLoggedIn((game, server) =>
+    {
+        Store.AddChat(new());
+        GameManager.instance.m_selectedFriendName = "Sefa";
+
+        server.LogIn(playerID);
+
+        Assert.Equal((linesKept, linesKept > 0), (Store.m_listChat.Count, GameManager.instance.m_selectedFriendName == "Sefa"));
+        Assert.Equal(("Bram", 500), (Store.m_nickname, Store.m_gold));
+    });
+
+    [Fact]
+    public void AnOutdatedGameIsSentToTheStore() => Puppet.Play((game, server) =>
+    {
+        server.Connect();
+        server.Say(pid.login_ack, "2C 00");
+
+        Assert.True(game.Sees(game.Text(10044)));
+        game.Click("OnOk");
+        Assert.Equal((1, false), (game.Host.OpenedLinks.Count, Network.IsLogined()));
+    }, new() { Settings = { ["store.link"] = "https://example.com/tavrin" } });
+}

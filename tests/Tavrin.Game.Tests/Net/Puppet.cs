@@ -1,0 +1,105 @@
+global using static Tavrin.Game.Tests.Net.Managers;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tavrin.Game.Tests.Net;
+
+/// <summary>A server that the test works by hand, byte by byte, to say what the real one never would.</summary>
+sealed class Puppet : IDisposable
+{
+    /// <summary>All of a login answer that follows the player id.</summary>
+    public const string LoginState = """
+        00  03 00 00 00  F4 01 00 00  64 00 00 00  02 00 00 00 09 00 00 00 04 00  02 00 00 80 3F 00 00 00 40
+        63 00 00 00  21 00 00 00  05 00  2C 00 00 00  01  06  0B 00 00 00  02 00 '23'  03 00 00 00  04 00 00 00
+        01 00 00 00 08 00 00 00 07 00  00  0C 00 00 00  0D 00 00 00  0E 00 00 00  05 00 00 00  08 00 00 00  01  00
+        """;
+
+    readonly Client game;
+    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    readonly Wiretap tap = new();
+
+    Puppet(Client game)
+    {
+        this.game = game;
+        listener.Start();
+        Network.m_serverPort = ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    public Socket Peer { get; private set; } = null!;
+    public List<string> Reports => tap.Reports;
+    public List<UIEventType> Events => tap.Events;
+
+    /// <summary>Plays a game that stands on the title, not yet connected.</summary>
+    public static void Play(Action<Client, Puppet> script, ClientSetup? setup = null) => Client.Play(game =>
+    {
+        game.WaitFor(SceneType.Title);
+        using var server = new Puppet(game);
+        script(game, server);
+    }, setup);
+
+    /// <summary>Plays a game that is logged in, and stays on the title because its arrow list never comes.</summary>
+    public static void PlayLoggedIn(Action<Client, Puppet> script) => Play((game, server) =>
+    {
+        server.LogIn();
+        script(game, server);
+    });
+
+    public void Connect()
+    {
+        Network.Connect();
+        Peer = listener.AcceptSocket();
+        Peer.NoDelay = true;
+        game.WaitUntil(Network.IsConnected);
+    }
+
+    public void LogIn(byte playerID = 7, string account = "03 00 'key'")
+    {
+        Connect();
+        Say(pid.login_ack, $"00 00  {account}  00  04 00 'Bram'  {playerID:X2} 00 00 00  {LoginState}");
+        Global.uiManager.CloseAllPopup();
+        Heard();
+        Reports.Clear();
+    }
+
+    public void Say(pid id, string body = "") => Say(Hex.Frame(id, body));
+
+    /// <summary>Sends bytes, and lets the one frame pass in which the game takes them in.</summary>
+    public void Say(byte[] bytes)
+    {
+        Peer.Send(bytes);
+        game.Frames();
+    }
+
+    /// <summary>The frames that have come since the last call, but for those that the game sends of its own accord.</summary>
+    public List<byte[]> Heard() => HeardAll().FindAll(frame => IdOf(frame) is not (pid.keepalive or pid.lobby_info_req));
+
+    public List<byte[]> HeardAll()
+    {
+        game.Frames();
+        using var reader = new BinaryReader(new NetworkStream(Peer));
+        List<byte[]> frames = [];
+        while (Peer.Available > 0)
+        {
+            int length = reader.ReadUInt16();
+            frames.Add(Hex.Frame(reader.ReadUInt16(), reader.ReadBytes(length - 4)));
+        }
+
+        return frames;
+    }
+
+    /// <summary>Resets the connection, and lets the one frame pass in which the game stumbles over that.</summary>
+    public void Cut()
+    {
+        Peer.Close(timeout: 0);
+        Network.SendKeepAlive();
+        game.Frames();
+    }
+
+    public void Dispose()
+    {
+        Peer?.Dispose();
+        listener.Dispose();
+    }
+
+    public static pid IdOf(byte[] frame) => (pid)(frame[2] | frame[3] << 8);
+}
