@@ -30,7 +30,8 @@ public partial class Character
             Trunk("ColliderCrouch", 1.4f).As(out m_colliderCrouch).Hidden(),
             new SceneObject("CeilingCheck").At(0, GetHeight() * FigureScale).As(out m_transformCeilingCheck),
             new SceneObject("Aura").As(out m_aura).Hidden().With(new SpriteView(FieldArt + "aura", SortingOrder.Shadow)),
-            new SceneObject("SpritePoint").As(out m_point).Hidden().At(0, 2.75f).With(new SpriteView(FieldArt + "marker", order)),
+            new SceneObject("SpritePoint").As(out m_point).Hidden().At(0, 3)
+                .With(new SpriteView(FieldArt + "marker", SortingOrder.Effect)),
             BuildFigure(order),
             Holder("Protect").As(out m_effectProtect).OnLayer(ZoneLayer).Tagged(Tags.Protect)
                 .With(Collider.Circle(1.45f, y: 1.1f)),
@@ -88,7 +89,7 @@ public partial class Character
     }
 
     Element BuildOverhead() => CanvasLayer.ForWorld("Canvas", SortingOrder.Text).As(out m_canvas).With(
-        Kit.Bar(out m_reloadBar, out _, Hue.Gold).Named("Reload").Sized(106, 26).At(0, 246).As(out m_reload).Hidden(),
+        Kit.Bar(out m_reloadBar, out _, Hue.Gold).Named("Reload").Sized(106, 26).At(0, 264).As(out m_reload).Hidden(),
         Kit.Bubble(Kit.Picture(out m_imageEmoticon)).Named("Emoticon").Sized(136, 128).At(0, 385).As(out m_emoticon).Hidden()
             .With(Kit.Picture("Sprites/Kit/bubble_tail").Sized(48, 42).Pin(Anchors.Bottom, y: -28))
             .With(new SelfDisable { m_duration = EmoticonSeconds })
@@ -98,7 +99,7 @@ public partial class Character
     [Template("Prefabs/WarningText")]
     static Element BuildWarningText()
     {
-        var words = Kit.Text("", Lettering.Heading).Wide(600);
+        var words = Kit.Text("", Lettering.Title).Wide(700);
         var life = new SelfDestroy { m_duration = WarningLock };
         var drift = new AnimatorState("Drift", QuiverFullSeconds, t =>
         {

@@ -24,6 +24,6 @@ public sealed class UIBuff : Component
     }
 
     [Template(Path)]
-    internal SceneObject Build() =>
-        Kit.Group(Kit.Picture(out m_imageIcon), Hud.Dial(out m_imageCooltime).Inset(5)).Sized(64).Popping();
+    internal SceneObject Build() => Kit.Icon("Sprites/Battle/field#token", 68)
+        .With(Kit.Picture(out m_imageIcon).Inset(8), Hud.Dial(out m_imageCooltime).Inset(4)).Popping();
 }

@@ -2,8 +2,6 @@ namespace Tavrin.Game;
 
 public sealed partial class SceneGame
 {
-    const float CornerButtonSize = 100;
-
     // The script comes first: in a run that opens with this scene, it makes the global object that the rest needs.
     [Template("Scenes/GameScene")]
     SceneObject Build() => new SceneObject().With(
@@ -39,12 +37,14 @@ public sealed partial class SceneGame
             .With(Kit.Text(BattleText.LocalControls, Lettering.Heading).At(0, -4).As(out m_localControls).Hidden()),
         Banners.Fight(out m_animatorBattle),
         BuildEmoticons(),
-        Kit.RoundButton("Sprites/Icons/pause", OnPause, size: CornerButtonSize).Pin(Anchors.TopRight, Kit.Margin, 200));
+        CornerButton("Sprites/Icons/pause", OnPause, row: 0));
 
-    // While the list is open, a click anywhere else closes it.
+    static Element CornerButton(string icon, Action onClick, int row, Hue hue = Hue.Wood) =>
+        Kit.RoundButton(icon, onClick, hue, size: 100).Pin(Anchors.TopRight, Kit.Margin, 200 + row * 108);
+
     Element BuildEmoticons() => Kit.Group(
-        Kit.RoundButton("Sprites/Icons/emoticon", OnEmoticonOpen, size: CornerButtonSize).Pin(Anchors.TopRight, Kit.Margin, 308),
-        Kit.Area(OnEmoticonClose).Named("ButtonClose").As(out m_btnEmoticonClose).Hidden(),
+        CornerButton("Sprites/Icons/emoticon", OnEmoticonOpen, row: 1),
+        CornerButton("Sprites/Icons/close", OnEmoticonClose, row: 1, Hue.Red).As(out m_btnEmoticonClose).Hidden(),
         Kit.Bubble(Kit.Row(10, Character.Emoticons.Select((face, index) =>
             Kit.Clickable(() => OnEmoticonSend(index + 1), Kit.Picture(face)).Named($"Emoticon{index + 1}").Sized(96))))
             .Named("List").Sized(470, 136).Pin(Anchors.TopRight, 142, 290).Popping().As(out m_emoticonList).Hidden())
