@@ -7,6 +7,9 @@ static class BattleBench
 {
     const int HeadlessFrames = 60 * Clock.FramesPerSecond;
 
+    /// <summary>The compiler takes a few real seconds to get round to optimising.</summary>
+    const int WarmUpMinutes = 8;
+
     public static IEnumerable<Figure> Measure()
     {
         using var window = new BenchWindow();
@@ -17,7 +20,8 @@ static class BattleBench
         {
             world.Start(typeof(Global).Assembly, "GameScene");
             new SceneObject().With(new Hands()).Spawn();
-            RunHeadless(world);
+            for (int minute = 0; minute < WarmUpMinutes; minute++)
+                RunHeadless(world);
 
             var (seconds, bytes) = RunHeadless(world);
             var drawn = window.Measure(world);
