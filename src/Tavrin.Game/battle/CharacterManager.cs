@@ -3,11 +3,13 @@ namespace Tavrin.Game;
 /// <summary>Who takes part in the battle. The scene owns them; the next battle starts the registry afresh.</summary>
 public sealed partial class CharacterManager : Singleton<CharacterManager>
 {
-    public Character? m_myCharacter;
-    public Character? m_otherCharacter;
-
     readonly List<Character> m_listCharacter = [];
     uint m_generateUID;
+
+    /// <summary>Like every look-up here, none once the battle's scene is gone: a late message finds nobody.</summary>
+    public Character? m_myCharacter { get => field.Exists() ? field : null; private set; }
+
+    public Character? m_otherCharacter { get => field.Exists() ? field : null; private set; }
 
     public void InitCharacterManager()
     {
@@ -24,7 +26,6 @@ public sealed partial class CharacterManager : Singleton<CharacterManager>
     public Character? GetLeftPlayer() => m_myCharacter?.IsLeft() == true ? m_myCharacter : m_otherCharacter;
     public Character? GetRightPlayer() => m_myCharacter?.IsRight() == true ? m_myCharacter : m_otherCharacter;
 
-    /// <summary>None once the battle's scene is gone, so that a late message finds nobody.</summary>
     public Character? FindPlayer(uint playerID)
     {
         foreach (var character in m_listCharacter)

@@ -93,6 +93,17 @@ public sealed class LocalBattleTests
     });
 
     [Fact]
+    public void Giving_up_the_tutorial_leaves_for_the_lobby() => Client.Play(game =>
+    {
+        game.SignUp();
+        State.SetTutorialControl(true);
+        game.Rematch();
+        game.Click("OnPause");
+        game.Click("Give Up");
+        game.WaitFor(SceneType.Lobby);
+    });
+
+    [Fact]
     public void The_survivor_comes_to_rest_and_the_camera_follows_the_fallen() => Client.Play(game =>
     {
         game.ToLocalBattle();

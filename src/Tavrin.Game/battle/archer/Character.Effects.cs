@@ -90,8 +90,9 @@ public partial class Character
 
     public void CreateHitArrow(Arrow arrow, SceneObject bodyPart, Vector2 pos, float angle)
     {
+        // Behind the figure, its point is hidden in the body rather than lying on it.
         if (!arrow.IsBombArrow())
-            Effects.StickArrow(arrow, bodyPart, pos, angle);
+            Effects.StickArrow(arrow, bodyPart, pos, angle, m_skeletonModel?.Order - 1 ?? SortingOrder.StuckArrow);
     }
 
     public SceneObject? FindTransformByTag(string tag) => m_skeletonModel?.Object.First(part => part.Tag == tag);

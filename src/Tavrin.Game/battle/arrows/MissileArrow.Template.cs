@@ -7,7 +7,7 @@ public sealed partial class MissileArrow
     const float ArtScale = 0.69f;
 
     /// <summary>How much of an arrow's head is inside what it has struck.</summary>
-    const float StuckDepth = 0.12f;
+    const float StuckDepth = 0.26f;
 
     /// <summary>The colour of each kind's streak, by arrow id from 1.</summary>
     static readonly int[] TrailColors =
@@ -23,7 +23,20 @@ public sealed partial class MissileArrow
     SceneObject BuildTridentPiece(int piece) => BuildMissile(ArrowType.Trident, (int)FirstTridentPieceID + piece - 1);
 
     [Template("Prefabs/ArrowHit_{0}", Count = Kinds)]
-    static SceneObject BuildStuck(int arrowID) => new SceneObject().With(Art(arrowID, SortingOrder.StuckArrow).At(StuckDepth, 0));
+    static SceneObject BuildStuck(int arrowID)
+    {
+        // It quivers for a moment, and goes before a long fight has made a hedgehog of its victim.
+        const float Seconds = 6, Fading = 0.4f, Swing = 9, SwingsPerSecond = 11, Damping = 7;
+        var art = Art(arrowID, SortingOrder.StuckArrow).At(StuckDepth, 0);
+        var life = new AnimatorState("Stuck", Seconds, moment =>
+        {
+            float age = moment * Seconds;
+            art.LocalRotation = Swing * float.SinPi(2 * SwingsPerSecond * age) * MathF.Exp(-Damping * age);
+            art.Alpha = Maths.Clamp01((Seconds - age) / Fading);
+        });
+        return new SceneObject().With(art)
+            .With(new Animator(life) { Initial = life.Name }, new SelfDisable { m_duration = Seconds });
+    }
 
     [Template("Prefabs/ArrowHit_13_{0}", Count = 3)]
     static SceneObject BuildStuckTridentPiece(int piece) => BuildStuck((int)FirstTridentPieceID + piece - 1);

@@ -31,14 +31,15 @@ public sealed class EffectManager : Singleton<EffectManager>
         PlayEffect(poolName, pos)?.GetInChildren<Label>()?.Text = number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Leaves an arrow sticking in what it struck, a little deeper than the point of contact.</summary>
-    public SceneObject? StickArrow(Arrow arrow, SceneObject struck, Vector2 pos, float angle)
+    public SceneObject? StickArrow(Arrow arrow, SceneObject struck, Vector2 pos, float angle, int order = SortingOrder.StuckArrow)
     {
         if (ObjectPoolManager.instance.GetObject(arrow.GetHitArrow(), autoActive: false) is not { } stuck)
             return null;
         stuck.Position = pos + Maths.Direction(angle) * Dice.Range(LeastPenetration, MostPenetration);
         stuck.Rotation = angle;
         stuck.SetParent(struck, keepWorldPose: true);
-        stuck.SetActive(true);
+        stuck.GetInChildren<SpriteView>()?.Order = order;
+        Restart(stuck);
         return stuck;
     }
 }

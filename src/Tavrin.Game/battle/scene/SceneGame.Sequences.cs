@@ -67,13 +67,19 @@ public sealed partial class SceneGame
 
     IEnumerator<Wait> CoOnlineGameStart()
     {
-        m_animatorReady.Play("ReadyEnd");
+        Run(CoPlayReadyEnd());
         yield return Wait.Seconds(ReadyEndSeconds);
-        HideReady();
         ShowBattle();
         yield return Wait.Seconds(BattleBannerSeconds);
         HideBattle();
         Battle.StartGame();
+    }
+
+    IEnumerator<Wait> CoPlayReadyEnd()
+    {
+        m_animatorReady.Play("ReadyEnd");
+        yield return Wait.Seconds(ReadyEndSeconds);
+        HideReady();
     }
 
     static IEnumerator<Wait> CoStageStart()
