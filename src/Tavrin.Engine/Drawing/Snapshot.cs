@@ -14,6 +14,18 @@ public sealed class Snapshot : IDisposable
     /// <summary>The pixel so far from the top left.</summary>
     public Color this[int x, int y] => Color.Hex((int)(uint)bitmap.GetPixel(x, y));
 
+    /// <summary>Lays frames of one size out in rows.</summary>
+    public static Snapshot Tile(IReadOnlyList<Snapshot> frames, int columns, int gap)
+    {
+        var (width, height) = (frames[0].bitmap.Width + gap, frames[0].bitmap.Height + gap);
+        var sheet = new SKBitmap(columns * width - gap, (frames.Count + columns - 1) / columns * height - gap);
+        using var canvas = new SKCanvas(sheet);
+        canvas.Clear(SKColors.Black);
+        foreach (var (index, frame) in frames.Index())
+            canvas.DrawBitmap(frame.bitmap, index % columns * width, index / columns * height, SKSamplingOptions.Default);
+        return new Snapshot(sheet);
+    }
+
     public void SavePng(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

@@ -14,6 +14,8 @@ public sealed partial class CharacterManager : Singleton<CharacterManager>
     public void InitCharacterManager()
     {
         m_listCharacter.Clear();
+        m_listPet.Clear();
+        m_listWorldObject.Clear();
         m_myCharacter = m_otherCharacter = null;
         m_generateUID = 0;
     }

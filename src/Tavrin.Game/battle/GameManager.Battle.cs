@@ -29,11 +29,13 @@ public sealed partial class GameManager
             return;
         m_gameState = GameState.Play;
         ResetGame();
+        CalculateDropItemTime();
     }
 
     public void ResetGame()
     {
         m_playTime = 0;
+        m_listDropItems.Clear();
     }
 
     public void Update()

@@ -12,6 +12,7 @@ sealed class GalleryCommand : Command
     /// <summary>Each writes its pictures, "Sheet...png", into the folder that it is given.</summary>
     static readonly Dictionary<string, Action<string>> Sheets = new()
     {
+        ["SheetEffects"] = EffectSheets.WriteAll,
         ["SheetFigures"] = FigureSheets.WriteAll,
         ["SheetIcons"] = IconSheets.WriteAll,
         ["SheetMaps"] = MapSheets.WriteAll,

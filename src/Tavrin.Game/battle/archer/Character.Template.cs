@@ -33,12 +33,12 @@ public partial class Character
             new SceneObject("SpritePoint").As(out m_point).Hidden().At(0, 3)
                 .With(new SpriteView(FieldArt + "marker", SortingOrder.Effect)),
             BuildFigure(order),
-            Holder("Protect").As(out m_effectProtect).OnLayer(ZoneLayer).Tagged(Tags.Protect)
-                .With(Collider.Circle(1.45f, y: 1.1f)),
-            Holder("Poison").As(out m_effectPoison),
-            Holder("Ice").As(out m_effectIce),
-            Holder("Confusion").As(out m_effectConfusion),
-            Holder("UseSkillEffect").As(out m_effectUseSkill),
+            Effect("Protect").As(out m_effectProtect).At(0, 1.1f)
+                .OnLayer(ZoneLayer).Tagged(Tags.Protect).With(Collider.Circle(AuraTemplates.ShieldRadius)),
+            Effect("Poison").As(out m_effectPoison).Scaled(GetHeight() * FigureScale),
+            Effect("IceBuff").Named("Ice").As(out m_effectIce).At(0, 1.15f).Scaled(0.8f, FigureScale),
+            Effect("Confusion").As(out m_effectConfusion).Scaled(GetHeight() * FigureScale),
+            Effect("UseSkill").Named("UseSkillEffect").As(out m_effectUseSkill),
             InitTrajectory(),
             BuildOverhead());
 
@@ -49,7 +49,7 @@ public partial class Character
 
     int ZoneLayer => IsMe() ? Layers.HitBoxMy : Layers.HitBoxEnemy;
 
-    static SceneObject Holder(string name) => new SceneObject(name).Hidden();
+    static SceneObject Effect(string name) => Fx.Part(name).Hidden();
 
     SceneObject BuildFigure(int order) => new SceneObject("SkeletonModel").Scaled(FigureScale)
         .With(new SkeletonView("Skeletons/archer") { Order = order }, out m_skeletonModel)
@@ -61,8 +61,8 @@ public partial class Character
             Zone(HitZone.Leg, "thigh_far", Collider.Box(0.2f, 0.26f, y: -0.14f)),
             Zone(HitZone.LegBottom, "shin_near", Collider.Box(0.22f, 0.36f, y: -0.18f)),
             Zone(HitZone.LegBottom, "shin_far", Collider.Box(0.22f, 0.36f, y: -0.18f)),
-            Holder("Charging1").As(out m_effectCharging1).With(new BoneFollower("arrowhead")),
-            Holder("Charging2").As(out m_effectCharging2).With(new BoneFollower("arrowhead")),
+            Effect("Charging_1").As(out m_effectCharging1).With(new BoneFollower("arrowhead")),
+            Effect("Charging_2").As(out m_effectCharging2).With(new BoneFollower("arrowhead")),
             BuildQuiver(order - 1));
 
     SceneObject Zone(HitZone zone, string bone, Collider shape)
@@ -94,18 +94,4 @@ public partial class Character
             .With(Kit.Picture("Sprites/Kit/bubble_tail").Sized(48, 42).Pin(Anchors.Bottom, y: -28))
             .With(new SelfDisable { m_duration = EmoticonSeconds })
             .Popping());
-
-    /// <summary>Words over an archer's head, which drift up and fade.</summary>
-    [Template("Prefabs/WarningText")]
-    static Element BuildWarningText()
-    {
-        var words = Kit.Text("", Lettering.Title).Wide(700);
-        var life = new SelfDestroy { m_duration = WarningLock };
-        var drift = new AnimatorState("Drift", QuiverFullSeconds, t =>
-        {
-            float left = life.m_duration - t * QuiverFullSeconds;
-            (words.Offset, words.Alpha) = (new Vector2(0, 50 * Ease.Out(t)), Maths.Clamp01(left * 4));
-        });
-        return Kit.Group(words).Sized(0).Popping().With(life, new Animator(drift) { Initial = drift.Name });
-    }
 }

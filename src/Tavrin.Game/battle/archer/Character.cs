@@ -102,6 +102,7 @@ public partial class Character : GameObjectBase
             return;
 
         MissileManager.instance.CheckPickUpMissile(this);
+        Battle.CheckPickUpDropItem(this);
         m_buffManager.UpdateBuffList();
         if (IsDie())
             return;

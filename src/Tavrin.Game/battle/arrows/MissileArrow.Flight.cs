@@ -126,6 +126,7 @@ public sealed partial class MissileArrow
         if (Battle.IsOnlineBattle() && m_isMy)
             Global.clientNetwork.RequestPvpArrowStop(Arrow.m_listArrowUID, GetPosition().X, GetPosition().Y);
         Battle.CheckOutOfArrows();
+        LeaveWorldObjectOnGround();
 
         if (IsBombArrow() || IsTridentArrow() || IsTridentSubArrow())
             LeaveField();

@@ -39,6 +39,8 @@ public sealed partial class MissileArrow
 
         if (contact.Owner.Get<Character>() is { m_playerType: not PlayerType.None } archer)
             HitArcher(archer, contact);
+        else if (contact.Owner.Get<Pet>() is { } pet)
+            HitPet(pet, contact);
         else if (contact.Tag == Tags.Object)
             HitObstacle(contact);
     }
@@ -125,6 +127,7 @@ public sealed partial class MissileArrow
 
         int damage = (int)CalculateDamage(contact.Tag, archer, out bool isCritical);
         archer.Damage(Arrow, damage, isCritical, isShakeCamera: true);
+        LeaveWorldObject(contact.Point, damage);
         if (IsThiefArrow())
             StealFrom(archer);
     }

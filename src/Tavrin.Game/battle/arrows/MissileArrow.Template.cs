@@ -9,13 +9,6 @@ public sealed partial class MissileArrow
     /// <summary>How much of an arrow's head is inside what it has struck.</summary>
     const float StuckDepth = 0.26f;
 
-    /// <summary>The colour of each kind's streak, by arrow id from 1.</summary>
-    static readonly int[] TrailColors =
-    [
-        0xFFFFFF, 0x9BE84A, 0xFFA32B, 0xE8C990, 0xFFF06B, 0x9ADCFA, 0xE8453C, 0xFF8FE0,
-        0xFFBE66, 0xC9D6E2, 0xFFD0D8, 0xFF8F75, 0x5FE8D0, 0xE4E0FF, 0xB9F06B, 0xCFA6FF,
-    ];
-
     [Template("Prefabs/MissileArrow_{0}", Count = Kinds)]
     SceneObject Build(int kind) => BuildMissile((ArrowType)kind, kind);
 
@@ -47,8 +40,10 @@ public sealed partial class MissileArrow
     SceneObject Flyer() => new SceneObject().With(new Projectile(Layers.GroundMask), out m_rigidbody);
 
     SceneObject BuildMissile(ArrowType kind, int arrowID) => Flyer().With(
-        new SceneObject("SpriteTrail").As(out m_spriteTrail).At(-0.5f, 0).With(
-            new Trail("Sprites/Particles#trail", SortingOrder.Trail) { Color = Color.Hex(TrailColors[(int)kind - 1]) }),
+        Fx.Streak(0.3f, 0.2f, ArrowLook.Of(kind).Color).Named("SpriteTrail").As(out m_spriteTrail).At(-0.3f, 0),
+        Fx.Part($"Flight_{(int)kind}").As(out m_particle),
+        Fx.Part("Charging_1").Named("Effect_Charging_1").As(out m_effectCharging1).At(-0.15f, 0).Hidden(),
+        Fx.Part("Charging_2").Named("Effect_Charging_2").As(out m_effectCharging2).At(-0.15f, 0).Hidden(),
         Art(arrowID, SortingOrder.Missile).As(out m_spriteArrow),
         kind != ArrowType.Umbrella ? null : new SceneObject(nameof(UmbrellaCollision)).As(out m_umbrellaCollision)
             .OnLayer(Layers.Umbrella).With(Collider.Circle(0.65f, x: -0.25f).AsTrigger(), new UmbrellaCollision()));

@@ -16,4 +16,11 @@ public static class BattleText
     public const int Rematch = 5210;
     public const int ToTitle = 5211;
     public const int LocalControls = 5212;
+    public const int Critical = 5450;
+    public const int Miss = 5451;
+
+    /// <summary>Those for two to five wins in a row follow it.</summary>
+    public const int FirstKill = 5452;
+
+    public const int GaveUp = 5457;
 }

@@ -13,6 +13,28 @@ public sealed partial class SceneGame
         for (int piece = 1; piece <= 3; piece++)
             Reserve($"ArrowHit_13_{piece}", 1);
 
-        static void Reserve(string name, int size) => ObjectPoolManager.instance.ReservePool($"Prefabs/{name}", name, size);
+        for (int kind = 1; kind <= ArrowLook.KindsWithHits; kind++)
+        {
+            ReserveEffect($"Hit_Normal_{kind}", $"HitNormal_{kind}", 2);
+            ReserveEffect($"Hit_Critical_{kind}", $"HitCritical_{kind}", 2);
+        }
+        ReserveEffect("Blood", "Blood", 10);
+        ReserveEffect("Blood_Pet", "Blood_Pet", 2);
+        ReserveEffect("Heal", "Heal", 2);
+        ReserveEffect("FlashExplosion", "FlashExplosion", 1);
+        ReserveEffect("Lighting", "Lighting", 1);
+        ReserveEffect("Jump", "Jump", 2);
+        ReserveEffect("Jump_Landing", "JumpLanding", 2);
+
+        Reserve("DamageText", 5, isText: true);
+        Reserve("DamageText_Critical", 2, isText: true);
+        Reserve("DamageText_Miss", 2, isText: true);
+        Reserve("HealText", 5, isText: true);
+
+        static void Reserve(string name, int size, bool isText = false) =>
+            ObjectPoolManager.instance.ReservePool($"Prefabs/{name}", name, size, isText);
+
+        static void ReserveEffect(string effect, string name, int size) =>
+            ObjectPoolManager.instance.ReservePool($"Prefabs/Effect_{effect}", name, size);
     }
 }

@@ -4,7 +4,7 @@ namespace Tavrin.Game;
 public sealed partial class SceneGame : SceneBase, UIEventListener
 {
     const int TutorialMusic = 8;
-    const uint FirstHeroID = 1, SecondHeroID = 2;
+    const uint FirstHeroID = 1, SecondHeroID = 2, FirstPetID = 1;
     const float CameraReach = 20, HuntingCameraReach = 100;
 
     public Character m_myPlayer = null!, m_otherPlayer = null!;
@@ -13,6 +13,7 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
     CameraFrame m_cameraFrame = null!;
 
     static GameManager Battle => GameManager.instance;
+    static CharacterManager Registry => CharacterManager.instance;
     static GameDataManager Data => GameDataManager.instance;
 
     public Vector2 GetPlayerPos() => m_myPlayer.GetPosition();
@@ -25,10 +26,9 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
         Battle.InitMap();
         AudioSystem.PlayBattleBGM(Battle.IsTutorialControl() ? TutorialMusic : Battle.GetMapBgmID());
 
-        var registry = CharacterManager.instance;
-        registry.InitCharacterManager();
-        registry.SetMy(m_myPlayer);
-        registry.SetOther(m_otherPlayer);
+        Registry.InitCharacterManager();
+        Registry.SetMy(m_myPlayer);
+        Registry.SetOther(m_otherPlayer);
         ReservePool();
         Battle.ReadyGame();
 
@@ -78,6 +78,8 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
         var (me, other) = (Global.clientNetwork.m_playerMe, Global.clientNetwork.m_playerOther);
         m_myPlayer.InitCharacter(Known(me, (uint)Data.m_selectedCharacter, me.isLeft));
         m_otherPlayer.InitCharacter(Known(other, other.characterID, other.isLeft));
+        Registry.CreatePet(m_myPlayer, me.selectedPetID, me.selectedPetLevel);
+        Registry.CreatePet(m_otherPlayer, other.selectedPetID);
         m_multipleTargetCamera.AddTarget(m_myPlayer.Object);
         m_multipleTargetCamera.AddTarget(m_otherPlayer.Object);
 
@@ -97,6 +99,7 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
     {
         var me = Global.clientNetwork.m_playerMe;
         m_myPlayer.InitCharacter(Known(me, Math.Max((uint)Data.m_selectedCharacter, FirstHeroID), isLeft: true));
+        Registry.CreatePet(m_myPlayer, me.selectedPetID, me.selectedPetLevel);
         HideOtherPlayer();
         m_multipleTargetCamera.AddTarget(m_myPlayer.Object);
         if (Battle.IsStageHuntingGround())
@@ -110,6 +113,7 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
     {
         m_myPlayer.InitCharacter(Stranger(1, FirstHeroID, isLeft: true));
         m_otherPlayer.InitCharacter(Stranger(2, SecondHeroID, isLeft: false));
+        Registry.CreatePet(m_myPlayer, FirstPetID);
         ShowReady();
         m_localControls.SetActive(true);
         Run(CoGameStart());

@@ -35,6 +35,20 @@ static class BattleShots
     }
 
     [Shot]
+    public static void SceneGameBanner(Studio studio)
+    {
+        var battle = studio.Game.ToLocalBattle().Battle;
+        foreach (int wins in (int[])[1, 5])
+        {
+            battle.AddKillText(wins);
+            studio.Take($"Kill{wins}", after: 1.5f);
+            studio.Game.Wait(2);
+        }
+        battle.AddGiveUpText();
+        studio.Take("GiveUp");
+    }
+
+    [Shot]
     public static void PopupPause(Studio studio)
     {
         studio.Game.ToLocalBattle().Click("OnPause");

@@ -1,0 +1,31 @@
+namespace Tavrin.Game;
+
+public sealed partial class DropItem
+{
+    const float IconScale = 0.56f;
+
+    /// <summary>An item's picture at the size that it has on the field.</summary>
+    public static SceneObject BuildPicture(TemplateItem item) => Fx.Picture(item.icon, SortingOrder.DropItem).Named("Sprite").Scaled(IconScale);
+
+    [Template("Prefabs/DropItem_{0}", Count = (int)ItemType.Protect)]
+    SceneObject Build(int id)
+    {
+        var item = Tables.FindItemTemplate(id)!;
+        m_itemType = item.type;
+        var picture = BuildPicture(item).As(out m_sprite);
+        return new SceneObject().OnLayer(Layers.DropItem).With(new Body(), out m_rigidbody).With(Collider.Circle(HalfHeight)).With(
+            Fx.Streak(0.5f, 0.18f, Palette.Brass, SortingOrder.Prop),
+            Beacon(picture).As(out m_effect).Hidden(),
+            picture);
+    }
+
+    /// <summary>Draws the eye to an item that lies ready, and bobs its picture.</summary>
+    static SceneObject Beacon(SceneObject picture) => Fx.Lasting(Fx.Twinkle(5, new Vector2(1.2f), Palette.BrassLight))
+        .Looping(1.4f, (_, t) => picture.LocalPosition = new Vector2(0, 0.16f * float.SinPi(t) * float.SinPi(t)))
+        .With(
+            Fx.Picture("Sprites/Battle/field#shadow", SortingOrder.Shadow).At(0, -HalfHeight).Scaled(0.24f),
+            Light(Fx.Blasts + "beam").At(0, -HalfHeight).Scaled(1.5f, 0.8f).Faded(0.7f),
+            Light(Fx.Blasts + "rays").At(0, 0.1f).Looping(8, (rays, t) => rays.LocalRotation = -360 * t));
+
+    static SceneObject Light(string sprite) => Fx.Lasting(new SpriteView(sprite, SortingOrder.Prop) { Color = Palette.BrassLight });
+}

@@ -1,0 +1,105 @@
+namespace Tavrin.Game;
+
+// The drop items on the field, oldest first. Only the server and the tutorial drop any.
+public sealed partial class GameManager
+{
+    const float DropSearchRadius = 1000;
+    const int DeviceDropGroup = 1;
+
+    /// <summary>The next drop, were a local battle to have any.</summary>
+    public float m_dropItemTime, m_dropItemPosX;
+
+    public int m_dropItemID;
+
+    readonly List<DropItem> m_listDropItems = [];
+
+    /// <summary>The list outlives each battle; what it holds does not.</summary>
+    public List<DropItem> DropItems
+    {
+        get
+        {
+            m_listDropItems.RemoveAll(static item => !item.Exists());
+            return m_listDropItems;
+        }
+    }
+
+    public void CreateDropItem(uint itemUID, int itemID, float posX)
+    {
+        if (Global.sceneManager.GetGameScene() is null || TemplateManager.instance.FindItemTemplate(itemID) is not { } row)
+            return;
+        if (Resources.Spawn<DropItem>(row.prefab) is not { } item)
+            return;
+        item.InitDropItem(itemUID, row, posX);
+        m_listDropItems.Add(item);
+    }
+
+    public DropItem? FindDropItem(uint uid) => DropItems.Find(item => item.GetItemUID() == uid);
+    public bool HasDropItem() => DropItems.Count > 0;
+    public bool HasGroundedDropItem() => DropItems.Exists(static item => item.IsGrounded());
+
+    public DropItem? GetNearestDropItem(float x, float y)
+    {
+        (DropItem? Item, float Distance) nearest = (null, DropSearchRadius);
+        foreach (var item in DropItems)
+        {
+            float distance = Vector2.Distance(item.GetPosition(), new Vector2(x, y));
+            if (distance < nearest.Distance)
+                nearest = (item, distance);
+        }
+        return nearest.Item;
+    }
+
+    public void RemoveDropItemByUID(uint uid)
+    {
+        if (FindDropItem(uid) is { } item)
+            RemoveDropItem(item);
+    }
+
+    public void RemoveDropItem(DropItem item)
+    {
+        item.DestroyDropItem();
+        m_listDropItems.Remove(item);
+    }
+
+    /// <summary>A crouching archer takes the items in reach: on the device at once, online by asking once for each.</summary>
+    public void CheckPickUpDropItem(Character character)
+    {
+        if (!character.CanPickUp())
+            return;
+
+        var items = DropItems;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!item.IsGrounded() || item.IsRequest() || !item.IsInPoint(character.GetPosition()))
+                continue;
+
+            if (IsOnlineBattle())
+            {
+                item.SetRequest(true);
+                Global.clientNetwork.RequestPvpDropItemGain(item.GetItemUID());
+            }
+            else
+            {
+                RemoveDropItem(items[i--]);
+                character.PickUpDropItem(item.GetItemTemplate());
+            }
+        }
+    }
+
+    public void CalculateDropItemTime()
+    {
+        if (IsLocalBattle())
+            m_dropItemTime = Dice.Range(ConstantValue.DropItemMinTime, ConstantValue.DropItemMaxTime);
+    }
+
+    public void CalculateDropItem()
+    {
+        int roll = Dice.Range(0, 100);
+        m_dropItemID = TemplateManager.instance.GetDropItems(DeviceDropGroup).Find(row => (roll -= row.ratio) < 0)?.item_id ?? m_dropItemID;
+
+        var archers = CharacterManager.instance;
+        float middle = (archers.GetMyPlayer()?.GetPosition().X + archers.GetOtherPlayer()?.GetPosition().X) / 2 ?? 0;
+        m_dropItemPosX = middle + Dice.Range(ConstantValue.DropItemMinX, ConstantValue.DropItemMaxX);
+    }
+}

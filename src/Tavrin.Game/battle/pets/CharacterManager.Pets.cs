@@ -1,0 +1,26 @@
+namespace Tavrin.Game;
+
+// The archers' pets. Like the archers, they are not found once their scene is gone.
+public sealed partial class CharacterManager
+{
+    readonly List<Pet> m_listPet = [];
+
+    public void AddPet(Pet pet) => m_listPet.Add(pet);
+    public void RemovePet(Pet pet) => m_listPet.Remove(pet);
+
+    /// <summary>By its owner's id.</summary>
+    public Pet? FindPet(uint playerID) => m_listPet.Find(pet => pet.Exists() && pet.GetOwnerPlayerID() == playerID);
+
+    public Pet? GetMyPet() => m_listPet.Find(static pet => pet.Exists() && pet.IsMyPet());
+    public Pet? GetOtherPet() => m_listPet.Find(static pet => pet.Exists() && !pet.IsMyPet());
+
+    /// <summary>Sets a pet down behind its owner. An id without a row, such as 0, is no pet.</summary>
+    public void CreatePet(Character owner, uint petID, uint petLevel = 0)
+    {
+        if (TemplateManager.instance.FindPetTemplate((int)petID) is null || Resources.Spawn<Pet>("Prefabs/Pet") is not { } pet)
+            return;
+        var behind = owner.GetPosition() + new Vector2(owner.IsLeft() ? -Pet.Heel : Pet.Heel, 0);
+        pet.InitPet(new PetInitData(petID, petLevel, behind, owner));
+        AddPet(pet);
+    }
+}
