@@ -27,6 +27,9 @@ public sealed class Label(TextStyle style, string text = "") : Graphic, ILayout
     /// <summary>Whether long lines break, at spaces if they can.</summary>
     public bool Wraps { get; set; }
 
+    /// <summary>Whether it is only a preview: a long text keeps its size and ends in an ellipsis, which counts as fitting.</summary>
+    public bool Elides { get; set; }
+
     /// <summary>Whether the element takes the text's width or, if the text wraps, its height.</summary>
     public bool Hugs { get; set; }
 
@@ -34,7 +37,7 @@ public sealed class Label(TextStyle style, string text = "") : Graphic, ILayout
     public int VisibleCharacters { get; set; } = int.MaxValue;
 
     /// <summary>False when even shrinking was not enough, and the text is cut short.</summary>
-    public bool Fits => Text == "" || Block.Fits;
+    public bool Fits => Text == "" || Elides || Block.Fits;
 
     public Font Font => Font.Load(App.Host.Content, Style.Font);
 
@@ -89,7 +92,7 @@ public sealed class Label(TextStyle style, string text = "") : Graphic, ILayout
 
     Request RequestFor(Vector2 box) => new(Text, Style.Font, Style.Size, box, Wraps);
 
-    TextBlock LayOut(Request request) => new(request.Text, Font, request.Size, request.Box, request.Wraps);
+    TextBlock LayOut(Request request) => new(request.Text, Font, request.Size, request.Box, request.Wraps, shrinks: !Elides);
 
     readonly record struct Request(string Text, string Font, float Size, Vector2 Box, bool Wraps);
 }

@@ -17,10 +17,10 @@ sealed class TextBlock
     readonly Font font;
     readonly List<string> lines = [];
 
-    public TextBlock(string text, Font font, float size, Vector2 box, bool wraps)
+    public TextBlock(string text, Font font, float size, Vector2 box, bool wraps, bool shrinks = true)
     {
         this.font = font;
-        for (float scale = 1; scale >= SmallestScale - 1e-3f && !Fits; scale -= ShrinkStep)
+        for (float scale = 1; scale >= (shrinks ? SmallestScale : 1) - 1e-3f && !Fits; scale -= ShrinkStep)
         {
             Size = size * scale;
             float room = (box.X + Tolerance) / Size;

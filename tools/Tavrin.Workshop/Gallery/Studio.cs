@@ -18,6 +18,9 @@ sealed class Studio(Client game, string language, string pathStem) : IDisposable
 
     public bool IsKorean => language == "ko";
 
+    /// <summary>The widest nickname that the rules allow.</summary>
+    public string LongestName => IsKorean ? "바람을가르는명사수님" : "WMWMWMWMWM";
+
     /// <summary>Takes a picture once things have opened, and fails on text that cannot be read whole.</summary>
     /// <param name="state">Follows the shot's name in the file's name, as in "Empty".</param>
     public void Take(string state = "", float after = SettlingTime)

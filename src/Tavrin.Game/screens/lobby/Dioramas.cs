@@ -31,8 +31,20 @@ static class Dioramas
         Layers(Castle, "mountains"),
         Art(Castle + "keep").At(130, 240).Scaled(0.62f),
         Layers(Castle, "hills", "hedges", "ground"),
-        Art("Sprites/Icons/target").At(260, 120).Scaled(1.8f),
+        Art(Castle + "hay").At(250, 0),
+        Art("Sprites/Icons/target").At(250, 190).Scaled(1.4f),
         Archer(1, "stand_upper_bow_back1_3").At(-210, 0).Scaled(1.7f));
+
+    /// <summary>For a tall and narrow place.</summary>
+    public static Element CastleGate() => Scene(Castle,
+        Art(Castle + "sun").At(-170, 1060).Scaled(0.8f),
+        Art(Castle + "cloud").At(150, 1000),
+        Art(Castle + "birds").At(-220, 860),
+        Layers(Castle, "mountains"),
+        Art(Castle + "keep").At(20, 250).Scaled(0.95f),
+        Layers(Castle, "hills", "hedges", "ground"),
+        Art(Castle + "barrel").At(190, 10).Scaled(1.2f),
+        Archer(6, "pose_1").At(-70, 0).Scaled(2));
 
     public static Element HuntingGround() => Scene(Wood,
         Layers(Wood, "forest", "hills", "fields", "hedges", "ground"),

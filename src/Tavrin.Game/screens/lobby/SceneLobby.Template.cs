@@ -5,7 +5,7 @@ public sealed partial class SceneLobby
     [Template("Scenes/LobbyScene")]
     Element Build() => Kit.Screen(ScreenOrder.Scene,
         Backdrops.Lobby(),
-        Kit.View(out m_hero).At(0, Backdrops.PedestalY).Scaled(2.6f),
+        Kit.View(out m_hero).At(20, Backdrops.PedestalY).Scaled(2.7f),
         Kit.Group(
             TopBar().Pin(Anchors.Top),
             Menu(Anchors.TopLeft,
@@ -56,6 +56,6 @@ public sealed partial class SceneLobby
         Kit.Row(4,
             Kit.Icon("Sprites/Icons/bow", 124),
             Kit.Column(-12, Kit.Text(5511, Lettering.Huge), Kit.Text(5512, Lettering.Label.Muted)))).Sized(430, 184).With(
-        Kit.Icon("Sprites/Icons/sparkle", 64).Pin(Anchors.TopRight, -8, -14).Pulsing(0.3f),
-        Kit.GuideHand().As(out m_guideHand));
+        Kit.Icon("Sprites/Icons/sparkle", 56).Pin(Anchors.TopRight, -16, -20).Pulsing(0.3f),
+        Kit.GuideHand().Pin(Anchors.BottomLeft, 40, -30).As(out m_guideHand));
 }

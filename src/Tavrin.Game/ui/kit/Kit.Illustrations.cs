@@ -19,7 +19,8 @@ public static partial class Kit
 
     /// <summary>The hand that taps its parent to show a new player where to click, hidden at first.</summary>
     public static Element GuideHand() =>
-        Icon("Sprites/Icons/hand", 190).Pin(Anchors.BottomRight, -50, -56).Turned(28).Bobbing(12, seconds: 0.8f).Named("GuideHand").Hidden();
+        Group(Icon("Sprites/Icons/hand", 190).Turned(28).Bobbing(12, seconds: 0.8f))
+            .Sized(150).Pin(Anchors.BottomRight, -72, -78).Named("GuideHand").Hidden();
 
     /// <summary>The shade on the ground under a figure.</summary>
     public static Element Shadow(float width) => Frame("shadow").Wide(width).Tall(width / 4);

@@ -15,6 +15,10 @@ public static partial class Kit
     /// <summary>A line that a script writes.</summary>
     public static Element Text(out Label label, TextStyle style) => Text("", style).As(out label);
 
+    /// <summary>As much of a line as there is room for.</summary>
+    public static Element Excerpt(out Label label, TextStyle style) =>
+        Text(out label, style).Aligned(Anchors.Left).Set(e => e.Get<Label>()!.Elides = true);
+
     /// <summary>Wrapping text that fills its place; with <see cref="Placing.Hugging"/> it is as tall as it needs.</summary>
     public static Element Paragraph(Caption caption, TextStyle style) => Text(caption, style).Tall(null).Set(e => e.Get<Label>()!.Wraps = true);
 

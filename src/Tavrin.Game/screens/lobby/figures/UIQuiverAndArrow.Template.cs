@@ -9,7 +9,7 @@ public sealed partial class UIQuiverAndArrow
             Arrow(0, lean: 17, height: 66), Arrow(4, lean: -17, height: 66),
             Arrow(1, lean: 9, height: 90), Arrow(3, lean: -9, height: 90), Arrow(2, lean: 0, height: 70),
             Kit.Group().Sized(0).Named("ImageQuiverFront").With(new SpriteView(""), out m_imageQuiverFront))
-            .Sized(0).At(-30, HipBaseline + 6).Turned(56).Scaled(0.5f)).Sized(0);
+            .Sized(0).At(-35, HipBaseline + 2).Turned(66).Scaled(0.5f)).Sized(0);
 
     // The icons point up and to the right; here they stand tip upwards, fanned out so that each kind shows.
     Element Arrow(int slot, float lean, float height) =>

@@ -18,8 +18,9 @@ public sealed partial class SceneMatch
     // The rival to come is a mere shadow, with a magnifying glass passing over it.
     static Element SearchSign() => Kit.Group(
         Kit.Group().Sized(0).Scaled(-MatchSide.HeroScale, MatchSide.HeroScale)
-            .With(new SkeletonView("Skeletons/archer", "skin_2", "stand") { Color = Palette.Silhouette }),
-        Kit.Icon("Sprites/Icons/search", 190).At(-10, 300).Circling(radius: 44),
+            .With(new SkeletonView("Skeletons/archer", animation: "pose_1") { Color = Palette.Silhouette }, out var shadow)
+            .Set(_ => shadow.Wear("skin_2", "bow/bow_2")),
+        Kit.Icon("Sprites/Icons/search", 190).At(20, 290).Circling(radius: 44),
         Kit.Plank(Kit.Row(16, Kit.Spinner().Sized(72), Kit.Text(5564, Lettering.Heading).Hugging()))
             .Sized(600, 130).At(0, MatchSide.PlateHeight)).Sized(0);
 }

@@ -27,5 +27,5 @@ public sealed class TipTicker : Component, IView
     protected override void OnUpdate() => m_guide.Offset -= new Vector2(Speed * Time.Delta, 0);
 
     static Element Tip(int textID, int index) =>
-        Kit.Row(14, Kit.Tag(5565, Hue.Gold), Kit.Text(textID, Lettering.Label.Cream).Hugging().Named($"Text{index + 1}")).Hugging();
+        Kit.Row(14, Kit.Icon("Sprites/Icons/target", 54), Kit.Text(textID, Lettering.Label.Cream).Hugging().Named($"Text{index + 1}")).Hugging();
 }

@@ -27,6 +27,8 @@ public sealed class PopupStageArcheryField : PopupBase, UIEventListener
     }
 
     [Template("Prefabs/Popup/PopupStageArcheryField")]
-    internal Element Build() => Kit.Window(title: 2201, OnClose, 1560, 960,
-        Kit.Well(Kit.List(out m_list, () => new PopupStageCellView(), RowHeight, CellsPerRow)));
+    internal Element Build() => Kit.Window(title: 2201, OnClose, 1840, 926,
+        Kit.Row(16,
+            Dioramas.CastleGate().Wide(360),
+            Kit.Well(Kit.List(out m_list, () => new PopupStageCellView(), RowHeight, CellsPerRow))));
 }

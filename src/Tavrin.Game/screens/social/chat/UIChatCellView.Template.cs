@@ -24,7 +24,7 @@ public sealed partial class UIChatCellView
             Kit.Icon(out var portrait, 32),
             Kit.Icon(out var country, 24),
             Kit.Text(out var name, Lettering.Small.Player.Plain(isMine ? Palette.Brass : Palette.BlueLight)).Hugging(),
-            Kit.Text(out var message, Lettering.Small.Player.Cream).Aligned(Anchors.Left).Inset(6, 0, 0, 0)),
+            Kit.Excerpt(out var message, Lettering.Small.Player.Cream).Inset(6, 0, 0, 0)),
         name, message, portrait, country);
 
     // The player's own lines come from the right.
@@ -34,7 +34,7 @@ public sealed partial class UIChatCellView
         [
             Kit.Portrait(out var portrait, 92).With(Kit.Icon(out var country, 38).Pin(Anchors.BottomRight, -6, -2)),
             Kit.Plate(
-                Kit.Text(out var name, Lettering.Body.Player.Muted).Wide(190),
+                Kit.Text(out var name, Lettering.Small.Player.Plain(isMine ? Palette.WoodShade : Palette.Blue)).Hugging(),
                 Kit.Paragraph(out var message, Lettering.Body.Player.Ink).Aligned(Anchors.Left))
                 .Set(plate => plate.Get<Image>()!.Show(Kit.PlateSprite(highlighted: isMine))).Inset(0, 3),
             Kit.Space(60),

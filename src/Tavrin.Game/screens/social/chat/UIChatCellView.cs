@@ -17,9 +17,12 @@ public sealed partial class UIChatCellView(bool isCompact) : ItemView<ChatData>
         bool isNotice = m_data.m_type == ChatType.Notice;
         m_notice.SetActive(isNotice);
         m_textNoticeMessage.Text = m_data.m_message;
-        m_my.Show(!isNotice && m_data.m_isMy ? m_data : null);
-        m_other.Show(!isNotice && !m_data.m_isMy ? m_data : null);
+        m_my.Root.SetActive(!isNotice && m_data.m_isMy);
+        m_other.Root.SetActive(!isNotice && !m_data.m_isMy);
         m_otherButtons.SetActive(m_data.m_isClick);
+
+        // Beside the lobby's column of friends there is little room, and the portrait says enough of who whispers.
+        (m_data.m_isMy ? m_my : m_other).Show(m_data, isNamed: !isCompact || m_data.m_type != ChatType.Friend);
     }
 
     public void OnClick() => ShowOtherButtons(!m_data.m_isClick);
@@ -34,11 +37,10 @@ public sealed partial class UIChatCellView(bool isCompact) : ItemView<ChatData>
     /// <summary>The look of the player's own lines, or of everybody else's.</summary>
     sealed record Speaker(Element Root, Label Name, Label Message, Image Portrait, Image Country)
     {
-        public void Show(ChatData? line)
+        public void Show(ChatData line, bool isNamed)
         {
-            Root.SetActive(line is not null);
-            if (line is null)
-                return;
+            Name.SetActive(isNamed);
+            Country.SetActive(isNamed);
             (Name.Text, Message.Text) = (line.m_sender, line.m_message);
             Portrait.Show(GameDataManager.instance.GetPortraitIcon(line.m_portraitID));
             Country.Show(GameDataManager.instance.GetCountryIcon(line.m_countryType));

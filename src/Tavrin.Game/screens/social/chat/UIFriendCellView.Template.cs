@@ -8,7 +8,9 @@ public sealed partial class UIFriendCellView
         Kit.Row(isCompact ? 4 : 10,
             Kit.Portrait(out m_imagePortrait, 62).With(Kit.Icon(out m_imageCountry, 28).Pin(Anchors.BottomRight, -6, -2))
                 .Set(portrait => portrait.SetActive(!isCompact)),
-            Kit.Text(out m_textNickname, (isCompact ? Lettering.Small : Lettering.Body).Player.Ink).Aligned(Anchors.Left),
+            isCompact
+                ? Kit.Excerpt(out m_textNickname, Lettering.Small.Player.Ink)
+                : Kit.Text(out m_textNickname, Lettering.Body.Player.Ink).Aligned(Anchors.Left),
             Kit.Lamp(out m_imageOnline, isCompact ? 18 : 30)).Inset(12, 0, 14, 4),
-        Kit.Alarm().Sized(isCompact ? 26 : 36).Pin(Anchors.TopLeft).As(out m_alarm));
+        Kit.Alarm().Sized(isCompact ? 32 : 44).Pin(Anchors.Right, 6, 2).As(out m_alarm));
 }
