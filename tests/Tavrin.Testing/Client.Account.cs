@@ -33,6 +33,16 @@ public sealed partial class Client
         return this;
     }
 
+    /// <summary>Makes friends of two players who are logged in.</summary>
+    public void Befriend(Client other)
+    {
+        var (mine, theirs) = (Read(() => GameDataManager.instance.m_nickname), other.Read(() => GameDataManager.instance.m_nickname));
+        Run(() => Global.clientNetwork.RequestFriendRequest(theirs));
+        Frames(FramesToSettle);
+        other.Run(() => Global.clientNetwork.RequestFriendAccept(mine, FriendAcceptType.Accept));
+        Frames(FramesToSettle);
+    }
+
     /// <summary>Runs developer commands such as "Gold 5000" or "God", and closes the popups that their answers open.</summary>
     public void Cheat(params string[] commands)
     {

@@ -1,5 +1,3 @@
-using Tavrin.Shared.Protocol;
-
 namespace Tavrin.Game.Tests.Lobby;
 
 public sealed class ChatTests
@@ -12,6 +10,8 @@ public sealed class ChatTests
         Global.clientNetwork.RequestGuildCreate("Owls", "Hoot", isPublic: 1, flag: 1);
         game.Wait(0.1f);
         sefa.Run(() => Global.clientNetwork.RequestGuildJoinRequest("Owls"));
+        game.Wait(0.1f);
+        Global.clientNetwork.RequestGuildJoinAccept("Sefa");
         game.Wait(0.1f);
 
         game.Click("OnMax");

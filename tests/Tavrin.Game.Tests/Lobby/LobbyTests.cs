@@ -1,5 +1,3 @@
-using Tavrin.Shared.Protocol;
-
 namespace Tavrin.Game.Tests.Lobby;
 
 public sealed class LobbyTests
@@ -24,7 +22,7 @@ public sealed class LobbyTests
         {
             game.Click(button);
             Assert.Equal(popup, game.TopPopup);
-            game.Press(Key.Escape);
+            game.Click("OnClose");
         }
 
         game.Click("OnHome");

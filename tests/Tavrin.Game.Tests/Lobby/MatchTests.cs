@@ -1,5 +1,3 @@
-using Tavrin.Shared.Protocol;
-
 namespace Tavrin.Game.Tests.Lobby;
 
 public sealed class MatchTests
@@ -137,8 +135,8 @@ public sealed class MatchTests
         Assert.False(Global.sceneManager.IsChangingScene());
 
         game.WaitUntil(Global.clientNetwork.IsLogined);
-        game.Wait(2);
-        game.Click(game.IsOpen(PopupType.ChooseMatch) ? button : "BATTLE");
+        game.Click(button);
+        game.WaitFor(SceneType.Match);
     });
 
     static void Search(Client player, string button = "Quick Match")

@@ -1,5 +1,3 @@
-using Tavrin.Shared.Tables;
-
 namespace Tavrin.Game.Tests.Lobby;
 
 public sealed class StageSelectionTests
