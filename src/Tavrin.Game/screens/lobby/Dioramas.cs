@@ -18,7 +18,7 @@ static class Dioramas
     public static Element Room() => Scene(Canyon,
         Layers(Canyon, "mountains", "hills", "hedges", "ground"),
         Art(Castle + "tent_red").At(130, 20).Scaled(1.15f),
-        Archer(3, "pose_1").At(-110, 0).Scaled(1.8f));
+        Archer(3, "stand_upper_bow1").At(-110, 0).Scaled(1.8f));
 
     public static Element Visit() => Scene(Pass,
         Layers(Pass, "mountains", "hills", "hedges", "ground"),
@@ -44,7 +44,7 @@ static class Dioramas
         Art(Castle + "keep").At(20, 250).Scaled(0.95f),
         Layers(Castle, "hills", "hedges", "ground"),
         Art(Castle + "barrel").At(190, 10).Scaled(1.2f),
-        Archer(6, "pose_1").At(-70, 0).Scaled(2));
+        Archer(6, "stand_upper_bow1").At(-70, 0).Scaled(2));
 
     public static Element HuntingGround() => Scene(Wood,
         Layers(Wood, "forest", "hills", "fields", "hedges", "ground"),

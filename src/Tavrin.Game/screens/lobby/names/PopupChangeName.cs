@@ -24,5 +24,6 @@ public sealed class PopupChangeName : PopupNameBase
 
     [Template("Prefabs/Popup/PopupChangeName")]
     internal Element Build() => Form(title: 5531, question: 5535,
-        Kit.Button($"{ConstantValue.ChangeNameRuby}", OnOk, icon: Currency.Ruby.Icon));
+        Kit.Button(OnOk, Tone.Primary, Kit.Amount(Currency.Ruby.Icon, out var price, Lettering.Heading))
+            .Set(_ => price.Text = $"{ConstantValue.ChangeNameRuby}"));
 }
