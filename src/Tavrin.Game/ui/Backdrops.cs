@@ -46,6 +46,15 @@ public static class Backdrops
         Motes(Color.Hex(0xFFF2A0), new Vector2(1900, 380), rise: 4).At(0, -170))
         .With(Picture(LobbySheet + "pedestal").At(0, PedestalY));
 
+    /// <summary>The lobby's scenery in small, for a frame. It has no size: its place is the top of the pedestal.</summary>
+    public static Element Glade() => new Element("Glade").Sized(0).Pin(Anchors.Bottom, 0, 130).With(
+        new SceneObject().At(0, 230).Scaled(0.9f).With(
+            Picture(LobbySheet + "sky"),
+            Cloud(LobbySheet, 200, 340, scale: 0.6f),
+            Picture(LobbySheet + "land"),
+            Picture(LobbySheet + "pedestal").At(0, PedestalY),
+            Motes(Color.Hex(0xFFF2A0), new Vector2(700, 380), rise: 4).At(0, -100)));
+
     public static Element Match() => Backdrop(
         Picture(MatchSheet + "field"),
         Motes(Color.Hex(0xB4E8FF), new Vector2(900, 700), rise: 60).At(-560, -200),

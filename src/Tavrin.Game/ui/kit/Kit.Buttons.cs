@@ -3,6 +3,8 @@ namespace Tavrin.Game;
 // Everything that is clicked. All of it plays the click sound before its handler runs, and is named after that handler.
 public static partial class Kit
 {
+    public const float PricedHeight = 128;
+
     const float ButtonWidth = 320;
     const float ButtonHeight = 104;
 
@@ -22,6 +24,11 @@ public static partial class Kit
         script.Faces = (image.Sprite, Sprite.Load(Piece("button", tone) + "_pressed"), Sprite.Load(Piece("button", Tone.Disabled)));
         return button;
     }
+
+    /// <summary>A button with a price under its caption.</summary>
+    public static Element PricedButton(Caption caption, Action onClick, Currency currency, out Label price) =>
+        Button(onClick, Tone.Confirm, Column(0, Text(caption, Lettering.Label), Amount(currency.Icon, out price, Lettering.Label)))
+            .Tall(PricedHeight);
 
     /// <summary>The buttons at the foot of a dialog.</summary>
     public static Element Buttons(params IEnumerable<Element?> buttons) => Row(Margin, buttons).Tall(ButtonHeight);
@@ -47,9 +54,21 @@ public static partial class Kit
     public static Element Area(Action? onClick, params IEnumerable<Element?> children) =>
         Clickable(onClick, children).Set(area => area.Get<Button>()!.Bounces = false);
 
-    /// <summary>A two-state button with any two looks; see <see cref="Face"/>.</summary>
+    /// <summary>A two-state button with any two looks, such as two faces.</summary>
     public static Element Toggle(out UIToggleButton toggle, Element on, Element off) =>
         Group(on.Named("On"), off.Named("Off").Hidden()).Sized(ButtonWidth, ButtonHeight).With(new Button()).With(new(), out toggle);
+
+    /// <summary>Makes a toggle call a handler, after which it is named, and leave its state to its owner.</summary>
+    public static Element Calling(this Element toggle, Action onClick)
+    {
+        var script = toggle.Get<UIToggleButton>()!;
+        script.InitToggleButton(isOn: true, onClick.Invoke);
+        script.SetAutoChange(false);
+        return toggle.Named(onClick.Method.Name);
+    }
+
+    public static Element Face(Tone tone, Caption caption, TextStyle? lettering = null) =>
+        Face(tone, Text(caption, lettering ?? Lettering.Heading).Tall(null).Inset(18, 0));
 
     /// <summary>The look of a button, for one side of a toggle. An <see cref="Amount"/> on it takes the toggle's price.</summary>
     public static Element Face(Tone tone, params IEnumerable<Element?> children) =>
@@ -58,11 +77,11 @@ public static partial class Kit
     /// <summary>A toggle that is in colour while its action is on offer and grey otherwise, with or without a price.</summary>
     public static Element Offer(out UIToggleButton toggle, Caption caption, Tone tone = Tone.Primary, bool priced = false)
     {
-        return Toggle(out toggle, Look(tone), Look(Tone.Disabled)).Tall(priced ? 128 : ButtonHeight);
+        return Toggle(out toggle, Look(tone), Look(Tone.Disabled)).Tall(priced ? PricedHeight : ButtonHeight);
 
         Element Look(Tone look) => priced
             ? Face(look, Text(caption, Lettering.Label).Inset(18, 0), Amount(Currency.Gold.Icon, out _, Lettering.Label))
-            : Face(look, Text(caption, Lettering.Heading).Tall(null).Inset(18, 0));
+            : Face(look, caption);
     }
 
     public static Element Switch(out UIToggleButton toggle) =>

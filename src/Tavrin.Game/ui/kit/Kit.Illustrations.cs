@@ -17,6 +17,9 @@ public static partial class Kit
     /// <summary>A wooden frame, which cuts off what its children draw beyond it.</summary>
     public static Element Framed(params IEnumerable<Element?> children) => Group(Group(children).Inset(9).Clipped(), Frame("picture_frame"));
 
+    /// <summary>A framed view of the lobby's glade, with its children standing on the pedestal.</summary>
+    public static Element Stage(params IEnumerable<Element?> children) => Framed(Backdrops.Glade().With(children));
+
     /// <summary>The hand that taps its parent to show a new player where to click, hidden at first.</summary>
     public static Element GuideHand() =>
         Group(Icon("Sprites/Icons/hand", 190).Turned(28).Bobbing(12, seconds: 0.8f))

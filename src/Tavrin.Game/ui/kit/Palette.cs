@@ -39,3 +39,12 @@ public enum Hue { Wood, Red, Blue, Green, Violet, Gold, Cream }
 
 /// <summary>The frame of a card or slot.</summary>
 public enum Grade { Locked, Common, Rare, Epic, Legend }
+
+public static class Grades
+{
+    extension(Grade)
+    {
+        /// <summary>The frame for a tier of the tables, which count from 1.</summary>
+        public static Grade OfTier(int tier) => (Grade)Math.Clamp(tier, (int)Grade.Common, (int)Grade.Legend);
+    }
+}

@@ -44,8 +44,8 @@ public sealed record ItemEntry(ItemKind Kind, TemplateRow Row)
     /// <summary>An arrow's grade is its tier. What the shop sells is ordered by grade, and shares the four out evenly.</summary>
     public Grade Grade => Row switch
     {
-        TemplateArrow arrow => Graded(arrow.tier),
-        TemplateMerchandise => Graded(1 + (Order - 1) * (int)Grade.Legend / Kind.Table.Count),
+        TemplateArrow arrow => Grade.OfTier(arrow.tier),
+        TemplateMerchandise => Grade.OfTier(1 + (Order - 1) * (int)Grade.Legend / Kind.Table.Count),
         _ => Grade.Rare,
     };
 
@@ -67,6 +67,4 @@ public sealed record ItemEntry(ItemKind Kind, TemplateRow Row)
     /// <summary>Opens its detail popup, for the layer that asks.</summary>
     public void ShowInfo(object? layer = null) =>
         Global.uiManager.PushPopup(new() { popupType = Kind.InfoPopup, intValue = Row.id, objectData = layer });
-
-    static Grade Graded(int rank) => (Grade)Math.Clamp(rank, (int)Grade.Common, (int)Grade.Legend);
 }

@@ -30,6 +30,8 @@ public sealed record Price(ItemType Type, int Amount)
 {
     public Currency Currency => Type == ItemType.Gold ? Currency.Gold : Currency.Ruby;
 
+    public string Text => UtilString.GetNumberCommaString(Amount);
+
     public bool IsAffordable => Currency.Held() >= Amount;
 
     /// <summary>Whether the player can pay. One who cannot is told so, and offered the shop.</summary>

@@ -1,0 +1,41 @@
+namespace Tavrin.Game;
+
+public sealed partial class PopupArrowLayerArrow
+{
+    static Cabinet Cabinet => Cabinet.SideLeft;
+
+    public override Element Build() => Kit.Group(
+        Cabinet.Main(Kit.Row(8, Owned(), NotOwned())),
+        Kit.Veil(Cabinet.MainPlace(SlotChoice())).As(out m_deckEffect),
+        Cabinet.Side(Kit.Ribbon(6480, 560), Deck()));
+
+    Element Owned() => Kit.Column(4,
+        Kit.View(out m_heading),
+        Kit.List(out m_scrollerOwned, () => new PopupArrowCellView(this), rowSize: 338, perRow: 4));
+
+    Element NotOwned() => Kit.Well(Kit.Column(4,
+        Kit.Text(6485, Lettering.Label.Muted),
+        Kit.List(out m_scrollerNotOwned, () => new MissingArrowCellView(), rowSize: 180))).Wide(226).Inset(0, 6).As(out m_notOwned);
+
+    Element Deck() => Kit.Column(0,
+        Kit.Group(Kit.Tabs(out m_tab, (6481, null), (6482, null), (6483, null)).Inset(14, 0)).Tall(78),
+        Kit.Shelf(),
+        Kit.Grid(columns: 3, Kit.CardHeight, gap: 14, [.. Enumerable.Range(0, GlobalValues.arrow_deck_size).Select(DeckSlot)]).Inset(0, 12),
+        Kit.DarkWell(Kit.Row(8, Kit.Icon(ItemKind.Quiver.Icon, 52), Kit.Text(6487, Lettering.Body.Cream)).Inset(4, -8)));
+
+    Element DeckSlot(int index)
+    {
+        var slot = Kit.Clickable(() => OnDeck(index), Kit.View(out ArrowDeckSlot view)).Named($"Deck{index + 1}").Wide(180);
+        m_deckSlots.Add(view);
+        return slot;
+    }
+
+    Element SlotChoice() => Kit.Column(36,
+        Kit.Text(6486, Lettering.Title),
+        Kit.Group(
+            Kit.Glow(Palette.Brass, 640),
+            Kit.Rays(640),
+            Kit.Icon("Sprites/Icons/chevron", 120).Turned(180).At(-330, 0).Pulsing(0.25f),
+            Kit.View(m_waitingCard).Wide(Kit.CardWidth).Scaled(1.6f).Bobbing()).Tall(460),
+        Kit.Button(5001, OnCloseDeckSelect, Tone.Danger)).Popping();
+}

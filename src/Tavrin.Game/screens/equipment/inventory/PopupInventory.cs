@@ -1,0 +1,31 @@
+namespace Tavrin.Game;
+
+/// <summary>The player's stored items. So far everything that a player gains is paid out or opened at once, so there are none.</summary>
+public sealed class PopupInventory : PopupBase
+{
+    ScrollList<ClientItemData> m_list = null!;
+
+    public override void Init(PopupInitData initData)
+    {
+        base.Init(initData);
+        m_list.Show([]);
+    }
+
+    public void OnBack() => OnClose();
+
+    [Template("Prefabs/Popup/PopupInventory")]
+    internal Element Build() => Kit.Page(title: 6420, OnBack, Kit.Wallet(leadsToShop: false),
+        Kit.Row(12,
+            Kit.DarkPanel(Kit.Stage(Kit.Icon("Sprites/box_normal_open", 400).At(0, 150))).Wide(660),
+            Kit.Panel(Kit.Well(Kit.List(out m_list, () => new CellView(), rowSize: 152, perRow: 4, Kit.Empty("Sprites/Icons/search", 6421)))))
+            .Sized(1500, 760));
+
+    sealed class CellView : ItemView<ClientItemData>
+    {
+        UIItem m_item = null!;
+
+        public override void RefreshCellView() => m_item.InitItem(m_data.ItemID, m_data.ItemCount);
+
+        public override Element Build() => Kit.View(out m_item).Sized(144);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Tavrin.Game;
+
+/// <summary>A level's number on the reward track. The player's own level and those still ahead are lit.</summary>
+public sealed class UILevelUpLevelCount : Component, IView
+{
+    Element m_imageOn = null!, m_here = null!;
+    Label m_textLevel = null!;
+
+    public void InitLevelCount(int level)
+    {
+        int myLevel = GameDataManager.instance.GetMyLevel();
+        m_imageOn.SetActive(level >= myLevel);
+        m_here.SetActive(level == myLevel);
+        m_textLevel.Text = $"{level}";
+    }
+
+    public Element Build() => Kit.Clickable(null,
+        Kit.Group(Kit.Glow(Palette.Fox, 220), Kit.Rays(190)).As(out m_here),
+        Kit.Picture("Sprites/Kit/round_gold"),
+        Kit.Picture("Sprites/Kit/round_blue").As(out m_imageOn),
+        Kit.Text(out m_textLevel, Lettering.Heading)).Sized(100);
+}

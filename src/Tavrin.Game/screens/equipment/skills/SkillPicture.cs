@@ -1,0 +1,29 @@
+namespace Tavrin.Game;
+
+/// <summary>A skill's icon, grey until it is learnt. One that follows another shows what it still needs.</summary>
+/// <param name="isLarge">The panel's picture, which names the needed level only while it is out of reach.</param>
+public sealed class SkillPicture(bool isLarge = false) : Component, IView
+{
+    const int NeedsText = 43;
+
+    Image m_imageBack = null!, m_imageIcon = null!;
+    Element m_imageLock = null!;
+    Label m_textRequireLevel = null!;
+
+    public void Show(TemplateSkill skill)
+    {
+        bool isLocked = !skill.IsOwned && skill.parent_skill != 0;
+        m_imageBack.Show(Kit.SlotSprite(skill.IsOwned ? Grade.OfTier(skill.tier) : Grade.Locked));
+        m_imageIcon.Show(skill.icon);
+        m_imageIcon.Grey = !skill.IsOwned;
+        m_imageLock.SetActive(isLocked && skill.IsParentMissing);
+        m_textRequireLevel.SetActive(isLocked && (skill.IsLevelTooLow || !isLarge));
+        m_textRequireLevel.Text = $"{Texts.Get(NeedsText)} Lv.{skill.require_level}";
+        m_textRequireLevel.Color = skill.IsLevelTooLow ? Palette.RedLight : Color.White;
+    }
+
+    public Element Build() => Kit.Slot(Grade.Locked).As(out m_imageBack).With(
+        Kit.Picture(out m_imageIcon).Inset(isLarge ? 30 : 16),
+        Kit.Padlock(isLarge ? 110 : 60).As(out m_imageLock),
+        Kit.Text(out m_textRequireLevel, isLarge ? Lettering.Label : Lettering.Small).Inset(10, 0).Pin(Anchors.Bottom, 0, isLarge ? 24 : 12));
+}
