@@ -9,7 +9,7 @@ public sealed class ArrowFlightTests
     [Fact]
     public void Every_kind_hurts_by_its_row_leaves_its_buff_and_sticks_or_not() => Client.Play(game =>
     {
-        game.ToLocalBattle().ExpectError("Effect_Fire");
+        game.ToLocalBattle();
         foreach (var kind in Kinds)
         {
             game.Rematch();

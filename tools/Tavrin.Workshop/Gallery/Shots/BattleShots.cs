@@ -72,7 +72,6 @@ static class BattleShots
     {
         var game = studio.Game;
         var (left, right) = (game.Battle.m_myPlayer, game.Battle.m_otherPlayer);
-        left.AddFirstArrow(new Arrow(0, (uint)ArrowType.Ice));
         right.AddFirstArrow(new Arrow(0, (uint)map.Arrow));
         right.MinusArrow();
         right.AddBuff((int)BuffType.AttackUp, arrowLevel: 1);
