@@ -56,6 +56,15 @@ public sealed partial class Client
         Frames(FramesToSettle);
     }
 
+    /// <summary>Is paid for a won duel without leaving the lobby, since the loser gives up before it begins.</summary>
+    public void WinDuel(Extra loser)
+    {
+        Run(() => Global.clientNetwork.RequestPvpStart(PvpStartType.Random));
+        Frames(FramesToSettle);
+        loser.Surrender();
+        Frames(FramesToSettle);
+    }
+
     /// <summary>Opens a popup as its button would, and lets its first answers arrive.</summary>
     public void Open(PopupType popup, int intValue = 0)
     {

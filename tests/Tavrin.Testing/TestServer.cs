@@ -10,6 +10,7 @@ public sealed class TestServer : IDisposable
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tavrin-");
     readonly List<Client> clients = [];
+    readonly List<Extra> extras = [];
     readonly RecordingLogger log = new();
     GameServer? server;
     int port;
@@ -26,6 +27,13 @@ public sealed class TestServer : IDisposable
     /// <summary>Starts another player's game, which stands at its first frame.</summary>
     public Client Join(ClientSetup? setup = null) => Add(setup ?? new() { Seed = devices + 1 }, NewDevice(), new Isolation());
 
+    /// <summary>Signs up a player who has no game.</summary>
+    public Extra Extra(string nickname, SystemLanguage country = SystemLanguage.English)
+    {
+        extras.Add(new(Instance, nickname, country));
+        return extras[^1];
+    }
+
     /// <summary>Stops the server, which cuts every connection. Its next use starts it again, with the same data and port.</summary>
     public void Stop()
     {
@@ -37,6 +45,7 @@ public sealed class TestServer : IDisposable
     {
         foreach (var client in clients.ToArray())
             client.Quit();
+        extras.ForEach(extra => extra.Dispose());
         Stop();
         folder.Delete(recursive: true);
     }

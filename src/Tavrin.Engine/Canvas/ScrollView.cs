@@ -7,6 +7,7 @@ namespace Tavrin.Engine.Canvas;
 public class ScrollView(Axis axis, Element content) : Control
 {
     const float WheelStep = 140;
+    const float WheelGive = 24;
     const float Friction = 3.5f;
     const float Stiffness = 16;
     const float RestingSpeed = 12;
@@ -113,7 +114,12 @@ public class ScrollView(Axis axis, Element content) : Control
         {
             float step = MathF.Abs(wheeled) < 1 ? wheeled : wheeled * pull;
             wheeled -= step;
-            Position = Math.Clamp(Position + step, 0, ScrollSize);
+
+            // The ends give a little, as they do to a drag, so that a list can be pulled past its end either way.
+            float give = ScrollSize > 0 ? WheelGive : 0;
+            Position = Math.Clamp(Position + step, -give, ScrollSize + give);
+            if (Overshoot != 0)
+                wheeled = 0;
         }
 
         velocity *= MathF.Exp(-(Overshoot == 0 ? Friction : 2 * Stiffness) * Time.RealDelta);

@@ -8,6 +8,9 @@ public sealed partial class GameDataManager
     public uint m_monthlyRank;
     public int m_monthlyRankPoint;
 
+    /// <summary>The ranking of which a page came last.</summary>
+    public eRankingType m_rankingType;
+
     /// <summary>Seconds until the ranking starts afresh.</summary>
     public double m_rankingRemainTime;
 

@@ -81,7 +81,11 @@ public sealed partial class ClientNetwork
         Raise(UIEventType.ResetName);
     }
 
-    static void PacketHandlerGuildInfoByNameAck(ReceivePacket packet) => ReadFoundGuild(packet);
+    static void PacketHandlerGuildInfoByNameAck(ReceivePacket packet)
+    {
+        var found = ReadFoundGuild(packet);
+        (UI.FindPopup(PopupType.Clan) as PopupClan)?.SelectGuildData(found);
+    }
 
     /// <summary>A search describes a clan as its members get it, which lacks the member count.</summary>
     static GuildData ReadFoundGuild(ReceivePacket packet)

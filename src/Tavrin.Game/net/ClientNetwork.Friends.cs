@@ -58,8 +58,13 @@ public sealed partial class ClientNetwork
     static void PacketHandlerFriendCutOffAck(ReceivePacket packet) =>
         ConfirmFriendAction(packet, FriendRemovedText, UIEventType.RefreshFriendDel);
 
-    static void PacketHandlerFriendClovaSendAck(ReceivePacket packet) =>
-        ConfirmFriendAction(packet, GiftSentText, UIEventType.RefreshFriendClovaSend);
+    static void PacketHandlerFriendClovaSendAck(ReceivePacket packet)
+    {
+        string nickname = packet.ReadString();
+        Data.m_listFriends.Find(friend => friend.nickname == nickname)?.clovaSend = 1;
+        UI.AddSimpleNotice(GiftSentText);
+        Raise(UIEventType.RefreshFriendClovaSend);
+    }
 
     static void PacketHandlerFriendAcceptAck(ReceivePacket packet)
     {

@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-// Rankings come in pages, which are appended; the screen empties the list before it asks for the first.
+// Rankings come in pages: the first replaces the list, and the others are appended.
 public sealed partial class ClientNetwork
 {
     /// <summary>A further page has been asked for, so that its answer extends the screen's list rather than rebuilds it.</summary>
@@ -36,16 +36,21 @@ public sealed partial class ClientNetwork
 
     void PacketHandlerRankingAck(ReceivePacket packet)
     {
-        packet.ReadByte(); // daily or monthly
+        Data.m_rankingType = (eRankingType)packet.ReadByte();
         ReadRankingPage(packet, out Data.m_myRankData, Data.m_listRankData);
     }
 
-    void PacketHandlerGuildRankingAck(ReceivePacket packet) =>
+    void PacketHandlerGuildRankingAck(ReceivePacket packet)
+    {
+        Data.m_rankingType = eRankingType.guild;
         ReadRankingPage(packet, out Data.m_myGuildRankData, Data.m_listGuildRankData);
+    }
 
     void ReadRankingPage<TRow>(ReceivePacket packet, out TRow? ownRow, List<TRow> rows) where TRow : class, IPacketRecord, new()
     {
-        _ = (packet.ReadU32(), packet.ReadByte()); // the page that was asked for
+        if (packet.ReadU32() <= 1)
+            rows.Clear();
+        packet.ReadByte(); // how many were asked for
         Data.SetRankingRemainTime(packet.ReadU32());
         ownRow = packet.ReadOptional<TRow>();
         rows.AddRange(packet.ReadList<TRow>());

@@ -1,7 +1,7 @@
 namespace Tavrin.Game;
 
 /// <summary>Small living scenes, cut from the maps, that show what a way to play is like. Each fills its place.</summary>
-static class Dioramas
+static partial class Dioramas
 {
     const string Meadow = "Sprites/Maps/meadow#", Canyon = "Sprites/Maps/canyon#", Pass = "Sprites/Maps/frostpine#";
     const string Castle = "Sprites/Maps/castle#", Wood = "Sprites/Maps/whisperwood#";

@@ -3,8 +3,9 @@ namespace Tavrin.Game;
 // Things that scroll.
 public static partial class Kit
 {
+    public const float ScrollBarRoom = 26;
+
     const float ScrollBarWidth = 16;
-    const float ScrollBarRoom = 26;
 
     /// <summary>A recycling list whose items are drawn by views from <paramref name="newView"/>; see <see cref="Empty"/>.</summary>
     public static Element List<TData>(

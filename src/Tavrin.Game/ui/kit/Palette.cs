@@ -11,6 +11,7 @@ public static class Palette
     public static Color ParchmentShade => Color.Hex(0xE8C990);
     public static Color Brass => Color.Hex(0xFFC933);
     public static Color BrassLight => Color.Hex(0xFFF0A0);
+    public static Color Lemon => Color.Hex(0xFFE00D);
     public static Color Blue => Color.Hex(0x2F8FE0);
     public static Color BlueLight => Color.Hex(0x7CC8FF);
     public static Color Red => Color.Hex(0xE8453C);

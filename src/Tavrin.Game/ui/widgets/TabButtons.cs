@@ -48,5 +48,8 @@ public sealed class TabButtons : Component
     public void HideAlarm(int tab) => SetAlarm(tab, false);
     public void SetAlarm(int tab, bool isShown) => Switch(tab, "Alarm", isShown);
 
+    /// <summary>Writes on both looks of a tab.</summary>
+    public void SetCaption(int tab, string text) => m_btnTabs[tab].Object.GetAll<Label>().ForEach(label => label.Text = text);
+
     void Switch(int tab, string child, bool active) => m_btnTabs[tab].Object.Find(child)?.SetActive(active);
 }

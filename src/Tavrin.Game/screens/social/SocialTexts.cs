@@ -1,0 +1,18 @@
+namespace Tavrin.Game;
+
+/// <summary>How the social screens write about players and clans.</summary>
+public static class SocialTexts
+{
+    public const int LeaderText = 93;
+
+    const int NoClanText = 74;
+
+    public static string LevelAndName(int level, string nickname) => $"Lv{level}.{nickname}";
+
+    public static string ClanName(string guildName) => guildName == "" ? $"[{Texts.Get(NoClanText)}]" : guildName;
+
+    public static string Leader(string nickname) => $"{Texts.Get(LeaderText)} : {nickname}";
+
+    /// <summary>A rank or a score, of which 0 means that there is none yet.</summary>
+    public static string NumberOrDash(long number) => number > 0 ? $"{number}" : "-";
+}

@@ -1,0 +1,53 @@
+namespace Tavrin.Game;
+
+/// <summary>Founds a clan.</summary>
+public sealed class PopupClanCreate : PopupClanFormBase
+{
+    const int NameIsFreeText = 137;
+
+    InputField m_inputField = null!;
+    Element m_textInfo = null!;
+
+    public override void Init(PopupInitData initData)
+    {
+        m_flag = ClanFlags.All.First();
+        m_inputField.Changed += _ => m_textInfo.SetActive(false);
+        m_inputField.Focus();
+        base.Init(initData);
+    }
+
+    public override void ElementUpdateEvent(UIElementEvent e)
+    {
+        base.ElementUpdateEvent(e);
+        if (e.type is UIEventType.EnableName or UIEventType.ResetName)
+            m_textInfo.SetActive(e.type == UIEventType.EnableName);
+        if (e.type == UIEventType.ResetName)
+            m_inputField.Text = "";
+    }
+
+    public void OnCheckGuildName()
+    {
+        if (CheckName())
+            Global.clientNetwork.RequestGuildNameCheck(m_inputField.Text);
+    }
+
+    public void OnCreateClan()
+    {
+        if (CheckName() && NameRules.CheckWords(m_inputFieldMemo.Text))
+            Global.clientNetwork.RequestGuildCreate(m_inputField.Text, m_inputFieldMemo.Text, IsPublic, m_flag);
+    }
+
+    bool CheckName() => NameRules.CheckLength(m_inputField.Text, NameRules.NoClanNameText) && NameRules.CheckWords(m_inputField.Text);
+
+    [Template("Prefabs/Popup/PopupClanCreate")]
+    internal Element Build() => Form(title: 6151,
+        Kit.Column(0,
+            Kit.Row(12,
+                Kit.Input(out m_inputField, placeholder: 6147, onSubmit: OnCheckGuildName),
+                Kit.Button(5533, OnCheckGuildName, Tone.Secondary, lettering: Lettering.Label).Sized(210, 88)).Tall(88),
+            Kit.Row(Kit.Gap,
+                Kit.Text(NameRules.LengthText, Lettering.Body.Muted).Aligned(Anchors.Left),
+                Kit.Text(NameIsFreeText, Lettering.Body.Tinted(Palette.Lemon)).Hugging().Popping().Hidden().As(out m_textInfo))
+                .Inset(12, 0)),
+        Kit.Button(6163, OnCreateClan));
+}

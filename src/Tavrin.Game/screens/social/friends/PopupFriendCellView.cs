@@ -1,0 +1,44 @@
+namespace Tavrin.Game;
+
+/// <summary>A friend, who can be sent one clover a day.</summary>
+public sealed class PopupFriendCellView : PlayerRowView
+{
+    const int RemoveText = 81;
+
+    Label m_textOnlinedTime = null!;
+    UIToggleButton m_btnGift = null!;
+
+    bool HasGift => m_data is Friend { clovaSend: not 0 };
+
+    public override void RefreshCellView()
+    {
+        base.RefreshCellView();
+        m_textOnlinedTime.SetActive(!IsOnline);
+        m_textOnlinedTime.Text = LastSeen;
+        m_btnGift.SetOn(!HasGift);
+    }
+
+    public void OnGift()
+    {
+        if (!HasGift)
+            Global.clientNetwork.RequestFriendClovaSend(m_data.nickname);
+    }
+
+    public void OnDel() => Global.uiManager.Ask(PopupSubType.DelFriend, RemoveText, m_data.nickname);
+
+    public override Element Build() => Kit.Plate(
+        Avatar(size: 112),
+        Kit.Column(0, Nickname(Lettering.Heading), Kit.Text(out m_textOnlinedTime, Lettering.Body.Muted).Aligned(Anchors.Left)),
+        Kit.Toggle(out m_btnGift, on: GiftFace(Tone.Confirm, "gift_clover", 6184), off: GiftFace(Tone.Disabled, "check", 6185))
+            .Sized(240, 96),
+        Kit.IconButton("Sprites/Icons/close", OnDel, Tone.Danger).Sized(96)).Inset(0, 4);
+
+    protected override void OnCreate()
+    {
+        m_btnGift.SetAutoChange(false);
+        m_btnGift.InitToggleButton(true, OnGift);
+    }
+
+    static Element GiftFace(Tone tone, string icon, Caption caption) =>
+        Kit.Face(tone, Kit.Row(8, Kit.Icon($"Sprites/Icons/{icon}", 56), Kit.Text(caption, Lettering.Label).Hugging()));
+}
