@@ -28,7 +28,7 @@ public static class ConsoleCommand
     public static void Pet(int id, int count, int level) => Cheat("pet", id, count, level);
 
     public static void ArrowAll(int level) => Give(Arrow, Enumerable.Range(1, (int)ArrowType.Thief), level);
-    public static void RuneAll(int level) => Give(Rune, Tables.AllRune.Where(row => row.enable == 1).Select(row => row.id), level);
+    public static void RuneAll(int level) => Give(Rune, Tables.AllRune.Where(r => r.enable == 1).Select(r => r.id), level);
     public static void BowAll(int level) => Give(Bow, Enumerable.Range(1, Tables.AllBow.Count), level);
     public static void QuiverAll(int level) => Give(Quiver, Enumerable.Range(1, Tables.AllQuiver.Count), level);
     public static void CharacterAll(int level) => Give(Character, Tables.AllCharacter.Select(row => row.id), level);

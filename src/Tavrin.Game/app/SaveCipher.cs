@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Tavrin.Game;
 
-/// <summary>The form of an encrypted save: nonce, tag and AES-GCM text, under a key drawn from the secret and the nonce.</summary>
+/// <summary>The form of an encrypted save: nonce, tag and AES-GCM text, keyed by the secret and the nonce.</summary>
 static class SaveCipher
 {
     const int NonceSize = 12, TagSize = 16, KeySize = 32;

@@ -5,7 +5,7 @@ namespace Tavrin.Game;
 
 public enum EncryptionType { None, AES }
 
-/// <summary>Keeps a record as one JSON object in a file of the data folder. Failures are logged, never what the file holds.</summary>
+/// <summary>Keeps a record as one JSON object in a file of the data folder. Logs failures, never the content.</summary>
 public static class SaveFile
 {
     static readonly JsonSerializerOptions Json = new() { IncludeFields = true, RespectNullableAnnotations = true };
@@ -14,7 +14,7 @@ public static class SaveFile
 
     public static bool Exists(string name) => UtilFile.IsFileExist(PathOf(name));
 
-    /// <summary>The record, with its defaults for absent members; null when the file is missing or cannot be understood.</summary>
+    /// <summary>The record, with its defaults for absent members; null when the file is missing or unreadable.</summary>
     public static T? Read<T>(string name, EncryptionType encryption = EncryptionType.None, string secret = "") where T : class
     {
         if (!IsUsable(name, encryption, secret) || !Exists(name))

@@ -42,7 +42,8 @@ public sealed partial class GameDataManager
     public void ClearGuildRecommendationList() => m_listRecommendationGuild.Clear();
 
     /// <summary>Forgets the player's own request to join a clan.</summary>
-    public void ResetGuildJoinRequest() => (m_isRequestJoinGuild, m_requestJoinGuildName, m_requestJoinGuildFlag) = (false, "", 0);
+    public void ResetGuildJoinRequest() =>
+        (m_isRequestJoinGuild, m_requestJoinGuildName, m_requestJoinGuildFlag) = (false, "", 0);
 
     void ResetClan()
     {

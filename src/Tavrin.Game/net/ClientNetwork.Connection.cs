@@ -16,7 +16,7 @@ public sealed partial class ClientNetwork
     public bool IsConnecting() => m_networkClient?.IsConnecting() ?? false;
     public bool IsLogined() => m_isLogined;
 
-    /// <summary>Gives up any earlier connection and starts a new one, which logs in by itself. False: it has failed already.</summary>
+    /// <summary>Starts a connection in place of any earlier one; it logs in by itself. False: it has failed already.</summary>
     public bool Connect()
     {
         m_networkClient?.Close();

@@ -3,7 +3,8 @@ namespace Tavrin.Game;
 // The answer to an action changes no list: it raises an event, on which the screens ask for their lists again.
 public sealed partial class ClientNetwork
 {
-    const int RequestSentText = 75, RequestWithdrawnText = 76, FriendRemovedText = 77, RequestAnsweredText = 78, GiftSentText = 79;
+    const int RequestSentText = 75, RequestWithdrawnText = 76, FriendRemovedText = 77;
+    const int RequestAnsweredText = 78, GiftSentText = 79;
 
     public void RequestFriendList() => Send(Packet(pid.friend_list_req));
     public void RequestFriendRequestList() => Send(Packet(pid.friend_requests_list_req));

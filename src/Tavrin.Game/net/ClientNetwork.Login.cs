@@ -52,10 +52,14 @@ public sealed partial class ClientNetwork
 
     void OnLoginRefused(ReceivePacket packet, error_code result)
     {
-        if (result == error_code.need_client_update)
-            UI.PushPopup(new() { popupType = PopupType.Ok, popupSubType = PopupSubType.UpdateVersion, stringValue = ErrorText(result) });
-        else
+        if (result != error_code.need_client_update)
+        {
             ProcessError(packet, result);
+            return;
+        }
+
+        string text = ErrorText(result);
+        UI.PushPopup(new() { popupType = PopupType.Ok, popupSubType = PopupSubType.UpdateVersion, stringValue = text });
     }
 
     void PacketHandlerLoginAck(ReceivePacket packet)

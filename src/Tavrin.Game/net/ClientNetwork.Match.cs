@@ -6,7 +6,7 @@ public sealed partial class ClientNetwork
     const int SkillSlots = 2;
     const int BothReady = 2;
 
-    /// <summary>An opponent is assigned, and the match scene, which may still be loading, has not yet gone on to the battle.</summary>
+    /// <summary>An opponent is assigned, and the match scene, which may still be loading, has not begun the battle.</summary>
     public bool m_isMatch;
 
     public bool IsMatch() => m_isMatch;

@@ -39,7 +39,7 @@ public sealed partial class ClientNetwork
         FollowPetLevel(Data.FindPetData(petID));
     }
 
-    /// <summary>A battle builds the pet from the player record, which must therefore keep up with the selected pet's level.</summary>
+    /// <summary>A battle builds the pet from the player record, which must keep up with the pet's level.</summary>
     void FollowPetLevel(PetData? pet)
     {
         if (pet?.id == m_playerMe.selectedPetID)

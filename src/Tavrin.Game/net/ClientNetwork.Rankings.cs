@@ -3,7 +3,7 @@ namespace Tavrin.Game;
 // Rankings come in pages: the first replaces the list, and the others are appended.
 public sealed partial class ClientNetwork
 {
-    /// <summary>A further page has been asked for, so that its answer extends the screen's list rather than rebuilds it.</summary>
+    /// <summary>A further page has been asked for, so its answer extends the screen's list rather than rebuilds it.</summary>
     public bool m_isRequestMoreRanking;
 
     public bool IsRequestMoreRanking() => m_isRequestMoreRanking;

@@ -23,8 +23,8 @@ public sealed partial class ClientNetwork
     static void PacketHandlerArrowUpgradeAck(ReceivePacket packet) =>
         ApplyUpgrade(packet, Data.m_listArrow, UIEventType.RefreshArrowInfo, UIEventType.RefreshGold, UIEventType.RefreshRuby);
 
-    static void PacketHandlerCharacterUpgradeAck(ReceivePacket packet) =>
-        ApplyUpgrade(packet, Data.m_listCharacters, UIEventType.RefreshCharacterInfo, UIEventType.RefreshRuby, UIEventType.RefreshGold);
+    static void PacketHandlerCharacterUpgradeAck(ReceivePacket packet) => ApplyUpgrade(
+        packet, Data.m_listCharacters, UIEventType.RefreshCharacterInfo, UIEventType.RefreshRuby, UIEventType.RefreshGold);
 
     static void PacketHandlerRuneUpgradeAck(ReceivePacket packet) =>
         ApplyUpgrade(packet, Data.m_listRune, UIEventType.RefreshGold, UIEventType.RefreshRuby, UIEventType.RefreshRune);
@@ -38,7 +38,7 @@ public sealed partial class ClientNetwork
     void PacketHandlerPetUpgradeAck(ReceivePacket packet) => FollowPetLevel(
         ApplyUpgrade(packet, Data.m_listPets, UIEventType.RefreshRuby, UIEventType.RefreshGold, UIEventType.RefreshPetInfo));
 
-    /// <summary>Stores item and wallet before any event, so that no screen offers the next upgrade on money already spent.</summary>
+    /// <summary>Stores item and wallet before any event, so that no screen offers an upgrade on money already spent.</summary>
     static T ApplyUpgrade<T>(ReceivePacket packet, List<T> owned, params ReadOnlySpan<UIEventType> events)
         where T : OwnedItemData, new()
     {

@@ -41,7 +41,8 @@ public class PlayerDataTests
         Store.SetSelectedArrowDeck(1);
         Store.SetArrowDeck(1, 0, 3);
         Store.SetArrowDeck(1, 2, 7);
-        Assert.Equal((false, 1, "arrow/arrow_7"), (Store.IsFullArrowDeck(), Store.GetEmptyArrowDeckPos(), Store.GetMaxArrowSkin()));
+        Assert.Equal((false, 1, "arrow/arrow_7"),
+            (Store.IsFullArrowDeck(), Store.GetEmptyArrowDeckPos(), Store.GetMaxArrowSkin()));
         Array.Fill(Store.GetArrowDeckData().arrowID, 1u);
         Assert.Equal((true, 0, 0u), (Store.IsFullArrowDeck(), Store.GetEmptyArrowDeckPos(), Store.GetArrowDeck(5)));
 

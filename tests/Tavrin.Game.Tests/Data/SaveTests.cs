@@ -35,7 +35,8 @@ public class SaveTests
         }
 
         Assert.Contains("newer", TextOf(Save));
-        Assert.Equal(["earlier", damaged], Directory.GetFiles(game.Host.DataFolder, "data.vlt.old*").Order().Select(File.ReadAllText));
+        Assert.Equal(["earlier", damaged],
+            Directory.GetFiles(game.Host.DataFolder, "data.vlt.old*").Order().Select(File.ReadAllText));
         Assert.DoesNotContain("secret-id", Assert.Single(game.LogLines, line => line.Contains("cannot be read")));
     }, new() { Files = { [Save] = damaged, ["data.vlt.old1"] = "earlier" } });
 
@@ -86,7 +87,7 @@ public class SaveTests
     [InlineData("ko", """{"languageType":3}""", LanguageType.Max, true)]
     [InlineData("de", """{"isVibration":false,""", LanguageType.English, true)]
     [InlineData("ko-KR", "null", LanguageType.Korean, true)]
-    public void OptionsTakeWhatTheirFileGives(string system, string file, LanguageType language, bool vibrates) => Client.Play(game =>
+    public void OptionsFollowTheirFile(string system, string file, LanguageType language, bool vibrates) => Client.Play(game =>
     {
         game.Frames();
 

@@ -24,8 +24,8 @@ public class AnswerTests
         (pid.platform_link_ack, $"{Ok} {Al} 01 02 00 'g1'", [LinkPlatform], () => Store.GetSavedPlatformID() == "g1"),
         (pid.tutorial_complete_ack, $"{Ok} 96 00 00 00 32 00 00 00", [], () => Store.m_ruby == 150),
         (pid.user_info_ack, $"""
-            01 00 00 00 02 00 00 00 03 00 00 00 04 00 00 00 05 00 00 00 06 00 00 00 07 00 00 00 08 00 00 00 09 00 00 00 0A 00 00 00
-            00 {Al} 0B 00 00 00 0C 00 0D 00 00 00
+            01 00 00 00 02 00 00 00 03 00 00 00 04 00 00 00 05 00 00 00 06 00 00 00 07 00 00 00 08 00 00 00
+            09 00 00 00 0A 00 00 00  00 {Al} 0B 00 00 00 0C 00 0D 00 00 00
             """, [RefreshUserInfo], () => Me.stats.Length == 2 && Store is
             {
                 m_dailyRank: 1, m_dailyRankPoint: 2, m_monthlyRank: 3, m_monthlyRankPoint: 4, m_dailyRankMaxPoint: 5,
@@ -40,45 +40,59 @@ public class AnswerTests
             () => Network.IsMatch() && !Me.isLeft && !Battle.IsFriendBattle() && Store.m_invitationCode == 0 && Other is
             {
                 isLeft: true, playerID: 9, nickname: "Al", characterID: 3, initArrowCount: 2, stats: [1], portraitID: 6,
-                countryCode: 0, selectedPetLevel: 1, rank: 10, rankPoint: 11, level: 12, arrowDeck: [3, 3, 3, 3, 5], winningStreak: 13,
+                countryCode: 0, selectedPetLevel: 1, rank: 10, rankPoint: 11, level: 12, arrowDeck: [3, 3, 3, 3, 5],
+                winningStreak: 13,
             } && Other.GetMaxArrowSkin() == "arrow/arrow_12"),
         (pid.pvp_start_ntf, Opponent, [], () => Me.isLeft && !Other.isLeft),
-        (pid.pvp_ready_ack, $"{Ok} 02  {None}  08 00 00 00 C4 09  05 00 00 00 E8 03  {None}", [], () => Battle.m_skillCooltime is [0, 2.5f]),
-        (pid.pvp_end_result_ntf, "02 01 00 00 00 02 00 00 00 FD FF FF FF 06 00 01 04 00 00 00 05 00 00 00 07 00 00 00 08 00 00 00", [],
+        (pid.pvp_ready_ack, $"{Ok} 02  {None}  08 00 00 00 C4 09  05 00 00 00 E8 03  {None}", [],
+            () => Battle.m_skillCooltime is [0, 2.5f]),
+        (pid.pvp_end_result_ntf,
+            "02 01 00 00 00 02 00 00 00 FD FF FF FF 06 00 01 04 00 00 00 05 00 00 00 07 00 00 00 08 00 00 00", [],
             () => Me is { winningStreak: 1, level: 6, exp: 4 } && Store is
             {
-                m_gameResult: 2, m_dailyRankPoint: 2, m_addDailyRankPoint: -3, m_addLevel: 1, m_addExp: 5, m_starPoint: 7, m_addStarPoint: 8,
+                m_gameResult: 2, m_dailyRankPoint: 2, m_addDailyRankPoint: -3, m_addLevel: 1, m_addExp: 5, m_starPoint: 7,
+                m_addStarPoint: 8,
             }),
         (pid.pvp_player_info_update_ntf, $"07 00 00 00 04 00 40 9A 44 {None}", [RefreshGold], () => Store.m_gold == 1234),
         (pid.pvp_player_info_update_ntf, $"09 00 00 00 04 00 00 80 3F {None}", [], () => Store.m_gold == 1234),
 
         (pid.stage_type_info_ack, "10 0E 00 00 05 02 64 00 00 00", [StageInfo],
-            () => Store is { m_stageRemainSecond: 3600, m_stageMaxCount: 5, m_stageRemainCount: 2, m_stageCountResetNeedRuby: 100 }),
-        (pid.stage_info_ack, $"{Ok} 01 01 00 01 00 00 00 02", [StageInfo], () => (Store.GetCurStage(), Store.GetStageStar(1)) == (2, 2)),
+            () => Store is
+                { m_stageRemainSecond: 3600, m_stageMaxCount: 5, m_stageRemainCount: 2, m_stageCountResetNeedRuby: 100 }),
+        (pid.stage_info_ack, $"{Ok} 01 01 00 01 00 00 00 02", [StageInfo],
+            () => (Store.GetCurStage(), Store.GetStageStar(1)) == (2, 2)),
         (pid.stage_start_ack, $"{Ok} 03 {None} 00 00", [], () => Me is { stats: [], initArrowCount: 0 } && !Battle.IsStageMode()),
 
         (pid.chatting_ntf, $"02 02 00 'hi' {Al} 06 02 00 '23'", [RefreshChat, NotifyChatFriend],
-            () => Store.m_listChat[^1] is { m_sender: "Al", m_receiver: "Bram", m_portraitID: 6, m_countryType: 23, m_isAlarm: true }),
+            () => Store.m_listChat[^1] is
+                { m_sender: "Al", m_receiver: "Bram", m_portraitID: 6, m_countryType: 23, m_isAlarm: true }),
         (pid.friend_list_ack, $"3C 00 00 00 01 00 {Member} 01", [RefreshFriendList],
             () => Store.m_listFriends is [{ level: 5, elapsedSecOnline: 60, portrait: 2, CountryCode: 23, clovaSend: 1 }]),
-        (pid.chatting_ntf, $"02 02 00 'hi' {Al} 06 00 00", [RefreshChat, NotifyChatFriend], () => !Store.m_listChat[^1].m_isAlarm),
-        (pid.chatting_ntf, "03 02 00 'hi' 00 00 00 00 00", [RefreshChat], () => Store.GetChatListByType(ChatType.Guild).Count == 1),
-        (pid.ranking_ack, $"{Ok} 00 01 00 00 00 32  3C 00 00 00  00  01 02 00 00 00 02 00 '23' {Al} 09 00 00 00 06 03 00 00 00", [RefreshRanking],
-            () => Store is { m_myRankData: null, m_listRankData: [{ rank: 2, nickname: "Al", point: 9, portrait: 6, selectedCharacter: 3 }] }),
-        (pid.mail_list_ack, $"{Ok} {None} 01  05 00 00 00 {None} 03 00 0B 00 00 00 2A 00 00 00 E8 07 03 05 07 08 09 {Al}", [RefreshMail],
+        (pid.chatting_ntf, $"02 02 00 'hi' {Al} 06 00 00", [RefreshChat, NotifyChatFriend],
+            () => !Store.m_listChat[^1].m_isAlarm),
+        (pid.chatting_ntf, "03 02 00 'hi' 00 00 00 00 00", [RefreshChat],
+            () => Store.GetChatListByType(ChatType.Guild).Count == 1),
+        (pid.ranking_ack, $"{Ok} 00 01 00 00 00 32  3C 00 00 00  00  01 02 00 00 00 02 00 '23' {Al} 09 00 00 00 06 03 00 00 00",
+            [RefreshRanking], () => Store.m_myRankData is null
+                && Store.m_listRankData is [{ rank: 2, nickname: "Al", point: 9, portrait: 6, selectedCharacter: 3 }]),
+        (pid.mail_list_ack, $"{Ok} {None} 01  05 00 00 00 {None} 03 00 0B 00 00 00 2A 00 00 00 E8 07 03 05 07 08 09 {Al}",
+            [RefreshMail],
             () => Store.FindMailData(5) is { mailType: MailType.GM, itemID: 11, itemCount: 42, receivceDateTime.Second: 9 }),
-        (pid.mail_open_ack, $"{Ok} 05 00 00 00 {None} 00", [RefreshMail], () => Store.GetMailCount() == 0 && IsShown(PopupType.Reward)),
+        (pid.mail_open_ack, $"{Ok} 05 00 00 00 {None} 00", [RefreshMail],
+            () => Store.GetMailCount() == 0 && IsShown(PopupType.Reward)),
 
-        (pid.guild_info_ack, $"{Ok} 00 {Al} 09", [RefreshClan], () => Store is { m_isRequestJoinGuild: true, m_requestJoinGuildFlag: 9 }),
+        (pid.guild_info_ack, $"{Ok} 00 {Al} 09", [RefreshClan],
+            () => Store is { m_isRequestJoinGuild: true, m_requestJoinGuildFlag: 9 }),
         (pid.guild_info_ack, $"{Ok} 01 {Al} 01 09 02 00 'hi' 02 00 00 00 03 00 00 00 04 00 'Bram' 01 {Member}", [RefreshClan],
-            () => Store is { m_isRequestJoinGuild: false, m_myGuildData: { flag: 9, memo: "hi", guildRankPoint: 3, listMemberData: [_] } }
-                && IsShown(PopupType.Loading)),
+            () => Store.m_myGuildData is { flag: 9, memo: "hi", guildRankPoint: 3, listMemberData: [_] }
+                && !Store.m_isRequestJoinGuild && IsShown(PopupType.Loading)),
         (pid.guild_info_by_name_ack, "23 00", [ResetName], () => IsShown(PopupType.Ok)),
 
         (pid.arrow_equip_ack, $"{Ok} 07 00 00 00 00 04", [RefreshArrowDeck], () => Store.GetArrowDeck(4) == 7),
         (pid.arrow_equip_ack, $"{Ok} 08 00 00 00 03 05", [RefreshArrowDeck], () => !Store.IsArrowDeck(8)),
         (pid.arrow_deck_select_ack, $"{Ok} 03", [RefreshArrowDeck], () => Store.GetSelectedArrowDeck() == 0),
-        (pid.character_list_ack, $"02 {Item} {Item}", [RefreshCharacter], () => Store.m_listCharacters is [{ id: 3, count: 9, level: 4 }]),
+        (pid.character_list_ack, $"02 {Item} {Item}", [RefreshCharacter],
+            () => Store.m_listCharacters is [{ id: 3, count: 9, level: 4 }]),
         (pid.rune_list_ack, $"{Ok} 01 {Item}", [RefreshRune], () => Store.HasRune(3)?.m_templateRune?.id == 3),
         (pid.rune_upgrade_ack, $"{Ok} 03 00 00 00 01 00 00 00 05 00 {Wallet}", [RefreshGold, RefreshRuby, RefreshRune],
             () => Store is { m_ruby: 40, m_gold: 1500, m_listRune: [{ count: 1, level: 5, m_templateRune: not null }] }),
@@ -89,16 +103,19 @@ public class AnswerTests
         // The pet's level follows a purchase, an upgrade and a choice.
         (pid.shop_item_buy_ack, $"{Ok} BF 02 00 00 07 {Item} 03 00 00 00 {Wallet}", [RefreshPet, RefreshRuby, RefreshGold],
             () => Me is { selectedPetID: 3, selectedPetLevel: 4 }),
-        (pid.pet_upgrade_ack, $"{Ok} 03 00 00 00 {None} 05 00 {Wallet}", [RefreshRuby, RefreshGold, RefreshPetInfo], () => Me.selectedPetLevel == 5),
+        (pid.pet_upgrade_ack, $"{Ok} 03 00 00 00 {None} 05 00 {Wallet}", [RefreshRuby, RefreshGold, RefreshPetInfo],
+            () => Me.selectedPetLevel == 5),
         (pid.cheat_ack, $"{Ok} 09 00 'pet 2 1 8'", [RefreshPet], () => Store.HasPet(2) && Me.selectedPetLevel == 5),
         (pid.pet_select_ack, $"{Ok} 02 00 00 00", [RefreshPet], () => Me is { selectedPetID: 2, selectedPetLevel: 8 }),
 
         (pid.cheat_ack, $"{Ok} 04 00 'ruby'", [], () => Store.m_ruby == 40),
         (pid.mission_list_ack, "02 3C 00 00 00 01 00 C9 00 00 00 04 00 00 00 01", [RefreshMission],
-            () => Store is { m_weeklyMissionRemainSeconds: 60, m_listWeeklyMissions: [{ missionValue: 4, status: MissionStatus.Rewardable }] }),
+            () => Store.m_weeklyMissionRemainSeconds == 60
+                && Store.m_listWeeklyMissions is [{ missionValue: 4, status: MissionStatus.Rewardable }]),
         (pid.mission_reward_ack, $"{Ok} 01 00 00 00 {None} {None} 01 00 00 00 02 00 00 00", [RefreshGold, MissionReward],
             () => Store is { m_ruby: 40, m_gold: 2 }),
-        (pid.attendance_reward_ack, $"{Ok} {None} {None} 00 28 00 00 00 02 00 00 00", [RefreshRuby, RefreshGold, RefreshAttendanceReward],
+        (pid.attendance_reward_ack, $"{Ok} {None} {None} 00 28 00 00 00 02 00 00 00",
+            [RefreshRuby, RefreshGold, RefreshAttendanceReward],
             () => !Global.uiManager.IsExistPopup()),
         (pid.level_up_reward_list_ack, "01 00 02 00 00 00 01 00 03 00 00 00", [RefreshLevelUpReward],
             () => Store is { m_listLevelUpReward: [2], m_listLevelUpVipReward: [3] }),

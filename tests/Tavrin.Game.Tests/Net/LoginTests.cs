@@ -26,7 +26,8 @@ public class LoginTests
     public void AGamesServiceAccountLogsInWithOrWithoutTheSavedId() => Puppet.Play((game, server) =>
     {
         server.Connect();
-        Assert.Equal([Hex.Frame(pid.login_req, $"01 00 00 00  03 00 'key'  01  02 00 'g1'  02 00 '10'  {DeviceName}")], server.Heard());
+        Assert.Equal([Hex.Frame(pid.login_req, $"01 00 00 00  03 00 'key'  01  02 00 'g1'  02 00 '10'  {DeviceName}")],
+            server.Heard());
 
         (PlatformManager.instance.m_isPlatformLogin, PlatformManager.instance.m_platformID) = (true, "g2");
         server.Connect();
@@ -41,11 +42,14 @@ public class LoginTests
     [Fact]
     public void EveryFieldOfTheAnswerFindsItsPlace() => Puppet.PlayLoggedIn((game, server) =>
     {
-        Assert.Equal(("Bram", 7u, 3u, 5, 44u, 23), (Me.nickname, Me.playerID, Me.winningStreak, Me.level, Me.exp, Me.countryCode));
+        Assert.Equal(("Bram", 7u, 3u, 5, 44u, 23),
+            (Me.nickname, Me.playerID, Me.winningStreak, Me.level, Me.exp, Me.countryCode));
         Assert.Equal((3u, 4u, 1u, 7u), (Me.selectedBowID, Me.selectedQuiverID, Me.selectedPetID, Me.selectedPetLevel));
         Assert.Equal([1f, 2f], Me.stats);
-        Assert.Equal(("Bram", 500, 100, 11, 14), (Store.m_nickname, Store.m_gold, Store.m_ruby, Store.m_starPoint, Store.m_clovaPoint));
-        Assert.Equal((2, 6, true, 1), (Store.m_selectedCharacter, Store.m_selectedPortraitID, Store.IsGoldenPass(), Store.m_tutorial));
+        Assert.Equal(("Bram", 500, 100, 11, 14),
+            (Store.m_nickname, Store.m_gold, Store.m_ruby, Store.m_starPoint, Store.m_clovaPoint));
+        Assert.Equal((2, 6, true, 1),
+            (Store.m_selectedCharacter, Store.m_selectedPortraitID, Store.IsGoldenPass(), Store.m_tutorial));
         Assert.Equal((12u, 13, 33), (Store.m_dailyRank, Store.m_dailyRankPoint, Store.m_monthlyRankPoint));
         Assert.Equal((5u, 8u), (Store.m_equipSkillID1, Store.m_equipSkillID2));
     });
@@ -68,6 +72,18 @@ public class LoginTests
 
         Assert.Equal((linesKept, linesKept > 0), (Store.m_listChat.Count, GameManager.instance.m_selectedFriendName == "Sefa"));
         Assert.Equal(("Bram", 500), (Store.m_nickname, Store.m_gold));
+    });
+
+    [Theory, InlineData(1, true, SceneType.Game), InlineData(1, false, SceneType.Lobby), InlineData(2, true, SceneType.Lobby)]
+    public void OnlyABeginnerGetsTheTutorial(ushort level, bool isDue, SceneType scene) => Puppet.PlayLoggedIn((game, server) =>
+    {
+        Me.level = level;
+        Store.SetIsTutorialControl(isDue);
+
+        server.Say(Hex.Frame((int)pid.arrow_list_ack, new byte[2 + 1 + 1 + 60]));
+
+        game.WaitFor(scene);
+        Assert.Equal(isDue && scene == SceneType.Lobby, Store.IsTutorialControl());
     });
 
     [Fact]

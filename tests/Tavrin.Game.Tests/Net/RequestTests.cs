@@ -124,4 +124,27 @@ public class RequestTests
             Global.uiManager.CloseAllPopup();
         }
     });
+
+    [Fact]
+    public void ConfirmingAQuestionSendsItsRequestAndNoOther() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        (PopupSubType Question, pid Id, string Body)[] cases =
+        [
+            (PopupSubType.DelFriend, pid.friend_cut_off_req, Al), (PopupSubType.RequestFriend, pid.friend_request_req, Al),
+            (PopupSubType.GuildWithdraw, pid.guild_withdraw_req, ""), (PopupSubType.GuildDestroy, pid.guild_destory_req, ""),
+            (PopupSubType.GuildExile, pid.guild_banish_req, Al), (PopupSubType.BattleFriend, pid.pvp_start_req, "01" + Al),
+        ];
+        foreach (var (question, id, body) in cases)
+        {
+            Global.uiManager.Ask(question, textID: 0, nickname: "Al");
+            game.Click("OnOk");
+            Global.uiManager.HideLoading();
+            Assert.Equal([Hex.Frame(id, body)], server.HeardAll());
+        }
+
+        // Closing anything but a plain message asks what waits in the lobby.
+        game.Open(PopupType.Setting);
+        game.Click("OnClose");
+        Assert.Equal([Hex.Frame(pid.lobby_info_req)], server.HeardAll());
+    });
 }

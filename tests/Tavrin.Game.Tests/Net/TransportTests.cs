@@ -12,7 +12,8 @@ public class TransportTests
         {
             foreach (byte[] bytes in stream.Chunk(piece))
                 server.Say(bytes);
-            Assert.Equal([Hex.Bytes("0C 00 03 00 2A 00 00 00 02 00 'hi'"), Hex.Bytes("0A 00 03 00 00 00 00 00 00 00")], server.Heard());
+            Assert.Equal([Hex.Bytes("0C 00 03 00 2A 00 00 00 02 00 'hi'"), Hex.Bytes("0A 00 03 00 00 00 00 00 00 00")],
+                server.Heard());
         }
 
         Assert.Empty(server.Reports);
@@ -21,7 +22,8 @@ public class TransportTests
     [Fact]
     public void OddFramesAreReportedAndDisturbNoOther() => Puppet.PlayLoggedIn((game, server) =>
     {
-        const string MailWithoutADate = "00 00  00 00 00 00  01  01 00 00 00 00 00 00 00  03 00  0B 00 00 00  01 00 00 00  E8 07 0D 01 00 00 00";
+        const string MailWithoutADate =
+            "00 00  00 00 00 00  01  01 00 00 00 00 00 00 00  03 00  0B 00 00 00  01 00 00 00  E8 07 0D 01 00 00 00";
         game.ExpectError("mail_list_ack");
 
         server.Say([
@@ -44,7 +46,8 @@ public class TransportTests
     [Theory, InlineData("00 00 04 00"), InlineData("03 00")]
     public void ALengthBelowFourEndsTheConnection(string bytes) => Puppet.PlayLoggedIn((game, server) =>
     {
-        server.Say([.. Hex.Frame(pid.shop_info_ack, "01 00 00 00"), .. Hex.Bytes(bytes), .. Hex.Frame(pid.shop_info_ack, "02 00 00 00")]);
+        server.Say([.. Hex.Frame(pid.shop_info_ack, "01 00 00 00"), .. Hex.Bytes(bytes),
+            .. Hex.Frame(pid.shop_info_ack, "02 00 00 00")]);
 
         Assert.Equal((false, 1u), (Network.IsConnected(), Store.m_freeBoxRemainSecond));
         Assert.Equal(0, server.Peer.Receive(new byte[1]));

@@ -26,7 +26,7 @@ public sealed class NetCli
     Task? connectTask_;
     bool isConnect;
 
-    /// <summary>How the attempt ended. A lost connection also reports false, one update after <see cref="DisconnectEvent"/>.</summary>
+    /// <summary>How the attempt ended. A loss also reports false, one update after <see cref="DisconnectEvent"/>.</summary>
     public event connectDelegate? ConnectEvent;
 
     public event DisconnectDelegate? DisconnectEvent;
@@ -49,14 +49,13 @@ public sealed class NetCli
                 return true;
             }
 
-            Report($"Get ip failed!!!:{ip}");
+            FailConnect($"Get ip failed!!!:{ip}");
         }
         catch (Exception error) when (error is SocketException or ArgumentException)
         {
-            Report($"Exception at Connect() :{error.Message}");
+            FailConnect($"Exception at Connect() :{error.Message}");
         }
 
-        FailConnect();
         return false;
     }
 
@@ -110,13 +109,14 @@ public sealed class NetCli
         }
         catch (Exception error)
         {
-            Report($"Connect failed bacause !!!{error.Message}");
-            FailConnect();
+            FailConnect($"Connect failed bacause !!!{error.Message}");
         }
     }
 
-    void FailConnect()
+    void FailConnect(string reason)
     {
+        Report(reason);
+        Log.Warning(reason);
         Close();
         ConnectEvent?.Invoke(false);
     }
