@@ -53,6 +53,7 @@ public sealed partial class Global : Component
         GameDataManager.instance.Update();
         OptionManager.instance.Update();
         AndroidBackButton(Key.Escape);
+        AIManager.instance.Update();
     }
 
     protected override void OnQuit()

@@ -3,9 +3,6 @@ namespace Tavrin.Game;
 // What the local player's archer and arrows tell the referee of an online battle.
 public sealed partial class ClientNetwork
 {
-    /// <summary>The skills up to this id carry three values.</summary>
-    const uint LastSkillWithValues = 4;
-
     /// <summary>False when the move has been repeated often enough, and was not sent.</summary>
     public bool RequestPvpMove(Vector2 pos, Vector2 dir, Vector2 bowDir)
     {
@@ -45,7 +42,7 @@ public sealed partial class ClientNetwork
     public void RequestSkillUse(uint skillID, float value1, float value2, float value3)
     {
         var packet = Packet(pid.skill_use_req).Write(skillID);
-        Send(skillID is > 0 and <= LastSkillWithValues ? packet.Write(value1).Write(value2).Write(value3) : packet);
+        Send(HasSkillValues(skillID) ? packet.Write(value1).Write(value2).Write(value3) : packet);
     }
 
     public void RequestEmoticon(byte emoticon) => Send(Packet(pid.emoticon_req).Write(emoticon));

@@ -26,6 +26,13 @@ public sealed partial class ClientNetwork
         Data.m_gameResult = 0;
     }
 
+    /// <summary>Asks for a random opponent, and goes to wait in the match scene.</summary>
+    public void StartRandomMatch()
+    {
+        RequestPvpStart(PvpStartType.Random);
+        Scenes.ChangeScene(SceneType.Match);
+    }
+
     public void RequestPvpMatchCancel() => Send(Packet(pid.pvp_match_cancel_req));
     public void RequestPvpReady() => Send(Packet(pid.pvp_ready_req));
     public void RequestPvpGiveUp() => SendAndWait(Packet(pid.pvp_give_up_req));
@@ -134,10 +141,7 @@ public sealed partial class ClientNetwork
     static void PacketHandlerPvpReadyNtf(ReceivePacket packet)
     {
         foreach (var (skillID, milliseconds) in packet.ReadArray(SkillSlots, ReadSkillEntry))
-        {
-            if (Tables.FindSkillTemplate((int)skillID) is { } skill)
-                Battle.SetSkillCooltime(skillID, milliseconds / 1000f, skill.cooltime);
-        }
+            StartCooldown(skillID, milliseconds);
 
         packet.ReadArray(SkillSlots, ReadSkillEntry); // the opponent's
         Scenes.GetGameScene()?.StartOnlineBattle();

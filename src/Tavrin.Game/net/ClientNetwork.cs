@@ -24,6 +24,10 @@ public sealed partial class ClientNetwork : Component
         AddAccountHandlers();
         AddCheatHandlers();
         AddMatchHandlers();
+        AddShotHandlers();
+        AddHitHandlers();
+        AddSkillHandlers();
+        AddPetHandlers();
         AddStageHandlers();
         AddChatHandlers();
         AddRankingHandlers();

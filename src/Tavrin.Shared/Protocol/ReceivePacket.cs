@@ -45,6 +45,7 @@ public sealed class ReceivePacket
 
     public ushort GetPacketID() => packet_id;
     public bool IsFinishRead() => Remaining == 0;
+    public void SkipRest() => offset_ = packet_end_pos_;
 
     public bool ReadBool() => ReadByte() != 0;
     public byte ReadByte() => Integer<byte>(0);

@@ -35,6 +35,22 @@ public sealed class AdsManager : Singleton<AdsManager>
         return true;
     }
 
+    public static void GoTo(VideoType destination)
+    {
+        switch (destination)
+        {
+            case VideoType.Match:
+                Global.clientNetwork.StartRandomMatch();
+                break;
+            case VideoType.Lobby:
+                Global.sceneManager.ChangeScene(SceneType.Lobby);
+                break;
+            case VideoType.Title:
+                Global.sceneManager.ChangeScene(SceneType.Title);
+                break;
+        }
+    }
+
     void Show(string placement, Callback? reward)
     {
         IsShowing = true;
@@ -44,24 +60,7 @@ public sealed class AdsManager : Singleton<AdsManager>
             Global.uiManager.HideLoading();
             if (result == AdvertResult.Finished)
                 reward?.Invoke();
-            GoOn();
+            GoTo(m_videoType);
         });
-    }
-
-    void GoOn()
-    {
-        switch (m_videoType)
-        {
-            case VideoType.Match:
-                Global.clientNetwork.RequestPvpStart(PvpStartType.Random);
-                Global.sceneManager.ChangeScene(SceneType.Match);
-                break;
-            case VideoType.Lobby:
-                Global.sceneManager.ChangeScene(SceneType.Lobby);
-                break;
-            case VideoType.Title:
-                Global.sceneManager.ChangeScene(SceneType.Title);
-                break;
-        }
     }
 }

@@ -11,8 +11,8 @@ public sealed partial class WorldObject : GameObjectBase
     /// <summary>The wait for a second strike that is never meant to come.</summary>
     const float Never = 1000;
 
-    const float CardSuspense = 0.5f;
-    const float PushSeconds = 0.5f;
+    public const float CardSuspense = 0.5f;
+    public const float PushSeconds = 0.5f;
 
     uint m_worldObjectUID;
     TemplateWorldObject m_templateWorldObject = null!;

@@ -1,0 +1,121 @@
+using static Tavrin.Game.AIActionType;
+
+namespace Tavrin.Game;
+
+/// <summary>Idle, Match and Lobby lead from scene to scene; the others are played in battle.</summary>
+public enum AIActionType
+{
+    None, Idle, Match, Lobby, PlayStop, PlayMoveLeftFast, PlayMoveRightFast, PlayMoveLeftSlow, PlayMoveRightSlow, PlayJump,
+    PlayJumpKeyDown, PlayCrouch, PlayBowAim, PlayShoot, PlayPickUp, Max,
+}
+
+/// <summary>The bot's two sticks. Each stays as it was left until another action moves it.</summary>
+public struct AISticks
+{
+    public Vector2 m_moveDir, m_bowDir;
+    public bool m_isBowTouch;
+
+    public void DropBow() => (m_bowDir, m_isBowTouch) = (Vector2.Zero, false);
+}
+
+/// <summary>One thing that the bot does in battle, and what it does alongside. Without a duration it lasts a frame.</summary>
+public sealed class AIActionData(AIActionType type, float duration = 0, params AIActionData[] listActions)
+{
+    const float HighestAim = 30;
+
+    public AIActionType m_actionType = type;
+    public bool m_isDestroy;
+
+    float m_duration = duration;
+
+    /// <summary>None in a stage.</summary>
+    static Character? Opponent => CharacterManager.instance.GetOtherPlayer() is { Object.IsActive: true } other ? other : null;
+
+    /// <summary>How near it is willing to come to the opponent.</summary>
+    static float ComfortDistance => GameDataManager.instance.GetAILevel() switch { 1 => 10, 2 => 7, _ => 5 };
+
+    public static bool IsWorthFetching(Character me) => Opponent is not { } other
+        || (me.IsFaceRight() ? FindLoot(me).X < other.GetCurPos().X : FindLoot(me).X > other.GetCurPos().X);
+
+    public void Update(Character me, ref AISticks sticks)
+    {
+        if (m_isDestroy)
+            return;
+        Countdowns.Run(ref m_duration);
+        m_isDestroy = m_duration == 0;
+
+        switch (m_actionType)
+        {
+            case PlayStop:
+                sticks.m_moveDir = Vector2.Zero;
+                break;
+            case PlayMoveLeftFast or PlayMoveRightFast or PlayMoveLeftSlow or PlayMoveRightSlow:
+                sticks.m_moveDir.X = Move(me);
+                break;
+            case PlayJump:
+                me.Jump();
+                break;
+            case PlayJumpKeyDown:
+                me.UpdateJump(isJumpKeyDown: true);
+                break;
+            case PlayCrouch:
+                sticks.m_moveDir.Y = -1;
+                break;
+            case PlayBowAim when me.HasArrows():
+                (sticks.m_bowDir, sticks.m_isBowTouch) = (PullBack(me), true);
+                break;
+            case PlayBowAim:
+                sticks.DropBow();
+                break;
+            case PlayShoot when me.HasArrows() && me.IsUpperAniBowBack():
+                sticks.m_isBowTouch = false;
+                break;
+            case PlayPickUp:
+                Fetch(me, ref sticks);
+                break;
+        }
+
+        foreach (var action in listActions)
+            action.Update(me, ref sticks);
+    }
+
+    static Vector2 PullBack(Character me)
+    {
+        var aim = Maths.Direction(Dice.Range(0, HighestAim)) * Dice.Range(0.8f, 1);
+        return new Vector2(me.IsFaceRight() ? -aim.X : aim.X, -aim.Y);
+    }
+
+    /// <summary>The nearest arrow on the ground, else the nearest item, else the spot where it stands.</summary>
+    static (float X, bool IsInReach) FindLoot(Character me)
+    {
+        var here = me.GetCurPos();
+        if (MissileManager.instance.GetNearestDropArrow(here) is { } arrow)
+            return (arrow.GetPosition().X, arrow.IsInPoint(here));
+        if (GameManager.instance.HasGroundedDropItem() && GameManager.instance.GetNearestDropItem(here.X, here.Y) is { } item)
+            return (item.GetPosition().X, item.IsInPoint(here));
+        return (here.X, false);
+    }
+
+    /// <summary>The stick's push to the side. A step that would bring it too near turns into a run for home.</summary>
+    float Move(Character me)
+    {
+        float push = m_actionType is PlayMoveLeftSlow or PlayMoveRightSlow ? Dice.Range(0.1f, 0.5f) : 1;
+        bool isRightward = m_actionType is PlayMoveRightFast or PlayMoveRightSlow;
+        if (isRightward == me.IsLeft() && Opponent is { } other && Vector2.Distance(me.GetCurPos(), other.GetCurPos()) < ComfortDistance)
+            (m_actionType, isRightward) = (isRightward ? PlayMoveLeftFast : PlayMoveRightFast, !isRightward);
+        return isRightward ? push : -push;
+    }
+
+    void Fetch(Character me, ref AISticks sticks)
+    {
+        if (me.HasArrows() || !IsWorthFetching(me))
+        {
+            m_isDestroy = true;
+            return;
+        }
+
+        var (x, isInReach) = FindLoot(me);
+        sticks.m_moveDir = new Vector2(me.GetCurPos().X > x ? -1 : 1, isInReach ? -1 : sticks.m_moveDir.Y);
+        sticks.DropBow();
+    }
+}
