@@ -40,8 +40,9 @@ public sealed partial class ParticleEmitter
         }
 
         (startsNow, stopsAt, owed) = (false, now + Duration, 0);
+        // Each takes its own slice of the directions, since a handful of free draws would fall in clumps.
         for (int i = 0; i < Burst; i++)
-            Emit(age: 0);
+            Emit(age: 0, Direction.Slice(i, Burst));
         if (Prewarmed)
             Advance(Life.Max);
     }
@@ -89,14 +90,14 @@ public sealed partial class ParticleEmitter
         particles.RemoveRange(kept, Count - kept);
 
         while (owed >= 1)
-            Emit(age: --owed / Rate);
+            Emit(age: --owed / Rate, Direction);
     }
 
-    void Emit(float age)
+    void Emit(float age, Spread directions)
     {
         var random = Object.World!.Decoration;
         var frame = Frame;
-        var direction = Maths.Direction(Direction.Pick(random));
+        var direction = Maths.Direction(directions.Pick(random));
         var start = Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) + direction * Radius.Pick(random);
         var particle = new Particle(
             Born: now - age,

@@ -8,4 +8,8 @@ public readonly record struct Spread(float Min, float Max)
     public static implicit operator Spread((float Min, float Max) ends) => new(ends.Min, ends.Max);
 
     public float Pick(Random random) => float.Lerp(Min, Max, random.NextSingle());
+
+    /// <summary>One of <paramref name="count"/> equal parts.</summary>
+    public Spread Slice(int index, int count) =>
+        new(float.Lerp(Min, Max, (float)index / count), float.Lerp(Min, Max, (index + 1f) / count));
 }

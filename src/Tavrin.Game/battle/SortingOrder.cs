@@ -10,6 +10,7 @@ public static class SortingOrder
     public const int DropItem = 13;
     public const int OtherArcher = 16;
     public const int MyArcher = 20;
+    public const int OverFighters = 22;
     public const int StuckArrow = 24;
     public const int Trail = 25;
     public const int Missile = 26;

@@ -64,7 +64,7 @@ public sealed class ArrowFlightTests
     public void A_miss_settles_flat_and_is_picked_up_by_crouching_over_it() => Client.Play(game =>
     {
         game.ToLocalBattle();
-        CharacterManager.instance.GetMyPet()!.SetActive(false);
+        game.Pet.SetActive(false);
         game.Other.Carry(ArrowType.Iron, 2);
         game.ShootAt(new Vector2(-5.5f, 0));
         game.ShootAt(new Vector2(-5, 0));

@@ -15,6 +15,17 @@ static class Field
 
         public Character Other => game.Battle.m_otherPlayer;
 
+        public Pet Pet => game.Read(() => CharacterManager.instance.GetMyPet()!);
+
+        /// <summary>Drops an item with the id 7, and waits for it to land.</summary>
+        public DropItem Drop(ItemType kind, float x)
+        {
+            State.CreateDropItem(7, (int)kind, x);
+            var item = State.DropItems[^1];
+            game.WaitUntil(item.IsGrounded);
+            return item;
+        }
+
         /// <summary>An online battle without a connection: the test says what the server would.</summary>
         public Client ToUnrefereedDuel(bool start = true)
         {

@@ -73,6 +73,8 @@ sealed class Puppet : IDisposable
     /// <summary>The frames that have come since the last call, but for those that the game sends of its own accord.</summary>
     public List<byte[]> Heard() => HeardAll().FindAll(frame => IdOf(frame) is not (pid.keepalive or pid.lobby_info_req));
 
+    public List<byte[]> Heard(pid id) => HeardAll().FindAll(frame => IdOf(frame) == id);
+
     public List<byte[]> HeardAll()
     {
         game.Frames();

@@ -23,6 +23,7 @@ public sealed partial class MissileArrow
         (m_startPos, m_velocity) = (arrowPos, bowDirection * owner.GetLaunchSpeed(arrow, charging));
         SetPosition(arrowPos);
         SetAngle(angle);
+        m_spriteArrow.Object.LocalScale = Upright(angle) * ArtScale;
         SetVelocity(m_velocity);
         m_rigidbody.Motion = arrow.IsSlowArrow() ? Motion.Static : Motion.Dynamic;
 

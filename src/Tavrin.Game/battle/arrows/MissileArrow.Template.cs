@@ -9,6 +9,9 @@ public sealed partial class MissileArrow
     /// <summary>How much of an arrow's head is inside what it has struck.</summary>
     const float StuckDepth = 0.26f;
 
+    /// <summary>The scale that keeps an arrow's picture from lying on its back when it points left.</summary>
+    public static Vector2 Upright(float angle) => new(1, Maths.Direction(angle).X < 0 ? -1 : 1);
+
     [Template("Prefabs/MissileArrow_{0}", Count = Kinds)]
     SceneObject Build(int kind) => BuildMissile((ArrowType)kind, kind);
 
@@ -40,7 +43,7 @@ public sealed partial class MissileArrow
     SceneObject Flyer() => new SceneObject().With(new Projectile(Layers.GroundMask), out m_rigidbody);
 
     SceneObject BuildMissile(ArrowType kind, int arrowID) => Flyer().With(
-        Fx.Streak(0.3f, 0.2f, ArrowLook.Of(kind).Color).Named("SpriteTrail").As(out m_spriteTrail).At(-0.3f, 0),
+        Fx.Streak(0.38f, 0.24f, ArrowLook.Of(kind).Color).Named("SpriteTrail").As(out m_spriteTrail).At(-0.3f, 0),
         Fx.Part($"Flight_{(int)kind}").As(out m_particle),
         Fx.Part("Charging_1").Named("Effect_Charging_1").As(out m_effectCharging1).At(-0.15f, 0).Hidden(),
         Fx.Part("Charging_2").Named("Effect_Charging_2").As(out m_effectCharging2).At(-0.15f, 0).Hidden(),

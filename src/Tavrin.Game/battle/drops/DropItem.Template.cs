@@ -5,7 +5,8 @@ public sealed partial class DropItem
     const float IconScale = 0.56f;
 
     /// <summary>An item's picture at the size that it has on the field.</summary>
-    public static SceneObject BuildPicture(TemplateItem item) => Fx.Picture(item.icon, SortingOrder.DropItem).Named("Sprite").Scaled(IconScale);
+    public static SceneObject BuildPicture(TemplateItem item) =>
+        Fx.Picture(item.icon, SortingOrder.DropItem).Named("Sprite").Scaled(IconScale);
 
     [Template("Prefabs/DropItem_{0}", Count = (int)ItemType.Protect)]
     SceneObject Build(int id)
@@ -13,7 +14,8 @@ public sealed partial class DropItem
         var item = Tables.FindItemTemplate(id)!;
         m_itemType = item.type;
         var picture = BuildPicture(item).As(out m_sprite);
-        return new SceneObject().OnLayer(Layers.DropItem).With(new Body(), out m_rigidbody).With(Collider.Circle(HalfHeight)).With(
+        return new SceneObject().With(new Body(), out m_rigidbody).With(
+            new SceneObject("Collider").OnLayer(Layers.DropItem).With(Collider.Circle(HalfHeight)),
             Fx.Streak(0.5f, 0.18f, Palette.Brass, SortingOrder.Prop),
             Beacon(picture).As(out m_effect).Hidden(),
             picture);
@@ -24,8 +26,11 @@ public sealed partial class DropItem
         .Looping(1.4f, (_, t) => picture.LocalPosition = new Vector2(0, 0.16f * float.SinPi(t) * float.SinPi(t)))
         .With(
             Fx.Picture("Sprites/Battle/field#shadow", SortingOrder.Shadow).At(0, -HalfHeight).Scaled(0.24f),
-            Light(Fx.Blasts + "beam").At(0, -HalfHeight).Scaled(1.5f, 0.8f).Faded(0.7f),
-            Light(Fx.Blasts + "rays").At(0, 0.1f).Looping(8, (rays, t) => rays.LocalRotation = -360 * t));
+            Light(Fx.Blasts + "beam").At(0, -HalfHeight).Scaled(1.5f, 0.9f),
+            Light(Fx.Blasts + "ripple").At(0, -HalfHeight)
+                .Looping(1.4f, (ripple, t) => (ripple.LocalScale, ripple.Alpha) = (new Vector2(0.3f + 0.6f * t), 1 - t * t)),
+            Light(Fx.Blasts + "rays").At(0, 0.1f).Scaled(1.15f).Looping(8, (rays, t) => rays.LocalRotation = -360 * t));
 
-    static SceneObject Light(string sprite) => Fx.Lasting(new SpriteView(sprite, SortingOrder.Prop) { Color = Palette.BrassLight });
+    static SceneObject Light(string sprite) =>
+        Fx.Lasting(new SpriteView(sprite, SortingOrder.Prop) { Color = Palette.BrassLight });
 }

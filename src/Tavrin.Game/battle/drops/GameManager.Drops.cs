@@ -96,7 +96,8 @@ public sealed partial class GameManager
     public void CalculateDropItem()
     {
         int roll = Dice.Range(0, 100);
-        m_dropItemID = TemplateManager.instance.GetDropItems(DeviceDropGroup).Find(row => (roll -= row.ratio) < 0)?.item_id ?? m_dropItemID;
+        var rows = TemplateManager.instance.GetDropItems(DeviceDropGroup);
+        m_dropItemID = rows.Find(row => (roll -= row.ratio) < 0)?.item_id ?? m_dropItemID;
 
         var archers = CharacterManager.instance;
         float middle = (archers.GetMyPlayer()?.GetPosition().X + archers.GetOtherPlayer()?.GetPosition().X) / 2 ?? 0;

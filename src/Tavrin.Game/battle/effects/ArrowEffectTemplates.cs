@@ -6,7 +6,7 @@ static class ArrowEffectTemplates
     [Template("Prefabs/Effect_Charging_{0}", Count = 2)]
     static SceneObject Charging(int level)
     {
-        var (tint, size) = level == 1 ? (Palette.Brass, 0.8f) : (Color.Hex(0xFF5A2B), 1.2f);
+        var (tint, size) = level == 1 ? (Color.Hex(0xFFB01F), 1) : (Color.Hex(0xFF4A2B), 1.4f);
         var gathering = new ParticleEmitter("Sprites/Effects/motes#spark", SortingOrder.Effect)
         {
             Rate = 16 * level, Radius = size * 0.7f, Speed = -size * 2, Life = 0.3f, Size = size * 0.32f, FacesFlight = true,
@@ -33,9 +33,9 @@ static class ArrowEffectTemplates
     {
         var look = ArrowLook.Of((ArrowType)kind);
         return Fx.Pooled(0.7f,
-            Fx.Wave("ring", 1.9f, 0.28f, Color.White),
-            Fx.Sparks(7, 1.2f, look.Color),
-            Fx.Spray(look.Debris, 6, 1.2f),
+            Fx.Wave("ring", 2.4f, 0.28f, Color.White),
+            Fx.Sparks(7, 1.5f, look.Color),
+            Fx.Spray(look.Debris, 6, 1.6f),
             Fx.Pop("burst", 1.6f, 0.28f, look.Color),
             Fx.Pop("core", 1, 0.22f));
     }
@@ -48,7 +48,7 @@ static class ArrowEffectTemplates
             Fx.Wave("rays", 4.4f, 0.4f, Palette.BrassLight),
             Fx.Wave("ring", 3.2f, 0.38f, look.Color),
             Fx.Sparks(12, 1.9f, look.Color),
-            Fx.Spray(look.Debris * 1.25f, 10, 1.8f, life: 0.8f),
+            Fx.Spray(look.Debris * 1.2f, 9, 2.3f, life: 0.8f),
             Fx.Pop("burst", 2.5f, 0.36f, look.Color),
             Fx.Pop("burst", 1.8f, 0.32f, Palette.BrassLight),
             Fx.Pop("core", 1.4f, 0.28f));
@@ -57,12 +57,12 @@ static class ArrowEffectTemplates
     /// <summary>Nobody bleeds here: they see stars. These fly along +x, out of the back of someone who faces left.</summary>
     [Template("Prefabs/Effect_Blood")]
     static SceneObject Blood() => Fx.Pooled(0.8f,
-        Fx.Sparks(5, 1.4f, Palette.Red, (-25, 45)),
-        Fx.Spray(Mote.Star, 3, 1.6f, (20, 100), life: 0.75f));
+        Fx.Sparks(4, 1.7f, Palette.Brass, (-25, 45)),
+        Fx.Spray(Mote.Star, 3, 2.1f, (15, 105), life: 0.75f));
 
     [Template("Prefabs/Effect_Blood_Pet")]
     static SceneObject PetBlood() => Fx.Pooled(1.1f,
-        Fx.Spray(Mote.Puff, 7, 0.7f),
+        Fx.Spray(Mote.Puff, 7, 0.6f),
         Fx.Spray(Mote.Paw, 3, 1, (50, 130), life: 1),
         Fx.Spray(Mote.Star * 0.8f, 3, 1.2f, (20, 160)));
 }

@@ -32,10 +32,10 @@ public sealed partial class FloatingText : Component
         m_age += Time.Delta;
         m_lift = Maths.Lerp(m_lift, m_wantedLift, MakeWayRate * Time.Delta);
 
-        float seconds = m_life.m_duration;
-        m_content.Zoom = float.Lerp(0.3f, 1, Ease.Overshoot(Maths.Clamp01(m_age / PopSeconds)));
+        float seconds = m_life.m_duration, pop = Ease.Overshoot(Maths.Clamp01(m_age / PopSeconds));
         m_content.Offset = new Vector2(0, m_lift + Rise * Ease.Out(Maths.Clamp01(m_age / seconds)));
         m_content.Alpha = Maths.Progress(seconds, seconds - FadeSeconds, m_age);
+        m_content.Zoom = float.Lerp(0.3f, 1, pop) * float.Lerp(0.7f, 1, m_content.Alpha);
     }
 
     void PushOlderUp()

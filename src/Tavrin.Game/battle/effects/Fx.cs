@@ -41,7 +41,8 @@ public static class Fx
     /// <summary>One shape that spreads out and fades.</summary>
     public static ParticleEmitter Wave(string blast, float size, float seconds, Color tint) => new(Blasts + blast, Order)
     {
-        Burst = 1, Size = size, Life = seconds, Color = tint, SizeOverLife = [0.25f, 0.65f, 0.85f, 0.95f, 1], AlphaOverLife = [1, 0.9f, 0],
+        Burst = 1, Size = size, Life = seconds, Color = tint,
+        SizeOverLife = [0.25f, 0.65f, 0.85f, 0.95f, 1], AlphaOverLife = [1, 0.9f, 0],
     };
 
     /// <summary>A moment of light.</summary>
@@ -63,8 +64,8 @@ public static class Fx
     public static ParticleEmitter Spray(Mote mote, int count, float reach, Spread? direction = null, float life = 0.65f) =>
         new(mote.Sprite, Order)
         {
-            Burst = count, Direction = direction ?? AllRound, Radius = reach / 5, Speed = (reach * 2.2f, reach * 5), Drag = 4,
-            Life = (life * 0.7f, life), Size = (mote.Size * 0.7f, mote.Size * 1.1f), Gravity = mote.Gravity,
+            Burst = count, Direction = direction ?? AllRound, Radius = reach / 4, Speed = (reach * 4, reach * 6), Drag = 6,
+            Life = (life * 0.7f, life), Size = (mote.Size * 0.85f, mote.Size * 1.15f), Gravity = mote.Gravity,
             Spin = (-mote.Spin, mote.Spin), FacesFlight = mote.FacesFlight, SizeOverLife = PopAndShrink, AlphaOverLife = Solid,
         };
 
@@ -74,7 +75,7 @@ public static class Fx
         new(mote.Sprite, order)
         {
             Burst = 1, Rate = rate, Duration = seconds, Area = area, LeavesBehind = true, Speed = (0.2f, 0.7f), Drag = 2,
-            Life = (life * 0.7f, life), Size = (mote.Size * 0.6f, mote.Size), Gravity = mote.Gravity,
+            Life = (life * 0.7f, life), Size = (mote.Size * 0.7f, mote.Size), Gravity = mote.Gravity,
             Spin = (-mote.Spin, mote.Spin), FacesFlight = mote.FacesFlight, SizeOverLife = PopAndShrink, AlphaOverLife = Solid,
         };
 
@@ -83,7 +84,7 @@ public static class Fx
         new(Sparkle, Order)
         {
             Rate = rate, Duration = seconds, Area = area, LeavesBehind = true, Gravity = -1, Life = (0.3f, 0.5f),
-            Size = (0.18f, 0.36f), Palette = [tint, Color.White], SizeOverLife = [0, 1, 0.6f, 0], AlphaOverLife = Solid,
+            Size = (0.24f, 0.46f), Palette = [tint, Color.White], SizeOverLife = [0, 1, 0.6f, 0], AlphaOverLife = Solid,
         };
 
     /// <summary>A ribbon with a bright core.</summary>

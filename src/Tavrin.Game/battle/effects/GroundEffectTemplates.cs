@@ -8,8 +8,8 @@ static class GroundEffectTemplates
     [Template("Prefabs/Effect_Jump")]
     static SceneObject Jump() => Fx.Pooled(0.5f,
         Fx.Wave("ripple", 1.5f, 0.3f, Color.White),
-        Fx.Sparks(4, 0.9f, Color.White, (78, 102)),
-        Dust(4, 0.45f, (20, 160), 0.75f));
+        Fx.Sparks(4, 0.8f, Color.White, (40, 140)),
+        Dust(4, 0.55f, (0, 180), 0.75f));
 
     [Template("Prefabs/Effect_Jump_Landing")]
     static SceneObject Landing() => Fx.Pooled(0.5f,
@@ -41,7 +41,7 @@ static class GroundEffectTemplates
     /// <summary>A drop item has landed.</summary>
     [Template("Prefabs/Effect_FlashExplosion")]
     static SceneObject Flash() => Fx.Pooled(0.7f,
-        Fx.Glow(3.4f, 0.35f, Palette.BrassLight),
+        Fx.Glow(2.6f, 0.25f, Palette.Brass),
         Fx.Wave("ripple", 2.8f, 0.4f, Palette.BrassLight),
         Fx.Sparks(9, 1.4f, Palette.Brass, (15, 165)),
         Dust(3, 1.1f, Leftward, 0.9f),

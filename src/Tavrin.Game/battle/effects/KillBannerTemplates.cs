@@ -21,7 +21,8 @@ static class KillBannerTemplates
 
     [Template("Prefabs/GiveUp")]
     static Element GiveUp() => Banner(BattleText.GaveUp,
-        Kit.Icon("Sprites/Icons/flag_white", 200).At(14, 125).Looping(0.9f, (flag, t) => flag.LocalRotation = 9 * float.SinPi(2 * t)));
+        Kit.Icon("Sprites/Icons/flag_white", 200).At(14, 125)
+            .Looping(0.9f, (flag, t) => flag.LocalRotation = 9 * float.SinPi(2 * t)));
 
     static Element Banner(int textID, params IEnumerable<Element> behind) =>
         Kit.Group([.. behind, Kit.Ribbon(textID)]).Sized(0).Pin(Anchors.Top, y: 420)

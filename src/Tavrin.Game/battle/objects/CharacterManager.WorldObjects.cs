@@ -7,7 +7,8 @@ public sealed partial class CharacterManager
 
     public IReadOnlyList<WorldObject> WorldObjects => m_listWorldObject;
 
-    public void CreateWorldObject(uint worldObjectUID, uint worldObjectID, float posX, float posY, bool isMy, int damage, int arrowLevel)
+    public void CreateWorldObject(
+        uint worldObjectUID, uint worldObjectID, float posX, float posY, bool isMy, int damage, int arrowLevel)
     {
         if (!GameManager.instance.IsPlay() || TemplateManager.instance.FindWorldObjectTemplate((int)worldObjectID) is not { } row)
             return;

@@ -19,7 +19,8 @@ public sealed partial class MissileArrow
 
     void CreateWorldObject(Vector2 point, int damage)
     {
+        uint id = (uint)Arrow.GetWorldObjectID();
         if (Battle.IsDeviceBattle())
-            Registry.CreateWorldObject(Registry.GenerateUID(), (uint)Arrow.GetWorldObjectID(), point.X, point.Y, m_isMy, damage, arrowLevel: 1);
+            Registry.CreateWorldObject(Registry.GenerateUID(), id, point.X, point.Y, m_isMy, damage, arrowLevel: 1);
     }
 }

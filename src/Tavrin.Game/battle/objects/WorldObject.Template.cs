@@ -29,7 +29,8 @@ public sealed partial class WorldObject
     {
         const float Growing = 0.2f, Dying = 0.35f;
         float age = moment * row.life_sec;
-        return Ease.Overshoot(Maths.Progress(delay, delay + Growing, age)) * Maths.Progress(row.life_sec, row.life_sec - Dying, age);
+        return Ease.Overshoot(Maths.Progress(delay, delay + Growing, age))
+            * Maths.Progress(row.life_sec, row.life_sec - Dying, age);
     }
 
     // Every other flame stands behind the fighters, so that they wade in the fire.
@@ -42,7 +43,7 @@ public sealed partial class WorldObject
             Fx.Picture(Art + "scorch", SortingOrder.Shadow).Scaled(row.radius / 1.5f)
                 .Animated(row.life_sec, (scorch, t) => scorch.Alpha = Maths.Clamp01(Presence(row, t))),
             Fx.Lasting(
-                Fx.Stream(Mote.Smoke * 0.7f, 3, area, life: 1, embers, SortingOrder.Prop),
+                Fx.Stream(Mote.Smoke, 4, area, life: 1, embers, SortingOrder.Prop),
                 Fx.Stream(Mote.Flame * 0.7f, 10, area, life: 0.7f, embers),
                 Fx.Twinkle(8, area with { Y = 1 }, Palette.Brass, embers)).At(0, 0.7f))
             .With(Enumerable.Range(0, Flames).Select(Flame));
@@ -52,13 +53,14 @@ public sealed partial class WorldObject
             float side = 2f * index / (Flames - 1) - 1;
             bool isBehind = index % 2 == 0;
             float size = (isBehind ? 1.15f : 0.68f) * (1 - 0.45f * side * side);
-            return Fx.Picture(Art + "blaze", isBehind ? SortingOrder.Prop : SortingOrder.StuckArrow)
+            return Fx.Picture(Art + "blaze", isBehind ? SortingOrder.Prop : SortingOrder.OverFighters)
                 .At(side * (row.radius - 0.2f), isBehind ? 0 : -0.12f)
                 .Animated(row.life_sec, (flame, t) =>
                 {
                     float beat = t * row.life_sec * 3.2f + index * 0.37f, stretch = 0.13f * float.SinPi(2 * beat);
                     float lean = (int)(beat + 0.25f) % 2 == 0 ? 1 : -1;
-                    flame.LocalScale = new Vector2(lean * (1 - stretch), 1 + stretch) * size * Presence(row, t, MathF.Abs(side) * 0.2f);
+                    float presence = Presence(row, t, delay: MathF.Abs(side) * 0.2f);
+                    flame.LocalScale = new Vector2(lean * (1 - stretch), 1 + stretch) * size * presence;
                 });
         }
     }
@@ -78,7 +80,7 @@ public sealed partial class WorldObject
             float along = (float)index / (Count - 1);
             bool isBehind = index % 2 == 0;
             float size = (isBehind ? 1 : 0.6f) * float.Lerp(0.5f, 1.25f, along);
-            return Fx.Picture(Art + "spike", isBehind ? SortingOrder.Prop : SortingOrder.StuckArrow)
+            return Fx.Picture(Art + "spike", isBehind ? SortingOrder.Prop : SortingOrder.OverFighters)
                 .At(along * (row.radius - 0.3f), isBehind ? -0.04f : -0.14f).Turned(isBehind ? -7 : -13)
                 .Animated(row.life_sec, (spike, t) =>
                 {
@@ -106,7 +108,8 @@ public sealed partial class WorldObject
     static SceneObject Explosion(TemplateWorldObject row) => Fx.Lasting(
         Fx.Wave("rays", row.radius * 3, 0.4f, Palette.BrassLight),
         Fx.Wave("ring", row.radius * 2, 0.35f, Color.White),
-        Fx.Spray(Mote.Smoke * 2.2f, 10, row.radius * 0.6f, (0, 180), life: row.life_sec - 0.1f),
+        Fx.Spray(Mote.Smoke * 2.2f, 7, row.radius * 0.5f, (0, 180), life: row.life_sec - 0.1f),
+        Fx.Spray(Mote.Smoke * 2.6f, 4, row.radius * 0.2f, life: row.life_sec - 0.2f),
         Fx.Spray(Mote.Rock, 8, row.radius * 1.2f, (20, 160)),
         Fx.Sparks(14, row.radius * 1.1f, Palette.Brass, (-10, 190)),
         Fx.Spray(Mote.Fireball * 2.2f, 10, row.radius * 0.6f, (-10, 190), life: 0.55f),
@@ -115,8 +118,8 @@ public sealed partial class WorldObject
 
     SceneObject Card(TemplateWorldObject row)
     {
-        const float Hover = 2.6f;
-        var fanfare = Fx.Lasting(Fx.Wave("rays", 4, 0.6f, Palette.BrassLight), Fx.Spray(Mote.Heart, 5, 1.7f), Fx.Spray(Mote.Spade, 5, 1.7f));
+        var fanfare = Fx.Lasting(
+            Fx.Wave("rays", 4, 0.6f, Palette.BrassLight), Fx.Spray(Mote.Heart, 5, 1.7f), Fx.Spray(Mote.Spade, 5, 1.7f));
         var card = CanvasLayer.ForWorld("card_front", SortingOrder.Effect + 1).With(
             Kit.Picture(out var picture).Sized(116, 152),
             Kit.Text("?", Lettering.Huge.Gold with { Size = 66 }).Wide(100).Named("Text").As(out m_cardText));
@@ -125,21 +128,26 @@ public sealed partial class WorldObject
 
         var appear = new AnimatorState("CardAppear", 0.5f, t =>
         {
-            card.LocalPosition = new Vector2(0, Hover * Ease.Out(t));
+            card.LocalPosition = Hover() * Ease.Out(t);
             card.LocalRotation = 360 * (1 - Ease.Out(t));
             (picture.Sprite, card.Zoom) = (back, float.Lerp(0.3f, 1, Ease.Out(t)));
         });
         var open = new AnimatorState("CardOpen", 0.4f, t =>
         {
-            bool isTurned = t >= 0.3f;
-            card.LocalPosition = fanfare.LocalPosition = new Vector2(0, Hover);
+            const float EdgeOn = 0.3f;
+            bool isTurned = t >= EdgeOn;
+            float width = isTurned ? Ease.Overshoot(Maths.Progress(EdgeOn, 1, t)) : 1 - t / EdgeOn;
+            card.LocalPosition = fanfare.LocalPosition = Hover();
             card.LocalRotation = 0;
-            card.LocalScale = new Vector2(isTurned ? Ease.Overshoot(Maths.Progress(0.3f, 1, t)) : 1 - t / 0.3f, 1) / Sprite.PixelsPerUnit;
+            card.LocalScale = new Vector2(width, 1) / Sprite.PixelsPerUnit;
             (picture.Sprite, card.Zoom) = (isTurned ? face : back, float.Lerp(1, 1.2f, t));
             text.SetActive(isTurned);
             fanfare.SetActive(isTurned);
         });
         return Fx.Lasting().With(new Animator(appear, open) { Initial = appear.Name }, out m_card).With(fanfare.Hidden(), card)
             .Animated(row.life_sec, (all, t) => all.Alpha = Maths.Clamp01(Presence(row, t)));
+
+        // On the side that the arrow came from, clear of the numbers over the victim's head.
+        Vector2 Hover() => new(-m_forward * 1.7f, 1.7f);
     }
 }

@@ -14,6 +14,9 @@ public sealed partial class WorldObject : GameObjectBase
     public const float CardSuspense = 0.5f;
     public const float PushSeconds = 0.5f;
 
+    /// <summary>A blast is drawn at least this high, so that it stands on the ground and not half in it.</summary>
+    const float BlastHeight = 0.8f;
+
     uint m_worldObjectUID;
     TemplateWorldObject m_templateWorldObject = null!;
     TemplateArrowUpgrade? m_templateArrowUpgrade;
@@ -22,6 +25,9 @@ public sealed partial class WorldObject : GameObjectBase
 
     /// <summary>Of the hit that left it.</summary>
     int m_damage;
+
+    /// <summary>The way that its owner faced when it was left: 1 or -1.</summary>
+    float m_forward = 1;
 
     SkeletonView? m_skeleton;
     SceneObject m_effect = null!;
@@ -39,12 +45,14 @@ public sealed partial class WorldObject : GameObjectBase
     public void SetCurPos(Vector2 pos) => Object.Position = pos;
     public void DestroyWorldObject() => Object.Destroy();
 
-    public void InitWorldObject(uint worldObjectUID, uint worldObjectID, float posX, float posY, bool isMy, int damage, int arrowLevel)
+    public void InitWorldObject(
+        uint worldObjectUID, uint worldObjectID, float posX, float posY, bool isMy, int damage, int arrowLevel)
     {
         (m_worldObjectUID, m_isMy, m_damage) = (worldObjectUID, isMy, damage);
         m_templateWorldObject = Tables.FindWorldObjectTemplate((int)worldObjectID)!;
         m_templateArrowUpgrade = Tables.FindArrowUpgradeTemplateByLevel(arrowLevel);
         (m_duration, m_interval) = (m_templateWorldObject.life_sec, m_templateWorldObject.interval_sec);
+        m_forward = Owner?.IsFaceRight() == false ? -1 : 1;
         SetCurPos(new Vector2(posX, posY));
 
         // An arrow counts as landed a little above the ground, and a burning patch must not hover there.
@@ -61,7 +69,7 @@ public sealed partial class WorldObject : GameObjectBase
                 AudioSystem.PlayThunder();
                 return;
             case WorldObjectType.Ice:
-                m_effect.LocalScale = new Vector2(Owner?.IsFaceRight() == false ? -1 : 1, 1);
+                m_effect.LocalScale = new Vector2(m_forward, 1);
                 AudioSystem.PlayIce();
                 break;
             case WorldObjectType.Bloodsucking:
@@ -69,6 +77,7 @@ public sealed partial class WorldObject : GameObjectBase
                 AudioSystem.PlayBloodsucking();
                 break;
             case WorldObjectType.Bomb:
+                m_effect.LocalPosition = new Vector2(0, MathF.Max(BlastHeight - posY, 0));
                 AudioSystem.PlayBomb();
                 break;
             case WorldObjectType.Card:

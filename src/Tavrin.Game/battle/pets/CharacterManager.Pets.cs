@@ -20,7 +20,7 @@ public sealed partial class CharacterManager
         if (TemplateManager.instance.FindPetTemplate((int)petID) is null || Resources.Spawn<Pet>("Prefabs/Pet") is not { } pet)
             return;
         var behind = owner.GetPosition() + new Vector2(owner.IsLeft() ? -Pet.Heel : Pet.Heel, 0);
-        pet.InitPet(new PetInitData(petID, petLevel, behind, owner));
+        pet.InitPet(new() { m_petID = petID, m_petLevel = petLevel, m_pos = behind, m_owner = owner });
         AddPet(pet);
     }
 }

@@ -54,6 +54,8 @@ public sealed partial class Pet
         (IsMyPet() ? Registry.GetOtherPlayer() : Registry.GetMyPlayer()) is { } opponent && !opponent.IsDie() && !IsOwnerDie()
         && (opponent.GetPosition().X - dropPos.X) * OwnerForward > 0;
 
+    bool IsOverPos() => MathF.Abs(RestX - GetCurPos().X) > Leash;
+
     void UpdateAI()
     {
         bool isBusy = m_state is PetState.Pick or PetState.Give;
@@ -61,7 +63,7 @@ public sealed partial class Pet
             return;
 
         Countdowns.Run(ref m_standTime);
-        if (m_state == PetState.Move || (m_standTime == 0 && MathF.Abs(RestX - GetCurPos().X) > Leash))
+        if (m_state == PetState.Move || (m_standTime == 0 && IsOverPos()))
             RunTo(RestX);
         else if (isBusy && m_standTime == 0)
             SetState(PetState.Idle);

@@ -65,11 +65,14 @@ public sealed partial class Pet
     void UpdateMove(float gap)
     {
         float speed = GetMoveSpeed(MathF.Sign(gap)), lastStride = MathF.Abs(gap) / Time.Step;
-        var velocity = Maths.SmoothDamp(m_rigidbody.Velocity, m_rigidbody.Velocity with { X = speed }, ref m_velocity, MoveSmoothing, Time.Delta);
+        var velocity = m_rigidbody.Velocity;
+        velocity = Maths.SmoothDamp(velocity, velocity with { X = speed }, ref m_velocity, MoveSmoothing, Time.Delta);
         m_rigidbody.VelocityX = Math.Clamp(velocity.X, -lastStride, lastStride);
         if (Battle.IsOnlineBattle())
             RequestMove(MathF.Min(speed * ReportLead, gap));
     }
+
+    void UpdateRequestMoveTime() => Countdowns.Run(ref m_requestMoveTime);
 
     void RequestMove(float lead)
     {

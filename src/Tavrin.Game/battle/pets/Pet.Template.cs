@@ -12,8 +12,10 @@ public sealed partial class Pet
         ];
         return new SceneObject().With(new Body(), out m_rigidbody)
             .With(
-                Fx.Picture("Sprites/Battle/field#shadow", SortingOrder.Shadow).Named("Shadow").Scaled(0.24f).As(out m_spriteShadow),
-                new SceneObject("SkeletonModel").With(new SkeletonView("Skeletons/pet") { Order = SortingOrder.Pet }, out m_skeletonModel),
+                Fx.Picture("Sprites/Battle/field#shadow", SortingOrder.Shadow).Named("Shadow")
+                    .Scaled(0.24f).As(out m_spriteShadow),
+                new SceneObject("SkeletonModel")
+                    .With(new SkeletonView("Skeletons/pet") { Order = SortingOrder.Pet }, out m_skeletonModel),
                 new SceneObject("Body").At(0.05f, 0.5f).As(out m_body))
             .With(m_colliders);
 

@@ -2,9 +2,6 @@ namespace Tavrin.Game;
 
 public enum PetState { None, Idle, Move, Pick, Give, Die, Max }
 
-/// <summary>What a pet is set up from when a battle starts.</summary>
-public sealed record PetInitData(uint m_petID, uint m_petLevel, Vector2 m_pos, Character m_owner);
-
 /// <summary>An archer's companion, which fetches arrows and items until it is shot down.</summary>
 public sealed partial class Pet : GameObjectBase
 {
@@ -106,8 +103,10 @@ public sealed partial class Pet : GameObjectBase
     public void PlayAni(AniType aniType, bool isLoop)
     {
         if (aniType != m_curAniType)
-            m_skeletonModel.Play(GetAniName(m_curAniType = aniType), isLoop);
+            PlayAni(0, GetAniName(m_curAniType = aniType), isLoop);
     }
+
+    public void PlayAni(int trackIndex, string aniName, bool isLoop) => m_skeletonModel.Play(aniName, isLoop, trackIndex);
 
     /// <summary>What is seen and heard of a hit that it survives.</summary>
     public void Wince(Arrow arrow, SceneObject bodyPart, Vector2 pos, float angle)
@@ -120,7 +119,7 @@ public sealed partial class Pet : GameObjectBase
     public void CreateHitArrow(Arrow arrow, SceneObject bodyPart, Vector2 pos, float angle)
     {
         if (arrow.IsStick() && !arrow.IsBombArrow())
-            EffectManager.instance.StickArrow(arrow, bodyPart, pos, angle)?.Find<SpriteView>("Sprite")?.Order = SortingOrder.Pet;
+            EffectManager.instance.StickArrow(arrow, bodyPart, pos, angle, SortingOrder.Pet);
     }
 
     public void PlayBloodEffect(Vector2 pos) => EffectManager.instance.PlayEffect("Blood_Pet", pos);
@@ -135,7 +134,7 @@ public sealed partial class Pet : GameObjectBase
             FollowNotifiedPos();
         else
             UpdateAI();
-        Countdowns.Run(ref m_requestMoveTime);
+        UpdateRequestMoveTime();
     }
 
     void Die()

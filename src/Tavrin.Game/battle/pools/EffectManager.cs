@@ -37,6 +37,7 @@ public sealed class EffectManager : Singleton<EffectManager>
             return null;
         stuck.Position = pos + Maths.Direction(angle) * Dice.Range(LeastPenetration, MostPenetration);
         stuck.Rotation = angle;
+        stuck.LocalScale = MissileArrow.Upright(angle);
         stuck.SetParent(struck, keepWorldPose: true);
         stuck.GetInChildren<SpriteView>()?.Order = order;
         Restart(stuck);

@@ -50,6 +50,15 @@ public sealed class CharacterInitData
     public Player? m_player;
 }
 
+/// <summary>What a pet is set up from when a battle starts.</summary>
+public sealed class PetInitData
+{
+    public uint m_petID;
+    public uint m_petLevel = 1;
+    public Vector2 m_pos;
+    public required Character m_owner;
+}
+
 /// <summary>A number of one item, as a row of the inventory carries it.</summary>
 public sealed class ClientItemData
 {

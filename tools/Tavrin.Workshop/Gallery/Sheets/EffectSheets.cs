@@ -45,11 +45,12 @@ static class EffectSheets
     static void Auras(FilmSheet film)
     {
         var archer = film.Model;
-        film.Frame(0, 1.3f, 1.5f);
+        film.Frame(0, 1.6f, 1.7f);
         foreach (var buff in (BuffType[])[BuffType.Heal, BuffType.Protect, BuffType.Poison, BuffType.Ice])
         {
             film.Strip($"{buff}", () => archer.AddBuff((int)buff, arrowLevel: 1), 0.1f, 0.4f, 0.8f);
             archer.EndBuff((uint)buff);
+            film.Game.Wait(1);
         }
         film.Strip("Flame", () => archer.AddFireEffect(archer.Object, archer.GetPosition() + Vector2.UnitY), 0.1f, 0.4f, 0.8f);
         archer.DestroyFireEffectAll();
@@ -69,8 +70,11 @@ static class EffectSheets
         film.Frame(0, 1.3f, 1.8f);
         film.Strip("Jump", archer.PlayJumpEffect, Quick);
         film.Strip("Landing", archer.PlayJumpLandingEffect, Quick);
-        foreach (string name in (string[])["Dust1", "Dust2", "Gore", "Shockwave"])
-            film.Strip(name, () => archer.PlayEffect($"Prefabs/Effect/{name}", archer.GetPosition() + new Vector2(1, name == "Gore" ? 1 : 0)), Quick);
+        foreach (var (name, height) in new[] { ("Dust1", 0), ("Dust2", 0), ("Gore", 1), ("Shockwave", 0) })
+        {
+            var place = archer.GetPosition() + new Vector2(1.5f, height);
+            film.Strip(name, () => archer.PlayEffect($"Prefabs/Effect/{name}", place), Quick);
+        }
 
         film.Frame(0, 3, 1.6f);
         film.Strip("Damage", () => archer.PlayDamageText(64, isCritical: false, isDodge: false), 0.05f, 0.25f, 0.6f);
@@ -96,9 +100,10 @@ static class EffectSheets
 
         void Leave(WorldObjectType kind, Vector2 offset, params ReadOnlySpan<float> moments)
         {
-            var (registry, place) = (CharacterManager.instance, film.Model.GetPosition() + offset);
-            film.Frame(0.6f, kind is WorldObjectType.Flame or WorldObjectType.Ice ? 1.3f : 2.2f, kind == WorldObjectType.Thunder ? 2.5f : 2.1f);
-            film.Strip($"{kind}", () => registry.CreateWorldObject(registry.GenerateUID(), (uint)kind, place.X, place.Y, false, 80, 1), moments);
+            var place = film.Model.GetPosition() + offset;
+            film.Frame(0.6f, 2.2f, kind == WorldObjectType.Thunder ? 2.6f : 2.1f);
+            film.Strip($"{kind}", () => CharacterManager.instance.CreateWorldObject(
+                (uint)kind, (uint)kind, place.X, place.Y, isMy: false, damage: 80, arrowLevel: 1), moments);
         }
     }
 
@@ -119,7 +124,7 @@ static class EffectSheets
         film.Strip("Fetch", () => pet.Enabled = true, 0.7f, 1, 1.2f);
         film.Model.EndBuff((uint)BuffType.Protect);
         film.Strip("Fetch", () => MissileManager.instance.CreateMissile("Prefabs/MissileArrow_2", film.Model, new Arrow(0, 2),
-            film.Model.GetPosition() + new Vector2(2, 0.5f), Vector2.UnitX, 0, 0, new Vector2(2, -2)), 0.8f, 1.25f, 1.45f);
+            film.Model.GetPosition() + new Vector2(2.6f, 0.5f), Vector2.UnitX, 0, 0, new Vector2(2, -2)), 0.8f, 0.95f, 1.05f);
         film.Game.Wait(1);
         film.Frame(-1, 1.3f, 1.4f);
         film.Strip("Pet down", () => pet.SetState(PetState.Die), 0.05f, 0.2f, 0.4f, 0.7f, 1, 1.3f);
