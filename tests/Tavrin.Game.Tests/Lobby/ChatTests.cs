@@ -93,9 +93,8 @@ public sealed class ChatTests
         Hear(new() { m_type = ChatType.Notice, m_message = "Closing time" });
         game.Wait(1);
 
-        var cells = Scene.All<UIChatCellView>();
-        Assert.InRange(cells.Count, 4, 10);
-        Assert.NotSame(PortraitBeside("Line 300"), PortraitBeside("Last line"));
+        Assert.InRange(Scene.All<UIChatCellView>().Count, 4, 10);
+        Assert.Same(Sprite.Load("Sprites/Portraits/portrait_1"), PortraitBeside("Last line"));
         foreach (string tab in (string[])["Tab1", "Tab2"])
         {
             game.Click(tab);

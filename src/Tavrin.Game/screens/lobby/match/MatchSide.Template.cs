@@ -12,12 +12,10 @@ public sealed partial class MatchSide
         Kit.Group(
             Kit.Plank(
                 Kit.Column(4,
-                    Kit.Row(12,
-                        Kit.Text(out m_textName, Lettering.Heading.Player).Aligned(Anchors.Left),
-                        Kit.Icon(out m_imageCountry, 60)).Tall(58),
+                    Kit.Text(out m_textName, Lettering.Title.Player).Aligned(Anchors.Left).Tall(62),
                     Kit.Row(36,
                         Kit.Amount("Sprites/Icons/trophy", out m_textDailyPoint, Lettering.Label.Gold),
                         Kit.Amount("Sprites/Icons/ranking", out m_textRanking, Lettering.Label)).Aligned(Anchors.Left).Tall(48))
-                    .Inset(84, 0, 10, 0)).Inset(90, 0, 0, 0),
-            Kit.Portrait(out m_imagePortrait, 184).Pin(Anchors.Left)).Sized(680, 156).At(0, PlateHeight)).Sized(0).Popping();
+                    .Inset(104, 0, 10, 0)).Inset(90, 0, 0, 0),
+            Kit.View(m_avatar).Pin(Anchors.Left)).Sized(660, 160).At(0, PlateHeight)).Sized(0).Popping();
 }

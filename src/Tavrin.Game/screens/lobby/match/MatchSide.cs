@@ -5,9 +5,9 @@ public sealed partial class MatchSide(bool isLeft) : Component, IView
 {
     const int RankText = 72;
 
+    readonly PlayerAvatar m_avatar = new(size: 180);
+
     UIHero m_hero = null!;
-    Image m_imagePortrait = null!;
-    Image m_imageCountry = null!;
     Label m_textName = null!;
     Label m_textDailyPoint = null!;
     Label m_textRanking = null!;
@@ -23,8 +23,7 @@ public sealed partial class MatchSide(bool isLeft) : Component, IView
     {
         m_hero.ShowCharacter(outfit);
         m_hero.ShowPet(outfit.PetID);
-        m_imagePortrait.Show(Data.GetPortraitIcon(portraitID));
-        m_imageCountry.Show(Data.GetCountryIcon(player.countryCode));
+        m_avatar.Show(portraitID, player.countryCode);
         m_textName.Text = $"Lv.{player.level} {nickname}";
         m_textRanking.Text = Texts.Format(RankText, UtilString.NumberOrDash(player.rank));
         m_textDailyPoint.Text = UtilString.NumberOrDash(player.rankPoint);

@@ -4,7 +4,7 @@ public sealed partial class UIChat
 {
     public Element Build() => isCompact
         ? Kit.Column(6,
-            Panes(Kit.DarkWell, friendsWidth: 236, Lines(rowHeight: 38, Kit.Paragraph(5525, Lettering.Body.Cream).Faded(0.6f))),
+            Panes(Kit.DarkWell, friendsWidth: 240, Lines(rowHeight: 38, Kit.Paragraph(5525, Lettering.Body.Cream).Faded(0.6f))),
             Composer(height: 60, buttonWidth: 116, Lettering.Body)).Inset(-4, 0)
         : Kit.Column(16,
             Panes(Kit.Well, friendsWidth: 440, Lines(rowHeight: 100, Kit.Empty("Sprites/Icons/chat", 5525))),

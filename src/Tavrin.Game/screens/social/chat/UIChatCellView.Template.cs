@@ -19,26 +19,29 @@ public sealed partial class UIChatCellView
                 .Hugging().Pin(Anchors.Right, isCompact ? 0 : 120).Popping().As(out m_otherButtons));
     }
 
-    static Speaker Line(bool isMine) => new(
-        Kit.Row(6,
-            Kit.Icon(out var portrait, 32),
-            Kit.Icon(out var country, 24),
+    static Speaker Line(bool isMine)
+    {
+        var avatar = new PlayerAvatar(size: 38);
+        var line = Kit.Row(10,
+            Kit.View(avatar),
             Kit.Text(out var name, Lettering.Small.Player.Plain(isMine ? Palette.Brass : Palette.BlueLight)).Hugging(),
-            Kit.Excerpt(out var message, Lettering.Small.Player.Cream).Inset(6, 0, 0, 0)),
-        name, message, portrait, country);
+            Kit.Excerpt(out var message, Lettering.Small.Player.Cream));
+        return new(line, name, message, avatar);
+    }
 
     // The player's own lines come from the right.
     static Speaker Bubble(bool isMine)
     {
+        var avatar = new PlayerAvatar(size: 88);
         Element[] parts =
         [
-            Kit.Portrait(out var portrait, 92).With(Kit.Icon(out var country, 38).Pin(Anchors.BottomRight, -6, -2)),
+            Kit.View(avatar).Inset(0, 0, 8, 0),
             Kit.Plate(
                 Kit.Text(out var name, Lettering.Small.Player.Plain(isMine ? Palette.WoodShade : Palette.Blue)).Hugging(),
                 Kit.Paragraph(out var message, Lettering.Body.Player.Ink).Aligned(Anchors.Left))
                 .Set(plate => plate.Get<Image>()!.Show(Kit.PlateSprite(highlighted: isMine))).Inset(0, 3),
-            Kit.Space(60),
+            Kit.Space(40),
         ];
-        return new(Kit.Row(12, isMine ? parts.Reverse() : parts), name, message, portrait, country);
+        return new(Kit.Row(8, isMine ? parts.Reverse() : parts), name, message, avatar);
     }
 }

@@ -35,15 +35,13 @@ public sealed partial class UIChatCellView(bool isCompact) : ItemView<ChatData>
     void ShowOtherButtons(bool isShown) => m_otherButtons.SetActive(m_data.m_isClick = isShown);
 
     /// <summary>The look of the player's own lines, or of everybody else's.</summary>
-    sealed record Speaker(Element Root, Label Name, Label Message, Image Portrait, Image Country)
+    sealed record Speaker(Element Root, Label Name, Label Message, PlayerAvatar Avatar)
     {
         public void Show(ChatData line, bool isNamed)
         {
             Name.SetActive(isNamed);
-            Country.SetActive(isNamed);
             (Name.Text, Message.Text) = (line.m_sender, line.m_message);
-            Portrait.Show(GameDataManager.instance.GetPortraitIcon(line.m_portraitID));
-            Country.Show(GameDataManager.instance.GetCountryIcon(line.m_countryType));
+            Avatar.Show(line.m_portraitID, line.m_countryType);
         }
     }
 }

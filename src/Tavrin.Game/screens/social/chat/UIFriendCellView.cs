@@ -3,11 +3,10 @@ namespace Tavrin.Game;
 /// <summary>One friend in the whisper panel's column, with a dot while a whisper of theirs is unread.</summary>
 public sealed partial class UIFriendCellView(bool isCompact) : ItemView<Friend>
 {
+    readonly PlayerAvatar m_avatar = new(size: isCompact ? 36 : 62);
+
     Image m_imagePlate = null!;
-    Image m_imageOnline = null!;
     Label m_textNickname = null!;
-    Image m_imagePortrait = null!;
-    Image m_imageCountry = null!;
     Element m_alarm = null!;
 
     static GameDataManager Data => GameDataManager.instance;
@@ -16,10 +15,8 @@ public sealed partial class UIFriendCellView(bool isCompact) : ItemView<Friend>
     {
         bool isChosen = GameManager.instance.m_selectedFriendName == m_data.nickname;
         m_imagePlate.Show(Kit.PlateSprite(highlighted: isChosen));
-        m_imageOnline.Grey = m_data.elapsedSecOnline != 0;
         m_textNickname.Text = $"Lv{m_data.level}.{m_data.nickname}";
-        m_imagePortrait.Show(Data.GetPortraitIcon(m_data.portrait));
-        m_imageCountry.Show(Data.GetCountryIcon(m_data.CountryCode));
+        m_avatar.Show(m_data.portrait, m_data.CountryCode, isOnline: m_data.elapsedSecOnline == 0);
         m_alarm.SetActive(!isChosen && Data.GetChatList().Exists(line => line.m_isAlarm && line.m_sender == m_data.nickname));
     }
 
