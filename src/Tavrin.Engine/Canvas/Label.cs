@@ -27,7 +27,7 @@ public sealed class Label(TextStyle style, string text = "") : Graphic, ILayout
     /// <summary>Whether long lines break, at spaces if they can.</summary>
     public bool Wraps { get; set; }
 
-    /// <summary>Whether it is only a preview: a long text keeps its size and ends in an ellipsis, which counts as fitting.</summary>
+    /// <summary>Whether a long text keeps its size and ends in an ellipsis, which counts as fitting.</summary>
     public bool Elides { get; set; }
 
     /// <summary>Whether the element takes the text's width or, if the text wraps, its height.</summary>

@@ -101,7 +101,8 @@ public sealed class ChatTests
             Assert.True(game.Sees("Closing time") && !game.Sees("Last line"));
         }
 
-        Sprite? PortraitBeside(string text) => game.Labels.Single(label => label.Text == text).Object.Parent!.GetInChildren<Image>()!.Sprite;
+        Sprite? PortraitBeside(string text) =>
+            game.Labels.Single(label => label.Text == text).Object.Parent!.GetInChildren<Image>()!.Sprite;
 
         static void Hear(ChatData line)
         {

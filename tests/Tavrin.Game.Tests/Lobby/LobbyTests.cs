@@ -66,8 +66,8 @@ public sealed class LobbyTests
         Answer(0, 16);
         Assert.Empty(Dots());
 
-        static IEnumerable<string> Dots() =>
-            Scene.All<Image>().Where(dot => dot is { IsRunning: true, Object.Name: "Alarm" }).Select(dot => dot.Object.Parent!.Name);
+        static IEnumerable<string> Dots() => Scene.All<Image>()
+            .Where(dot => dot is { IsRunning: true, Object.Name: "Alarm" }).Select(dot => dot.Object.Parent!.Name);
 
         static void Answer(params int[] codes)
         {
@@ -94,6 +94,25 @@ public sealed class LobbyTests
         quiver.SetData(quiverID: 99, [1, 2, 3, 4, 5]);
         Assert.Equal(["ImageArrow1", "ImageArrow4"],
             quiver.Object.GetAll<Image>().Where(arrow => arrow.IsRunning).Select(arrow => arrow.Object.Name).Order());
+    });
+
+    [Theory]
+    [InlineData(SceneType.Lobby)]
+    [InlineData(SceneType.Match)]
+    public void Waiting_allocates_nothing(SceneType scene) => Client.Play(game =>
+    {
+        game.SignUp();
+        Global.sceneManager.ChangeScene(scene);
+        game.Wait(10);
+
+        // The quietest of several seconds, since one may hold a keep-alive.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < Clock.FramesPerSecond; frame++)
+                game.World.Tick();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }));
     });
 
     static void Reenter(Client game)

@@ -151,7 +151,7 @@ public sealed class MatchTests
         foreach (var player in players)
         {
             player.WaitFor(SceneType.Game);
-            Assert.Equal((true, false), player.Read(() => (GameManager.instance.IsOnlineBattle(), Global.clientNetwork.IsMatch())));
+            Assert.True(player.Read(() => GameManager.instance.IsOnlineBattle() && !Global.clientNetwork.IsMatch()));
         }
     }
 }

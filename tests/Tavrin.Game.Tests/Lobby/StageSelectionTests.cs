@@ -17,7 +17,7 @@ public sealed class StageSelectionTests
 
         game.Click("8");
         game.WaitFor(SceneType.Game);
-        Assert.Equal((StageGroupType.ArcheryField, 8), (GameManager.instance.GetStageGroupType(), GameManager.instance.GetStage()));
+        Assert.Equal((true, 8), (GameManager.instance.IsStageArcheryField(), GameManager.instance.GetStage()));
 
         int StarsOf(string stage) => game.Labels.Single(label => label.Text == stage).Object.GetInParents<PopupStageCellView>()!
             .Object.GetAll<Image>().Count(image => image is { IsRunning: true, Object.Name: "Star" });

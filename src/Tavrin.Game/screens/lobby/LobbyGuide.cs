@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>The steps by which a new player is led from the lobby into a first duel. The local save keeps the current one.</summary>
+/// <summary>The steps that lead a new player from the lobby into a first duel. The local save keeps the current one.</summary>
 public static class LobbyGuide
 {
     public const int Welcome = 0, FindDuel = 1, AfterFirstDuel = 2;

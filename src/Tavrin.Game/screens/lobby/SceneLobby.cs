@@ -56,7 +56,8 @@ public sealed partial class SceneLobby : SceneBase, UIEventListener
             case UIEventType.RefreshPlayer or UIEventType.RefreshName:
                 RefreshPlayer();
                 break;
-            case UIEventType.RefreshCharacter or UIEventType.RefreshArrowDeck or UIEventType.RefreshBow or UIEventType.RefreshQuiver:
+            case UIEventType.RefreshCharacter or UIEventType.RefreshArrowDeck:
+            case UIEventType.RefreshBow or UIEventType.RefreshQuiver:
                 RefreshCharacter();
                 break;
             case UIEventType.RefreshPet:

@@ -15,7 +15,8 @@ public static partial class Kit
     public static Element Emblem(string icon) => Group(Glow(Palette.Brass, 320), Rays(300), Icon(icon, 180).Bobbing(6)).Tall(190);
 
     /// <summary>A wooden frame, which cuts off what its children draw beyond it.</summary>
-    public static Element Framed(params IEnumerable<Element?> children) => Group(Group(children).Inset(9).Clipped(), Frame("picture_frame"));
+    public static Element Framed(params IEnumerable<Element?> children) =>
+        Group(Group(children).Inset(9).Clipped(), Frame("picture_frame"));
 
     /// <summary>A framed view of the lobby's glade, with its children standing on the pedestal.</summary>
     public static Element Stage(params IEnumerable<Element?> children) => Framed(Backdrops.Glade().With(children));
@@ -32,6 +33,7 @@ public static partial class Kit
     public static Element Lamp(out Image light, float size) => Frame("lamp").Sized(size).As(out light);
 
     /// <summary>A dark strip across the screen, which cuts off its children at its ends.</summary>
-    public static Element Band(params IEnumerable<Element?> children) =>
-        Block(Palette.Ink).Tall(84).With(Block(Palette.Brass).Tall(5).Pin(Anchors.Top, 0, 4), Group(children).Inset(0, 8, 0, 0).Clipped());
+    public static Element Band(params IEnumerable<Element?> children) => Block(Palette.Ink).Tall(84).With(
+        Block(Palette.Brass).Tall(5).Pin(Anchors.Top, 0, 4),
+        Group(children).Inset(0, 8, 0, 0).Clipped());
 }

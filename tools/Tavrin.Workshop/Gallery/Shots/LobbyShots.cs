@@ -100,6 +100,13 @@ static class LobbyShots
         Equip(game, hero: 1, level: 12);
         Equip(rival, hero: 7, level: 50);
         game.Click("OnBattle");
+        game.Click("OnQuickMatch");
+        game.WaitFor(SceneType.Match);
+        studio.Take("Searching");
+
+        game.Click("OnBack");
+        game.WaitFor(SceneType.Lobby);
+        game.Click("OnBattle");
         game.Click("OnFriendBattle");
         game.WaitFor(SceneType.Match);
         studio.Take("Room");
@@ -155,7 +162,7 @@ static class LobbyShots
         string longest = string.Concat(Enumerable.Repeat(studio.IsKorean ? "바람을 읽어야 이겨요 " : "Wow, what a shot! ", 10));
         string[] said = studio.IsKorean
             ? ["한 판 더 하실 분?", "얼음 화살은 반칙이죠!", "풍차 앞에서 만나요.", "일일 랭킹이 한 시간 뒤에 마감됩니다."]
-            : ["Anyone up for a rematch?", "That ice arrow was unfair!", "Meet me at the windmill.", "The daily ranking ends in an hour."];
+            : ["Anyone up for a rematch?", "That ice arrow was unfair!", "Meet me at the windmill.", "The ranking ends soon."];
 
         Say(ChatType.Normal, "Grum", 5, said[2]);
         Say(ChatType.Notice, "", 0, said[3]);
@@ -187,7 +194,11 @@ static class LobbyShots
     static void Befriend(Studio studio)
     {
         foreach (var (index, name) in ((string[])["Sefa", "Odo", "Wren", studio.LongestName, "Isolde", "Vesper"]).Index())
-            Data.AddFriend(new() { nickname = name, level = (ushort)(8 + 7 * index), portrait = (byte)(index + 2), elapsedSecOnline = (uint)index / 3 });
+        {
+            var (level, portrait, secondsAway) = ((ushort)(8 + 7 * index), (byte)(index + 2), (uint)index / 3);
+            Data.AddFriend(new() { nickname = name, level = level, portrait = portrait, elapsedSecOnline = secondsAway });
+        }
+
         GameManager.instance.m_selectedFriendName = "Sefa";
         Global.uiManager.DispatchEvent(UIEventType.RefreshFriendList);
     }

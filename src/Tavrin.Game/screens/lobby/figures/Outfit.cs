@@ -1,7 +1,8 @@
 namespace Tavrin.Game;
 
 /// <summary>What a player's figure wears and who walks with it.</summary>
-public readonly record struct Outfit(int CharacterID, string BowSkin, string ArrowSkin, uint QuiverID, uint[] ArrowDeck, uint PetID)
+public readonly record struct Outfit(
+    int CharacterID, string BowSkin, string ArrowSkin, uint QuiverID, uint[] ArrowDeck, uint PetID)
 {
     static GameDataManager Data => GameDataManager.instance;
 

@@ -31,7 +31,7 @@ public sealed partial class UIQuiverAndArrow : Component, IView
 
     protected override void OnUpdate()
     {
-        if (m_character is not null)
-            this.Element.Offset = this.Element.Offset with { Y = m_character.GetHipBonePos().Y * Sprite.PixelsPerUnit - HipBaseline };
+        if (m_character?.GetHipBonePos() is { } hip)
+            this.Element.Offset = this.Element.Offset with { Y = hip.Y * Sprite.PixelsPerUnit - HipBaseline };
     }
 }

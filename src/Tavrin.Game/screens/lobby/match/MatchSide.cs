@@ -15,7 +15,8 @@ public sealed partial class MatchSide(bool isLeft) : Component, IView
     static GameDataManager Data => GameDataManager.instance;
 
     // The local player's record is not kept current outside battle, except for what the start answer brings.
-    public void ShowMe() => Show(Global.clientNetwork.GetMyPlayer(), Outfit.Mine, Data.GetNickname(), Data.GetSelectedPortraitID());
+    public void ShowMe() =>
+        Show(Global.clientNetwork.GetMyPlayer(), Outfit.Mine, Data.GetNickname(), Data.GetSelectedPortraitID());
 
     public void ShowOther(Player other) => Show(other, Outfit.Of(other), other.nickname, other.portraitID);
 

@@ -26,6 +26,7 @@ public sealed class TipTicker : Component, IView
 
     protected override void OnUpdate() => m_guide.Offset -= new Vector2(Speed * Time.Delta, 0);
 
-    static Element Tip(int textID, int index) =>
-        Kit.Row(14, Kit.Icon("Sprites/Icons/target", 54), Kit.Text(textID, Lettering.Label.Cream).Hugging().Named($"Text{index + 1}")).Hugging();
+    static Element Tip(int textID, int index) => Kit.Row(14,
+        Kit.Icon("Sprites/Icons/target", 54),
+        Kit.Text(textID, Lettering.Label.Cream).Hugging().Named($"Text{index + 1}")).Hugging();
 }

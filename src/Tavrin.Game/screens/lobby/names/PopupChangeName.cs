@@ -24,6 +24,5 @@ public sealed class PopupChangeName : PopupNameBase
 
     [Template("Prefabs/Popup/PopupChangeName")]
     internal Element Build() => Form(title: 5531, question: 5535,
-        Kit.Button(OnOk, Tone.Primary, Kit.Amount(Currency.Ruby.Icon, out var price, Lettering.Heading))
-            .Set(_ => price.Text = $"{ConstantValue.ChangeNameRuby}"));
+        Kit.PricedButton(5531, OnOk, Currency.Ruby, out var price).Set(_ => price.Text = $"{ConstantValue.ChangeNameRuby}"));
 }

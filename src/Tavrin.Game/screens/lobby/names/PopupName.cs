@@ -5,7 +5,7 @@ public sealed class PopupName : PopupNameBase
 {
     public override void OnOk()
     {
-        if (IsAcceptable(wrongLength: () => Global.uiManager.ShowOkPopup(LengthText)))
+        if (IsAcceptable(wrongLength: () => Global.uiManager.ShowOkPopup(NameRules.LengthText)))
             Global.clientNetwork.RequestNicknameChange(m_inputField.Text);
     }
 

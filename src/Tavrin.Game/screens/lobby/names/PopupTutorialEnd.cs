@@ -32,8 +32,9 @@ public sealed class PopupTutorialEnd : PopupBase
     [Template("Prefabs/Popup/PopupTutorialEnd")]
     internal Element Build() => Kit.Dialog(title: 5539, onClose: null,
         Kit.Speech(Kit.GuidePortrait, 5540),
-        Kit.Column(0, Kit.Emblem("Sprites/Shop/ruby_2"), Kit.Amount(Currency.Ruby.Icon, out m_textRubyRewards, Lettering.Huge.Gold))
-            .Hugging().As(out m_rewards),
+        Kit.Column(0,
+            Kit.Emblem("Sprites/Shop/ruby_2"),
+            Kit.Amount(Currency.Ruby.Icon, out m_textRubyRewards, Lettering.Huge.Gold)).Hugging().As(out m_rewards),
         Kit.Buttons(
             Kit.Button(5541, OnContinue, Tone.Secondary).Wide(360),
             Kit.Button(5542, OnLobby).Wide(360).With(Kit.GuideHand().As(out m_hand))));

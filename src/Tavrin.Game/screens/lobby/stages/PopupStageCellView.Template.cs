@@ -13,5 +13,6 @@ public sealed partial class PopupStageCellView
         Kit.Group(marks).Sized(0).Pin(Anchors.Bottom, 0, 20));
 
     Element Star(int index) =>
-        Kit.Icon("Sprites/Icons/star_empty", 70).With(Kit.Picture(Currency.Star.Icon).Named("Star").As(out m_arrayEndStars[index]));
+        Kit.Icon("Sprites/Icons/star_empty", 70)
+            .With(Kit.Picture(Currency.Star.Icon).Named("Star").As(out m_arrayEndStars[index]));
 }

@@ -9,11 +9,11 @@ public sealed partial class UIStage
             Kit.Button(5574, OnStage)),
 
         StageGroupType.HuntingGround => Card(Dioramas.HuntingGround(), info: 5572,
-            Kit.Row(8, Kit.Pill("Sprites/Icons/skull", out m_textCount).Wide(200), Kit.Pill("Sprites/Icons/clock", out m_textTime).Wide(270)),
+            Kit.Row(8,
+                Kit.Pill("Sprites/Icons/skull", out m_textCount).Wide(200),
+                Kit.Pill("Sprites/Icons/clock", out m_textTime).Wide(270)),
             Kit.Button(5575, OnStage),
-            Kit.Button(OnReset, Tone.Confirm,
-                Kit.Column(-4, Kit.Text(5577, Lettering.Body), Kit.Amount(Currency.Ruby.Icon, out m_textRubyValue, Lettering.Body)))
-                .Hidden().As(out m_btnReset)),
+            Kit.PricedButton(5577, OnReset, Currency.Ruby, out m_textRubyValue).Hidden().As(out m_btnReset)),
 
         _ => Card(Dioramas.WorldBoss(), info: 5573,
             Kit.Icon("Sprites/Icons/lock", 88),
@@ -24,8 +24,8 @@ public sealed partial class UIStage
         Kit.Panel(
             Kit.Column(12,
                 picture,
-                Kit.Paragraph(info, Lettering.Body.Ink).Tall(72),
+                Kit.Paragraph(info, Lettering.Body.Ink).Tall(56),
                 status.Tall(80),
-                Kit.Row(12, buttons.Select(button => button.Wide(null).Tall(null))).Tall(112)).Inset(0, 20, 0, 0))
+                Kit.Row(12, buttons.Select(button => button.Wide(null).Tall(null))).Tall(Kit.PricedHeight)).Inset(0, 20, 0, 0))
             .With(Kit.Ribbon(group.text, 560).Pin(Anchors.Top, 0, -46)).Sized(596, 840).Named($"{group.type}");
 }

@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>The three channels behind their tabs, small in the lobby and large in the chat popup. A tab's number is its channel.</summary>
+/// <summary>The three channels behind their tabs, small in the lobby and large in the popup. Tab n is channel n.</summary>
 public sealed class ChatBoard(bool isCompact) : Component, UIEventListener, IView
 {
     readonly UIChat m_uiChat = new(isCompact, friendList: null);
@@ -60,7 +60,8 @@ public sealed class ChatBoard(bool isCompact) : Component, UIEventListener, IVie
         ? Kit.Column(-6,
             Kit.Tabs(out m_tab, (5520, null), (5506, null), (5521, null)).Tall(64).Inset(16, 0, 92, 0),
             Kit.Plank(Kit.View(m_uiChat), Kit.View(m_uiChatFriend)),
-            Kit.RoundButton("Sprites/Icons/chat", m_uiChat.OnMax, Hue.Blue, 76).Pin(Anchors.TopRight, 6, -10).Set(b => b.Floats = true))
+            Kit.RoundButton("Sprites/Icons/chat", m_uiChat.OnMax, Hue.Blue, 76).Pin(Anchors.TopRight, 6, -10)
+                .Set(button => button.Floats = true))
         : Kit.Column(-4,
             Kit.Tabs(out m_tab, (5520, "Sprites/Icons/language"), (5506, "Sprites/Icons/clan"), (5521, "Sprites/Icons/friends"))
                 .Inset(24, 0),

@@ -30,7 +30,8 @@ public sealed partial class UIChat(bool isCompact, UIFriendList? friendList) : C
     public void LoadScrollData()
     {
         var lines = Data.GetChatListByType(m_chatType);
-        lines.RemoveAll(line => line.m_type == ChatType.Friend && line.m_sender != ChosenFriend && line.m_receiver != ChosenFriend);
+        lines.RemoveAll(line =>
+            line.m_type == ChatType.Friend && line.m_sender != ChosenFriend && line.m_receiver != ChosenFriend);
 
         // What is shown has been read.
         lines.ForEach(line => line.m_isAlarm = false);

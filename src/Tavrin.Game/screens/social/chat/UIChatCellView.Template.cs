@@ -5,12 +5,13 @@ public sealed partial class UIChatCellView
     public override Element Build()
     {
         (m_my, m_other) = isCompact ? (Line(isMine: true), Line(isMine: false)) : (Bubble(isMine: true), Bubble(isMine: false));
-        var (size, notice) = isCompact ? (42, Lettering.Small.Player.Gold) : (80, Lettering.Body.Player.Bad);
+        var (size, notice) = isCompact ? (40, Lettering.Small.Player.Gold) : (80, Lettering.Body.Player.Bad);
         return Kit.Area(OnClick,
             m_my.Root,
             m_other.Root,
-            Kit.Row(12, Kit.Icon("Sprites/Icons/info", size * 0.7f), Kit.Paragraph(out m_textNoticeMessage, notice).Aligned(Anchors.Left))
-                .Inset(size / 8, 0).As(out m_notice),
+            Kit.Row(12,
+                Kit.Icon("Sprites/Icons/info", size * 0.7f),
+                Kit.Paragraph(out m_textNoticeMessage, notice).Aligned(Anchors.Left)).Inset(size / 8, 0).As(out m_notice),
             Kit.Row(4,
                 Kit.RoundButton("Sprites/Icons/profile", OnInfo, Hue.Blue, size),
                 Kit.RoundButton("Sprites/Icons/friends", OnFriend, Hue.Green, size),
@@ -21,7 +22,7 @@ public sealed partial class UIChatCellView
 
     static Speaker Line(bool isMine)
     {
-        var avatar = new PlayerAvatar(size: 38);
+        var avatar = new PlayerAvatar(size: 35);
         var line = Kit.Row(10,
             Kit.View(avatar),
             Kit.Text(out var name, Lettering.Small.Player.Plain(isMine ? Palette.Brass : Palette.BlueLight)).Hugging(),
