@@ -4,7 +4,7 @@ using Tavrin.Desktop.Commands;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
-var tavrin = new PlayCommand { new ServeCommand() };
+var tavrin = new PlayCommand { new ServeCommand(), new BotCommand() };
 
 // An unforeseen exception is left to the runtime, so that it reaches the log on its way out.
 return tavrin.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

@@ -6,7 +6,7 @@ public sealed partial class Client
     /// <summary>Waits out the logo, and points the game at the test's server.</summary>
     public Client ToTitle()
     {
-        Host.Settings["server.port"] = $"{Server.Instance.Port}";
+        Host.Settings["server.port"] = $"{Server.PortWith(setup.Lag)}";
         WaitFor(SceneType.Title);
         return this;
     }

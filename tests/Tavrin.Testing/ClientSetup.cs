@@ -8,6 +8,10 @@ public sealed record ClientSetup
 
     public Vector2 ScreenSize { get; init; } = new(1280, 720);
     public int Seed { get; init; } = 1;
+
+    /// <summary>How long everything takes to reach the server, and again to come back.</summary>
+    public TimeSpan Lag { get; init; }
+
     public Settings Settings { get; init; } = [];
     public ContentFolder Content { get; init; } = ContentFolder.Shipped;
 

@@ -11,6 +11,7 @@ public sealed class TestServer : IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tavrin-");
     readonly List<Client> clients = [];
     readonly List<Extra> extras = [];
+    readonly List<SlowLink> links = [];
     readonly RecordingLogger log = new();
     GameServer? server;
     int port;
@@ -20,6 +21,9 @@ public sealed class TestServer : IDisposable
 
     /// <summary>The text of server.json, read at the next start.</summary>
     public string Settings { get; set; } = "{}";
+
+    /// <summary>Of the server's dice, from the next start.</summary>
+    public int Seed { get; set; } = 1;
 
     /// <summary>The server, started on first use.</summary>
     public GameServer Instance => server ??= Start();
@@ -46,8 +50,18 @@ public sealed class TestServer : IDisposable
         foreach (var client in clients.ToArray())
             client.Quit();
         extras.ForEach(extra => extra.Dispose());
+        links.ForEach(link => link.Dispose());
         Stop();
         folder.Delete(recursive: true);
+    }
+
+    /// <summary>A port that leads to the server, with so much delay each way.</summary>
+    internal int PortWith(TimeSpan lag)
+    {
+        if (lag == TimeSpan.Zero)
+            return Instance.Port;
+        links.Add(new SlowLink(Instance.Port, lag, Time));
+        return links[^1].Port;
     }
 
     internal string NewDevice() => folder.CreateSubdirectory($"device-{++devices}").FullName;
@@ -66,7 +80,9 @@ public sealed class TestServer : IDisposable
     {
         foreach (var client in clients)
             client.Tick();
+        links.ForEach(static link => link.Carry());
         server?.WaitUntilIdle();
+        links.ForEach(static link => link.Carry());
         Time.Advance(TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond));
         if (!log.Lines.IsEmpty && log.Errors.FirstOrDefault() is { } error)
             throw new PlayException($"The server logged an error: {error}");
@@ -78,7 +94,7 @@ public sealed class TestServer : IDisposable
         File.WriteAllText(Path.Combine(data, "server.json"), Settings);
         var started = GameServer.Start(new()
         {
-            DataFolder = data, Port = port, AllowCheats = true, Time = Time, Random = new Random(1), Logger = log,
+            DataFolder = data, Port = port, AllowCheats = true, Time = Time, Random = new Random(Seed), Logger = log,
         });
         port = started.Port;
         return started;

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using Tavrin.Workshop;
 using Tavrin.Workshop.Bench;
+using Tavrin.Workshop.Soak;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
@@ -9,6 +10,7 @@ var workshop = new RootCommand("Tools for Tavrin's developers")
 {
     new GalleryCommand(),
     new BenchCommand(),
+    new SoakCommand(),
     new EmptyWindowCommand(),
 };
 return workshop.Parse(args).Invoke();

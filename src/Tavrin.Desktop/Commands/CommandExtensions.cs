@@ -13,7 +13,10 @@ static class CommandExtensions
     /// Sets what a command does with its data folder. The action runs on the main thread, where a window must live; its token is
     /// cancelled by Ctrl+C or a request to terminate. A failure to start ends as one line and a non-zero exit code.
     /// </summary>
-    public static void Runs(this Command command, Func<ParseResult, DataFolder, CancellationToken, int> action) =>
+    /// <param name="subfolder">Names the part of the data folder that the command keeps to, if it does not take the whole.</param>
+    public static void Runs(
+        this Command command, Func<ParseResult, DataFolder, CancellationToken, int> action,
+        Func<ParseResult, string>? subfolder = null) =>
         command.SetAction(arguments =>
         {
             using var interrupted = new CancellationTokenSource();
@@ -21,7 +24,8 @@ static class CommandExtensions
             using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
             try
             {
-                using var data = DataFolder.Claim(arguments.GetRequiredValue(CommonOptions.Data));
+                string folder = Path.Combine(arguments.GetRequiredValue(CommonOptions.Data), subfolder?.Invoke(arguments) ?? "");
+                using var data = DataFolder.Claim(folder);
                 AppDomain.CurrentDomain.UnhandledException +=
                     (_, crash) => data.Log.LogCritical(crash.ExceptionObject as Exception, "Tavrin crashed.");
                 return action(arguments, data, interrupted.Token);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tavrin.Desktop.Autoplay;
 using Tavrin.Desktop.Windowing;
 using Tavrin.Game;
 
@@ -10,7 +11,8 @@ public sealed class PlayCommand : RootCommand
     /// <summary>What the log says once the first frame has been shown.</summary>
     public const string OnScreen = "is on screen";
 
-    const string FirstScene = "LogoScene";
+    internal const string FirstScene = "LogoScene";
+
     const string Icon = "Sprites/Portraits/portrait_1";
     const int IconSide = 128;
 
@@ -48,6 +50,7 @@ public sealed class PlayCommand : RootCommand
         window.Present(world);
         Log.Info($"Tavrin {App.Version} {OnScreen}{(host.IsAudible ? "" : ", without a sound device")}.");
 
+        using var opponent = local is null ? null : new LocalOpponent(data, local.WaitForAddress());
         Rumble.Start();
         new GameLoop(window, world).Run(interrupted);
         ThrowIfFailed(world, data);

@@ -60,8 +60,12 @@ public static class Backdrops
         Motes(Color.Hex(0xB4E8FF), new Vector2(900, 700), rise: 60).At(-560, -200),
         Motes(Color.Hex(0xFFD28C), new Vector2(900, 700), rise: 60).At(560, -200))
         .With(
-            Picture(MatchSheet + "pedestal_blue").At(-MatchPedestalX, PedestalY),
-            Picture(MatchSheet + "pedestal_red").At(MatchPedestalX, PedestalY));
+            Pedestal(isBlue: true).At(-MatchPedestalX, PedestalY),
+            Pedestal(isBlue: false).At(MatchPedestalX, PedestalY));
+
+    /// <summary>A duellist's pedestal. It has no size: its place is the middle of its top.</summary>
+    public static Element Pedestal(bool isBlue) =>
+        new Element().Sized(0).With(Picture(MatchSheet + (isBlue ? "pedestal_blue" : "pedestal_red")));
 
     static Element Backdrop(params SceneObject[] scenery) =>
         new Element("Backdrop").With(new SceneObject("Scenery").With(scenery).With(new CoveringCanvas()));

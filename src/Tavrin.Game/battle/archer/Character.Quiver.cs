@@ -15,6 +15,9 @@ public partial class Character
     SpriteView? m_spriteQuiverFront, m_spriteQuiverBack;
     bool m_isRequestArrowGain;
 
+    /// <summary>In the order in which they will be shot.</summary>
+    public IEnumerable<Arrow> Arrows => m_curArrow is null ? [] : m_listArrow.Prepend(m_curArrow);
+
     public Arrow? GetCurArrow() => m_curArrow;
     public int GetArrowCount() => m_listArrow.Count + (HasArrows() ? 1 : 0);
     public bool HasArrows() => m_curArrow is not null;
