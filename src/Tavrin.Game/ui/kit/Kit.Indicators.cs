@@ -5,12 +5,11 @@ public static partial class Kit
 {
     public const float SlotSize = 184;
 
-    const int ShopGoldSection = 1;
-    const int ShopRubySection = 2;
-
     /// <summary>The gold and ruby counters, as a rule with buttons that open the shop.</summary>
     public static Element[] Wallet(bool leadsToShop = true) =>
         [Counter(Currency.Gold, leadsToShop ? OnGold : null).Wide(300), Counter(Currency.Ruby, leadsToShop ? OnRuby : null).Wide(300)];
+    /// <summary>The gold and ruby counters, whose buttons open the shop.</summary>
+    public static Element[] Wallet() => [Counter(Currency.Gold, OnGold), Counter(Currency.Ruby, OnRuby)];
 
     /// <summary>A counter that follows what the player holds.</summary>
     public static Element Counter(Currency currency, Action? onAdd = null) => View(new CurrencyCounter(currency, onAdd));
@@ -64,7 +63,7 @@ public static partial class Kit
 
     static Element Tinted(string piece, Color color) => Frame(piece).Set(e => e.Get<Image>()!.Color = color);
 
-    static void OnGold() => Global.uiManager.PushPopup(PopupType.Shop, ShopGoldSection);
+    static void OnGold() => Global.uiManager.PushPopup(PopupType.Shop, (int)PopupShopType.Gold);
 
-    static void OnRuby() => Global.uiManager.PushPopup(PopupType.Shop, ShopRubySection);
+    static void OnRuby() => Global.uiManager.PushPopup(PopupType.Shop, (int)PopupShopType.Ruby);
 }

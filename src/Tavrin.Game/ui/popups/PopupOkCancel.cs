@@ -30,8 +30,11 @@ public sealed class PopupOkCancel : PopupBase
         string nickname = m_popupInitData.stringValue2;
         switch (m_popupInitData.popupSubType)
         {
-            case PopupSubType.LackGold or PopupSubType.LackRuby:
-                Global.uiManager.PushPopup(PopupType.Shop, (int)m_popupInitData.popupSubType);
+            case PopupSubType.LackGold:
+                GoShopping(PopupShopType.Gold);
+                break;
+            case PopupSubType.LackRuby:
+                GoShopping(PopupShopType.Ruby);
                 break;
             case PopupSubType.DelFriend:
                 network.RequestFriendCutOff(nickname);
@@ -60,6 +63,14 @@ public sealed class PopupOkCancel : PopupBase
                 Global.instance.QuitApplication();
                 break;
         }
+    }
+
+    static void GoShopping(PopupShopType section)
+    {
+        if (Global.uiManager.FindPopup(PopupType.Shop) is PopupShop shop)
+            shop.SelectTab((int)section);
+        else
+            Global.uiManager.PushPopup(PopupType.Shop, (int)section);
     }
 
     [Template("Prefabs/Popup/PopupOkCancel")]
