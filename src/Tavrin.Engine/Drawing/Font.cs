@@ -9,6 +9,9 @@ public sealed class Font
 {
     const float MeasuringSize = 256;
 
+    /// <summary>These always come from the last, plainest face: a display face's comma is easily taken for a full stop.</summary>
+    const string SmallMarks = ".,'’";
+
     readonly SKTypeface[] faces;
     readonly ConcurrentDictionary<Rune, Glyph> glyphs = new();
 
@@ -39,7 +42,7 @@ public sealed class Font
 
     Glyph Look(Rune rune)
     {
-        foreach (var face in faces)
+        foreach (var face in SmallMarks.Contains(rune.ToString()) ? faces[^1..] : faces)
         {
             using var font = Sized(face, MeasuringSize);
             if (font.GetGlyph(Rune.IsControl(rune) ? ' ' : rune.Value) is > 0 and var id)

@@ -8,8 +8,6 @@ public static partial class Kit
     /// <summary>The gold and ruby counters, as a rule with buttons that open the shop.</summary>
     public static Element[] Wallet(bool leadsToShop = true) =>
         [Counter(Currency.Gold, leadsToShop ? OnGold : null).Wide(300), Counter(Currency.Ruby, leadsToShop ? OnRuby : null).Wide(300)];
-    /// <summary>The gold and ruby counters, whose buttons open the shop.</summary>
-    public static Element[] Wallet() => [Counter(Currency.Gold, OnGold), Counter(Currency.Ruby, OnRuby)];
 
     /// <summary>A counter that follows what the player holds.</summary>
     public static Element Counter(Currency currency, Action? onAdd = null) => View(new CurrencyCounter(currency, onAdd));

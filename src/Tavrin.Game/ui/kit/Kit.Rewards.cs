@@ -13,7 +13,7 @@ public static partial class Kit
             .Wide(520);
 
     /// <summary>Dims the plate that it lies on, and ticks it off.</summary>
-    public static Element Stamp() => Group(Tinted("row", Palette.Dusk.Faded(0.75f)), Tick(130).Pin(Anchors.Center).Popping());
+    public static Element Stamp() => Group(Tinted("row", Palette.Wood.Faded(0.55f)), Tick(110).Pin(Anchors.Right, 28).Popping());
 
     /// <summary>One spray of coins and stars, each time it is shown.</summary>
     public static Element Fountain() => Group(

@@ -28,7 +28,12 @@ public readonly record struct UpgradeProgress(int Level, uint Copies, bool IsMax
 /// <summary>An amount of gold or rubies that is asked of the player.</summary>
 public sealed record Price(ItemType Type, int Amount)
 {
-    public Currency Currency => Type == ItemType.Gold ? Currency.Gold : Currency.Ruby;
+    public Currency Currency => Type switch
+    {
+        ItemType.Gold => Currency.Gold,
+        ItemType.Star => Currency.Star,
+        _ => Currency.Ruby,
+    };
 
     public string Text => UtilString.GetNumberCommaString(Amount);
 

@@ -5,7 +5,7 @@ public sealed partial class PopupGacha
 {
     const float BoxSize = 440;
     const float BoxY = -250;
-    const float PrizeY = 230;
+    const float PrizeY = 240;
     const float PrizeSpacing = 440;
 
     Element m_box = null!, m_hint = null!;
@@ -21,7 +21,8 @@ public sealed partial class PopupGacha
             .Sized(BoxSize).Pivoted(Anchors.Bottom).As(out m_box),
         Kit.Group(m_slots.Select(slot => Kit.View(slot).Faded(0))),
         Kit.Text(5820, Lettering.Heading).Pin(Anchors.Bottom, 0, Kit.Margin).Pulsing(0.04f).Hidden().As(out m_hint),
-        Kit.RoundButton("Sprites/Icons/close", OnClose, Hue.Red).Pin(Anchors.TopRight, Kit.Margin, Kit.Margin));
+        Kit.RoundButton("Sprites/Icons/close", OnClose, Hue.Red).Pin(Anchors.TopRight, Kit.Margin, Kit.Margin))
+        .Set(screen => screen.Get<CanvasLayer>()!.Covers = true);
 
     IEnumerator<Wait> CoOpen()
     {

@@ -14,7 +14,8 @@ public sealed partial class PopupShop
             Kit.Tabs(out m_tab, (5800, "Sprites/Icons/chest"), (1911, Currency.Gold.Icon), (1910, Currency.Ruby.Icon))
                 .Wide(840).Pin(Anchors.TopLeft, 60),
             Kit.Button(5801, OnRatioInfo, Tone.Wood, "Sprites/Icons/info", Lettering.Label).Sized(320, 76).Pin(Anchors.TopRight, 20, -4),
-            Kit.Scroll(out m_srollRect, Axis.Horizontal, Kit.Row(Kit.Gap, Boxes(), Gold(), Rubies()).Hugging()).Inset(0, 76, 0, 0))
+            Kit.Scroll(out m_srollRect, Axis.Horizontal, Kit.Row(0, Kit.Row(Kit.Gap, Boxes(), Gold(), Rubies()).Hugging().Inset(Kit.Margin, 0)).Hugging())
+                .Inset(-Kit.Margin, 76, -Kit.Margin, 0))
             .Sized(ShelfWidth, ShelfHeight));
 
     Element Boxes() => Section(SectionWidth,
