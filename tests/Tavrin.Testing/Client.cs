@@ -27,7 +27,7 @@ public sealed partial class Client
         Host = new HeadlessHost
         {
             Logger = log, DataFolder = dataFolder, DisplayLanguage = CultureInfo.GetCultureInfo(setup.Language),
-            ScreenSize = setup.ScreenSize, Seed = setup.Seed, Settings = setup.Settings, Content = setup.Content,
+            ScreenSize = setup.ScreenSize, Seed = setup.Seed, Settings = setup.Settings, Content = setup.LayContent(Path.Combine(dataFolder, "content")),
         };
         var outer = isolation is null ? null : World.Current;
         World = new World(Host);

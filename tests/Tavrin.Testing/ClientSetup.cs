@@ -13,8 +13,29 @@ public sealed record ClientSetup
     public TimeSpan Lag { get; init; }
 
     public Settings Settings { get; init; } = [];
-    public ContentFolder Content { get; init; } = ContentFolder.Shipped;
+
+    /// <summary>Content files that differ from the shipped ones, by path; null leaves one out.</summary>
+    public Dictionary<string, string?> Content { get; init; } = [];
 
     /// <summary>Files to put into the data folder first, by name.</summary>
     public Dictionary<string, string> Files { get; init; } = [];
+
+    internal ContentFolder LayContent(string folder)
+    {
+        var shipped = ContentFolder.Shipped;
+        if (Content.Count == 0)
+            return shipped;
+
+        foreach (string file in Directory.GetFiles(shipped.Root, "*", SearchOption.AllDirectories))
+        {
+            string name = Path.GetRelativePath(shipped.Root, file).Replace('\\', '/');
+            var copy = new FileInfo(Path.Combine(folder, name));
+            copy.Directory!.Create();
+            if (!Content.TryGetValue(name, out string? text))
+                File.Copy(file, copy.FullName, overwrite: true);
+            else if (text is not null)
+                File.WriteAllText(copy.FullName, text);
+        }
+        return new ContentFolder(folder);
+    }
 }

@@ -45,6 +45,7 @@ public sealed partial class UIManager : Component
             World.Current.Canvas.Focus?.Blur();
         }
         popup.Object.Spawn(popup.isAddParent ? Scene.FindByTag(CanvasTag) : popupData.isGlobal ? Object : null);
+        popup.Element.Arrange();
         popup.Init(popupData);
         popup.Show();
         m_listPopups.Insert(0, popup);

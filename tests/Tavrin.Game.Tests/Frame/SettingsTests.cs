@@ -51,7 +51,7 @@ public sealed class SettingsTests
         game.Click("Sign in");
         Assert.True(game.Sees("Linked"));
 
-        var laptop = game.Server.Join().SignUp("Guest");
+        var laptop = game.Server.Join().ToTitle();
         laptop.Host.ProfileId = "profile-1";
         laptop.Open(PopupType.Setting);
         laptop.Click("Sign in");

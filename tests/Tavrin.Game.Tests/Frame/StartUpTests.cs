@@ -24,28 +24,15 @@ public sealed class StartUpTests
     });
 
     [Fact]
-    public void A_missing_table_is_named_and_ends_the_program()
-    {
-        var content = Directory.CreateTempSubdirectory("tavrin-");
-        foreach (string file in Directory.GetFiles(ContentFolder.Shipped.Root, "*", SearchOption.AllDirectories))
+    public void A_missing_table_is_named_and_ends_the_program() => Client.Play(
+        game =>
         {
-            var copy = new FileInfo(Path.Combine(content.FullName, Path.GetRelativePath(ContentFolder.Shipped.Root, file)));
-            copy.Directory!.Create();
-            if (copy.Name != "TableBow.json")
-                File.Copy(file, copy.FullName);
-        }
-
-        Client.Play(
-            game =>
-            {
-                game.ExpectError("Templates/TableBow");
-                game.Frames();
-                Assert.Equal(1, game.World.ExitCode);
-                Assert.Single(game.LogLines, line => line.Contains("Templates/TableBow"));
-            },
-            new() { Content = new ContentFolder(content.FullName) });
-        content.Delete(recursive: true);
-    }
+            game.ExpectError("Templates/TableBow");
+            game.Frames();
+            Assert.Equal(1, game.World.ExitCode);
+            Assert.Single(game.LogLines, line => line.Contains("Templates/TableBow"));
+        },
+        new() { Content = { ["Templates/TableBow.json"] = null } });
 
     [Theory]
     [InlineData(0.5f, "TitleScene")]

@@ -22,17 +22,21 @@ public sealed class DailyRewardTests
     });
 
     [Fact]
-    public void A_calendar_of_fewer_than_seven_days_shows_what_it_has() => Puppet.PlayLoggedIn((game, server) =>
-    {
-        var table = TemplateManager.instance.AllAttendance;
-        var days = table.Take(3).ToList();
-        table.Clear();
-        days.ForEach(table.Add);
-
-        game.Open(PopupType.Attendance);
-        server.Say(pid.attendance_list_ack, "10 00 00 00  03 00 00 00  01");
-        Assert.Equal([true, true, true, false, false, false, false], Scene.All<UIAttendance>().Select(day => day.Object.Find("Clear")!.IsActive));
-    });
+    public void A_calendar_of_fewer_than_seven_days_shows_what_it_has() => Client.Play(
+        game =>
+        {
+            game.SignUp().Click("OnAttendance");
+            Assert.True(game.Sees("777"));
+            Assert.Single(Scene.All<UIAttendance>(), day => day.Object.Find("Focus")!.IsActive);
+        },
+        new()
+        {
+            Content =
+            {
+                ["Templates/TableAttendance.json"] =
+                    """{ "TableAttendance": [{ "id": 1, "group": 1, "day": 1, "item_id": 11, "item_count": 777 }] }""",
+            },
+        });
 
     [Theory]
     [InlineData(PopupType.Attendance, pid.attendance_list_ack, "{0} 00 00 00  01 00 00 00  01")]
