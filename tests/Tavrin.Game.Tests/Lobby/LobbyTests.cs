@@ -6,6 +6,33 @@ public sealed class LobbyTests
     static SceneLobby Lobby => Global.sceneManager.GetLobbyScene()!;
 
     [Fact]
+    public void Every_button_opens_its_screen() => Client.Play(game =>
+    {
+        (string Button, PopupType Popup)[] menu =
+        [
+            ("BATTLE", PopupType.ChooseMatch), ("STAGE", PopupType.Stage), ("Invite", PopupType.BattleInvite),
+            ("Shop", PopupType.Shop), ("OnGold", PopupType.Shop), ("OnRuby", PopupType.Shop), ("Arrows", PopupType.Arrow),
+            ("Runes", PopupType.Rune), ("Heroes", PopupType.Character), ("Missions", PopupType.Mission),
+            ("Rewards", PopupType.LevelUpReward), ("Ranking", PopupType.Ranking), ("Clan", PopupType.Clan),
+            ("Friends", PopupType.Friend), ("Mail", PopupType.Mail), ("Attendance", PopupType.Attendance),
+            ("Settings", PopupType.Setting), ("Bram", PopupType.PlayerInfo), ("OnMax", PopupType.Chat),
+        ];
+        game.SignUp();
+        foreach (var (button, popup) in menu)
+        {
+            game.Click(button);
+            Assert.Equal(popup, game.TopPopup);
+            game.Click("OnClose");
+        }
+
+        game.Click("OnHome");
+        game.WaitFor(SceneType.Title);
+        game.LogIn().Click("Local Duel");
+        game.WaitFor(SceneType.Game);
+        Assert.True(GameManager.instance.IsLocalBattle());
+    });
+
+    [Fact]
     public void The_guide_leads_a_new_player_into_a_duel_and_speaks_once_more_afterwards() => Client.Play(game =>
     {
         game.SignUp();
