@@ -5,10 +5,11 @@ static partial class Dioramas
 {
     /// <summary>A festive field, free in the middle for a podium.</summary>
     public static Element Tournament() => Scene(Castle,
-        Art(Castle + "cloud").At(-300, 720),
-        Art(Castle + "cloud").At(330, 620).Scaled(0.7f),
+        HighSky(Castle),
         Layers(Castle, "mountains", "hills", "hedges", "ground"),
-        Art(Castle + "bunting").At(0, 10).Scaled(1.1f, 1.9f));
+        Kit.Rays(1100).At(0, 480),
+        Art(Castle + "bunting").At(0, 10).Scaled(1.3f, 1.95f),
+        Kit.Twinkles(800, 500).At(0, 520));
 
     public static Element Meadowside(out UIHero hero) => Scene(Meadow,
         Art(Meadow + "cloud").At(190, 720).Scaled(0.8f),
@@ -16,16 +17,17 @@ static partial class Dioramas
         Art(Meadow + "tree").At(-400, 30).Scaled(1.3f),
         Kit.View(out hero).At(10, -10).Scaled(3));
 
-    /// <summary>A castle, with a clan's flag flying before it.</summary>
-    public static Element Stronghold(out Image flag) => Scene(Castle,
+    /// <summary>A castle, with a clan's flag flying before it, so far above the middle.</summary>
+    public static Element Stronghold(out Image flag, float lift = 0) => Scene(Castle,
+        HighSky(Castle),
         Layers(Castle, "mountains"),
         Art(Castle + "keep").At(-290, 150).Scaled(0.5f),
         Layers(Castle, "hills", "hedges", "ground"),
         Art(Castle + "tent_red").At(330, 20).Scaled(0.9f))
-        .With(Kit.Group(Kit.Rays(440), Kit.Icon(out flag, 240).Bobbing(5)).Inset(10).Clipped());
+        .With(Kit.Group(Kit.Group(Kit.Rays(440), Kit.Icon(out flag, 224).Bobbing(5)).At(0, lift)).Inset(18).Clipped());
 
     public static Element Muster() => Scene(Castle,
-        Art(Castle + "cloud").At(-280, 800),
+        HighSky(Castle),
         Layers(Castle, "mountains"),
         Art(Castle + "keep").At(0, 240).Scaled(0.9f),
         Layers(Castle, "hills", "hedges", "ground"),
@@ -34,6 +36,7 @@ static partial class Dioramas
         Archer(6, "victory").At(0, -20).Scaled(1.9f));
 
     public static Element CloverPatch() => Scene(Meadow,
+        HighSky(Meadow),
         Layers(Meadow, "mountains", "hills", "hedges", "ground"),
         Art(Meadow + "bush").At(-300, 20).Scaled(1.3f),
         Kit.Rays(900).At(0, 220),
@@ -42,4 +45,11 @@ static partial class Dioramas
         Kit.Icon(Currency.Clova.Icon, 100).At(230, 580).Turned(-20).Bobbing(14, seconds: 3),
         Kit.Twinkles(600, 500).At(0, 300),
         Figure("pet", "skin_1", "idle").At(270, -20).Scaled(-1.5f, 1.5f));
+
+    // Most of it shows only in a tall window.
+    static SceneObject HighSky(string sheet) => new SceneObject().With(
+        Art(sheet + "cloud").At(-300, 740).Scaled(0.9f),
+        Art(sheet + "cloud").At(310, 930).Scaled(0.75f),
+        Art(sheet + "birds").At(40, 1060).Scaled(1.3f),
+        Art(sheet + "cloud").At(-170, 1200).Scaled(1.15f));
 }

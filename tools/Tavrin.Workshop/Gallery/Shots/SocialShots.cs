@@ -37,7 +37,7 @@ static class SocialShots
     [Shot]
     public static void PopupPlayerInfo(Studio studio)
     {
-        var game = studio.Game.SignUp(studio.IsKorean ? WidestKoreanName : WidestName);
+        var game = studio.Game.SignUp(studio.LongestName);
         game.Click("OnPlayerInfo");
         studio.Take("Empty");
 
@@ -118,7 +118,7 @@ static class SocialShots
         game.Click("OnClan");
         game.Click("OnCreateClan");
         studio.Take("Empty");
-        game.Type(studio.IsKorean ? WidestKoreanName : WidestName);
+        game.Type(studio.LongestName);
         game.Type(studio.IsKorean ? KoreanMemo : Memo, field: 1);
         game.Click("Flag7");
         game.Click("OnCheckGuildName");
@@ -184,7 +184,7 @@ static class SocialShots
     {
         foreach (var (index, player) in folk.Index().Reverse())
         {
-            game.Server.Time.Advance(TimeSpan.FromMinutes(Math.Pow(3, index + 1)));
+            game.Server.Time.Advance(TimeSpan.FromMinutes(Math.Pow(4, index + 1)));
             player.LogIn();
         }
         game.LogIn();

@@ -3,10 +3,10 @@ namespace Tavrin.Game;
 public sealed partial class ClanCard
 {
     public Element Build() => Kit.Column(10,
-        Dioramas.Stronghold(out m_imageIcon).With(
-            Kit.Column(-4,
-                Kit.Text(out m_textName, Lettering.Title.Player),
-                Kit.Text(out m_textMaster, Lettering.Body.Player.Gold)).Hugging().Inset(Kit.Gap, 0).Pin(Anchors.Bottom, 0, 14)),
+        Dioramas.Stronghold(out m_imageIcon, lift: 44).With(
+            Kit.Plank(Kit.Column(-8,
+                Kit.Text(out m_textName, Lettering.Heading.Player),
+                Kit.Text(out m_textMaster, Lettering.Body.Player.Cream))).Sized(480, 112).Pin(Anchors.Bottom, 0, -6)),
         Kit.Well(Kit.Paragraph(out m_textMemo, Lettering.Body.Player.Ink)).Tall(124),
         Kit.Row(10,
             Kit.Fact("Sprites/Icons/friends", 98, out m_textCount),

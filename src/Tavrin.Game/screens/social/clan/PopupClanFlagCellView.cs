@@ -20,7 +20,7 @@ public sealed class PopupClanFlagCellView(PopupClanFormBase popup) : ItemView<by
     }
 
     public override Element Build() => Kit.Clickable(OnClick,
-        Kit.Picture(Kit.PlateSprite(highlighted: true)).Inset(4, 0)
-            .With(Kit.Icon("Sprites/Icons/check", 40).Pin(Anchors.BottomRight, 2, 6)).As(out m_imageSelect),
+        Kit.Picture(Kit.PlateSprite(highlighted: true)).Inset(4, 0).With(Kit.Tick(46).Pin(Anchors.BottomRight, 0, 4))
+            .As(out m_imageSelect),
         Kit.Icon(out m_imageIcon, 112));
 }

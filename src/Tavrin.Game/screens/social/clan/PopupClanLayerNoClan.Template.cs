@@ -7,8 +7,7 @@ public sealed partial class PopupClanLayerNoClan
             Kit.Row(12,
                 Kit.Input(out m_inputField, placeholder: 6147, onSubmit: OnSearch),
                 Kit.Button(6148, OnSearch, Tone.Secondary, "Sprites/Icons/search", Lettering.Label).Sized(240, 88)).Tall(88),
-            Kit.List(out m_list, () => new PopupRecommendationClanCellView(this), rowSize: 120,
-                empty: Kit.Empty("Sprites/Icons/clan", 6149)),
+            Kit.Roster(out m_list, () => new PopupRecommendationClanCellView(this), rowSize: 120, "Sprites/Icons/clan", 6149),
             Kit.Well(
                 Kit.Row(Kit.Gap,
                     Kit.Icon("Sprites/Icons/flag_white", 84),

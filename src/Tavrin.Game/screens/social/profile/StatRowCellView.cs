@@ -32,7 +32,7 @@ public sealed class StatRowCellView : ItemView<TemplateStats>
         Kit.Icon(out m_imageIcon, 72),
         Kit.Column(-4,
             Kit.Text(out m_textStat, Lettering.Body.Muted).Aligned(Anchors.Left),
-            Kit.Text(out m_textValue, Lettering.Label.Gold).Aligned(Anchors.Left))).Inset(4, 2);
+            Kit.Text(out m_textValue, Lettering.Label.Ink).Aligned(Anchors.Left))).Inset(4, 2);
 
     /// <summary>The time that a stat shortens by so many percent, if it is such a one.</summary>
     static float? FullTime(StatType stat) => stat switch

@@ -23,6 +23,5 @@ public sealed partial class PopupRanking
                             Kit.Text(out m_textNoMyRanking, Lettering.Label.Muted).Hugging())).Hidden().As(out m_noMyRanking))
                         .Tall(136).Inset(0, 0, Kit.ScrollBarRoom, 0),
                     Kit.Divider(),
-                    Kit.List(out m_list, () => new PopupRankingCellView(), rowSize: 152,
-                        empty: Kit.Empty("Sprites/Icons/ranking", 6107))))));
+                    Kit.Roster(out m_list, () => new PopupRankingCellView(), rowSize: 152, "Sprites/Icons/trophy", 6107)))));
 }
