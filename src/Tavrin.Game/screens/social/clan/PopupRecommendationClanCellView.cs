@@ -1,7 +1,7 @@
 namespace Tavrin.Game;
 
 /// <summary>A clan that is looking for members. A click shows its card.</summary>
-public sealed class PopupRecommendationClanCellView(PopupClanLayerNoClan layer) : ItemView<GuildData>
+public sealed partial class PopupRecommendationClanCellView(PopupClanLayerNoClan layer) : ItemView<GuildData>
 {
     Image m_imagePlate = null!, m_imageIcon = null!;
     Label m_textName = null!, m_textMaster = null!, m_textCount = null!, m_textRanking = null!;
@@ -17,13 +17,4 @@ public sealed class PopupRecommendationClanCellView(PopupClanLayerNoClan layer) 
     }
 
     public void OnClick() => layer.SelectGuild(m_data);
-
-    public override Element Build() => Kit.Area(OnClick,
-        Kit.Plate(
-            Kit.Icon(out m_imageIcon, 92),
-            Kit.Column(-2,
-                Kit.Text(out m_textName, Lettering.Heading.Player.Ink).Aligned(Anchors.Left),
-                Kit.Text(out m_textMaster, Lettering.Body.Player.Muted).Aligned(Anchors.Left)),
-            Kit.Pill("Sprites/Icons/friends", out m_textCount),
-            Kit.Pill("Sprites/Icons/ranking", out m_textRanking).Wide(190)).Inset(0, 2).As(out m_imagePlate));
 }

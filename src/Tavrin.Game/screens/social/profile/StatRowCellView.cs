@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tavrin.Game;
 
 /// <summary>One of the player's stats in the profile's grid.</summary>
-public sealed class StatRowCellView : ItemView<TemplateStats>
+public sealed partial class StatRowCellView : ItemView<TemplateStats>
 {
     const int SecondsText = 48;
 
@@ -27,12 +27,6 @@ public sealed class StatRowCellView : ItemView<TemplateStats>
         m_textStat.Text = Texts.Get(m_data.text_name);
         m_textValue.Text = Describe(m_data, Global.clientNetwork.m_playerMe.GetStats((int)m_data.stat_type - 1));
     }
-
-    public override Element Build() => Kit.Plate(
-        Kit.Icon(out m_imageIcon, 72),
-        Kit.Column(-4,
-            Kit.Text(out m_textStat, Lettering.Body.Muted).Aligned(Anchors.Left),
-            Kit.Text(out m_textValue, Lettering.Label.Ink).Aligned(Anchors.Left))).Inset(4, 2);
 
     /// <summary>The time that a stat shortens by so many percent, if it is such a one.</summary>
     static float? FullTime(StatType stat) => stat switch
