@@ -25,8 +25,8 @@ public sealed class Extra : IDisposable
         socket?.Dispose();
         socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         socket.Connect(IPAddress.Loopback, server.Port);
-        return Ask(new SendPacket(pid.login_req)
-            .Write(GlobalValues.protocol_version).Write($"extra {Name}").Write((byte)AccountType.Guest).Write($"{(int)country}").Write(""));
+        return Ask(new SendPacket(pid.login_req).Write(GlobalValues.protocol_version)
+            .Write($"extra {Name}").Write((byte)AccountType.Guest).Write($"{(int)country}").Write(""));
     }
 
     /// <summary>Sends a request that must succeed.</summary>

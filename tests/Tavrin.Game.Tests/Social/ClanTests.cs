@@ -112,7 +112,10 @@ public sealed class ClanTests
         game.SignUp().Click("OnClan");
         game.Click("Found a Clan");
         (string Name, string Memo, int Complaint)[] refused =
-            [("", "", 92), ("O", "", 49), ("Eleven owls", "", 49), ("Oh shit", "", 141), ("Crows", "Oh shit", 141), ("Owls", "", 10033)];
+        [
+            ("", "", 92), ("O", "", 49), ("Eleven owls", "", 49),
+            ("Oh shit", "", 141), ("Crows", "Oh shit", 141), ("Owls", "", 10033),
+        ];
         foreach (var (name, memo, complaint) in refused)
         {
             game.Type(name);

@@ -50,7 +50,8 @@ public sealed class FriendTests
         game.SignUp().Click("Friends");
         game.Server.Extra("Odo").AskFriendship("Bram");
         game.Click("Find");
-        foreach (var (name, complaint) in ((string, int)[])[("", 11), ("O", 49), ("Eleven owls", 49), ("Ox", 10018), ("Bram", 10024), ("Odo", 10022)])
+        (string, int)[] refused = [("", 11), ("O", 49), ("Eleven owls", 49), ("Ox", 10018), ("Bram", 10024), ("Odo", 10022)];
+        foreach (var (name, complaint) in refused)
         {
             game.Type(name);
             game.Click("Send Request");
@@ -81,7 +82,8 @@ public sealed class FriendTests
 
         Show(new() { nickname = "Wren", portrait = 0, country = "KR" });
         Assert.Equal(["Lv0.Wren", "Gift"], game.Row("Lv0.Wren"));
-        Assert.True(game.RowShows("Lv0.Wren", "Sprites/Portraits/portrait_1") && game.RowShows("Lv0.Wren", "Sprites/language_flag_eng"));
+        Assert.True(game.RowShows("Lv0.Wren", "Sprites/Portraits/portrait_1"));
+        Assert.True(game.RowShows("Lv0.Wren", "Sprites/language_flag_eng"));
 
         static void Show(Friend friend)
         {

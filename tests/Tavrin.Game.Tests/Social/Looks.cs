@@ -5,7 +5,11 @@ static class Looks
 {
     /// <summary>The texts of the uppermost list row that shows this one, in the order in which they are drawn.</summary>
     public static string[] Row(this Client game, string text) =>
-        [.. game.RowObject(text).GetAll<Label>().Where(label => label is { IsRunning: true, Text: not "" }).Select(label => label.Text)];
+    [
+        .. from label in game.RowObject(text).GetAll<Label>()
+           where label is { IsRunning: true, Text: not "" }
+           select label.Text,
+    ];
 
     public static bool RowShows(this Client game, string text, string sprite) => game.RowObject(text).Shows(sprite);
 
@@ -46,5 +50,6 @@ static class Looks
     public static SceneObject Popup(PopupType type) => Global.uiManager.FindPopup(type)!.Object;
 
     static SceneObject RowObject(this Client game, string text) =>
-        game.Labels.Where(label => label.Text == text).Select(label => label.Object.GetInParents<CellView>()).First(row => row is not null)!.Object;
+        game.Labels.Where(label => label.Text == text).Select(label => label.Object.GetInParents<CellView>())
+            .First(row => row is not null)!.Object;
 }

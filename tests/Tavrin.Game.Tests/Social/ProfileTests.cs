@@ -41,9 +41,12 @@ public sealed class ProfileTests
         Me.stats = [520, 0.1f + 0.6f, 7, 0, 12.5f, 0, 0, 0, 75];
         game.Click("Stats");
 
-        Assert.All(
-            [("Health", "520"), ("Regeneration", "0.7"), ("Defense", "7%"), ("Critical Damage", "112.5%"), ("Charge I Time", $"{TemplateManager.instance.m_charging1Time / 4}s"), ("Jump Power", "0")],
-            stat => Assert.Equal([stat.Item1, stat.Item2], game.Row(stat.Item1)));
+        string[][] rows =
+        [
+            ["Health", "520"], ["Regeneration", "0.7"], ["Defense", "7%"], ["Critical Damage", "112.5%"],
+            ["Charge I Time", "0.5s"], ["Jump Power", "0"],
+        ];
+        Assert.All(rows, row => Assert.Equal(row, game.Row(row[0])));
         Assert.False(game.Sees("Quiver Capacity"));
     });
 

@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>What the device can tell of a typed name before the server sees it. A check that fails tells the player why.</summary>
+/// <summary>What the device can tell of a typed name before the server sees it. A failed check says why.</summary>
 public static class NameRules
 {
     public const int NoNicknameText = 11, NoClanNameText = 92, LengthText = 49;

@@ -11,7 +11,8 @@ public sealed class PlayerAvatar(float size) : Component, IView
 
     public void Show(byte portraitID, int countryCode, bool? isOnline = null)
     {
-        m_imagePortrait.Show(Data.GetPortraitIcon(portraitID) is not "" and var icon ? icon : Data.GetPortraitIcon(DefaultPortrait));
+        string icon = Data.GetPortraitIcon(portraitID);
+        m_imagePortrait.Show(icon != "" ? icon : Data.GetPortraitIcon(DefaultPortrait));
         m_imageCountry.Show(Data.GetCountryIcon(countryCode));
         m_imageOnline.SetActive(isOnline is not null);
         m_imageOnline.Grey = isOnline == false;

@@ -29,13 +29,15 @@ public static partial class Kit
             Column(-4, Text(name, Lettering.Body.Plain(Palette.ParchmentShade)), Text(out value, Lettering.Heading.Gold))))
             .Tall(FactHeight);
 
-    /// <summary>A list of plates that fills a panel: sunken places fade away below its rows, and the guide speaks up when it has none.</summary>
+    /// <summary>A list for a whole panel: sunken places fade away below its rows, and the guide speaks if it has none.</summary>
     public static Element Roster<TData>(
         out ScrollList<TData> list, Func<ItemView<TData>> newView, float rowSize, string emptyIcon, Caption emptyText)
     {
-        var roster = List(out list, newView, rowSize, empty: Column(Gap, Emblem(emptyIcon), Speech(GuidePortrait, emptyText).Wide(800)));
+        var roster = List(out list, newView, rowSize,
+            empty: Column(Gap, Emblem(emptyIcon), Speech(GuidePortrait, emptyText).Wide(800)));
         int count = (int)(VacanciesLength / rowSize);
-        var places = Enumerable.Range(0, count).Select(row => Frame("inset").Tall(rowSize - 16).Inset(4, 8).Faded(0.6f - 0.55f * row / count));
+        var places = Enumerable.Range(0, count)
+            .Select(row => Frame("inset").Tall(rowSize - 16).Inset(4, 8).Faded(0.6f - 0.55f * row / count));
         list.Scroller.Content.With(Column(0, places).Aligned(Anchors.Top));
         return roster;
     }

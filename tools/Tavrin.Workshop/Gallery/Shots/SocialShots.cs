@@ -6,7 +6,8 @@ static class SocialShots
     const string Memo = "Daily duels, friendly folk. Bring a bow and stay for supper!";
     const string KoreanMemo = "매일 함께 대결하며 실력을 키우는 즐거운 클랜입니다. 초보도 고수도 모두 환영해요! 활 챙겨 놀러 오세요.";
 
-    static readonly string[] Names = ["Marigold", WidestKoreanName, WidestName, "Kestrel", "달빛궁수", "Old Finn", "Zoë", "Thistle", "Juniper"];
+    static readonly string[] Names =
+        ["Marigold", WidestKoreanName, WidestName, "Kestrel", "달빛궁수", "Old Finn", "Zoë", "Thistle", "Juniper"];
     static readonly string[] Clans = ["Red Hawks", "새벽을여는궁수연합회", "MMMMMMMMMM", "Night Owls", "활짝", "Oak & Ash"];
 
     static readonly SystemLanguage[] Countries =
@@ -129,7 +130,7 @@ static class SocialShots
     public static void PopupClanEdit(Studio studio)
     {
         var game = studio.Game.SignUp();
-        Global.clientNetwork.RequestGuildCreate(Clans[studio.IsKorean ? 1 : 0], studio.IsKorean ? KoreanMemo : Memo, isPublic: 0, flag: 12);
+        Global.clientNetwork.RequestGuildCreate(studio.LongestName, studio.IsKorean ? KoreanMemo : Memo, isPublic: 0, flag: 12);
         game.Click("OnClan");
         game.Click("OnEdit");
         studio.Take();
@@ -169,8 +170,8 @@ static class SocialShots
 
     static Extra[] Townsfolk(Client game) =>
     [
-        .. Names.Select((name, index) =>
-            game.Server.Extra(name, Countries[index % Countries.Length]).Become(hero: (index * 3 + 5) % 8 + 1, level: 48 - index * 5)),
+        .. Names.Select((name, index) => game.Server.Extra(name, Countries[index % Countries.Length])
+            .Become(hero: (index * 3 + 5) % 8 + 1, level: 48 - index * 5)),
     ];
 
     static void FoundClans(Studio studio, Extra[] masters)

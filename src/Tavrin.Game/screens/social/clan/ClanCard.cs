@@ -13,7 +13,8 @@ public sealed partial class ClanCard : Component, IView
     /// <summary>A clan that was found by name comes without its member count.</summary>
     public static string Headcount(GuildData clan) => $"{SocialTexts.NumberOrDash(clan.memberCount)} / {AdvertisedSize}";
 
-    public void Show(GuildData clan) => Show(clan.flag, clan.guildName, clan.masterNickname, clan.memo, Headcount(clan), clan.guildRank);
+    public void Show(GuildData clan) =>
+        Show(clan.flag, clan.guildName, clan.masterNickname, clan.memo, Headcount(clan), clan.guildRank);
 
     public void Show(MyGuildData clan) => Show(clan.flag, clan.guildName, clan.masterNickname, clan.memo,
         $"{clan.listMemberData.Count} / {TemplateManager.instance.m_guildMaxMemberCount}", clan.guildRank);

@@ -21,7 +21,8 @@ public sealed class PopupClan : LayeredPopup<PopupClan>
         RefreshPopup();
     }
 
-    public override void RefreshPopup() => ShowLayer(m_layers.IndexOf(!m_isRequest && Data.HasGuild() ? m_layerClan : m_layerNoClan));
+    public override void RefreshPopup() =>
+        ShowLayer(m_layers.IndexOf(!m_isRequest && Data.HasGuild() ? m_layerClan : m_layerNoClan));
 
     public override void ElementUpdateEvent(UIElementEvent e)
     {
@@ -51,5 +52,6 @@ public sealed class PopupClan : LayeredPopup<PopupClan>
     }
 
     [Template("Prefabs/Popup/PopupClan")]
-    internal Element Build() => Kit.Page(title: 5506, OnClose, Kit.Wallet(), Kit.View(out m_layerClan), Kit.View(out m_layerNoClan));
+    internal Element Build() => Kit.Page(title: 5506, OnClose, Kit.Wallet(),
+        Kit.View(out m_layerClan), Kit.View(out m_layerNoClan));
 }

@@ -37,5 +37,6 @@ public sealed partial class PopupClanCreate : PopupClanFormBase
             Global.clientNetwork.RequestGuildCreate(m_inputField.Text, m_inputFieldMemo.Text, IsPublic, m_flag);
     }
 
-    bool CheckName() => NameRules.CheckLength(m_inputField.Text, NameRules.NoClanNameText) && NameRules.CheckWords(m_inputField.Text);
+    bool CheckName() =>
+        NameRules.CheckLength(m_inputField.Text, NameRules.NoClanNameText) && NameRules.CheckWords(m_inputField.Text);
 }

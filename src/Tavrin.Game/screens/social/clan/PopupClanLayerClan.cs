@@ -37,7 +37,8 @@ public sealed partial class PopupClanLayerClan : PopupLayer<PopupClan>
         IsShowingRequests = IsMaster() && m_tab.GetTab() == (int)TabType.Request;
         m_list.Show(IsShowingRequests ? Data.m_listJoinRequest : clan.listMemberData, fromTop: true);
 
-        m_textMember.Text = $"{Texts.Get(MembersText)} ({clan.listMemberData.Count}/{TemplateManager.instance.m_guildMaxMemberCount})";
+        int limit = TemplateManager.instance.m_guildMaxMemberCount;
+        m_textMember.Text = $"{Texts.Get(MembersText)} ({clan.listMemberData.Count}/{limit})";
         m_tab.SetCaption((int)TabType.Members, m_textMember.Text);
         m_tab.SetCaption((int)TabType.Request, $"{Texts.Get(RequestsText)} ({Data.GetGuildJoinRequestCount()})");
         m_tab.SetAlarm((int)TabType.Request, Data.GetGuildJoinRequestCount() > 0);

@@ -18,7 +18,8 @@ public sealed partial class PopupClanLayerNoClan
                     Kit.Column(0,
                         Kit.Text(out m_textRequestName, Lettering.Label.Player.Ink).Aligned(Anchors.Left),
                         Kit.Text(6152, Lettering.Body.Muted).Aligned(Anchors.Left)),
-                    Kit.Button(6154, OnCancel, Tone.Danger, lettering: Lettering.Label).Sized(300, 92)).As(out m_request)).Tall(120))),
+                    Kit.Button(6154, OnCancel, Tone.Danger, lettering: Lettering.Label).Sized(300, 92)).As(out m_request))
+                .Tall(120))),
         Kit.SidePanel(title: 6155, width: 680,
             Kit.Column(12, Dioramas.Muster(), Kit.Paragraph(6156, Lettering.Label.Cream).Tall(110)).As(out m_textSelect),
             Kit.Column(12,

@@ -6,7 +6,8 @@ public sealed partial class PopupClanLayerNoClan : PopupLayer<PopupClan>
     ScrollList<GuildData> m_list = null!;
     InputField m_inputField = null!;
     ClanCard m_card = null!;
-    Element m_textSelect = null!, m_rightInfo = null!, m_request = null!, m_create = null!, m_btnJoin = null!, m_btnCancel = null!;
+    Element m_textSelect = null!, m_rightInfo = null!, m_request = null!, m_create = null!;
+    Element m_btnJoin = null!, m_btnCancel = null!;
     Image m_imageRequestIcon = null!;
     Label m_textRequestName = null!;
     GuildData? m_selectedGuildData;

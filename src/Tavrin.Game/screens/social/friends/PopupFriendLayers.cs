@@ -28,7 +28,8 @@ public sealed class PopupFriendLayerAccept()
 {
     protected override IEnumerable<ListedPlayerData> Players => Data.m_listAcceptFriends;
 
-    public override Element Build() => List(() => new PopupFriendRequestCellView(PopupFriend.TabType.Accept), "Sprites/Icons/mail", 6179);
+    public override Element Build() =>
+        List(() => new PopupFriendRequestCellView(PopupFriend.TabType.Accept), "Sprites/Icons/mail", 6179);
 
     protected override void SendRequest() => Global.clientNetwork.RequestFriendAcceptsList();
 }
@@ -39,7 +40,8 @@ public sealed class PopupFriendLayerRequest()
 {
     protected override IEnumerable<ListedPlayerData> Players => Data.m_listRequestFriends;
 
-    public override Element Build() => List(() => new PopupFriendRequestCellView(PopupFriend.TabType.Request), "Sprites/Icons/clock", 6180);
+    public override Element Build() =>
+        List(() => new PopupFriendRequestCellView(PopupFriend.TabType.Request), "Sprites/Icons/clock", 6180);
 
     protected override void SendRequest() => Global.clientNetwork.RequestFriendRequestList();
 }

@@ -6,7 +6,8 @@ public sealed partial class PopupFriendRequestCellView
 
     Element[] Buttons() => tab switch
     {
-        PopupFriend.TabType.Accept => [Button(6171, OnAcceptCancel, Tone.Danger, "close"), Button(6170, OnAccept, Tone.Confirm, "check")],
+        PopupFriend.TabType.Accept =>
+            [Button(6171, OnAcceptCancel, Tone.Danger, "close"), Button(6170, OnAccept, Tone.Confirm, "check")],
         PopupFriend.TabType.Request => [Button(5001, OnRequestCancel, Tone.Danger, "close")],
         _ => [Button(6175, OnRequestAdd, Tone.Secondary, "plus")],
     };

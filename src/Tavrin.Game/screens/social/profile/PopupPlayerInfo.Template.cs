@@ -12,7 +12,8 @@ public sealed partial class PopupPlayerInfo
                 Kit.Column(0,
                     Kit.Row(12,
                         Kit.Text(out m_textName, Lettering.Title.Player.Ink).Hugging(),
-                        Kit.IconButton("Sprites/Icons/edit", OnChangeNickname, Tone.Secondary).Sized(76, 68)).Tall(66).Aligned(Anchors.Left),
+                        Kit.IconButton("Sprites/Icons/edit", OnChangeNickname, Tone.Secondary).Sized(76, 68))
+                        .Tall(66).Aligned(Anchors.Left),
                     Kit.Amount("Sprites/Icons/clan", out m_textClan, Lettering.Label.Player.Muted).Pin(Anchors.Left),
                     Kit.Group(
                         Kit.Gauge(out m_sliderExp, out m_textExp, Hue.Green).Inset(30, 0, 0, 0),

@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>The daily, monthly and clan rankings. They arrive a page at a time; pulling the list past its end asks for more.</summary>
+/// <summary>The daily, monthly and clan rankings, a page at a time: pulling the list past its end asks for more.</summary>
 public sealed partial class PopupRanking : PopupBase, UIEventListener
 {
     const byte PageSize = 50;
