@@ -47,6 +47,7 @@ public sealed partial class GameDataManager
     {
         m_dailyRank = m_monthlyRank = 0;
         m_dailyRankPoint = m_monthlyRankPoint = 0;
+        m_rankingType = eRankingType.daily;
         m_rankingRemainTime = 0;
         m_myRankData = null;
         m_myGuildRankData = null;

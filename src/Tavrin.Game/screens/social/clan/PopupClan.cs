@@ -35,6 +35,7 @@ public sealed class PopupClan : LayeredPopup<PopupClan>
         // The old recommendations would still offer the clan that was just left or disbanded, as it was then.
         if (CurrentLayer == m_layerClan && !Data.HasGuild())
         {
+            m_layerClan.ResetTab();
             m_layerNoClan.SelectGuild(null);
             RequestRecommendations();
         }

@@ -24,7 +24,7 @@ public sealed partial class PopupClanLayerClan : PopupLayer<PopupClan>
     public override void InitLayer(PopupClan popup)
     {
         base.InitLayer(popup);
-        m_tab.InitTab((int)TabType.Members);
+        ResetTab();
         m_tab.m_callback = OnTab;
         if (IsMaster())
             Global.clientNetwork.RequestGuildJoinRequestList();
@@ -56,6 +56,8 @@ public sealed partial class PopupClanLayerClan : PopupLayer<PopupClan>
         if (e.type == UIEventType.RefreshClanJoinRequestMemberList)
             RefreshLayer();
     }
+
+    public void ResetTab() => m_tab.SelectTab((int)TabType.Members, isCallback: false);
 
     public void OnTab(int tab)
     {
