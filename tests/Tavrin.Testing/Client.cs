@@ -59,6 +59,9 @@ public sealed partial class Client
         });
     }
 
+    /// <summary>What a <see cref="Play"/> failed with. Each game has its own twin of the exception, which only its name tells.</summary>
+    public static string Describe(Exception failure) => failure.GetType().Name == nameof(PlayException) ? failure.Message : $"{failure}";
+
     /// <summary>Runs code inside this client's game: the way into a client from <see cref="TestServer.Join"/> or a restart.</summary>
     public void Run(Action code) => Read(() =>
     {

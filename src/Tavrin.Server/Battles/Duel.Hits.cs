@@ -22,8 +22,10 @@ sealed partial class Duel
         bool isDodged = ArrowHit.Roll(me.Stats[StatType.DodgeRate], random);
         bool isCritical = !isDodged && ArrowHit.Roll(shooter.Stats[StatType.CriticalRate], random);
         int damage = isDodged ? 0 : Damage(shot, (HitZone)hit.Zone, isCritical);
-        bool isTheft = !isDodged && missile.Row.type == ArrowType.Thief && TrySteal(shooter);
         me.HitPoints = Math.Max(me.HitPoints - damage, 0);
+
+        // The clients leave a dead archer's quiver alone.
+        bool isTheft = !isDodged && me.HitPoints > 0 && missile.Row.type == ArrowType.Thief && TrySteal(shooter);
 
         SendPacket WriteBlow(SendPacket packet) => packet.WriteIds(hit.Arrows).Write(hit.ArrowPosition)
             .Write(ushort.CreateSaturating(damage)).Write(ushort.CreateSaturating(me.HitPoints)).Write(hit.Position);

@@ -57,7 +57,7 @@ sealed class GalleryCommand : Command
             }
             catch (Exception failure)
             {
-                failures.Add($"{job.Name}: {(failure is PlayException ? failure.Message : failure)}");
+                failures.Add($"{job.Name}: {Client.Describe(failure)}");
             }
         });
 

@@ -15,6 +15,9 @@ sealed class Series
     /// <summary>Long enough for the last word to arrive, and for a card to deal its late damage.</summary>
     const float Aftermath = 2;
 
+    /// <summary>One client hears of a change before the other; within so many frames they must be of one mind again.</summary>
+    const int Leeway = 120;
+
     readonly Client[] bots;
     DuelReport? verdict;
 
@@ -86,10 +89,11 @@ sealed class Series
             bool isFirst = random.Next(2) == 0;
             random.GetItems(bots, 1)[0].Run(() => PressSkill(isFirst));
             Game.Wait(1);
+            for (int frame = 0; frame < Leeway && verdict is null && Game.Duel != bots[1].Duel; frame++)
+                Game.Frames();
             if (verdict is not null)
-                return seconds;
+                return GameManager.instance.GetPlayTime();
 
-            // The two are equally far from the server, so they hear of everything in the same frame.
             var now = Game.Duel;
             Compare(number, "the other client", bots[1].Duel, now);
             lastChange.Left = now.Left.Quiver.SequenceEqual(before.Left.Quiver) ? lastChange.Left : seconds;

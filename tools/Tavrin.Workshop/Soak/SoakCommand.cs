@@ -37,9 +37,9 @@ sealed class SoakCommand : Command
             {
                 Play(number, duels, played);
             }
-            catch (PlayException failure)
+            catch (Exception failure)
             {
-                failures.Enqueue($"Series {number}: {failure.Message}");
+                failures.Enqueue($"Series {number}: {Client.Describe(failure)}");
             }
         });
 
@@ -55,13 +55,15 @@ sealed class SoakCommand : Command
 
     static void Play(int number, int[] duels, ConcurrentQueue<(float, bool, bool)> played)
     {
-        bool isLagged = number % 2 == 1;
+        // In every fourth series only one of the two is far from the server.
+        bool isLagged = number % 2 == 1, isLopsided = number % 4 == 3;
         var setup = new ClientSetup { Seed = 2 * number, Lag = isLagged ? Lag : TimeSpan.Zero };
         Client.Play(
             game =>
             {
                 game.Server.Seed = number;
-                var series = new Series(game, game.Server.Join(setup with { Seed = setup.Seed + 1 }));
+                var rival = game.Server.Join(new() { Seed = setup.Seed + 1, Lag = isLopsided ? TimeSpan.Zero : setup.Lag });
+                var series = new Series(game, rival);
                 foreach (int duel in duels)
                 {
                     var (seconds, isDraw) = series.Fight(duel);

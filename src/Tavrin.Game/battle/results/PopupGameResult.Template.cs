@@ -6,6 +6,7 @@ public abstract partial class PopupGameResult
     const int VictoryText = 5400, DefeatText = 5401, DrawText = 5402, LobbyText = 5403;
 
     const string Art = "Sprites/Results/results#";
+    const float WordSize = 92;
 
     /// <summary>The light, the crest and the word at the head of the screen, around what the popup has to show.</summary>
     protected static Element Fanfare(GameResult result, params IEnumerable<Element?> children)
@@ -20,10 +21,11 @@ public abstract partial class PopupGameResult
         return Kit.Group([
             Kit.Block(Palette.Dusk),
             Kit.Group(Kit.Glow(isWin ? Palette.Brass : Palette.Blue, 1000).Faded(0.7f), isWin ? Kit.Rays(1100) : null).Sized(0).At(0, 340),
-            Kit.Picture($"{Art}crest_{art}").Sized(640, 320).At(0, 385).Popping(0.15f),
-            Kit.Picture($"{Art}ribbon_{art}").Sized(940, 200).At(0, 275).With(Kit.Text(word, lettering with { Size = 104 }).At(0, 22)).Popping(),
-            .. children,
             isWin ? Kit.Confetti() : null,
+            Kit.Picture($"{Art}crest_{art}").Sized(600, 300).At(0, 380).Popping(0.15f),
+            Kit.Picture($"{Art}ribbon_{art}").Sized(846, 180).At(0, 236).Popping()
+                .With(Kit.Text(word, lettering with { Size = WordSize }).At(0, 21)),
+            .. children,
         ]);
     }
 
@@ -33,15 +35,15 @@ public abstract partial class PopupGameResult
 
     /// <summary>Both archers, each with the result from its own side.</summary>
     protected static Element FaceToFace(GameResult mine, GameResult theirs, string icon, Caption words) => Kit.Group(
-        Podium(isMine: true, mine).At(-540, -230),
-        Podium(isMine: false, theirs, facing: -1).At(540, -230),
-        Kit.Panel(Kit.Column(8, Kit.Icon(icon, 150).Bobbing(5), Kit.Paragraph(words, Lettering.Label.Ink).Hugging()))
-            .Sized(560, 420).At(0, -80).Popping(0.3f));
+        Podium(isMine: true, mine).At(-540, -250),
+        Podium(isMine: false, theirs, facing: -1).At(540, -250),
+        Kit.Icon(Backdrops.Versus, 380).At(0, -50).Popping(0.3f),
+        Kit.Toast(Kit.Icon(icon, 60), Kit.Text(words, Lettering.Label.Cream).Hugging()).At(0, -290).Popping(0.45f));
 
     protected Element Menu(Element? onward) => Kit.Buttons(
         onward is null ? null : Kit.Button(BattleText.ToTitle, OnTitle, Tone.Wood, "Sprites/Icons/back"),
         Kit.Button(LobbyText, OnLobby, onward is null ? Tone.Primary : Tone.Secondary, "Sprites/Icons/home"),
-        onward).At(0, -450).As(out m_bottomMenu);
+        onward).At(0, -462).As(out m_bottomMenu);
 
     protected Element ContinueButton(Caption caption, float width = 400) =>
         Kit.Button(caption, OnContinue, icon: "Sprites/Icons/swords").Wide(width);

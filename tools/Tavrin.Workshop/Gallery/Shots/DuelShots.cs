@@ -21,9 +21,7 @@ static class DuelShots
         rival.Click("Emoticon3");
         game.Shoot(Maths.Direction(22));
         rival.Run(static () => CharacterManager.instance.GetMyPlayer()!.RequestShoot(new(6.2f, 1.4f), Maths.Direction(166)));
-        game.Wait(0.4f);
-        game.DrawBow(Maths.Direction(12));
-        studio.Take(after: 0);
+        studio.Take(after: 0.55f);
     }
 
     [Shot]
