@@ -54,7 +54,7 @@ public sealed class Arrow
     public uint GetArrowTemplateID() => (uint)(m_templateArrow?.id ?? 0);
     public float GetAddDamage() => m_templateArrow?.add_damage ?? 0;
     public float GetDamageMultiply() => m_templateArrowUpgrade?.damage_multiply ?? 0;
-    public float GetAddSpeed() => m_templateArrow?.add_speed * m_templateArrowUpgrade?.add_speed_multiply ?? 0;
+    public float GetAddSpeed() => m_templateArrowUpgrade is { } level ? m_templateArrow?.AddedSpeedAt(level) ?? 0 : 0;
     public float GetTransparentTime() =>
         m_templateArrow?.transparent_time * m_templateArrowUpgrade?.transparent_time_multiply ?? 0;
 

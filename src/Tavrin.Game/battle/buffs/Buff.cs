@@ -102,7 +102,7 @@ public sealed class Buff
     public void ApplyBuff()
     {
         if (Type is BuffType.Poison or BuffType.Flame && m_templateArrowUpgrade is { } upgrade)
-            m_owner.Damage(null, (int)(m_templateBuff.value * upgrade.buff_multiply));
+            m_owner.Damage(null, m_templateBuff.TickDamage(upgrade.buff_multiply));
     }
 
     void RunOnDevice()

@@ -6,11 +6,13 @@ public static partial class Kit
     public const float CardWidth = 184;
     public const float CardHeight = 248;
 
+    const float CardNameSize = 25;
+
     /// <summary>A card with a picture, a name strip and room at its foot for a bar. Its own image takes a <see cref="CardSprite"/>.</summary>
     public static Element Card(Element picture, out Label name, Element foot) =>
         Frame("card_common",
             Group(picture).Inset(12, 12, 12, 84),
-            Text(out name, Lettering.Body.Ink).Tall(36).Inset(12, 0).Pin(Anchors.Bottom, 0, 47),
+            Text(out name, Lettering.Body.Ink with { Size = CardNameSize }).Tall(36).Inset(12, 0).Pin(Anchors.Bottom, 0, 47),
             Group(foot).Tall(32).Inset(11, 0).Pin(Anchors.Bottom, 0, 10));
 
     public static string CardSprite(Grade grade) => Piece("card", grade);

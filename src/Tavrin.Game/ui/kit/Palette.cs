@@ -22,6 +22,7 @@ public static class Palette
     public static Color GreenLight => Color.Hex(0xB9F06B);
     public static Color Teal => Color.Hex(0x27C2B0);
     public static Color Violet => Color.Hex(0x9B5DE5);
+    public static Color VioletLight => Color.Hex(0xCFA6FF);
     public static Color Fox => Color.Hex(0xFF8A2B);
     public static Color Steel => Color.Hex(0xC9D6E2);
 
@@ -43,8 +44,16 @@ public enum Grade { Locked, Common, Rare, Epic, Legend }
 
 public static class Grades
 {
-    extension(Grade)
+    extension(Grade grade)
     {
+        public Color Color => grade switch
+        {
+            Grade.Rare => Palette.BlueLight,
+            Grade.Epic => Palette.VioletLight,
+            Grade.Legend => Palette.Brass,
+            _ => Palette.Steel,
+        };
+
         /// <summary>The frame for a tier of the tables, which count from 1.</summary>
         public static Grade OfTier(int tier) => (Grade)Math.Clamp(tier, (int)Grade.Common, (int)Grade.Legend);
     }

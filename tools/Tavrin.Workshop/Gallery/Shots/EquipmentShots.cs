@@ -17,7 +17,7 @@ static class EquipmentShots
         game.Click("OnEquip");
         studio.Take("Choosing");
         game.Click("OnCloseDeckSelect");
-        game.Click("Tab1", beside: game.Text(6480));
+        game.Click(game.Text(6482));
         studio.Take("EmptyDeck");
         game.Click(game.Text(6432));
         studio.Take("Bows");

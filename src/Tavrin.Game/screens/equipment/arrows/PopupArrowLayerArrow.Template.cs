@@ -7,7 +7,7 @@ public sealed partial class PopupArrowLayerArrow
     public override Element Build() => Kit.Group(
         Cabinet.Main(Kit.Row(8, Owned(), NotOwned())),
         Kit.Veil(Cabinet.MainPlace(SlotChoice())).As(out m_deckEffect),
-        Cabinet.Side(Kit.Ribbon(6480, 560), Deck()));
+        Cabinet.Side(Kit.Ribbon(6480, 520), Deck()));
 
     Element Owned() => Kit.Column(4,
         Kit.View(out m_heading),
@@ -30,12 +30,9 @@ public sealed partial class PopupArrowLayerArrow
         return slot;
     }
 
-    Element SlotChoice() => Kit.Column(36,
-        Kit.Text(6486, Lettering.Title),
-        Kit.Group(
-            Kit.Glow(Palette.Brass, 640),
-            Kit.Rays(640),
-            Kit.Icon("Sprites/Icons/chevron", 120).Turned(180).At(-330, 0).Pulsing(0.25f),
-            Kit.View(m_waitingCard).Wide(Kit.CardWidth).Scaled(1.6f).Bobbing()).Tall(460),
-        Kit.Button(5001, OnCloseDeckSelect, Tone.Danger)).Popping();
+    Element SlotChoice() => Kit.DarkPanel(Kit.Column(16,
+        Kit.Text(6486, Lettering.Heading),
+        Kit.Group(Kit.Glow(Palette.Brass, 560), Kit.Rays(520), Kit.View(m_waitingCard).Wide(Kit.CardWidth).Scaled(1.5f).Bobbing()),
+        Kit.Button(5001, OnCloseDeckSelect, Tone.Danger)))
+        .With(Kit.Icon("Sprites/Icons/chevron", 150).Turned(180).Pin(Anchors.Left, -170).Pulsing(0.25f)).Sized(720, 760).Popping();
 }

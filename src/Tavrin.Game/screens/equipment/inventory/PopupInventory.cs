@@ -16,7 +16,7 @@ public sealed class PopupInventory : PopupBase
     [Template("Prefabs/Popup/PopupInventory")]
     internal Element Build() => Kit.Page(title: 6420, OnBack, Kit.Wallet(leadsToShop: false),
         Kit.Row(12,
-            Kit.DarkPanel(Kit.Stage(Kit.Icon("Sprites/box_normal_open", 400).At(0, 150))).Wide(660),
+            Kit.DarkPanel(Kit.Stage(Kit.Icon("Sprites/box_normal_close", 400).At(0, 150))).Wide(660),
             Kit.Panel(Kit.Well(Kit.List(out m_list, () => new CellView(), rowSize: 152, perRow: 4, Kit.Empty("Sprites/Icons/search", 6421)))))
             .Sized(1500, 760));
 

@@ -24,26 +24,3 @@ public readonly record struct UpgradeProgress(int Level, uint Copies, bool IsMax
         return new(level, owned?.count ?? 0, IsMax: level >= levels.MaxLevel, levels.FindByLevel(level + 1));
     }
 }
-
-/// <summary>An amount of gold or rubies that is asked of the player.</summary>
-public sealed record Price(ItemType Type, int Amount)
-{
-    public Currency Currency => Type switch
-    {
-        ItemType.Gold => Currency.Gold,
-        ItemType.Star => Currency.Star,
-        _ => Currency.Ruby,
-    };
-
-    public string Text => UtilString.GetNumberCommaString(Amount);
-
-    public bool IsAffordable => Currency.Held() >= Amount;
-
-    /// <summary>Whether the player can pay. One who cannot is told so, and offered the shop.</summary>
-    public bool Demand()
-    {
-        if (!IsAffordable)
-            Global.uiManager.ShowLackResources(Type);
-        return IsAffordable;
-    }
-}

@@ -43,8 +43,9 @@ public sealed partial class PopupCharacterLayerSkill
             Kit.Toggle(out m_btnEquip, Kit.Face(Tone.Confirm, 6452), Kit.Face(Tone.Danger, 6454)).Calling(OnEquip))
             .Tall(Kit.PricedHeight));
 
-    Element SlotChoice() => Kit.Column(36,
-        Kit.Button(5001, OnCloseSelectingDeck, Tone.Danger),
-        Kit.Text(6497, Lettering.Title),
-        Kit.Group(Kit.Icon("Sprites/Icons/chevron", 110).Turned(-90).Bobbing(12, 0.9f)).Tall(110)).Inset(0, 120, 0, DeckHeight).Popping();
+    Element SlotChoice() => Kit.DarkPanel(Kit.Row(Kit.Margin,
+        Kit.Group(Kit.Glow(Palette.Brass, 340), Kit.View(m_waitingPicture).Sized(220).Bobbing()).Wide(260),
+        Kit.Column(24, Kit.Text(6497, Lettering.Heading), Kit.Button(5001, OnCloseSelectingDeck, Tone.Danger))))
+        .With(Kit.Icon("Sprites/Icons/chevron", 120).Turned(-90).Pin(Anchors.Bottom, 150, -116).Pulsing(0.25f))
+        .Sized(940, 390).At(0, 130).Popping();
 }

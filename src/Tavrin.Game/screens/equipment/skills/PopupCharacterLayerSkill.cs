@@ -11,7 +11,7 @@ public sealed partial class PopupCharacterLayerSkill : PopupLayer<PopupCharacter
 
     readonly List<UISkillSlot> m_skillSlots = [];
     readonly SkillDeckSlot[] m_deckSlots = [new(), new()];
-    readonly SkillPicture m_picture = new(isLarge: true);
+    readonly SkillPicture m_picture = new(isLarge: true), m_waitingPicture = new(isLarge: true);
     readonly StatLine m_cooltime = new();
     Element m_deckEffect = null!, m_btnBuy = null!;
     UIToggleButton m_btnEquip = null!;
@@ -102,6 +102,7 @@ public sealed partial class PopupCharacterLayerSkill : PopupLayer<PopupCharacter
     void RefreshRightInfo()
     {
         m_picture.Show(SelectedSkill);
+        m_waitingPicture.Show(SelectedSkill);
         m_textName.Text = Texts.Get(SelectedSkill.text_name);
         m_textInfo.Text = Texts.Get(SelectedSkill.text_info);
         m_cooltime.Show(new("Sprites/Icons/clock", CooldownText, Texts.Format(SecondsText, SelectedSkill.cooltime)));

@@ -20,7 +20,7 @@ public sealed class SkillDeckSlot : Component, IView
     }
 
     public Element Build() => Kit.Group(
-        Kit.Highlight().Inset(-14).Pulsing(0.03f).As(out m_imageSelect),
+        Kit.Highlight().Inset(-12, -14).Pulsing(0.03f).As(out m_imageSelect),
         Kit.DarkWell(Kit.Row(8,
             Kit.Group(Kit.EmptySlot(), Kit.View(m_picture)).Sized(120),
             Kit.Text(out m_textName, Lettering.Label.Cream))));

@@ -7,7 +7,7 @@ public sealed class SkillPicture(bool isLarge = false) : Component, IView
     const int NeedsText = 43;
 
     Image m_imageBack = null!, m_imageIcon = null!;
-    Element m_imageLock = null!;
+    Element m_imageLock = null!, m_requirement = null!;
     Label m_textRequireLevel = null!;
 
     public void Show(TemplateSkill skill)
@@ -17,13 +17,14 @@ public sealed class SkillPicture(bool isLarge = false) : Component, IView
         m_imageIcon.Show(skill.icon);
         m_imageIcon.Grey = !skill.IsOwned;
         m_imageLock.SetActive(isLocked && skill.IsParentMissing);
-        m_textRequireLevel.SetActive(isLocked && (skill.IsLevelTooLow || !isLarge));
+        m_requirement.SetActive(isLocked && (skill.IsLevelTooLow || !isLarge));
         m_textRequireLevel.Text = $"{Texts.Get(NeedsText)} Lv.{skill.require_level}";
         m_textRequireLevel.Color = skill.IsLevelTooLow ? Palette.RedLight : Color.White;
     }
 
     public Element Build() => Kit.Slot(Grade.Locked).As(out m_imageBack).With(
         Kit.Picture(out m_imageIcon).Inset(isLarge ? 30 : 16),
-        Kit.Padlock(isLarge ? 110 : 60).As(out m_imageLock),
-        Kit.Text(out m_textRequireLevel, isLarge ? Lettering.Label : Lettering.Small).Inset(10, 0).Pin(Anchors.Bottom, 0, isLarge ? 24 : 12));
+        Kit.Padlock(isLarge ? 100 : 56).Pin(Anchors.TopRight, -12, -12).As(out m_imageLock),
+        Kit.DarkWell(Kit.Text(out m_textRequireLevel, (isLarge ? Lettering.Label : Lettering.Small).Plain(Color.White)).Inset(-6, 0))
+            .Tall(isLarge ? 60 : 40).Pin(Anchors.Bottom).As(out m_requirement));
 }

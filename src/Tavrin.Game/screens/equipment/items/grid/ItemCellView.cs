@@ -1,7 +1,7 @@
 namespace Tavrin.Game;
 
 /// <summary>A card of a grid, which opens the item's details, over the one thing to do with it: buy, select or put away.</summary>
-public sealed class ItemCellView(ItemKind kind, float rowHeight) : ItemView<ItemEntry>
+public sealed partial class ItemCellView(ItemKind kind, float rowHeight) : ItemView<ItemEntry>
 {
     const float FootHeight = 90;
 
@@ -34,16 +34,4 @@ public sealed class ItemCellView(ItemKind kind, float rowHeight) : ItemView<Item
         if (m_data.Price?.Demand() == true)
             m_data.RequestBuy();
     }
-
-    public override Element Build() => Kit.Group(
-        Kit.Highlight().As(out m_imageSelect),
-        Kit.Clickable(OnClick, Kit.View(m_card), Kit.Tick(52).As(out m_imageCheck)).Inset(0, 0, 0, 62),
-        Kit.Group(
-            Kit.Tag(6453).As(out m_selected),
-            Kit.Button(6459, OnSelect, Tone.Secondary, lettering: Lettering.Body).Filling().As(out m_btnSelect),
-            Kit.Button(6454, OnUnSelect, Tone.Danger, lettering: Lettering.Body).Filling().As(out m_btnUnSelect),
-            Kit.Button(OnBuy, Tone.Confirm, Kit.Amount(Currency.Ruby.Icon, out m_textValue, Lettering.Body)).Filling().As(out m_btnBuy))
-            .Tall(66).Pin(Anchors.Bottom, 0, -7)).Inset(13, 15, 13, 13);
-
-    public override Element BuildVacancy() => Kit.Socket(kind.Icon).Inset(13, 15, 13, 13);
 }

@@ -4,40 +4,18 @@ public abstract partial class ItemGridLayer<TPopup>
 {
     const int CellsPerRow = 5;
 
-    /// <summary>Where the cards are a single row, the particulars of the item in use go under them; otherwise under its figure.</summary>
-    protected Element Build(Cabinet cabinet, float rowHeight)
-    {
-        var cards = Kit.List(out m_list, () => new ItemCellView(kind, rowHeight), rowHeight, CellsPerRow);
-        bool isOneRow = kind.Entries.Count() <= CellsPerRow;
-        return Kit.Group(
-            cabinet.Main(Kit.Column(4,
-                Kit.View(out m_heading),
-                isOneRow ? cards.Tall(rowHeight) : cards,
-                isOneRow ? m_showcase.Particulars() : null)),
-            cabinet.Side(m_showcase.Ribbon(), isOneRow ? m_showcase.Stage(2.3f) : Kit.Column(10, m_showcase.Stage(1.4f), m_showcase.Stats())));
-    }
-}
+    /// <summary>For a kind whose cards fill the panel: the stats of the item in use go under its figure.</summary>
+    protected Element Grid(Cabinet cabinet, float rowHeight, float figureScale) => Kit.Group(
+        cabinet.Main(Kit.Column(4, Kit.View(out m_heading), Cards(rowHeight))),
+        cabinet.Side(m_showcase.Ribbon(), Kit.Column(10, m_showcase.Stage(figureScale), m_showcase.Stats(Axis.Vertical))));
 
-/// <summary>The bow tab of the equipment popup.</summary>
-public sealed class PopupArrowLayerBow() : ItemGridLayer<PopupArrow>(ItemKind.Bow)
-{
-    public override Element Build() => Build(Cabinet.SideLeft, rowHeight: 338);
-}
+    /// <summary>For a kind with a single row of cards, which leaves room under it to tell of the item in use.</summary>
+    protected Element Shelf(Cabinet cabinet, float rowHeight) => Kit.Group(
+        cabinet.Main(Kit.Column(4,
+            Kit.View(out m_heading),
+            Cards(rowHeight).Tall(rowHeight),
+            Kit.Column(12, Kit.Divider(), m_showcase.Description(), m_showcase.Stats(Axis.Horizontal)).Inset(12, 4))),
+        cabinet.Side(m_showcase.Ribbon(), m_showcase.Stage(2.1f)));
 
-/// <summary>The quiver tab of the equipment popup.</summary>
-public sealed class PopupArrowLayerQuiver() : ItemGridLayer<PopupArrow>(ItemKind.Quiver)
-{
-    public override Element Build() => Build(Cabinet.SideLeft, rowHeight: 350);
-}
-
-/// <summary>The character tab of the character popup.</summary>
-public sealed class PopupCharacterLayerCharacter() : ItemGridLayer<PopupCharacter>(ItemKind.Character)
-{
-    public override Element Build() => Build(Cabinet.SideRight, rowHeight: 420);
-}
-
-/// <summary>The pet tab of the character popup.</summary>
-public sealed class PopupCharacterLayerPet() : ItemGridLayer<PopupCharacter>(ItemKind.Pet)
-{
-    public override Element Build() => Build(Cabinet.SideRight, rowHeight: 350);
+    Element Cards(float rowHeight) => Kit.List(out m_list, () => new ItemCellView(kind, rowHeight), rowHeight, CellsPerRow);
 }

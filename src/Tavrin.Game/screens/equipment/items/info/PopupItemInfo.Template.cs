@@ -23,7 +23,8 @@ public abstract partial class PopupItemInfo
     Element Particulars() => Kit.Column(10,
         Kit.Row(Kit.Gap,
             Kit.Text(out m_textName, Lettering.Title.Ink).Aligned(Anchors.Left),
-            Kit.Text(out m_textGrade, Lettering.Label.Muted).Hugging()).Tall(72),
-        Kit.Well(Kit.Paragraph(out m_textInfo, Lettering.Label.Ink).Inset(14, 0)),
+            Kit.Text(out m_textGrade, Lettering.Label).Hugging().Inset(0, 0, 8, 0)).Tall(72),
+        Kit.Well(Kit.Row(Kit.Gap, Kit.Icon(m_kind.Icon, 96), Kit.Paragraph(out m_textInfo, Lettering.Label.Ink).Aligned(Anchors.Left))
+            .Inset(12, 0)),
         Kit.View(m_stats));
 }

@@ -35,6 +35,7 @@ public abstract partial class PopupItemInfo : PopupBase, UIEventListener
         m_imageCheck.SetActive(item.IsOwned && item.IsInUse);
         m_textName.Text = item.Title;
         m_textGrade.Text = Texts.Get(CommonText + (item.Grade - Grade.Common));
+        m_textGrade.Color = item.Grade.Color;
         m_textInfo.Text = item.Description;
         m_stats.Show(item);
 
