@@ -30,10 +30,13 @@ sealed class Armoury(TemplateTables tables)
             Deck = Array.ConvertAll(Decks.Get(db, player, player.Deck), id => arrows.Find(arrow => arrow.Id == id)),
             Skills = [player.FirstSkill, player.SecondSkill],
             Stats = stats,
-            PetLives = tables.AllPetUpgrade.FindByLevel(pet.Level) is { } level ? tables.FindPetTemplate(pet.Id)?.LivesAt(level) ?? 0 : 0,
+            PetLives = LivesOf(pet),
             ArrowCount = Math.Min(arrowCount, (int)stats[StatType.MaxQuiverCapacity]),
         };
     }
+
+    int LivesOf(Piece pet) =>
+        tables.AllPetUpgrade.FindByLevel(pet.Level) is { } level ? tables.FindPetTemplate(pet.Id)?.LivesAt(level) ?? 0 : 0;
 
     void ApplyCharacter(Stats stats, Piece character)
     {

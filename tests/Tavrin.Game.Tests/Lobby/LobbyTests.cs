@@ -126,10 +126,15 @@ public sealed class LobbyTests
     [Theory]
     [InlineData(SceneType.Lobby)]
     [InlineData(SceneType.Match)]
-    public void Waiting_allocates_nothing(SceneType scene) => Client.Play(game =>
+    [InlineData(SceneType.Lobby, PopupType.Character)]
+    [InlineData(SceneType.Lobby, PopupType.Rune)]
+    [InlineData(SceneType.Lobby, PopupType.LevelUpReward)]
+    public void Waiting_allocates_nothing(SceneType scene, PopupType popup = PopupType.None) => Client.Play(game =>
     {
         game.SignUp();
         Global.sceneManager.ChangeScene(scene);
+        game.WaitFor(scene);
+        game.Open(popup);
         game.Wait(10);
 
         // The quietest of several seconds, since one may hold a keep-alive.

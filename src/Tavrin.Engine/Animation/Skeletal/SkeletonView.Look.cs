@@ -23,6 +23,8 @@ public sealed partial class SkeletonView
             skeleton.Build(skins);
     }
 
+    public bool Wears(string skinName) => data.Skins.TryGetValue(skinName, out var skin) && skins.Contains(skin);
+
     /// <summary>Whitens it for a moment, as when it is hit.</summary>
     public void Flash() => flashLeft = FlashTime;
 

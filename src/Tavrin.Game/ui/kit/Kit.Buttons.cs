@@ -102,7 +102,9 @@ public static partial class Kit
         return Row(6, buttons).Tall(82).With(new([.. buttons.Select(button => button.Get<Button>()!)]), out tabs);
 
         static Element Look(string piece, (Caption Caption, string? Icon) entry, TextStyle style, float top) =>
-            Frame(piece, Row(6, entry.Icon is null ? null : Icon(entry.Icon, 50), Text(entry.Caption, style)).Inset(22, top, 22, 4));
+            Frame(piece, Row(6, Medallion(entry.Icon), Text(entry.Caption, style)).Inset(22, top, 22, 4));
+
+        static Element? Medallion(string? icon) => icon is null ? null : Frame("medallion", Icon(icon, 46)).Sized(54);
     }
 
     public static Element Shelf() => Frame("shelf").Tall(40);

@@ -8,7 +8,7 @@ public static partial class Kit
 
     const float CardNameSize = 25;
 
-    /// <summary>A card with a picture, a name strip and room at its foot for a bar. Its own image takes a <see cref="CardSprite"/>.</summary>
+    /// <summary>A picture, a name strip and room for a bar. The card's own image takes a <see cref="CardSprite"/>.</summary>
     public static Element Card(Element picture, out Label name, Element foot) =>
         Frame("card_common",
             Group(picture).Inset(12, 12, 12, 84),
@@ -21,7 +21,8 @@ public static partial class Kit
     public static Element Highlight() => Frame("card_selected").Inset(-17);
 
     /// <summary>The sunken place of a card that is not there.</summary>
-    public static Element Socket(string icon) => Frame("inset", Icon(icon, 96).Set(e => e.Get<Image>()!.Grey = true).Faded(0.16f));
+    public static Element Socket(string icon) =>
+        Frame("inset", Icon(icon, 96).Set(e => e.Get<Image>()!.Grey = true).Faded(0.16f));
 
     /// <summary>A green tick on its parent's corner.</summary>
     public static Element Tick(float size = 60) =>

@@ -27,11 +27,13 @@ public sealed class PopupUpgradeEffect : PopupBase
         }
     }
 
+    // It takes the place of the detail popup's title, so that the new numbers stay in sight.
     [Template("Prefabs/Popup/PopupUpgradeEffect")]
     internal Element Build() => Kit.Screen(ScreenOrder.Popups,
         Kit.Group(
-            Kit.Glow(Palette.Brass, 520),
-            Kit.Rays(560),
-            Kit.Icon("Sprites/Kit/level_badge", 220).With(Kit.Text(out m_text, Lettering.Huge).Inset(50, 0).At(0, 14)),
-            Kit.Ribbon(5009, 560).At(0, -130)).Sized(0).Pin(Anchors.Top, 0, 190).Popping());
+            Kit.Group(Kit.Glow(Palette.Brass, 420), Kit.Rays(420)).At(-250, 16),
+            Kit.Ribbon(5009, 680),
+            Kit.Icon("Sprites/Kit/level_badge", 190).At(-250, 16).Popping(0.12f)
+                .With(Kit.Text(out m_text, Lettering.Huge).Inset(40, 0).At(0, 10)),
+            Kit.Twinkles(860, 170)).Sized(0).At(0, 414).Popping());
 }

@@ -19,6 +19,7 @@ static class EquipmentShots
         game.Click("OnCloseDeckSelect");
         game.Click(game.Text(6482));
         studio.Take("EmptyDeck");
+        game.Click(game.Text(6481));
         game.Click(game.Text(6432));
         studio.Take("Bows");
         game.Click(game.Text(6433));
@@ -55,7 +56,13 @@ static class EquipmentShots
     public static void PopupArrowInfo(Studio studio) => Details(studio, PopupType.Arrow, ItemKind.Arrow);
 
     [Shot]
-    public static void PopupBowInfo(Studio studio) => Details(studio, PopupType.Arrow, ItemKind.Bow);
+    public static void PopupBowInfo(Studio studio)
+    {
+        Details(studio, PopupType.Arrow, ItemKind.Bow);
+        studio.Game.Open(PopupType.BowInfo, 2);
+        studio.Game.Click("OnUpgrade");
+        studio.Take("Upgraded");
+    }
 
     [Shot]
     public static void PopupQuiverInfo(Studio studio) => Details(studio, PopupType.Arrow, ItemKind.Quiver);
@@ -78,6 +85,8 @@ static class EquipmentShots
             Global.uiManager.FindPopup(PopupType.Rune)!.Object.Get<Game.PopupRune>()!.SelectRune(ItemKind.Rune.Find(id)!);
             studio.Take(state);
         }
+        Global.uiManager.ShowUpgradeEffect(10);
+        studio.Take("Upgraded");
     }
 
     [Shot]
@@ -106,7 +115,7 @@ static class EquipmentShots
         studio.Take("New");
         game.Click("OnClose");
         Collect(game).Open(PopupType.LevelUpReward);
-        GameDataManager.instance.m_listLevelUpReward.AddRange([4, 5]);
+        GameDataManager.instance.m_listLevelUpReward.AddRange([2, 3]);
         Global.uiManager.RefreshPopups();
         studio.Take();
         GameDataManager.instance.SetGoldenPass(1);
@@ -116,10 +125,11 @@ static class EquipmentShots
 
     static Client Collect(Client game)
     {
-        game.Cheat("Gold 24680", "Ruby 315", "Level 7");
+        game.Cheat("Gold 24680", "Ruby 315", "Level 5");
         foreach (string kind in (string[])["Arrow", "Bow", "Quiver", "Character", "Pet", "Rune"])
             game.Cheat($"{kind} 1 3 5", $"{kind} 2 14 3", $"{kind} 3 0 {TopLevel}");
-        game.Cheat("Arrow 6 5 4", "Arrow 9 1 2", "Arrow 11 2 1", "Character 6 1 2", "Rune 5 1 2", "Rune 8 2 4", "Rune 9 7 2", "Rune 12 1 6");
+        game.Cheat("Arrow 6 5 4", "Arrow 9 1 2", "Arrow 11 2 1", "Character 6 1 2");
+        game.Cheat("Rune 5 1 2", "Rune 8 2 4", "Rune 9 7 2", "Rune 12 1 6");
         Global.clientNetwork.RequestLobbyInfo();
         return game;
     }

@@ -19,7 +19,8 @@ public sealed class ArrowDeckSlot : Component, IView
 
     public Element Build() => Kit.Group(
         Kit.Highlight().Inset(-13).Pulsing(0.03f).As(out m_imageSelect),
-        Kit.DarkWell(Kit.Icon(ItemKind.Arrow.Icon, 100).Faded(0.2f), Kit.Text(6498, Lettering.Body.Cream).Pin(Anchors.Bottom).Faded(0.4f))
-            .As(out m_imageEmptyBack),
+        Kit.DarkWell(
+            Kit.Icon(ItemKind.Arrow.Icon, 100).Faded(0.2f),
+            Kit.Text(6498, Lettering.Body.Cream).Pin(Anchors.Bottom).Faded(0.4f)).As(out m_imageEmptyBack),
         Kit.View(m_card));
 }

@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>The equipment popup: arrows and their decks, bows and quivers. Each layer asks for its list once, at the opening.</summary>
+/// <summary>The equipment popup: arrows and their decks, bows and quivers. It asks for the lists at the opening.</summary>
 public sealed class PopupArrow() : PopupItemTabs<PopupArrow>(ItemKind.Arrow, ItemKind.Bow, ItemKind.Quiver)
 {
     public enum TabType { Arrow, Bow, Quiver }

@@ -5,7 +5,8 @@ public sealed partial class PopupArrowCellView
     public override Element Build() => Kit.Group(
         Kit.Highlight().As(out m_imageSelect),
         Kit.Clickable(OnClick, Kit.View(m_card)).Tall(Kit.CardHeight).Pin(Anchors.Top),
-        Kit.RoundButton("Sprites/Icons/up", OnInfo, Hue.Green, 60).Pin(Anchors.TopRight, -10, -10).Named("Upgrade").As(out m_btnUpgrade),
+        Kit.RoundButton("Sprites/Icons/up", OnInfo, Hue.Green, 60).Pin(Anchors.TopRight, -10, -10)
+            .Named("Upgrade").As(out m_btnUpgrade),
         Kit.Group(
             Kit.Tag(6484).At(0, 4).As(out m_imageCheck),
             Kit.Row(0, SmallButton(6455, OnInfo, Tone.Secondary), SmallButton(6452, OnEquip, Tone.Confirm).As(out m_btnEquip))

@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>An owned arrow. One that is not in the deck is marked by a click, and then offers its details and a place in the deck.</summary>
+/// <summary>An owned arrow. Outside the deck a click marks it, and it then offers its details and a place there.</summary>
 public sealed partial class PopupArrowCellView(PopupArrowLayerArrow layer) : ItemView<ItemEntry>
 {
     readonly ItemCard m_card = new(ItemKind.Arrow);

@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>The details of an arrow. With a full deck, equipping it goes on in the arrow layer that came with the request.</summary>
+/// <summary>The details of an arrow. With a full deck, equipping goes on in the layer that came with the request.</summary>
 public sealed class PopupArrowInfo() : PopupItemInfo(ItemKind.Arrow)
 {
     public override void OnEquip()

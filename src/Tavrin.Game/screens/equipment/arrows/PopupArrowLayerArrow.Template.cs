@@ -15,12 +15,15 @@ public sealed partial class PopupArrowLayerArrow
 
     Element NotOwned() => Kit.Well(Kit.Column(4,
         Kit.Text(6485, Lettering.Label.Muted),
-        Kit.List(out m_scrollerNotOwned, () => new MissingArrowCellView(), rowSize: 180))).Wide(226).Inset(0, 6).As(out m_notOwned);
+        Kit.List(out m_scrollerNotOwned, () => new MissingArrowCellView(), rowSize: 180)))
+            .Wide(226).Inset(0, 6).As(out m_notOwned);
 
     Element Deck() => Kit.Column(0,
-        Kit.Group(Kit.Tabs(out m_tab, (6481, null), (6482, null), (6483, null)).Inset(14, 0)).Tall(78),
+        Kit.Group(
+            Kit.Tabs(out m_tab, (6481, null), (6482, null), (6483, null)).Inset(14, 0),
+            Kit.Text(6486, Lettering.Label.Gold).At(0, -6).As(out m_textChoose)).Tall(78),
         Kit.Shelf(),
-        Kit.Grid(columns: 3, Kit.CardHeight, gap: 14, [.. Enumerable.Range(0, GlobalValues.arrow_deck_size).Select(DeckSlot)]).Inset(0, 12),
+        Kit.Grid(3, Kit.CardHeight, 14, Enumerable.Range(0, GlobalValues.arrow_deck_size).Select(DeckSlot)).Inset(0, 12),
         Kit.DarkWell(Kit.Row(8, Kit.Icon(ItemKind.Quiver.Icon, 52), Kit.Text(6487, Lettering.Body.Cream)).Inset(4, -8)));
 
     Element DeckSlot(int index)
@@ -31,8 +34,12 @@ public sealed partial class PopupArrowLayerArrow
     }
 
     Element SlotChoice() => Kit.DarkPanel(Kit.Column(16,
-        Kit.Text(6486, Lettering.Heading),
-        Kit.Group(Kit.Glow(Palette.Brass, 560), Kit.Rays(520), Kit.View(m_waitingCard).Wide(Kit.CardWidth).Scaled(1.5f).Bobbing()),
+        Kit.Text(6488, Lettering.Heading),
+        Kit.Group(
+            Kit.Glow(Palette.Brass, 560),
+            Kit.Rays(520),
+            Kit.View(m_waitingCard).Wide(Kit.CardWidth).Scaled(1.5f).Bobbing()),
         Kit.Button(5001, OnCloseDeckSelect, Tone.Danger)))
-        .With(Kit.Icon("Sprites/Icons/chevron", 150).Turned(180).Pin(Anchors.Left, -170).Pulsing(0.25f)).Sized(720, 760).Popping();
+        .With(Kit.Icon("Sprites/Icons/chevron", 150).Turned(180).Pin(Anchors.Left, -170).Pulsing(0.25f))
+            .Sized(720, 760).Popping();
 }

@@ -6,7 +6,7 @@ public sealed partial class PopupArrowLayerArrow : PopupLayer<PopupArrow>
     readonly List<ArrowDeckSlot> m_deckSlots = [];
     readonly ItemCard m_waitingCard = new(ItemKind.Arrow);
     TabButtons m_tab = null!;
-    Element m_deckEffect = null!, m_notOwned = null!;
+    Element m_deckEffect = null!, m_textChoose = null!, m_notOwned = null!;
     CollectionHeading m_heading = null!;
     ScrollList<ItemEntry> m_scrollerOwned = null!, m_scrollerNotOwned = null!;
 
@@ -108,6 +108,7 @@ public sealed partial class PopupArrowLayerArrow : PopupLayer<PopupArrow>
     {
         m_waitingArrow = arrow;
         m_deckEffect.SetActive(arrow is not null);
+        m_textChoose.SetActive(arrow is not null);
         m_tab.SetActive(arrow is null);
         m_deckSlots.ForEach(slot => slot.Beckon(arrow is not null));
     }

@@ -30,7 +30,9 @@ public sealed partial class PopupRatioTable : PopupBase
         int[] groups = box is null ? [] : [box.gacha_group_1, box.gacha_group_2, box.gacha_group_3];
         m_imageBox.Show(Tables.FindItemTemplate(box?.item ?? 0)?.icon);
         m_list.Show(
-            groups.SelectMany((group, draw) => Tables.GetGachaGroupList(group).Select(row => new PopupRatioTableData(row, draw + 1))),
+            from draw in groups.Index()
+            from row in Tables.GetGachaGroupList(draw.Item)
+            select new PopupRatioTableData(row, draw.Index + 1),
             fromTop: true);
     }
 

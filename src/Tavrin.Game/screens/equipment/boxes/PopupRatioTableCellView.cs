@@ -34,7 +34,8 @@ public sealed class PopupRatioTableCellView : ItemView<PopupRatioTableData>
     {
         if (ItemKind.Of(row.reward_type)?.Find(row.reward_table_id) is { } equipment)
             return (equipment.Name, equipment.Icon, equipment.Grade);
-        return row.reward_type == GachaRewardType.Item && TemplateManager.instance.FindItemTemplate(row.reward_table_id) is { } item
+        var item = TemplateManager.instance.FindItemTemplate(row.reward_table_id);
+        return row.reward_type == GachaRewardType.Item && item is not null
             ? (Texts.Get(item.text_name), item.icon, Grade.Common)
             : ("", "", Grade.Locked);
     }

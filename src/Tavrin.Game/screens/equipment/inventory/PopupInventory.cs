@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>The player's stored items. So far everything that a player gains is paid out or opened at once, so there are none.</summary>
+/// <summary>The player's stored items. So far every gain is paid out or opened at once, so there are none.</summary>
 public sealed class PopupInventory : PopupBase
 {
     ScrollList<ClientItemData> m_list = null!;
@@ -14,11 +14,11 @@ public sealed class PopupInventory : PopupBase
     public void OnBack() => OnClose();
 
     [Template("Prefabs/Popup/PopupInventory")]
-    internal Element Build() => Kit.Page(title: 6420, OnBack, Kit.Wallet(leadsToShop: false),
-        Kit.Row(12,
-            Kit.DarkPanel(Kit.Stage(Kit.Icon("Sprites/box_normal_close", 400).At(0, 150))).Wide(660),
-            Kit.Panel(Kit.Well(Kit.List(out m_list, () => new CellView(), rowSize: 152, perRow: 4, Kit.Empty("Sprites/Icons/search", 6421)))))
-            .Sized(1500, 760));
+    internal Element Build() => Kit.Page(title: 6420, OnBack, Kit.Wallet(leadsToShop: false), Cabinet.Whole(
+        Cabinet.SideLeft.Side(Kit.Ribbon(6420, 520), Kit.Stage(Kit.Icon("Sprites/box_normal_close", 400).At(0, 150))),
+        Cabinet.SideLeft.Main(
+            Kit.Well(Kit.List(out m_list, () => new CellView(), rowSize: 152, perRow: 4,
+                Kit.Empty("Sprites/Icons/search", 6421))))));
 
     sealed class CellView : ItemView<ClientItemData>
     {

@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>One item of a kind, owned or not. It reads the player data whenever it is asked, so it never goes out of date.</summary>
+/// <summary>One item of a kind, owned or not. It reads the player data when asked, so it is never out of date.</summary>
 public sealed record ItemEntry(ItemKind Kind, TemplateRow Row)
 {
     const int RuneSuffixText = 89;
@@ -51,7 +51,7 @@ public sealed record ItemEntry(ItemKind Kind, TemplateRow Row)
 
     TemplateShop? Article => Row is TemplateMerchandise goods ? TemplateManager.instance.FindShopTemplate(goods.shop_id) : null;
 
-    /// <summary>Asks for the next level if the copies and the money are there. Short of money, the player is offered the shop.</summary>
+    /// <summary>Asks for the next level if the copies are there. Short of money, the player is offered the shop.</summary>
     public void Upgrade()
     {
         if (Progress is { IsReady: true, Price: { } price } && price.Demand())

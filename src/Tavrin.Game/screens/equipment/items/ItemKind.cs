@@ -150,8 +150,14 @@ public sealed class ItemKind
         _ => Entries,
     };
 
-    static bool IsListed(TemplateRow row) => row is not (
-        TemplateArrow { tier: < 1 } or TemplateCharacter { enable: not 1 } or TemplatePet { enable: not 1 } or TemplateRune { enable: not 1 });
+    static bool IsListed(TemplateRow row) => row switch
+    {
+        TemplateArrow arrow => arrow.tier >= 1,
+        TemplateCharacter character => character.enable == 1,
+        TemplatePet pet => pet.enable == 1,
+        TemplateRune rune => rune.enable == 1,
+        _ => true,
+    };
 }
 
 /// <summary>The skeleton that shows a kind's items, the pixels of height that it needs, and its two animations.</summary>

@@ -19,7 +19,7 @@ public static class ItemStats
 
     static TemplateManager Tables => TemplateManager.instance;
 
-    /// <summary>The stats at the owned level. Equipment that is not owned shows those of level 1; such a rune adds nothing.</summary>
+    /// <summary>The stats at the owned level. What is not owned shows those of level 1, but a rune adds nothing.</summary>
     public static IEnumerable<ShownStat> Of(ItemEntry item)
     {
         if (item.Row is TemplateRune rune)
@@ -58,7 +58,8 @@ public static class ItemStats
             UIStatType.ArrowSpeed => $"+{Number((int)arrow.AddedSpeedAt(at))}",
             UIStatType.Buff when buff is not null =>
                 Texts.Format(BuffText, Number(buff.duration), buff.TickDamage(at.buff_multiply) * buff.TickCount).TrimEnd(),
-            UIStatType.BuffDuration when buff is not null => Texts.Format(BuffText, Number(buff.duration * at.buff_multiply), "").TrimEnd(),
+            UIStatType.BuffDuration when buff is not null =>
+                Texts.Format(BuffText, Number(buff.duration * at.buff_multiply), "").TrimEnd(),
             UIStatType.WorldObjectValue1 when fieldObject is not null => Number(fieldObject.DamageAt(at)),
             UIStatType.WorldObjectValue2 when fieldObject is not null => Number((int)fieldObject.PushAt(at)),
             _ => "",

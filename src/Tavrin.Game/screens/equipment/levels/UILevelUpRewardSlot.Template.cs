@@ -4,7 +4,7 @@ public sealed partial class UILevelUpRewardSlot
 {
     public Element Build() => Kit.Plate(Kit.Column(2,
         Kit.Group(
-            Kit.Slot(IsVip ? Grade.Legend : Grade.Common),
+            Kit.Slot(Grade.Common).As(out m_imageSlot),
             Kit.Picture(out m_imageItemIcon).Inset(6),
             Kit.Twinkles(150, 130).As(out m_shine),
             Kit.Text("x1", Lettering.Label).Hugging().Pin(Anchors.BottomRight, 16, 10),
@@ -14,7 +14,8 @@ public sealed partial class UILevelUpRewardSlot
             Kit.Amount(Currency.Gold.Icon, out m_textGoldValue, Lettering.Body.Ink),
             Kit.Amount(Currency.Ruby.Icon, out m_textRubyValue, Lettering.Body.Ink)).Tall(50),
         Kit.Group(
-            Kit.Toggle(out m_toggleButton, Kit.Face(Tone.Confirm, 146, Lettering.Label), Kit.Face(Tone.Disabled, 6406, Lettering.Label))
-                .Calling(OnClick).Filling(),
-            Kit.Face(Tone.Disabled, Kit.Padlock(44)).As(out m_btnLock)).Tall(76))).As(out m_imageBack).Named($"{type}").Inset(8, 16, 8, 12);
+            Kit.Toggle(out m_toggleButton,
+                Kit.Face(Tone.Confirm, 146, Lettering.Label),
+                Kit.Face(Tone.Disabled, 6406, Lettering.Label)).Calling(OnClick).Filling(),
+            Kit.Face(Tone.Disabled, Kit.Padlock(44)).As(out m_btnLock)).Tall(76))).As(out m_imageBack).Inset(8, 16, 8, 12);
 }

@@ -1,46 +1,35 @@
 namespace Tavrin.Game;
 
-/// <summary>The free or the season-pass reward of one level, and the button that claims it.</summary>
-public sealed partial class UILevelUpRewardSlot(LevelUpRewardType type) : Component, IView
+/// <summary>One reward of the level reward track, and the button that claims it.</summary>
+public sealed partial class UILevelUpRewardSlot : Component, IView
 {
-    Image m_imageBack = null!, m_imageItemIcon = null!;
+    Image m_imageBack = null!, m_imageSlot = null!, m_imageItemIcon = null!;
     Label m_textGoldValue = null!, m_textRubyValue = null!;
     UIToggleButton m_toggleButton = null!;
     Element m_imageIconCheck = null!, m_imageIconLock = null!, m_btnLock = null!, m_shine = null!;
-    TemplateExperience m_templateExperience = null!;
+    LevelReward m_reward;
 
-    static GameDataManager Data => GameDataManager.instance;
-
-    bool IsVip => type == LevelUpRewardType.Vip;
-    bool LacksPass => IsVip && !Data.IsGoldenPass();
-    bool IsWithinReach => m_templateExperience.level <= Data.GetMyLevel() && !LacksPass;
-    uint ExperienceID => (uint)m_templateExperience.id;
-    bool IsClaimed => IsVip ? Data.HasLevelUpVipReward(ExperienceID) : Data.HasLevelUpReward(ExperienceID);
-    bool IsClaimable => IsWithinReach && !IsClaimed;
-
-    public void InitSlot(TemplateExperience row)
+    public void InitSlot(LevelReward reward)
     {
-        m_templateExperience = row;
-        m_imageItemIcon.Show(TemplateManager.instance.FindItemTemplate(IsVip ? row.reward_vip_item_id : row.reward_item_id)?.icon);
-        m_textGoldValue.Text = UtilString.GetNumberCommaString(IsVip ? row.reward_vip_gold : row.reward_gold);
-        m_textRubyValue.Text = UtilString.GetNumberCommaString(IsVip ? row.reward_vip_ruby : row.reward_ruby);
-        RefreshSlot();
-    }
+        m_reward = reward;
+        SetActive(reward.Exists);
+        m_imageSlot.Show(Kit.SlotSprite(reward.IsVip ? Grade.Legend : Grade.Common));
+        m_imageItemIcon.Show(TemplateManager.instance.FindItemTemplate(reward.ItemID)?.icon);
+        m_textGoldValue.Text = UtilString.GetNumberCommaString(reward.Gold);
+        m_textRubyValue.Text = UtilString.GetNumberCommaString(reward.Rubies);
 
-    public void RefreshSlot()
-    {
-        m_imageBack.Show(Kit.PlateSprite(highlighted: IsClaimable));
-        m_shine.SetActive(IsClaimable);
-        m_imageIconLock.SetActive(LacksPass);
-        m_imageIconCheck.SetActive(IsWithinReach && IsClaimed);
-        m_btnLock.SetActive(!IsWithinReach);
-        m_toggleButton.SetActive(IsWithinReach);
-        m_toggleButton.SetOn(IsClaimable);
+        m_imageBack.Show(Kit.PlateSprite(highlighted: reward.IsClaimable));
+        m_shine.SetActive(reward.IsClaimable);
+        m_imageIconLock.SetActive(reward.LacksPass);
+        m_imageIconCheck.SetActive(reward.IsWithinReach && reward.IsClaimed);
+        m_btnLock.SetActive(!reward.IsWithinReach);
+        m_toggleButton.SetActive(reward.IsWithinReach);
+        m_toggleButton.SetOn(reward.IsClaimable);
     }
 
     public void OnClick()
     {
-        if (IsClaimable)
-            Global.clientNetwork.RequestLevelUpReward(ExperienceID, type);
+        if (m_reward.IsClaimable)
+            Global.clientNetwork.RequestLevelUpReward((uint)m_reward.Row.id, m_reward.Type);
     }
 }

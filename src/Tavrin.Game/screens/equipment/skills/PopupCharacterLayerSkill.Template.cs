@@ -16,10 +16,11 @@ public sealed partial class PopupCharacterLayerSkill
         Kit.Veil(Cabinet.MainPlace(SlotChoice())).As(out m_deckEffect),
         Cabinet.MainPlace(Deck().Tall(DeckHeight).Inset(52, 0).Pin(Anchors.Bottom, 0, 48)));
 
-    /// <summary>The skills of a group in the order in which they are learnt, with an arrow from each parent to its child.</summary>
+    /// <summary>The skills of a group in the order of learning, with an arrow from each parent to its child.</summary>
     Element School(Caption name, int group) => Kit.Well(Kit.Column(0,
         Kit.Text(name, Lettering.Body.Muted).Aligned(Anchors.Left).Inset(12, -2, 0, 2),
-        Kit.Row(0, TemplateManager.instance.AllSkill.Where(skill => skill.group == group).OrderBy(skill => skill.tier).Select(SkillButton))));
+        Kit.Row(0, TemplateManager.instance.AllSkill
+            .Where(skill => skill.group == group).OrderBy(skill => skill.tier).Select(SkillButton))));
 
     Element SkillButton(TemplateSkill skill)
     {

@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>The skill tab: the skills in their schools, the selected one in a panel, and the deck of two that go into battle.</summary>
+/// <summary>The skill tab: the skills in their schools, the selected one in a panel, and the deck of two.</summary>
 public sealed partial class PopupCharacterLayerSkill : PopupLayer<PopupCharacter>
 {
     const int LevelTooLowText = 42;

@@ -10,6 +10,8 @@ public sealed class SkillPicture(bool isLarge = false) : Component, IView
     Element m_imageLock = null!, m_requirement = null!;
     Label m_textRequireLevel = null!;
 
+    TextStyle Style => isLarge ? Lettering.Label : Lettering.Small;
+
     public void Show(TemplateSkill skill)
     {
         bool isLocked = !skill.IsOwned && skill.parent_skill != 0;
@@ -25,6 +27,6 @@ public sealed class SkillPicture(bool isLarge = false) : Component, IView
     public Element Build() => Kit.Slot(Grade.Locked).As(out m_imageBack).With(
         Kit.Picture(out m_imageIcon).Inset(isLarge ? 30 : 16),
         Kit.Padlock(isLarge ? 100 : 56).Pin(Anchors.TopRight, -12, -12).As(out m_imageLock),
-        Kit.DarkWell(Kit.Text(out m_textRequireLevel, (isLarge ? Lettering.Label : Lettering.Small).Plain(Color.White)).Inset(-6, 0))
+        Kit.DarkWell(Kit.Text(out m_textRequireLevel, Style.Plain(Color.White)).Inset(-6, 0))
             .Tall(isLarge ? 60 : 40).Pin(Anchors.Bottom).As(out m_requirement));
 }

@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>The layout of the equipment pages: a wide parchment panel under the tabs, and a narrow dark one at its side.</summary>
+/// <summary>The layout of the equipment pages: a wide parchment panel under the tabs, and a dark one beside it.</summary>
 public sealed class Cabinet
 {
     const float Width = 1856;
@@ -27,5 +27,6 @@ public sealed class Cabinet
 
     /// <param name="ribbon">The title, on the panel's upper edge.</param>
     public Element Side(Element ribbon, Element content) =>
-        Kit.DarkPanel(content.Inset(-12, 26, -12, -6)).With(ribbon.Pin(Anchors.Top, 0, -50)).Sized(SideWidth, Height - TabRoom).Pin(m_side);
+        Kit.DarkPanel(content.Inset(-12, 26, -12, -6)).With(ribbon.Pin(Anchors.Top, 0, -50))
+            .Sized(SideWidth, Height - TabRoom).Pin(m_side);
 }

@@ -9,7 +9,8 @@ public sealed partial class ItemCellView
             Kit.Tag(6453).As(out m_selected),
             Kit.Button(6459, OnSelect, Tone.Secondary, lettering: Lettering.Body).Filling().As(out m_btnSelect),
             Kit.Button(6454, OnUnSelect, Tone.Danger, lettering: Lettering.Body).Filling().As(out m_btnUnSelect),
-            Kit.Button(OnBuy, Tone.Confirm, Kit.Amount(Currency.Ruby.Icon, out m_textValue, Lettering.Body)).Filling().As(out m_btnBuy))
+            Kit.Button(OnBuy, Tone.Confirm, Kit.Amount(Currency.Ruby.Icon, out m_textValue, Lettering.Body))
+                .Filling().As(out m_btnBuy))
             .Tall(66).Pin(Anchors.Bottom, 0, -7)).Inset(13, 15, 13, 13);
 
     public override Element BuildVacancy() => Kit.Socket(kind.Icon).Inset(13, 15, 13, 13);

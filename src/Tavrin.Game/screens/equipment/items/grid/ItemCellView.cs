@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>A card of a grid, which opens the item's details, over the one thing to do with it: buy, select or put away.</summary>
+/// <summary>A card that opens its item's details, over the one thing to do with it: buy, select or put away.</summary>
 public sealed partial class ItemCellView(ItemKind kind, float rowHeight) : ItemView<ItemEntry>
 {
     const float FootHeight = 90;

@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>A tab with all items of a kind as cards, in the order of the sort setting, and the one in use on show beside them.</summary>
+/// <summary>A tab with all items of a kind as sorted cards, and the one in use on show beside them.</summary>
 public abstract partial class ItemGridLayer<TPopup>(ItemKind kind) : PopupLayer<TPopup> where TPopup : PopupBase
 {
     readonly ItemShowcase m_showcase = new(kind);

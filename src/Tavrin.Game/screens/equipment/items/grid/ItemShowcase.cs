@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>Shows the item of a kind that is in use, on the player's archer. Its pieces go wherever the layer has room for them.</summary>
+/// <summary>Shows a kind's item in use, on the player's archer. Its pieces go wherever the layer has room.</summary>
 public sealed class ItemShowcase(ItemKind kind)
 {
     const int NoPetTitleText = 6467;
@@ -10,6 +10,7 @@ public sealed class ItemShowcase(ItemKind kind)
     UIHero m_hero = null!;
     Label m_textTitle = null!;
     Label? m_textInfo;
+    Image? m_imageIcon;
 
     public void Refresh()
     {
@@ -19,6 +20,7 @@ public sealed class ItemShowcase(ItemKind kind)
         var item = kind.Entries.FirstOrDefault(item => item.IsInUse);
         m_textTitle.Text = item?.Title ?? Texts.Get(NoPetTitleText);
         m_textInfo?.Text = item?.Description ?? Texts.Get(NoPetText);
+        m_imageIcon?.Show(item?.Icon ?? kind.Icon);
         m_stats.SetActive(item is not null);
         if (item is not null)
             m_stats.Show(item);
@@ -31,6 +33,6 @@ public sealed class ItemShowcase(ItemKind kind)
     public Element Stats(Axis axis) => Kit.View(m_stats = new(axis));
 
     public Element Description() => Kit.Well(Kit.Row(Kit.Gap,
-        Kit.Icon(kind.Icon, 120).Bobbing(5),
+        Kit.Icon(out m_imageIcon, 120).Bobbing(5),
         Kit.Paragraph(out m_textInfo, Lettering.Label.Ink).Aligned(Anchors.Left)).Inset(16, 0));
 }

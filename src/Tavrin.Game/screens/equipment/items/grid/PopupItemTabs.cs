@@ -2,7 +2,8 @@ namespace Tavrin.Game;
 
 /// <summary>A page with a tab for each of a few kinds of equipment, their alarm dots and the sort control.</summary>
 /// <param name="kinds">What each tab lists; none for a tab that shows something else.</param>
-public abstract partial class PopupItemTabs<TPopup>(params ItemKind?[] kinds) : LayeredPopup<TPopup> where TPopup : PopupItemTabs<TPopup>
+public abstract partial class PopupItemTabs<TPopup>(params ItemKind?[] kinds) : LayeredPopup<TPopup>
+    where TPopup : PopupItemTabs<TPopup>
 {
     const int ByGradeText = 271;
     const int ByLevelText = 272;

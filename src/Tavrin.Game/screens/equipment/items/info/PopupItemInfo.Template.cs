@@ -9,7 +9,8 @@ public abstract partial class PopupItemInfo
             Kit.Row(40, Portrayal(), Particulars()).Tall(490),
             m_upgrade.Advice(Lettering.Label.Muted).Inset(0, -12),
             Kit.Buttons(
-                Kit.Toggle(out m_toggleEquip, Kit.Face(Tone.Confirm, 6452), Kit.Face(Tone.Disabled, 6453)).Calling(OnEquip).Tall(null),
+                Kit.Toggle(out m_toggleEquip, Kit.Face(Tone.Confirm, 6452), Kit.Face(Tone.Disabled, 6453))
+                    .Calling(OnEquip).Tall(null),
                 m_upgrade.Toggle(),
                 Kit.Button(5000, OnClose, Tone.Secondary).Tall(null).As(out m_btnOk),
                 Kit.PricedButton(6457, OnBuy, Currency.Ruby, out m_textPrice).As(out m_btnBuy))
@@ -24,7 +25,6 @@ public abstract partial class PopupItemInfo
         Kit.Row(Kit.Gap,
             Kit.Text(out m_textName, Lettering.Title.Ink).Aligned(Anchors.Left),
             Kit.Text(out m_textGrade, Lettering.Label).Hugging().Inset(0, 0, 8, 0)).Tall(72),
-        Kit.Well(Kit.Row(Kit.Gap, Kit.Icon(m_kind.Icon, 96), Kit.Paragraph(out m_textInfo, Lettering.Label.Ink).Aligned(Anchors.Left))
-            .Inset(12, 0)),
+        Kit.Well(Kit.Paragraph(out m_textInfo, Lettering.Heading.Muted).Inset(14, 0)),
         Kit.View(m_stats));
 }

@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>The details of one item, whose id is the request's integer, with what can be done with it: upgrade, equip or buy.</summary>
+/// <summary>The details of the item whose id is the request's integer, from which it is upgraded, equipped or bought.</summary>
 public abstract partial class PopupItemInfo : PopupBase, UIEventListener
 {
     /// <summary>The text that names <see cref="Grade.Common"/>; those of the higher grades follow it.</summary>

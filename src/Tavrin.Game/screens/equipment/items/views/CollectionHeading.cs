@@ -7,7 +7,8 @@ public sealed class CollectionHeading : Component, IView
 
     Label m_textFound = null!;
 
-    public void Show(ItemKind kind) => m_textFound.Text = Texts.Format(FoundText, kind.Entries.Count(item => item.IsOwned), kind.Entries.Count());
+    public void Show(ItemKind kind) =>
+        m_textFound.Text = Texts.Format(FoundText, kind.Entries.Count(item => item.IsOwned), kind.Entries.Count());
 
     public Element Build() => Kit.Row(Kit.Gap,
         Kit.Text(6450, Lettering.Heading.Ink).Hugging(),

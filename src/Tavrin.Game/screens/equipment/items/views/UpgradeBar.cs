@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>An item's copies towards its next level: blue on the way, green when they are enough, gold at the top level.</summary>
+/// <summary>An item's copies towards its next level: blue on the way, green when enough, gold at the top level.</summary>
 public sealed class UpgradeBar(bool isLarge = false) : Component, IView
 {
     const int NotOwnedText = 36;
@@ -25,7 +25,8 @@ public sealed class UpgradeBar(bool isLarge = false) : Component, IView
     }
 
     public Element Build() => (isLarge ? Kit.Gauge(out m_slider, out m_textCount) : Kit.Bar(out m_slider, out m_textCount)).With(
-        Kit.Icon("Sprites/Icons/up", isLarge ? 68 : 42).Pin(Anchors.Left, isLarge ? 0 : -8, 6).Bobbing(4, 0.9f).As(out m_imageUp));
+        Kit.Icon("Sprites/Icons/up", isLarge ? 68 : 42).Pin(Anchors.Left, isLarge ? 0 : -8, 6)
+            .Bobbing(4, 0.9f).As(out m_imageUp));
 
     void Draw(float share, Hue hue)
     {
