@@ -72,6 +72,13 @@ public sealed class CommandLineTests : IDisposable
             await AssertRefuses("no display", "--data", folder["data"]);
     }
 
+    [Fact]
+    public async Task A_bot_runs_beside_its_server_and_gives_up_on_a_name_that_is_refused()
+    {
+        var (_, port) = await Serve();
+        await AssertRefuses("refuses the name", "bot", "--server", $"127.0.0.1:{port}", "--name", "no\tname", "--data", folder["data"]);
+    }
+
     async Task<(Process Server, int Port)> Serve()
     {
         var server = Start("serve", "--port", "0", "--data", folder["data"]);

@@ -120,6 +120,19 @@ public sealed class ArrowTests : DuelTest
     }
 
     [Fact]
+    public void AThiefThatKillsStealsNothing()
+    {
+        Arm(ArrowType.Thief, level: 10);
+        Begin();
+        int thefts = 0;
+        while (HitGuy(Shoot(Robin).Ids, zone: 1).HitPoints > 0)
+            thefts++;
+
+        Assert.InRange(thefts, 1, 3);
+        Assert.Equal(5 - thefts, Finish().Right.Quiver.Count);
+    }
+
+    [Fact]
     public void OnlyAShieldThatIsUpOrTheOpponentsUmbrellaBreaksAnArrow()
     {
         Arm(ArrowType.Umbrella);

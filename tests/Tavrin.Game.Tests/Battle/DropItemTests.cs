@@ -68,12 +68,12 @@ public sealed class DropItemTests
     public void Online_an_item_is_asked_for_once_and_again_after_a_refusal() => Puppet.PlayLoggedIn((game, server) =>
     {
         game.ToUnrefereedDuel();
-        var item = game.Drop(ItemType.Arrow, game.Me.X);
+        game.Drop(ItemType.Arrow, game.Me.X);
         game.Hold(Key.S);
         game.Wait(0.5f);
         Assert.Equal([Hex.Frame(pid.pvp_drop_item_gain_req, "07 00 00 00")], server.Heard(pid.pvp_drop_item_gain_req));
 
-        item.SetRequest(false);
+        server.Say(pid.pvp_drop_item_gain_ack, "11 00  07 00 00 00");
         game.Wait(0.5f);
         Assert.Single(server.Heard(pid.pvp_drop_item_gain_req));
         Assert.True(State.HasDropItem());

@@ -24,6 +24,10 @@ public partial class Character
 
     public void NotifyJump(Vector2 pos)
     {
+        // A high jump has begun here with its skill, a round trip before its owner reports it.
+        if (m_isJump && m_rigidbody is { VelocityY: >= 0 })
+            return;
+
         // Its last jump may have a step to go here, though it has ended on the other device.
         Teleport(pos);
         TouchDown();

@@ -1,0 +1,78 @@
+using Tavrin.Game.Tests.Battle;
+using static Tavrin.Game.Tests.Battle.Field;
+
+namespace Tavrin.Game.Tests.Online;
+
+public sealed class BotTests
+{
+    [Fact]
+    public void The_bot_queues_fights_loses_to_a_steady_beginner_and_queues_again() => Client.Play(game =>
+    {
+        game.Meet().Cheat("Ai 1");
+        game.Wait(5);
+        game.Click("BATTLE");
+        game.Click("OnQuickMatch");
+        game.WaitForDuel();
+
+        game.WaitUntil(() => !game.Me.IsFullHP(), seconds: 200);
+        while (State.IsPlay())
+        {
+            game.ShootAt(game.Other.Zone("Body"));
+            game.Wait(3);
+        }
+
+        game.Click("2-Win Streak Challenge");
+        game.WaitFor(SceneType.Match);
+        game.WaitForDuel();
+    });
+
+    [Theory]
+    [InlineData(3, 3 / 12f * 0.7f)]
+    [InlineData(7, 5 / 14f * 0.8f)]
+    [InlineData(25, 7 / 16f * 0.99f)]
+    public void It_shoots_more_often_the_higher_the_players_level(int level, float share) => Client.Play(game =>
+    {
+        const int Rolls = 10_000;
+        game.ToUnrefereedDuel();
+        int shots = Enumerable.Range(0, Rolls).Count(_ => AIManager.Plan(game.Me, level)?.m_actionType == AIActionType.PlayShoot);
+
+        Assert.Equal(share, (float)shots / Rolls, 0.015f);
+    });
+
+    [Fact]
+    public void It_turns_back_nearer_the_higher_its_AI_level_and_never_without_an_opponent() => Client.Play(game =>
+    {
+        game.ToUnrefereedDuel();
+        foreach (var (level, limit) in (ReadOnlySpan<(byte, float)>)[(1, 10), (2, 7), (3, 5), (200, 5)])
+        {
+            GameDataManager.instance.SetAILevel(level);
+            Assert.Equal((1, -1), (StepToward(limit + 0.1f), StepToward(limit - 0.1f)));
+        }
+
+        game.Battle.HideOtherPlayer();
+        Assert.Equal(1, StepToward(1));
+
+        float StepToward(float distance)
+        {
+            AISticks sticks = default;
+            game.Other.SetCurPos(game.Me.GetPosition() + new Vector2(distance, 0));
+            new AIActionData(AIActionType.PlayMoveRightFast, 1).Update(game.Me, ref sticks);
+            return sticks.m_moveDir.X;
+        }
+    });
+
+    [Fact]
+    public void Out_of_arrows_it_fetches_those_on_its_own_side() => Client.Play(game =>
+    {
+        game.ToUnrefereedDuel().Me.Carry(ArrowType.Iron, 1);
+        var arrow = game.Me.Grant(ArrowType.Iron, Maths.Direction(-10), 9);
+        game.WaitUntil(arrow.IsGrounded);
+        float x = arrow.GetPosition().X;
+        arrow.NotifyStop(new Vector2(game.Other.X + 1, 0));
+        Assert.False(AIManager.CanPickUp());
+
+        arrow.NotifyStop(new Vector2(x, 0));
+        GameDataManager.instance.SetAILevel(1);
+        game.WaitUntil(game.Me.IsRequestArrowGain, seconds: 3);
+    });
+}
