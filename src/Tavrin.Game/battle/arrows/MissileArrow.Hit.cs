@@ -43,6 +43,8 @@ public sealed partial class MissileArrow
             HitPet(pet, contact);
         else if (contact.Tag == Tags.Object)
             HitObstacle(contact);
+        else if (contact.Tag is Tags.Target or Tags.Scarecrow && contact.Other.GetInParents<Backstop>() is { } backstop)
+            HitBackstop(backstop, contact);
     }
 
     static bool Chance(float percent) => ArrowHit.Roll(percent, World.Current.Random);

@@ -37,6 +37,7 @@ public sealed partial class SceneGame
             .With(Kit.Text(BattleText.LocalControls, Lettering.Heading).At(0, -4).As(out m_localControls).Hidden()),
         Banners.Fight(out m_animatorBattle),
         BuildEmoticons(),
+        Kit.View(m_tutorial = new(OnSkip, OnLobby)),
         CornerButton("Sprites/Icons/pause", OnPause, row: 0));
 
     static Element CornerButton(string icon, Action onClick, int row, Hue hue = Hue.Wood) =>

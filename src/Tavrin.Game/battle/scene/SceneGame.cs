@@ -88,13 +88,6 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
         Global.clientNetwork.RequestPvpReady();
     }
 
-    void EnterTutorial()
-    {
-        m_myPlayer.InitCharacter(Stranger(1, FirstHeroID, isLeft: true));
-        HideOtherPlayer();
-        Battle.StartGame();
-    }
-
     void EnterStage()
     {
         var me = Global.clientNetwork.m_playerMe;
