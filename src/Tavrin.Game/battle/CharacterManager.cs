@@ -16,7 +16,7 @@ public sealed partial class CharacterManager : Singleton<CharacterManager>
         m_listCharacter.Clear();
         m_listPet.Clear();
         m_listWorldObject.Clear();
-        m_myCharacter = m_otherCharacter = null;
+        m_myCharacter = m_otherCharacter = m_monster = null;
         m_generateUID = 0;
     }
 
@@ -25,6 +25,7 @@ public sealed partial class CharacterManager : Singleton<CharacterManager>
 
     public Character? GetMyPlayer() => m_myCharacter;
     public Character? GetOtherPlayer() => m_otherCharacter;
+    public Monster? m_monster;
     public Character? GetLeftPlayer() => m_myCharacter?.IsLeft() == true ? m_myCharacter : m_otherCharacter;
     public Character? GetRightPlayer() => m_myCharacter?.IsRight() == true ? m_myCharacter : m_otherCharacter;
 

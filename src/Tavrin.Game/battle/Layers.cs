@@ -36,6 +36,9 @@ public static class Layers
     /// <summary>Triggers that wait for my archer: the monster's impact and the tutorial's goals.</summary>
     public const int Trigger = 18;
 
+    /// <summary>Holds my archer at the shooting line of the archery field.</summary>
+    public const int Barrier = 19;
+
     public static LayerMask GroundMask => LayerMask.Of(Ground);
 
     public static LayerTable Table() => new LayerTable()
@@ -45,5 +48,5 @@ public static class Layers
         .Touch(MissileGround, Ground, Obstacle, Umbrella)
         .Touch(MissileMyPet, Ground, HitBoxEnemyPet)
         .Touch(MissileEnemyPet, Ground, HitBoxMyPet)
-        .Touch(My, Trigger);
+        .Touch(My, Trigger, Barrier);
 }

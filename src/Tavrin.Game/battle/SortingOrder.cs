@@ -7,9 +7,9 @@ public static class SortingOrder
     public const int Prop = 4;
     public const int Monster = 8;
     public const int Pet = 12;
-    public const int DropItem = 13;
     public const int OtherArcher = 16;
     public const int MyArcher = 20;
+    public const int DropItem = 22;
     public const int OverFighters = 22;
     public const int StuckArrow = 24;
     public const int Trail = 25;

@@ -103,6 +103,7 @@ public sealed partial class ClientNetwork
     static void PacketHandlerMonsterTakeDamageAck(ReceivePacket packet)
     {
         _ = (packet.ReadByte(), packet.ReadU32(), packet.ReadByte(), packet.ReadByte()); // the request
-        _ = (packet.ReadU16(), packet.ReadByte()); // damage and critical
+        var (damage, isCritical) = (packet.ReadU16(), packet.ReadByte() != 0);
+        Scenes.GetGameScene()?.m_monster?.NotifyDamage(damage, isCritical, isDodge: false);
     }
 }

@@ -76,7 +76,7 @@ public partial class Character
     Vector2 GetBonePos(string boneName) =>
         UtilSkeleton.GetBoneWorldPos(m_skeletonModel?.Object ?? Object, m_skeletonModel, boneName);
 
-    void Flinch()
+    protected virtual void Flinch()
     {
         m_skeletonModel?.Flash();
         m_skeletonModel?.PlayOver("damage", FlinchTrack);

@@ -48,6 +48,8 @@ public partial class Character
 
     public float GetMoveSpeed(float dirX)
     {
+        if (HasOutrunMonster)
+            return 0;
         float pace = IsCrouch() ? GetCrouchMoveSpeed()
             : m_isJump ? GetJumpMoveSpeed()
             : dirX * Forward > 0 ? GetFrontMoveSpeed()
@@ -127,6 +129,14 @@ public partial class Character
         PlayAni(AniType.Stand);
     }
 
+    public void UpdateFacing()
+    {
+        if (Battle.IsOnlineBattle() && Opponent is { } opponent)
+            SetFaceRight(GetPosition().X < opponent.GetPosition().X);
+        else if (Battle.IsStageMode() && m_sceneGame is not null)
+            SetFaceRight(GetPosition().X < m_sceneGame.GetTargetWorldPos().X);
+    }
+
     /// <summary>Eases toward the speed that the stick asks for, and gives that speed.</summary>
     float Walk(float dirX)
     {
@@ -161,12 +171,6 @@ public partial class Character
     {
         m_rigidbody?.VelocityY = 0;
         (m_isGrounded, m_isJump) = (true, false);
-    }
-
-    void UpdateFacing()
-    {
-        if (Battle.IsOnlineBattle() && Opponent is { } opponent)
-            SetFaceRight(GetPosition().X < opponent.GetPosition().X);
     }
 
     void UpdateShadow()

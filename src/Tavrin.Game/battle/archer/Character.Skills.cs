@@ -31,7 +31,7 @@ public partial class Character
 
     public void PushSkill(float pushForce, float pushDuration)
     {
-        var target = Battle.IsOnlineBattle() ? Opponent : null;
+        var target = Battle.IsOnlineBattle() ? Opponent : Registry.m_monster;
         if (target?.IsDie() != false)
             return;
         float distance = Vector2.Distance(GetPosition(), target.GetPosition());

@@ -45,6 +45,8 @@ public sealed partial class MissileArrow
             HitObstacle(contact);
         else if (contact.Tag is Tags.Target or Tags.Scarecrow && contact.Other.GetInParents<Backstop>() is { } backstop)
             HitBackstop(backstop, contact);
+        else if (Battle.GetTagValue(contact.Tag) != 0 && contact.Other.GetInParents<Monster>() is { } monster)
+            HitMonster(monster, contact);
     }
 
     static bool Chance(float percent) => ArrowHit.Roll(percent, World.Current.Random);

@@ -16,7 +16,7 @@ public sealed partial class SceneGame
     FighterPanel OtherPanel => m_myPlayer.IsLeft() ? m_topRight : m_topLeft;
 
     /// <summary>Whom my archer fights.</summary>
-    public Character Rival => m_otherPlayer;
+    public Character Rival => m_monster ?? m_otherPlayer;
 
     public void ShowStage() => m_stage.SetActive(true);
     public void HideStage() => m_stage.SetActive(false);

@@ -31,6 +31,7 @@ public sealed partial class SceneGame
         Kit.Group(Hud.Clock(out m_textPlayTime)).As(out m_topCenter),
         Kit.Group(
             Hud.Clock(out m_textStageTime),
+            Kit.View(out m_arrowTally),
             Kit.Text(out m_textStage, Lettering.Label).Wide(440).Pin(Anchors.Top, y: 156),
             Banners.Stage(out m_textStageTitle)).As(out m_stage).Hidden(),
         Banners.Ready(out m_animatorReady)

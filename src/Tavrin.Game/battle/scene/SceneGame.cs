@@ -88,20 +88,6 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
         Global.clientNetwork.RequestPvpReady();
     }
 
-    void EnterStage()
-    {
-        var me = Global.clientNetwork.m_playerMe;
-        m_myPlayer.InitCharacter(Known(me, Math.Max((uint)Data.m_selectedCharacter, FirstHeroID), isLeft: true));
-        Registry.CreatePet(m_myPlayer, me.selectedPetID, me.selectedPetLevel);
-        HideOtherPlayer();
-        m_multipleTargetCamera.AddTarget(m_myPlayer.Object);
-        if (Battle.IsStageHuntingGround())
-            Battle.InitSkillCooltime();
-
-        ShowStage();
-        Run(CoStageStart());
-    }
-
     void EnterLocalBattle()
     {
         m_myPlayer.InitCharacter(Stranger(1, FirstHeroID, isLeft: true));

@@ -10,7 +10,8 @@ public sealed partial class TutorialObject
         ForwardStep => Goal(x: -1.5f, heading: 1),
         BackStep => Goal(x: -6.5f, heading: -1),
         JumpStep => OverArcher(Pointer(3.2f).Turned(180)),
-        CrouchStep or PickUpStep => OverArcher(Pointer(3.2f)),
+        CrouchStep => OverArcher(Pointer(3.2f)),
+        PickUpStep => new SceneObject().With(Fx.Picture(Art + "spot", SortingOrder.Shadow).Springing(), Pointer(3.2f)),
         _ => new SceneObject().At(5.5f, 0).With(Scarecrow.Build(Tags.Scarecrow, out m_skeleton).Scaled(1.15f).Springing()),
     };
 

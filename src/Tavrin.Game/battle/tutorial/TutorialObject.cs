@@ -16,8 +16,10 @@ public sealed partial class TutorialObject : Backstop, UIEventListener
     {
         m_sceneGame = sceneGame;
         Global.uiManager.AddListener(this);
-        if (m_step == PickUpStep)
-            Battle.CreateDropItem(0, ArrowItemID, sceneGame.GetPlayerPos().X);
+        if (m_step != PickUpStep)
+            return;
+        Object.Position = sceneGame.GetPlayerPos() with { Y = 0 };
+        Battle.CreateDropItem(0, ArrowItemID, Object.Position.X);
     }
 
     public void DestroyTutorialObject() => Global.uiManager.RemoveListener(this);

@@ -1,0 +1,62 @@
+namespace Tavrin.Game;
+
+/// <summary>A lost stage: try it again, which on the hunting ground takes an entry to be left, or go back to the lobby.</summary>
+public sealed class PopupGameResultStageFail : PopupBase
+{
+    Element m_btnRetry = null!;
+    UIToggleButton m_btnRetryCount = null!;
+    Label m_textCount = null!, m_textReason = null!, m_textTip = null!;
+    Image m_imageCause = null!;
+
+    static GameManager Battle => GameManager.instance;
+    static GameDataManager Data => GameDataManager.instance;
+    static bool CanRetry => !Battle.IsStageHuntingGround() || Data.m_stageRemainCount > 0;
+
+    public override void Init(PopupInitData initData)
+    {
+        base.Init(initData);
+        m_btnRetryCount.InitToggleButton(CanRetry, OnRetry);
+        m_btnRetryCount.SetAutoChange(false);
+        RefreshPopup();
+    }
+
+    public override void RefreshPopup()
+    {
+        bool isHunt = Battle.IsStageHuntingGround();
+        m_btnRetry.SetActive(!isHunt);
+        m_btnRetryCount.SetActive(isHunt);
+        m_textCount.Text = $"{Data.m_stageRemainCount}/{Data.m_stageMaxCount}";
+        m_imageCause.Show(isHunt ? Battle.GetMonsterTemplate()?.icon : "Sprites/Icons/target");
+        m_textReason.Text = Texts.Get(isHunt ? StageText.Defeated : StageText.OutOfArrows);
+        m_textTip.Text = Texts.Get(isHunt ? StageText.HuntTip : StageText.RangeTip);
+    }
+
+    public void OnRetry()
+    {
+        if (CanRetry)
+            LeaveFor(SceneType.Game);
+    }
+
+    public void OnLobby() => LeaveFor(SceneType.Lobby);
+
+    [Template("Prefabs/Popup/PopupGameResultStageFail")]
+    internal Element Build() => Kit.Dialog(StageText.Failed, onClose: null, width: 1200,
+        Kit.Row(Kit.Gap,
+            StageHero.Build("defeat", Kit.Glow(Palette.BlueLight, 520)),
+            Kit.Column(12,
+                Kit.Group(Kit.Glow(Palette.RedLight, 380), Kit.Portrait(out m_imageCause, 220).Bobbing(5)),
+                Kit.Text(out m_textReason, Lettering.Title.Bad),
+                Kit.Well(Kit.Row(Kit.Gap, Kit.Icon("Sprites/Icons/info", 72), Kit.Paragraph(out m_textTip, Lettering.Label.Ink)).Inset(12, 0))
+                    .Tall(150))).Tall(490),
+        Kit.Buttons(
+            Kit.Button(StageText.Lobby, OnLobby, Tone.Secondary, "Sprites/Icons/home").Wide(380),
+            Kit.Button(StageText.Retry, OnRetry, icon: "Sprites/Icons/retry").Wide(380).As(out m_btnRetry),
+            Kit.Offer(out m_btnRetryCount, StageText.Retry).Wide(380)
+                .With(Kit.CountBadge(out m_textCount).Sized(96, 52).Pin(Anchors.TopRight, -12, -18))));
+
+    void LeaveFor(SceneType scene)
+    {
+        OnClose();
+        Global.sceneManager.ChangeScene(scene);
+    }
+}

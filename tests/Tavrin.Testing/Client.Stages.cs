@@ -1,0 +1,80 @@
+using Tavrin.Engine.Physics;
+
+namespace Tavrin.Testing;
+
+// The archery field and the hunting ground.
+public sealed partial class Client
+{
+    const int HuntText = 5575;
+
+    static readonly LayerMask InTheWay = LayerMask.Of(Layers.Target, Layers.Obstacle);
+
+    /// <summary>Starts an archery stage from anywhere, whether or not the player has reached it. The server is not told.</summary>
+    public void ToStage(int stage)
+    {
+        GameManager.instance.SetGameMode(GameMode.Stage);
+        GameManager.instance.SetStageGroupType(StageGroupType.ArcheryField);
+        GameManager.instance.SetStage(TemplateManager.instance.FindStageTemplate(stage));
+        Rematch();
+    }
+
+    /// <summary>Starts a hunt from the lobby, and over again until the lot falls on this monster.</summary>
+    public Monster ToHunt(int monsterID)
+    {
+        Click("OnStage");
+        Click(Text(HuntText));
+        WaitForPlay();
+        while (GameManager.instance.GetMonsterID() != monsterID)
+            Rematch();
+        return Battle.m_monster!;
+    }
+
+    /// <summary>Draws the bow for the arc that has the most room on its way to the stage's target; false if none is open now.</summary>
+    public bool DrawBowAtTarget()
+    {
+        // The arrow's starting point moves with the aim, so the second look corrects the first.
+        for (int look = 0; look < 2; look++)
+        {
+            var before = Battle.GetTargetWorldPos();
+            Frames();
+            if (FindArc((Battle.GetTargetWorldPos() - before) * Clock.FramesPerSecond) is not { } aim)
+                return false;
+            DrawBow(aim);
+        }
+        return true;
+    }
+
+    Vector2? FindArc(Vector2 targetVelocity)
+    {
+        const float DrawSeconds = (FramesToDraw + 1f) / Clock.FramesPerSecond;
+        var start = Figure.WorldPositionOf(Figure.FindBone("arrow_point")!);
+        List<Vector2> run = [], longest = [];
+        for (float flight = 0.3f; flight < 3.5f; flight += 0.02f)
+        {
+            var goal = Battle.GetTargetWorldPos() + targetVelocity * (DrawSeconds + flight);
+            var velocity = (goal - start) / flight - Space.Gravity * flight / 2;
+            if (velocity.Length() <= Bowman.GetCurArrowSpeed() && IsOpenArc(start, velocity, flight))
+                run.Add(velocity / Bowman.GetCurArrowSpeed());
+            else
+                run = [];
+
+            // A moving target may turn round during a long flight.
+            if (run.Count > longest.Count)
+                longest = run;
+            if (longest.Count > 10)
+                break;
+        }
+        return longest is [] ? null : longest[longest.Count / 2];
+    }
+
+    static bool IsOpenArc(Vector2 start, Vector2 velocity, float seconds)
+    {
+        for (float t = 0; t < seconds; t += Time.Step)
+        {
+            var (from, to) = (Ballistics.PositionAt(start, velocity, t), Ballistics.PositionAt(start, velocity, t + Time.Step));
+            if (Space.Ray(from, to, InTheWay) is { } hit)
+                return hit.Other.GetInParents<Backstop>() is Target;
+        }
+        return true;
+    }
+}
