@@ -1,3 +1,5 @@
+using Tavrin.Engine.Physics;
+
 namespace Tavrin.Workshop;
 
 static class StageShots
@@ -57,7 +59,7 @@ static class StageShots
         studio.Take("Hit", after: 0.25f);
         studio.Take(after: 1.6f);
 
-        GameDataManager.instance.m_listStageData.Add(new StageData { stageID = 1, star = 1 });
+        GameDataManager.instance.m_listStageData.Add(new() { stageID = 1, star = 1 });
         game.ToStage(1);
         game.Shoot(Vector2.UnitX / 2);
         game.ShootAt(game.Battle.GetTargetWorldPos());
