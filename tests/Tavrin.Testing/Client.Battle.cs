@@ -9,7 +9,7 @@ public sealed partial class Client
     const int FramesToDraw = 14;
 
     /// <summary>An empty part of the screen, where a press brings the bow stick.</summary>
-    static readonly Vector2 BowHand = new(0, 120);
+    static readonly Vector2 BowHand = new(0, -380);
 
     public SceneGame Battle => Global.sceneManager.GetGameScene() ?? throw new PlayException("No battle is on.");
 

@@ -18,12 +18,18 @@ public sealed partial class Client
         Rematch();
     }
 
-    /// <summary>Starts a hunt from the lobby, and over again until the lot falls on this monster.</summary>
+    /// <summary>Starts a hunt from the lobby.</summary>
     public Monster ToHunt(int monsterID)
     {
         Click("OnStage");
         Click(Text(HuntText));
         WaitForPlay();
+        return MeetMonster(monsterID);
+    }
+
+    /// <summary>Starts the running hunt over until the lot falls on this monster.</summary>
+    public Monster MeetMonster(int monsterID)
+    {
         while (GameManager.instance.GetMonsterID() != monsterID)
             Rematch();
         return Battle.m_monster!;

@@ -35,6 +35,9 @@ public partial class Character
         ShowTrajectory();
         var start = GetBonePos(ArrowBone) + new Vector2(0, m_isMultiArrow ? MultiArrowLift : 0);
         int shown = m_charging switch { 1 => 12, 2 => 7, _ => TrajectoryPoints };
+
+        // The dots keep their size on the screen when the camera steps back.
+        m_trajectory.LocalScale = new Vector2(MathF.Max(1, Camera.Main?.Size / CameraFrame.DuelSize ?? 1));
         for (int i = 0; i < TrajectoryPoints; i++)
         {
             var dot = m_trajectoryPoints[i];

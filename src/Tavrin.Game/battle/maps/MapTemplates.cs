@@ -73,10 +73,10 @@ static class MapTemplates
             .Strip("fields", 0.5f)
             .Props(0.36f, map.Prop("bunting", -6.4f, 0.4f, 0.8f), map.Prop("bunting", 14, 0.4f, 0.8f))
             .Strip("hedges", 0.3f)
-            .Props(0.2f, map.Prop("tent_blue", -9.4f, 0.4f, 0.85f), map.Prop("tent_red", 10.4f, 0.4f, 0.8f),
-                map.Prop("tent_red", -16, 0.4f, 0.7f), map.Prop("tent_blue", 17, 0.4f, 0.75f))
+            .Props(0.2f, map.Prop("tent_red", -3.2f, 0.4f, 0.7f), map.Prop("tent_blue", -14.4f, 0.4f, 0.8f),
+                map.Prop("tent_blue", 15, 0.4f, 0.75f))
             .Strip("ground", 0)
-            .Props(0, map.Prop("hay", -10.2f, 0.22f, 0.75f), map.Prop("barrel", -12, 0.2f, 0.8f),
+            .Props(0, map.Prop("hay", -14.6f, 0.22f, 0.75f), map.Prop("barrel", -13, 0.2f, 0.8f),
                 map.Prop("hay", 20, 0.22f, 0.7f))
             .Finish();
     }

@@ -47,7 +47,8 @@ public sealed partial class PopupGameResultStage
     Element Trophy() => Kit.Column(0,
         Kit.Group(
             Kit.Glow(Palette.Brass, 420),
-            Kit.Icon("Sprites/Icons/swords", 330).At(0, 4),
+            Kit.Rays(380),
+            Kit.Twinkles(380, 220),
             Kit.Portrait(out m_imageMonster, 220).With(Kit.Tick(76).At(-6, -150)).Popping(FirstStarDelay)),
         Kit.Text(out m_textMonster, Lettering.Heading.Ink));
 

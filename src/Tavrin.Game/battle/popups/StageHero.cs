@@ -10,7 +10,7 @@ static class StageHero
         var archer = CharacterManager.instance.GetMyPlayer();
         var figure = new SkeletonView("Skeletons/archer", animation: animation);
         figure.Wear(archer?.GetSkinName() ?? "skin_1", archer?.GetBowSkin());
-        return Kit.Group(backdrop).Wide(370).With(
+        return Kit.Group(backdrop).Wide(400).At(-30, 0).With(
             Kit.Shadow(260).Pin(Anchors.Bottom, y: Floor - 34),
             new Element().Sized(0).Pin(Anchors.Bottom, y: Floor).Scaled(Scale).With(figure));
     }

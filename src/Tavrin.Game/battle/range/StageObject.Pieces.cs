@@ -54,8 +54,12 @@ public sealed partial class StageObject
             .Looping(1, (wheel, _) => wheel.LocalRotation = float.RadiansToDegrees(-wheel.Position.X / (WheelRadius * scale)));
     }
 
+    // A skull covers the rings on the scarecrow's shirt, which would mislead here.
     SceneObject Apple(float x) => Scarecrow.Build(Tags.Target, out _).At(x, 0).With(new TargetNo()).With(
-        new SceneObject().With(new BoneFollower("head")).With(Scoring("apple", Collider.Circle(0.36f), glow: 2.2f).At(0, 1.42f)));
+        new SceneObject().With(new BoneFollower("body"))
+            .With(Picture("decoy", SortingOrder.Monster + 1).At(-0.04f, 0.08f).Scaled(0.58f, 0.44f)),
+        new SceneObject().With(new BoneFollower("head"))
+            .With(Scoring("apple", Collider.Circle(0.36f), glow: 2.2f).At(0, 1.3f).With(TutorialObject.Pointer(1.1f))));
 
     SceneObject Disc(float scale = 1) => Scoring("target", Collider.Box(0.3f, 1.7f, x: 0.1f), glow: 4).Scaled(scale);
 

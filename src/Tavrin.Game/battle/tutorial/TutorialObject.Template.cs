@@ -31,6 +31,7 @@ public sealed partial class TutorialObject
     static SceneObject OverArcher(SceneObject mark) => new SceneObject().With(mark)
         .Looping(1, (follower, _) => follower.Position = Registry.GetMyPlayer()?.Object.DrawnPosition ?? Vector2.Zero);
 
-    static SceneObject Pointer(float height) => Fx.Picture(Art + "pointer")
+    /// <summary>A bobbing arrow that points down.</summary>
+    public static SceneObject Pointer(float height) => Fx.Picture(Art + "pointer")
         .Looping(0.7f, (pointer, t) => pointer.LocalPosition = new Vector2(0, height + 0.25f * float.SinPi(t)));
 }

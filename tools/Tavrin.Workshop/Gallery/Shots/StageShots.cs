@@ -36,16 +36,16 @@ static class StageShots
     {
         var game = studio.Game.SignUp();
         game.ToHunt(1);
-        for (HashSet<int> seen = []; seen.Count < TemplateManager.instance.AllMonster.Count(); game.Rematch())
+        foreach (var row in TemplateManager.instance.AllMonster)
         {
-            var monster = game.Battle.m_monster!;
-            if (!seen.Add(monster.GetMonsterID()))
-                continue;
+            var monster = game.MeetMonster(row.id);
             game.WaitUntil(() => monster.GetPosition().X < 2);
             Wound(game, monster);
-            studio.Take($"{monster.GetMonsterID()}Hit", after: 0.2f);
+            studio.Take($"{row.id}Hit", after: 0.2f);
             game.WaitUntil(() => !game.Battle.m_myPlayer.IsFullHP());
-            studio.Take($"{monster.GetMonsterID()}Attack", after: 0.08f);
+            studio.Take($"{row.id}Attack", after: 0.18f);
+            monster.MinusHP(monster.GetCurHP());
+            studio.Take($"{row.id}Death", after: 1.5f);
         }
     }
 
