@@ -35,7 +35,7 @@ public sealed partial class Client
         return Battle.m_monster!;
     }
 
-    /// <summary>Draws the bow for the arc that has the most room on its way to the stage's target; false if none is open now.</summary>
+    /// <summary>Draws the bow for the middle of the lowest opening to the stage's target; false if there is none now.</summary>
     public bool DrawBowAtTarget()
     {
         // The arrow's starting point moves with the aim, so the second look corrects the first.
@@ -54,23 +54,17 @@ public sealed partial class Client
     {
         const float DrawSeconds = (FramesToDraw + 1f) / Clock.FramesPerSecond;
         var start = Figure.WorldPositionOf(Figure.FindBone("arrow_point")!);
-        List<Vector2> run = [], longest = [];
-        for (float flight = 0.3f; flight < 3.5f; flight += 0.02f)
+        List<Vector2> open = [];
+        for (float flight = 0.3f; flight < 3.5f && open.Count < 12; flight += 0.02f)
         {
             var goal = Battle.GetTargetWorldPos() + targetVelocity * (DrawSeconds + flight);
             var velocity = (goal - start) / flight - Space.Gravity * flight / 2;
             if (velocity.Length() <= Bowman.GetCurArrowSpeed() && IsOpenArc(start, velocity, flight))
-                run.Add(velocity / Bowman.GetCurArrowSpeed());
-            else
-                run = [];
-
-            // A moving target may turn round during a long flight.
-            if (run.Count > longest.Count)
-                longest = run;
-            if (longest.Count > 10)
+                open.Add(velocity / Bowman.GetCurArrowSpeed());
+            else if (open.Count > 0)
                 break;
         }
-        return longest is [] ? null : longest[longest.Count / 2];
+        return open is [] ? null : open[open.Count / 2];
     }
 
     static bool IsOpenArc(Vector2 start, Vector2 velocity, float seconds)

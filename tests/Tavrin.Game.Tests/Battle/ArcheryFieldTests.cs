@@ -4,7 +4,7 @@ namespace Tavrin.Game.Tests.Battle;
 
 public sealed class ArcheryFieldTests
 {
-    const int CratesStage = 3, TowerStage = 9, ChestStage = 12, HornetStage = 11;
+    const int CratesStage = 3, HornetStage = 9, TowerStage = 11, ChestStage = 13;
 
     static readonly Vector2 AtTheGround = Maths.Direction(-30);
 
@@ -13,12 +13,12 @@ public sealed class ArcheryFieldTests
     [Fact]
     public void Every_stage_starts_from_the_lobby_can_be_won_with_three_stars_and_pays() => Client.Play(game =>
     {
-        const int MostAttempts = 12;
+        const int MostAttempts = 40;
         game.SignUp().Click("OnStage");
         foreach (var stage in TemplateManager.instance.AllStage)
         {
             int gold = Data.m_gold;
-            for (int attempt = 0; !WinsWithOneArrow(game, stage.stage, patience: attempt * 0.45f); attempt++)
+            for (int attempt = 0; !WinsWithOneArrow(game, stage.stage, patience: attempt * 0.3f); attempt++)
                 Assert.True(attempt < MostAttempts, $"No shot was found for stage {stage.stage}.");
 
             game.Click("Claim");

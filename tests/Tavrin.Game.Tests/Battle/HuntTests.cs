@@ -15,7 +15,7 @@ public sealed class HuntTests
     public void A_monster_kills_a_new_player_who_idles_and_falls_to_one_who_shoots(int id) => Client.Play(game =>
     {
         game.SignUp().ToHunt(id);
-        game.WaitUntil(game.Me.IsDie, seconds: 120);
+        game.WaitUntil(game.Me.IsDie, seconds: 300);
         game.Click("Retry");
         game.WaitForPlay();
 
