@@ -24,7 +24,8 @@ public sealed class DeveloperConsole
             return "Commands: " + string.Join(", ", commands.Keys);
 
         var parameters = command.GetParameters();
-        object?[] numbers = [.. words.Select(word => int.TryParse(word, CultureInfo.InvariantCulture, out int n) ? n : (object?)null)];
+        object?[] numbers =
+            [.. words.Select(word => int.TryParse(word, CultureInfo.InvariantCulture, out int n) ? n : (object?)null)];
         if (numbers.Length != parameters.Length || numbers.Contains(null))
             return $"Usage: {command.Name} {string.Join(' ', parameters.Select(parameter => parameter.Name))}";
 

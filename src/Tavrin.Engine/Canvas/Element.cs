@@ -45,7 +45,9 @@ public sealed class Element(string name = "") : SceneObject(name)
 
     internal Rect? Slot { get; set; }
 
-    Rect Area => Margin.Shrink(Slot ?? (Parent as Element)?.Rect ?? Rect.Around(default, World?.Canvas.Size ?? CanvasSystem.DesignSize));
+    Rect Area => Margin.Shrink(Slot ?? (Parent as Element)?.Rect ?? Screen);
+
+    Rect Screen => Rect.Around(default, World?.Canvas.Size ?? CanvasSystem.DesignSize);
 
     Vector2 Home
     {

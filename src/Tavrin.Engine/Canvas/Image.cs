@@ -71,7 +71,8 @@ public sealed class Image : Graphic
         if (sprite.Slice is not null || Fit == ImageFit.Stretch)
             return rect;
         var ratio = rect.Size / sprite.Size;
-        return Rect.Around(rect.Center, sprite.Size * (Fit == ImageFit.Cover ? MathF.Max(ratio.X, ratio.Y) : MathF.Min(ratio.X, ratio.Y)));
+        float scale = Fit == ImageFit.Cover ? MathF.Max(ratio.X, ratio.Y) : MathF.Min(ratio.X, ratio.Y);
+        return Rect.Around(rect.Center, sprite.Size * scale);
     }
 
     // Clipped by turned rectangles, half a circle at a time: a path for the sector would be made anew every frame.

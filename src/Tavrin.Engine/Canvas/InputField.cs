@@ -170,7 +170,8 @@ public sealed class InputField(TextStyle style) : Control
 
         float from = WidthOf(editor.Start), at = WidthOf(editor.Caret + composition.Length);
         line.Width = WidthOf(label.Text.Length) + CaretWidth;
-        (highlight.Offset, highlight.Width) = (new Vector2(from, 0), IsFocused ? WidthOf(editor.End + composition.Length) - from : 0);
+        highlight.Offset = new Vector2(from, 0);
+        highlight.Width = IsFocused ? WidthOf(editor.End + composition.Length) - from : 0;
         caret.Offset = new Vector2(at, 0);
 
         // Scroll no further than needed to keep the caret in sight.

@@ -21,7 +21,8 @@ public static class AdvertCard
                 .With(new Button(() => End(AdvertResult.Skipped)))
                 .With(new Element().Inset(20).With(new Label(advert.Style, advert.Skip))));
         card.Spawn().SurviveLoads();
-        card.Tween(0, 600, Seconds, width => progress.Width = width).Eased(Ease.Linear).InRealTime().Then(() => End(AdvertResult.Finished));
+        card.Tween(0, 600, Seconds, width => progress.Width = width).Eased(Ease.Linear).InRealTime()
+            .Then(() => End(AdvertResult.Finished));
 
         Element Bar(float alpha) => new Element().With(new Solid(advert.Style.Color.Faded(alpha)));
 
