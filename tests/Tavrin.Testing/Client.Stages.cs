@@ -35,29 +35,38 @@ public sealed partial class Client
         return Battle.m_monster!;
     }
 
-    /// <summary>Draws the bow for the middle of the lowest opening to the stage's target; false if there is none now.</summary>
-    public bool DrawBowAtTarget()
+    /// <summary>Draws the bow for the middle of the lowest opening to the stage's target, if there is one now.</summary>
+    public void DrawBowAtTarget()
     {
+        var forecast = WatchTarget();
+
         // The arrow's starting point moves with the aim, so the second look corrects the first.
         for (int look = 0; look < 2; look++)
-        {
-            var before = Battle.GetTargetWorldPos();
-            Frames();
-            if (FindArc((Battle.GetTargetWorldPos() - before) * Clock.FramesPerSecond) is not { } aim)
-                return false;
-            DrawBow(aim);
-        }
-        return true;
+            DrawBow(FindArc(forecast) ?? Maths.Direction(Bowman.IsFaceRight() ? 30 : 150));
     }
 
-    Vector2? FindArc(Vector2 targetVelocity)
+    /// <summary>Watches the target make one round, and gives where it will be so many seconds from any later moment.</summary>
+    Func<float, Vector2> WatchTarget()
+    {
+        const float SamePlace = 0.002f;
+        long first = Time.Frame;
+        List<Vector2> track = [];
+        WaitUntil(() =>
+        {
+            track.Add(Battle.GetTargetWorldPos());
+            return track is [var a, var b, .., var y, var z] && Vector2.Distance(a, y) + Vector2.Distance(b, z) < SamePlace;
+        }, what: "the target to come round");
+        return seconds => track[(int)(Time.Frame - first + seconds * Clock.FramesPerSecond) % (track.Count - 2)];
+    }
+
+    Vector2? FindArc(Func<float, Vector2> forecast)
     {
         const float DrawSeconds = (FramesToDraw + 1f) / Clock.FramesPerSecond;
         var start = Figure.WorldPositionOf(Figure.FindBone("arrow_point")!);
         List<Vector2> open = [];
         for (float flight = 0.3f; flight < 3.5f && open.Count < 12; flight += 0.02f)
         {
-            var goal = Battle.GetTargetWorldPos() + targetVelocity * (DrawSeconds + flight);
+            var goal = forecast(DrawSeconds + flight);
             var velocity = (goal - start) / flight - Space.Gravity * flight / 2;
             if (velocity.Length() <= Bowman.GetCurArrowSpeed() && IsOpenArc(start, velocity, flight))
                 open.Add(velocity / Bowman.GetCurArrowSpeed());

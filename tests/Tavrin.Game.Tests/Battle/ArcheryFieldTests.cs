@@ -13,7 +13,7 @@ public sealed class ArcheryFieldTests
     [Fact]
     public void Every_stage_starts_from_the_lobby_can_be_won_with_three_stars_and_pays() => Client.Play(game =>
     {
-        const int MostAttempts = 40;
+        const int MostAttempts = 20;
         game.SignUp().Click("OnStage");
         foreach (var stage in TemplateManager.instance.AllStage)
         {
@@ -154,7 +154,7 @@ public sealed class ArcheryFieldTests
         game.WaitFor(PopupType.GameResultStage);
     }
 
-    // What moves is only seen where it is now, so a miss gives up and tries another moment.
+    // Obstacles are only seen where they are now, so a miss gives up and tries another moment.
     static bool WinsWithOneArrow(Client game, int stage, float patience)
     {
         Enter(game, stage);
