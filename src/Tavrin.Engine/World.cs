@@ -4,7 +4,7 @@ namespace Tavrin.Engine;
 
 /// <summary>
 /// One running game: its objects, clock and input. The engine keeps no other state, so any number of worlds can run side by
-/// side. Scripts reach theirs through <see cref="Current"/>, mostly by way of <see cref="Time"/>, <see cref="Scene"/> and the like.
+/// side. Scripts reach theirs through <see cref="Current"/>, mostly by way of <see cref="Time"/> and <see cref="Scene"/>.
 /// </summary>
 public sealed class World : IDisposable
 {

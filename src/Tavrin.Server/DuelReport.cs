@@ -9,7 +9,9 @@ public sealed record DuelReport(DuelReport.Side Left, DuelReport.Side Right)
     public sealed record Side(int PlayerId, PvpResult Result, int HitPoints, IReadOnlyList<int> Quiver)
     {
         public bool Equals(Side? other) =>
-            (PlayerId, Result, HitPoints) == (other?.PlayerId, other?.Result, other?.HitPoints) && Quiver.SequenceEqual(other!.Quiver);
+            other is not null
+            && (PlayerId, Result, HitPoints) == (other.PlayerId, other.Result, other.HitPoints)
+            && Quiver.SequenceEqual(other.Quiver);
 
         public override int GetHashCode() => HashCode.Combine(PlayerId, Result, HitPoints);
 

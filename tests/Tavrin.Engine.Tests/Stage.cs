@@ -1,6 +1,8 @@
 namespace Tavrin.Engine.Tests;
 
-/// <summary>An empty world whose canvas and screen are the same size. An error that no test took out of its log fails the test.</summary>
+/// <summary>
+/// An empty world whose canvas and screen are the same size. An error that no test took out of its log fails the test.
+/// </summary>
 public abstract class Stage : IDisposable
 {
     protected static readonly TextStyle Style = new("Fonts/Jua.ttf, Fonts/Pretendard.otf", 40, Color.White);

@@ -16,7 +16,11 @@ public sealed partial class Client
     {
         const int GuideDone = 3;
         ToTitle();
-        Run(() => (GameDataManager.instance.m_data.IsTutorialControl, GameDataManager.instance.m_data.GuideStep) = (false, GuideDone));
+        Run(() =>
+        {
+            var save = GameDataManager.instance.m_data;
+            (save.IsTutorialControl, save.GuideStep) = (false, GuideDone);
+        });
         Click("OnStart");
         WaitFor(PopupType.Name);
         Run(() => Global.clientNetwork.RequestNicknameChange(nickname));
@@ -36,7 +40,8 @@ public sealed partial class Client
     /// <summary>Makes friends of two players who are logged in.</summary>
     public void Befriend(Client other)
     {
-        var (mine, theirs) = (Read(() => GameDataManager.instance.m_nickname), other.Read(() => GameDataManager.instance.m_nickname));
+        string mine = Read(() => GameDataManager.instance.m_nickname);
+        string theirs = other.Read(() => GameDataManager.instance.m_nickname);
         Run(() => Global.clientNetwork.RequestFriendRequest(theirs));
         Frames(FramesToSettle);
         other.Run(() => Global.clientNetwork.RequestFriendAccept(mine, FriendAcceptType.Accept));

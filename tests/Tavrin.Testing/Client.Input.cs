@@ -26,9 +26,11 @@ public sealed partial class Client
     /// <summary>Whether <see cref="Click(string, string?)"/> would find its control right now.</summary>
     public bool CanClick(string target) => Candidates(target, null).Any(InReach);
 
-    public void PointerDown(Vector2 place, int pointer = InputQueue.Mouse) => Post(input => input.PointerDown(Pixel(place), pointer));
+    public void PointerDown(Vector2 place, int pointer = InputQueue.Mouse) =>
+        Post(input => input.PointerDown(Pixel(place), pointer));
 
-    public void PointerMove(Vector2 place, int pointer = InputQueue.Mouse) => Post(input => input.PointerMove(Pixel(place), pointer));
+    public void PointerMove(Vector2 place, int pointer = InputQueue.Mouse) =>
+        Post(input => input.PointerMove(Pixel(place), pointer));
 
     public void PointerUp(Vector2 place, int pointer = InputQueue.Mouse) => Post(input => input.PointerUp(Pixel(place), pointer));
 
@@ -63,7 +65,8 @@ public sealed partial class Client
     public void Type(string text, int field = 0)
     {
         InputField? target = null;
-        WaitUntil(() => (target = World.Graph.All<InputField>().Where(InReach).ElementAtOrDefault(field)) is not null, what: "an input field");
+        WaitUntil(() => (target = World.Graph.All<InputField>().Where(InReach).ElementAtOrDefault(field)) is not null,
+            what: "an input field");
         Click(target!.Object);
         Hold(Key.Control);
         Press(Key.A);
@@ -72,7 +75,8 @@ public sealed partial class Client
         Post(input => input.Type(text));
     }
 
-    static Vector2 CenterOf(SceneObject target) => target is Element element ? element.ToWorld(element.Rect.Center) : target.Position;
+    static Vector2 CenterOf(SceneObject target) =>
+        target is Element element ? element.ToWorld(element.Rect.Center) : target.Position;
 
     Vector2 Pixel(Vector2 place) => World.Canvas.ToScreen(place);
 
@@ -87,7 +91,9 @@ public sealed partial class Client
         // What a script has just opened is laid out at the end of the frame.
         Frames();
         Control? found = null;
-        WaitUntil(() => (found = Candidates(target, beside).FirstOrDefault(control => InReach(control) || ScrollTo(control))) is not null,
+        WaitUntil(
+            () =>
+                (found = Candidates(target, beside).FirstOrDefault(control => InReach(control) || ScrollTo(control))) is not null,
             what: $"a control \"{target}\" in reach");
         return found!.Object;
     }
@@ -104,18 +110,20 @@ public sealed partial class Client
         int nearest = distances.Select(each => each.Distance).Append(int.MaxValue - 1).Min();
         return distances.Where(each => each.Distance == nearest).Select(each => each.control);
 
-        static CellView OutermostCell(CellView cell) => cell.Object.Parent?.GetInParents<CellView>() is { } row ? OutermostCell(row) : cell;
+        static CellView OutermostCell(CellView cell) =>
+            cell.Object.Parent?.GetInParents<CellView>() is { } row ? OutermostCell(row) : cell;
     }
 
     static bool Shows(SceneObject place, string text, Control? owner = null) => place.GetAll<Label>().Exists(label =>
-        label.IsRunning && (owner is null ? label.Text.Contains(text) : label.Text == text && label.Object.GetInParents<Control>() == owner));
+        label.IsRunning
+        && (owner is null ? label.Text.Contains(text) : label.Text == text && label.Object.GetInParents<Control>() == owner));
 
     // A row is never beside another row's label.
     static int DistanceTo(SceneObject place, string text)
     {
         int distance = 0;
-        for (var ancestor = place; ancestor is not null && ancestor.Parent?.Get<RecyclingList>() is null; ancestor = ancestor.Parent, distance++)
-            if (Shows(ancestor, text))
+        for (var above = place; above is not null && above.Parent?.Get<RecyclingList>() is null; above = above.Parent, distance++)
+            if (Shows(above, text))
                 return distance;
         return int.MaxValue;
     }

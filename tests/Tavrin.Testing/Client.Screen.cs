@@ -29,7 +29,8 @@ public sealed partial class Client
 
     /// <summary>Waits until the scene is current and uncovered.</summary>
     public void WaitFor(SceneType scene) =>
-        WaitInside(() => Global.sceneManager.curSceneType == scene && !Global.sceneManager.IsChangingScene(), $"the scene {scene}");
+        WaitInside(
+            () => Global.sceneManager.curSceneType == scene && !Global.sceneManager.IsChangingScene(), $"the scene {scene}");
 
     /// <summary>Waits until the popup is the top one.</summary>
     public void WaitFor(PopupType popup) => WaitInside(() => Global.uiManager.GetFirstPopupType() == popup, $"the popup {popup}");

@@ -9,7 +9,9 @@ public sealed partial class Client
 
     static readonly LayerMask InTheWay = LayerMask.Of(Layers.Target, Layers.Obstacle);
 
-    /// <summary>Starts an archery stage from anywhere, whether or not the player has reached it. The server is not told.</summary>
+    /// <summary>
+    /// Starts an archery stage from anywhere, whether or not the player has reached it. The server is not told.
+    /// </summary>
     public void ToStage(int stage)
     {
         GameManager.instance.SetGameMode(GameMode.Stage);

@@ -11,7 +11,8 @@ namespace Tavrin.Testing;
 /// </summary>
 sealed class Isolation() : AssemblyLoadContext(isCollectible: true), IDisposable
 {
-    const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly AssemblyLoadContext Home = GetLoadContext(typeof(Isolation).Assembly)!;
 
@@ -50,7 +51,9 @@ sealed class Isolation() : AssemblyLoadContext(isCollectible: true), IDisposable
     {
         var twin = TwinOf(method.DeclaringType!, context).GetMethods(OwnMembers | BindingFlags.Static)
             .Single(candidate => candidate.MetadataToken == method.MetadataToken);
-        return method.IsGenericMethod ? twin.MakeGenericMethod([.. method.GetGenericArguments().Select(t => TwinOf(t, context))]) : twin;
+        return method.IsGenericMethod
+            ? twin.MakeGenericMethod([.. method.GetGenericArguments().Select(t => TwinOf(t, context))])
+            : twin;
     }
 
     static object? Translate(object? value, AssemblyLoadContext context, Dictionary<Identity, object> done)

@@ -38,7 +38,9 @@ public sealed class TestServer : IDisposable
         return extras[^1];
     }
 
-    /// <summary>Stops the server, which cuts every connection. Its next use starts it again, with the same data and port.</summary>
+    /// <summary>
+    /// Stops the server, which cuts every connection. Its next use starts it again, with the same data and port.
+    /// </summary>
     public void Stop()
     {
         server?.Dispose();

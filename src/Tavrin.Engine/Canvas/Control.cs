@@ -3,7 +3,9 @@ namespace Tavrin.Engine.Canvas;
 /// <summary>A mouse or finger that is down, at places of the canvas.</summary>
 public readonly record struct Pointer(int Id, Vector2 Position, Vector2 PressedAt, Vector2 Delta = default);
 
-/// <summary>Takes the pointer over its element's rectangle. By itself, it only keeps the pointer from what lies beneath.</summary>
+/// <summary>
+/// Takes the pointer over its element's rectangle. By itself, it only keeps the pointer from what lies beneath.
+/// </summary>
 public class Control : Component
 {
     /// <summary>While false it still blocks the pointer, but does nothing with it.</summary>

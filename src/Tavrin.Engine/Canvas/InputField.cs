@@ -1,6 +1,8 @@
 namespace Tavrin.Engine.Canvas;
 
-/// <summary>A line of text to type into. It builds its own parts inside its element, which should be clear of any frame.</summary>
+/// <summary>
+/// A line of text to type into. It builds its own parts inside its element, which should be clear of any frame.
+/// </summary>
 public sealed class InputField(TextStyle style) : Control
 {
     const float BlinkSeconds = 1;

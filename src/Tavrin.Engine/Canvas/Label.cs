@@ -9,7 +9,9 @@ public sealed record TextStyle(string Font, float Size, Color Color)
     public Color? Outline { get; init; }
 }
 
-/// <summary>Text in its element's rectangle, shrunk as far as needed to fit. It is drawn as written: there is no markup.</summary>
+/// <summary>
+/// Text in its element's rectangle, shrunk as far as needed to fit. It is drawn as written: there is no markup.
+/// </summary>
 public sealed class Label(TextStyle style, string text = "") : Graphic, ILayout
 {
     const float OutlineShare = 0.2f;

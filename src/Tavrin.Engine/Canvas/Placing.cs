@@ -18,7 +18,9 @@ public static class Placing
         /// <summary>Drops its size, so that it fills its area.</summary>
         public Element Filling() => self.Wide(null).Tall(null);
 
-        /// <summary>Keeps it to a side or corner, so far inside it. Along a centred axis the distance counts right and up.</summary>
+        /// <summary>
+        /// Keeps it to a side or corner, so far inside it. Along a centred axis the distance counts right and up.
+        /// </summary>
         public Element Pin(Vector2 anchor, float x = 0, float y = 0) =>
             self.Set(e => (e.Anchor, e.Offset) = (anchor, new Vector2(anchor.X == 1 ? -x : x, anchor.Y == 1 ? -y : y)));
 

@@ -55,7 +55,9 @@ public sealed class RecyclingList(Axis axis, Element content) : ScrollView(axis,
         return made;
     }
 
-    /// <summary>Asks the source for everything anew, and shows it from a normalized position or from where the list is now.</summary>
+    /// <summary>
+    /// Asks the source for everything anew, and shows it from a normalized position or from where the list is now.
+    /// </summary>
     public void Reload(float? normalizedPosition = null)
     {
         RecycleOutside(0, 0);

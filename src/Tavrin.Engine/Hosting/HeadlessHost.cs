@@ -3,7 +3,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Tavrin.Engine.Hosting;
 
-/// <summary>A host without window or devices: its owner ticks the world, and it notes what the game asks of the outside.</summary>
+/// <summary>
+/// A host without window or devices: its owner ticks the world, and it notes what the game asks of the outside.
+/// </summary>
 public sealed class HeadlessHost : IHost
 {
     const int HapticsKept = 64;

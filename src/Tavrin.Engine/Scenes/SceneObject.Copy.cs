@@ -43,7 +43,8 @@ public partial class SceneObject
             _ when twins.TryGetValue(value, out var twin) => twin,
             Delegate handlers => Delegate.Combine([.. handlers.GetInvocationList().Select(Rebind)]),
             Array { Rank: 1 } array => Refill((IList)array.Clone()),
-            IList list when list.GetType().Name == typeof(List<>).Name => Refill((IList)Activator.CreateInstance(list.GetType(), list)!),
+            IList list when list.GetType().Name == typeof(List<>).Name =>
+                Refill((IList)Activator.CreateInstance(list.GetType(), list)!),
             _ => value,
         };
 

@@ -26,7 +26,8 @@ public sealed class Routine : Job
     Wait wait;
     double waited;
 
-    Routine(Component owner, IEnumerator<Wait> steps) => (this.owner, this.steps, interruptions) = (owner, steps, owner.Interruptions);
+    Routine(Component owner, IEnumerator<Wait> steps) =>
+        (this.owner, this.steps, interruptions) = (owner, steps, owner.Interruptions);
 
     public override string ToString() => $"A routine of {owner.GetType().Name} on {owner.Object.Path}";
 

@@ -4,7 +4,9 @@ public static class Tweens
 {
     extension(SceneObject owner)
     {
-        /// <summary>Calls <paramref name="apply"/> with 0 at once, then each frame with the eased progress, and last with 1.</summary>
+        /// <summary>
+        /// Calls <paramref name="apply"/> with 0 at once, then each frame with the eased progress, and last with 1.
+        /// </summary>
         public Tween Tween(float seconds, Action<float>? apply) => new(owner, seconds, apply);
 
         public Tween Tween(float from, float to, float seconds, Action<float> set) =>
@@ -18,7 +20,9 @@ public static class Tweens
         /// <summary>Moves through the points, given in world space, on a smooth curve.</summary>
         public Tween MoveAlong(Vector2[] points, float seconds) => owner.Tween(seconds, t => owner.Position = OnCurve(points, t));
 
-        /// <summary>Lets the scale swing from one value to rest at another, at <paramref name="speed"/> radians a second.</summary>
+        /// <summary>
+        /// Lets the scale swing from one value to rest at another, at <paramref name="speed"/> radians a second.
+        /// </summary>
         public Tween SpringScale(Vector2 from, Vector2 to, float speed, float damping)
         {
             // After so many time constants the swing is too small to see.

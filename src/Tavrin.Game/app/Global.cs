@@ -1,6 +1,8 @@
 namespace Tavrin.Game;
 
-/// <summary>The one object that lives for the whole run: it starts the game and carries the managers that all scenes share.</summary>
+/// <summary>
+/// The one object that lives for the whole run: it starts the game and carries the managers that all scenes share.
+/// </summary>
 public sealed partial class Global : Component
 {
     const string Template = "Prefabs/Global";

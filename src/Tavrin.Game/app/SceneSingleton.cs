@@ -1,6 +1,8 @@
 namespace Tavrin.Game;
 
-/// <summary>The base of a manager that lives on a scene object: found or made on first use, and again once that is gone.</summary>
+/// <summary>
+/// The base of a manager that lives on a scene object: found or made on first use, and again once that is gone.
+/// </summary>
 public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>, new()
 {
     static T? _instance;

@@ -7,6 +7,9 @@ public static class Texts
 {
     public static string Get(int id) => TemplateManager.instance.GetText(id);
 
-    /// <summary>A text with its placeholders filled. What players wrote goes in here as a value, and is never the format.</summary>
-    public static string Format(int id, params ReadOnlySpan<object?> values) => string.Format(CultureInfo.InvariantCulture, Get(id), values);
+    /// <summary>
+    /// A text with its placeholders filled. What players wrote goes in here as a value, and is never the format.
+    /// </summary>
+    public static string Format(int id, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, Get(id), values);
 }

@@ -11,7 +11,8 @@ public sealed partial class ClientNetwork
 
     void PacketHandlerPvpPlayerInfoUpdateNtf(ReceivePacket packet)
     {
-        var (playerID, kind, value, change) = (packet.ReadU32(), (eInfoType)packet.ReadByte(), packet.ReadF32(), packet.ReadF32());
+        var (playerID, kind) = (packet.ReadU32(), (eInfoType)packet.ReadByte());
+        var (value, change) = (packet.ReadF32(), packet.ReadF32());
         bool isMine = playerID == m_playerMe.playerID;
         switch (kind)
         {
@@ -53,7 +54,8 @@ public sealed partial class ClientNetwork
         }
         else if (change < 0)
         {
-            archer.NotifyDamage((int)-change, archer.GetCurPos(), delay: cause == HpChangeCause.Card ? WorldObject.CardSuspense : 0);
+            float delay = cause == HpChangeCause.Card ? WorldObject.CardSuspense : 0;
+            archer.NotifyDamage((int)-change, archer.GetCurPos(), delay: delay);
         }
     }
 

@@ -13,7 +13,9 @@ public sealed partial class UIManager
 
     public PopupBase? ShowOkPopup(int textID) => ShowOkPopup(Texts.Get(textID));
 
-    /// <summary>Asks a question whose confirmation does <paramref name="action"/>, to the player named if it concerns one.</summary>
+    /// <summary>
+    /// Asks a question whose confirmation does <paramref name="action"/>, to the player named if it concerns one.
+    /// </summary>
     public void Ask(PopupSubType action, int textID, string nickname = "") => PushPopup(new()
     {
         popupType = PopupType.OkCancel,

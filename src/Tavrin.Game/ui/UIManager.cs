@@ -29,7 +29,8 @@ public sealed partial class UIManager : Component
 
     public PopupType GetFirstPopupType() => IsExistPopup() ? m_listPopups[0].popupType : PopupType.None;
 
-    public PopupBase? PushPopup(PopupType popupType, int intValue = 0) => PushPopup(new() { popupType = popupType, intValue = intValue });
+    public PopupBase? PushPopup(PopupType popupType, int intValue = 0) =>
+        PushPopup(new() { popupType = popupType, intValue = intValue });
 
     public PopupBase? PushPopup(PopupInitData popupData)
     {

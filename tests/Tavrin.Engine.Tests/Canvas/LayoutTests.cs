@@ -16,7 +16,8 @@ public sealed class LayoutTests : Stage
     [Fact]
     public void A_stack_skips_hidden_children_and_shares_out_the_spare_room()
     {
-        var (fixedSize, hidden, left, right) = (new Element().Wide(100), new Element().Wide(300).Hidden(), new Element(), new Element());
+        var (fixedSize, hidden, left, right) =
+            (new Element().Wide(100), new Element().Wide(300).Hidden(), new Element(), new Element());
         Show(new Element().Wide(520).With(new Stack(Axis.Horizontal, 10)).With(fixedSize, hidden, left, right));
         Assert.Equal((-210, -50, 160, 200), (fixedSize.Position.X, left.Position.X, right.Position.X, right.Size.X));
     }

@@ -77,7 +77,10 @@ public sealed class TimingTests : Stage
     {
         var animator = script.Object.Add(new Animator(
             new("Idle", 1, _ => { }) { Loops = true, When = ("State", 0) },
-            new("Attack", 0.5f, _ => { }) { When = ("Attack", 1), Next = "Idle", Events = [(0, "wind"), (0.5f, "hit"), (1, "end")] }));
+            new("Attack", 0.5f, _ => { })
+            {
+                When = ("Attack", 1), Next = "Idle", Events = [(0, "wind"), (0.5f, "hit"), (1, "end")],
+            }));
         animator.Raised += Calls.Add;
 
         animator.Set("State", 0);

@@ -12,7 +12,8 @@ public sealed class StartUpTests
         game.WaitFor(SceneType.Title);
         game.Click("OnSetting");
         game.Click("OnLanguage");
-        foreach (var top in (PopupType[])[PopupType.Setting, PopupType.None, PopupType.OkCancel, PopupType.None, PopupType.OkCancel])
+        foreach (var top in (PopupType[])
+            [PopupType.Setting, PopupType.None, PopupType.OkCancel, PopupType.None, PopupType.OkCancel])
         {
             game.Press(Key.Escape);
             Assert.Equal(top, game.TopPopup);

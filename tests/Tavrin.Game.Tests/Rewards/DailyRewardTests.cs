@@ -41,7 +41,7 @@ public sealed class DailyRewardTests
     [Theory]
     [InlineData(PopupType.Attendance, pid.attendance_list_ack, "{0} 00 00 00  01 00 00 00  01")]
     [InlineData(PopupType.Mission, pid.mission_list_ack, "01  {0} 00 00 00  00 00")]
-    public void A_countdown_asks_again_once_when_it_runs_out_and_never_while_it_stays_at_zero(PopupType popup, pid answer, string body) =>
+    public void A_countdown_asks_once_as_it_runs_out_and_never_while_it_stays_at_zero(PopupType popup, pid answer, string body) =>
         Puppet.PlayLoggedIn((game, server) =>
         {
             game.Open(popup);
@@ -62,7 +62,8 @@ public sealed class DailyRewardTests
         foreach (string tab in (string[])["Daily", "Weekly", "Feats"])
         {
             game.Click(tab);
-            var row = TemplateManager.instance.AllMission.First(each => each.period_type == Scene.All<PopupMission>()[0].GetTab());
+            var period = Scene.All<PopupMission>()[0].GetTab();
+            var row = TemplateManager.instance.AllMission.First(each => each.period_type == period);
             int held = Data.m_gold + Data.m_ruby;
             game.Click("Claim");
             game.Wait(1.2f);
@@ -73,7 +74,7 @@ public sealed class DailyRewardTests
     });
 
     [Fact]
-    public void A_claim_is_sent_once_and_blocks_no_other_mission_and_unknown_missions_are_left_out() => Puppet.PlayLoggedIn((game, server) =>
+    public void A_claim_goes_once_and_blocks_no_other_and_unknown_missions_are_left_out() => Puppet.PlayLoggedIn((game, server) =>
     {
         game.Open(PopupType.Mission);
         var ready = Enumerable.Range(1, 30).Prepend(255).Select(id => $"{id:X2} 00 00 00  01 00 00 00  01");

@@ -16,7 +16,8 @@ public sealed class ShopTests
         game.Click("OK");
         Assert.Equal((gold + 500, rubies - 20), (Data.m_gold, Data.m_ruby));
 
-        foreach (var (name, look) in ((string, string)[])[("Free", "free"), ("Star", "normal"), ("Lucky", "lucky"), ("Epic", "epic")])
+        foreach (var (name, look) in ((string, string)[])
+            [("Free", "free"), ("Star", "normal"), ("Lucky", "lucky"), ("Epic", "epic")])
         {
             game.Click("OnBuy", beside: $"{name} Box");
             game.Click("OnClick");

@@ -13,7 +13,11 @@ public sealed class PopupStackTests
         Assert.Equal([1001, 1002, 1003], Scene.All<PopupBase>().Select(popup => popup.Object.Get<CanvasLayer>()!.Order));
 
         foreach (var (closed, dimming) in ((PopupType, PopupType)[])
-            [(PopupType.Loading, PopupType.NetworkError), (PopupType.Language, PopupType.NetworkError), (PopupType.None, PopupType.Setting)])
+        [
+            (PopupType.Loading, PopupType.NetworkError),
+            (PopupType.Language, PopupType.NetworkError),
+            (PopupType.None, PopupType.Setting),
+        ])
         {
             UI.PopPopup(closed);
             game.Frames();
@@ -101,8 +105,10 @@ public sealed class PopupStackTests
     [InlineData(60, "1m 0s", "1m 0s", "1m 0s")]
     [InlineData(3725, "1h 2m", "1h 2m", "1h 2m 5s")]
     [InlineData(700_000, "8d 2h", "7d", "8d 2h 26m")]
-    public void Spans_of_time_show_their_largest_units(int seconds, string countdown, string elapsed, string renewal) => Client.Play(_ =>
-        Assert.Equal((countdown, elapsed, renewal), (TimeTexts.Countdown(seconds), TimeTexts.Elapsed(seconds), TimeTexts.Renewal(seconds))));
+    public void Spans_of_time_show_their_largest_units(int seconds, string countdown, string elapsed, string renewal) =>
+        Client.Play(_ => Assert.Equal(
+            (countdown, elapsed, renewal),
+            (TimeTexts.Countdown(seconds), TimeTexts.Elapsed(seconds), TimeTexts.Renewal(seconds))));
 
     sealed class Listener(Action heard) : UIEventListener
     {

@@ -14,7 +14,9 @@ public sealed class SceneManager : Component
     public static string GetSceneName(SceneType sceneType) =>
         sceneType is > SceneType.None and < SceneType.Max ? $"{sceneType}Scene" : "";
 
-    /// <summary>Starts a change. Asked again before the load, it changes its target; after the load, it changes once more.</summary>
+    /// <summary>
+    /// Starts a change. Asked again before the load, it changes its target; after the load, it changes once more.
+    /// </summary>
     public void ChangeScene(SceneType sceneType)
     {
         Global.instance.PlayTransitionStart();

@@ -24,7 +24,9 @@ public sealed class AdsManager : Singleton<AdsManager>
         Show(RewardedPlacement, callback);
     }
 
-    /// <summary>Perhaps shows the interstitial, and then goes on by <see cref="m_videoType"/>. If not, that is up to the caller.</summary>
+    /// <summary>
+    /// Perhaps shows the interstitial, and then goes on by <see cref="m_videoType"/>. If not, that is up to the caller.
+    /// </summary>
     public bool ShowVideo()
     {
         var data = GameDataManager.instance;

@@ -8,7 +8,8 @@ public static partial class Kit
     const float ButtonWidth = 320;
     const float ButtonHeight = 104;
 
-    public static Element Button(Caption caption, Action onClick, Tone tone = Tone.Primary, string? icon = null, TextStyle? lettering = null)
+    public static Element Button(
+        Caption caption, Action onClick, Tone tone = Tone.Primary, string? icon = null, TextStyle? lettering = null)
     {
         lettering ??= Lettering.Heading;
         return Button(onClick, tone,
@@ -21,13 +22,15 @@ public static partial class Kit
         var button = Clickable(onClick).Sized(ButtonWidth, ButtonHeight).With(new Image(Piece("button", tone)), out Image image);
         button.With(Group(face).Inset(18, 6, 18, 19).As(out Element content)).As(out Button script);
         (script.Face, script.Content) = (image, content);
-        script.Faces = (image.Sprite, Sprite.Load(Piece("button", tone) + "_pressed"), Sprite.Load(Piece("button", Tone.Disabled)));
+        var pressed = Sprite.Load(Piece("button", tone) + "_pressed");
+        script.Faces = (image.Sprite, pressed, Sprite.Load(Piece("button", Tone.Disabled)));
         return button;
     }
 
     /// <summary>A button with a price under its caption.</summary>
     public static Element PricedButton(Caption caption, Action onClick, Currency currency, out Label price) =>
-        Button(onClick, Tone.Confirm, Column(0, Text(caption, Lettering.Label), Amount(currency.Icon, out price, Lettering.Label)))
+        Button(onClick, Tone.Confirm,
+            Column(0, Text(caption, Lettering.Label), Amount(currency.Icon, out price, Lettering.Label)))
             .Tall(PricedHeight);
 
     /// <summary>The buttons at the foot of a dialog.</summary>
@@ -56,7 +59,8 @@ public static partial class Kit
 
     /// <summary>A two-state button with any two looks, such as two faces.</summary>
     public static Element Toggle(out UIToggleButton toggle, Element on, Element off) =>
-        Group(on.Named("On"), off.Named("Off").Hidden()).Sized(ButtonWidth, ButtonHeight).With(new Button()).With(new(), out toggle);
+        Group(on.Named("On"), off.Named("Off").Hidden()).Sized(ButtonWidth, ButtonHeight)
+            .With(new Button()).With(new(), out toggle);
 
     /// <summary>Makes a toggle call a handler, after which it is named, and leave its state to its owner.</summary>
     public static Element Calling(this Element toggle, Action onClick)

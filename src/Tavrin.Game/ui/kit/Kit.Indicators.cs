@@ -7,7 +7,10 @@ public static partial class Kit
 
     /// <summary>The gold and ruby counters, as a rule with buttons that open the shop.</summary>
     public static Element[] Wallet(bool leadsToShop = true) =>
-        [Counter(Currency.Gold, leadsToShop ? OnGold : null).Wide(300), Counter(Currency.Ruby, leadsToShop ? OnRuby : null).Wide(300)];
+    [
+        Counter(Currency.Gold, leadsToShop ? OnGold : null).Wide(300),
+        Counter(Currency.Ruby, leadsToShop ? OnRuby : null).Wide(300),
+    ];
 
     /// <summary>A counter that follows what the player holds.</summary>
     public static Element Counter(Currency currency, Action? onAdd = null) => View(new CurrencyCounter(currency, onAdd));
@@ -23,16 +26,19 @@ public static partial class Kit
 
     /// <summary>A slim bar with room for a line of text on it; set the fill's <see cref="Image.Fill"/>.</summary>
     public static Element Bar(out Image fill, out Label text, Hue hue = Hue.Blue) =>
-        Frame("bar_track_thin", Picture(BarSprite(hue)).Inset(5).As(out fill), Text(out text, Lettering.Small).Inset(8, 0)).Tall(34);
+        Frame("bar_track_thin", Picture(BarSprite(hue)).Inset(5).As(out fill), Text(out text, Lettering.Small).Inset(8, 0))
+            .Tall(34);
 
     /// <summary>A large bar with a brass rim.</summary>
     public static Element Gauge(out Image fill, out Label text, Hue hue = Hue.Blue) =>
-        Frame("bar_track", Group(Picture(BarSprite(hue)).As(out fill), Text(out text, Lettering.Body)).Inset(15, 15, 15, 19)).Tall(70);
+        Frame("bar_track", Group(Picture(BarSprite(hue)).As(out fill), Text(out text, Lettering.Body)).Inset(15, 15, 15, 19))
+            .Tall(70);
 
     public static string BarSprite(Hue hue) => Piece("bar", hue);
 
     /// <summary>A round picture in a brass ring.</summary>
-    public static Element Portrait(out Image picture, float size) => Group(Icon(out picture, size * 0.84f), Frame("portrait_ring")).Sized(size);
+    public static Element Portrait(out Image picture, float size) =>
+        Group(Icon(out picture, size * 0.84f), Frame("portrait_ring")).Sized(size);
 
     /// <summary>The square ground for an item's picture.</summary>
     public static Element Slot(Grade grade) => Picture(SlotSprite(grade));
@@ -41,13 +47,16 @@ public static partial class Kit
 
     public static Element EmptySlot() => Frame("slot_empty");
 
-    public static Element LevelBadge(out Label level) => Frame("level_badge", Text(out level, Lettering.Body).Inset(7, 0).At(0, 2)).Sized(54, 64);
+    public static Element LevelBadge(out Label level) =>
+        Frame("level_badge", Text(out level, Lettering.Body).Inset(7, 0).At(0, 2)).Sized(54, 64);
 
-    public static Element CountBadge(out Label count) => Frame("count_badge", Text(out count, Lettering.Body).Inset(8, 0)).Sized(56, 44);
+    public static Element CountBadge(out Label count) =>
+        Frame("count_badge", Text(out count, Lettering.Body).Inset(8, 0)).Sized(56, 44);
 
     /// <summary>A word or two on a small green, red or gold lozenge.</summary>
     public static Element Tag(Caption caption, Hue hue = Hue.Green) =>
-        Row(0, Space(16), Text(caption, Lettering.Small).Hugging(), Space(16)).Hugging().Tall(40).With(new Image(Piece("tag", hue)));
+        Row(0, Space(16), Text(caption, Lettering.Small).Hugging(), Space(16)).Hugging().Tall(40)
+            .With(new Image(Piece("tag", hue)));
 
     /// <summary>The red dot on its parent's corner, hidden at first.</summary>
     public static Element Alarm() => Frame("alarm_dot").Sized(44).Pin(Anchors.TopRight, -8, -8).Named("Alarm").Pulsing().Hidden();

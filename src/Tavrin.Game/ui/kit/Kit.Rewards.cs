@@ -9,8 +9,11 @@ public static partial class Kit
 
     /// <summary>The dark column beside a page's list, which says what the list is for.</summary>
     public static Element Sidebar(string picture, Caption words, params IEnumerable<Element?> children) =>
-        DarkPanel(Column(Margin, [Showpiece(picture, 290, Palette.Brass), Paragraph(words, Lettering.Heading).Hugging(), .. children]))
-            .Wide(520);
+        DarkPanel(Column(Margin, [
+            Showpiece(picture, 290, Palette.Brass),
+            Paragraph(words, Lettering.Heading).Hugging(),
+            .. children,
+        ])).Wide(520);
 
     /// <summary>Dims the plate that it lies on, and ticks it off.</summary>
     public static Element Stamp() => Group(Tinted("row", Palette.Wood.Faded(0.55f)), Tick(110).Pin(Anchors.Right, 28).Popping());

@@ -20,7 +20,8 @@ public static partial class Kit
         Text(out label, style).Aligned(Anchors.Left).Set(e => e.Get<Label>()!.Elides = true);
 
     /// <summary>Wrapping text that fills its place; with <see cref="Placing.Hugging"/> it is as tall as it needs.</summary>
-    public static Element Paragraph(Caption caption, TextStyle style) => Text(caption, style).Tall(null).Set(e => e.Get<Label>()!.Wraps = true);
+    public static Element Paragraph(Caption caption, TextStyle style) =>
+        Text(caption, style).Tall(null).Set(e => e.Get<Label>()!.Wraps = true);
 
     public static Element Paragraph(out Label label, TextStyle style) => Paragraph("", style).As(out label);
 

@@ -10,27 +10,36 @@ public static partial class Kit
     const float DialogWidth = 920;
     const float VeilReach = 4000;
 
-    /// <summary>A popup as tall as its children, which stand in a column. Without <paramref name="onClose"/> it has no close button.</summary>
+    /// <summary>
+    /// A popup as tall as its children, which stand in a column. Without <paramref name="onClose"/> it has no close button.
+    /// </summary>
     public static Element Dialog(Caption title, Action? onClose, params IEnumerable<Element?> children) =>
         Dialog(title, onClose, DialogWidth, children);
 
     public static Element Dialog(Caption title, Action? onClose, float width, params IEnumerable<Element?> children)
     {
         var content = Column(28, children).Hugging().Inset(Padding + 16, TitleRoom + 16, Padding + 16, Padding + 8);
-        return Popup(Column(0, content).Hugging().With(new Image(Piece("panel"))).With(Trimmings(title, onClose, width)).Wide(width));
+        var panel = Column(0, content).Hugging().Wide(width).With(new Image(Piece("panel")));
+        return Popup(panel.With(Trimmings(title, onClose, width)));
     }
 
     /// <summary>A popup of a given size, whose children share the room inside its frame.</summary>
-    public static Element Window(Caption title, Action? onClose, float width, float height, params IEnumerable<Element?> children) =>
+    public static Element Window(
+        Caption title, Action? onClose, float width, float height, params IEnumerable<Element?> children) =>
         Popup(Frame("panel", Group(children).Inset(Padding, TitleRoom, Padding, Padding), Trimmings(title, onClose, width))
             .Sized(width, height));
 
-    /// <summary>A popup that takes the whole screen: a header with a back button, a title and <paramref name="counters"/>, over its children.</summary>
-    public static Element Page(Caption title, Action onClose, IEnumerable<Element> counters, params IEnumerable<Element?> children) =>
+    /// <summary>
+    /// A popup that takes the whole screen: a header with a back button, a title and <paramref name="counters"/>, over its
+    /// children.
+    /// </summary>
+    public static Element Page(
+        Caption title, Action onClose, IEnumerable<Element> counters, params IEnumerable<Element?> children) =>
         Screen(ScreenOrder.Popups,
             Wall(),
             Header(title, onClose, counters),
-            Group(children).Inset(Margin, HeaderHeight + 24, Margin, 24).Rising()).Set(page => page.Get<CanvasLayer>()!.Covers = true);
+            Group(children).Inset(Margin, HeaderHeight + 24, Margin, 24).Rising())
+            .Set(page => page.Get<CanvasLayer>()!.Covers = true);
 
     /// <summary>A popup that draws its own face: its children spring open together.</summary>
     public static Element Popup(params IEnumerable<Element?> children) => Screen(ScreenOrder.Popups, Group(children).Popping());
@@ -68,7 +77,9 @@ public static partial class Kit
     /// <summary>Dims what lies beneath, and keeps the pointer from it.</summary>
     public static Element Shade() => Block(Palette.Dusk).With(new Control());
 
-    /// <summary>A hidden shade that reaches over the whole screen from anywhere in a template, sparing what comes after it.</summary>
+    /// <summary>
+    /// A hidden shade that reaches over the whole screen from anywhere in a template, sparing what comes after it.
+    /// </summary>
     public static Element Veil(params IEnumerable<Element?> children) => Group([Shade().Inset(-VeilReach), .. children]).Hidden();
 
     /// <summary>The header's counters once more, for a popup that dims the page beneath and takes payment itself.</summary>

@@ -19,16 +19,19 @@ public static partial class Kit
     public const float Gap = 20;
 
     /// <summary>The root of something that fills the screen.</summary>
-    public static Element Screen(int order, params IEnumerable<Element?> children) => Group(children).With(new CanvasLayer(order));
+    public static Element Screen(int order, params IEnumerable<Element?> children) =>
+        Group(children).With(new CanvasLayer(order));
 
     /// <summary>Children over one another.</summary>
     public static Element Group(params IEnumerable<Element?> children) => new Element().With(children);
 
     /// <summary>Children side by side; those without a width share what the others leave.</summary>
-    public static Element Row(float gap, params IEnumerable<Element?> children) => Group(children).With(new Stack(Axis.Horizontal, gap));
+    public static Element Row(float gap, params IEnumerable<Element?> children) =>
+        Group(children).With(new Stack(Axis.Horizontal, gap));
 
     /// <summary>Children under one another; those without a height share what the others leave.</summary>
-    public static Element Column(float gap, params IEnumerable<Element?> children) => Group(children).With(new Stack(Axis.Vertical, gap));
+    public static Element Column(float gap, params IEnumerable<Element?> children) =>
+        Group(children).With(new Stack(Axis.Vertical, gap));
 
     /// <summary>Rows of so many children, as tall as they need together; a short last row is centred.</summary>
     public static Element Grid(int columns, float rowHeight, float gap, params IEnumerable<Element> children) =>

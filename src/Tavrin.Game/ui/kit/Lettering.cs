@@ -36,7 +36,9 @@ public static class Lettering
 
         public TextStyle Gold => style.Tinted(Palette.Brass);
 
-        /// <summary>For names and messages, which may hold any letter. Its face is larger, so it is set a little smaller.</summary>
+        /// <summary>
+        /// For names and messages, which may hold any letter. Its face is larger, so it is set a little smaller.
+        /// </summary>
         public TextStyle Player => style with { Font = PlayerFont, Size = style.Size * 0.9f };
 
         public TextStyle Tinted(Color color) => style with { Color = color };

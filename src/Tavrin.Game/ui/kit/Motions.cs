@@ -15,12 +15,14 @@ public static class Motions
         });
 
         /// <summary>Slides up into its place.</summary>
-        public Element Rising() => self.Moving(OpenTime, false, t => (self.Offset, self.Alpha) = (new(0, 40 * (Ease.Out(t) - 1)), Ease.Out(t)));
+        public Element Rising() =>
+            self.Moving(OpenTime, false, t => (self.Offset, self.Alpha) = (new(0, 40 * (Ease.Out(t) - 1)), Ease.Out(t)));
 
         public Element Pulsing(float amount = 0.08f) => self.Moving(1.2f, true, t => self.Zoom = 1 + amount * float.SinPi(t));
 
         public Element Spinning(float degreesPerSecond) =>
-            self.Moving(360 / MathF.Abs(degreesPerSecond), true, t => self.LocalRotation = float.CopySign(360 * t, degreesPerSecond));
+            self.Moving(360 / MathF.Abs(degreesPerSecond), true,
+                t => self.LocalRotation = float.CopySign(360 * t, degreesPerSecond));
 
         /// <summary>Floats up and down about where it is now.</summary>
         public Element Bobbing(float height = 8, float seconds = 2.4f)
@@ -37,6 +39,10 @@ public static class Motions
         }
 
         Element Moving(float seconds, bool loops, Action<float> pose) =>
-            self.With(new Animator(new AnimatorState(nameof(Motions), seconds, pose) { Loops = loops }) { Initial = nameof(Motions), InRealTime = true });
+            self.With(new Animator(new AnimatorState(nameof(Motions), seconds, pose) { Loops = loops })
+            {
+                Initial = nameof(Motions),
+                InRealTime = true,
+            });
     }
 }

@@ -21,5 +21,6 @@ public sealed class PopupLoading : PopupBase
     public void HideLoading() => m_loading.SetActive(false);
 
     [Template("Prefabs/Popup/PopupLoading")]
-    internal Element Build() => Kit.Screen(ScreenOrder.GlobalPopups, Kit.Shade().With(Kit.Spinner()).As(out m_loading)).With(new Control());
+    internal Element Build() =>
+        Kit.Screen(ScreenOrder.GlobalPopups, Kit.Shade().With(Kit.Spinner()).As(out m_loading)).With(new Control());
 }

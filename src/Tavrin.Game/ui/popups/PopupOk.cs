@@ -18,7 +18,8 @@ public sealed class PopupOk : PopupBase
     public void OnOk()
     {
         OnClose();
-        if (m_popupInitData.popupSubType == PopupSubType.UpdateVersion && App.Settings.Get(StoreLinkSetting) is not "" and var link)
+        string link = App.Settings.Get(StoreLinkSetting);
+        if (m_popupInitData.popupSubType == PopupSubType.UpdateVersion && link != "")
             App.OpenLink(link);
     }
 

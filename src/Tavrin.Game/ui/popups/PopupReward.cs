@@ -1,6 +1,8 @@
 namespace Tavrin.Game;
 
-/// <summary>Shows a gained item: its id is the request's <see cref="PopupInitData.intValue"/>, its amount the long value.</summary>
+/// <summary>
+/// Shows a gained item: its id is the request's <see cref="PopupInitData.intValue"/>, its amount the long value.
+/// </summary>
 public sealed class PopupReward : PopupBase
 {
     Image m_imageIcon = null!;

@@ -1,6 +1,8 @@
 namespace Tavrin.Game;
 
-/// <summary>Celebrates a new level for as many seconds as the request's integer says, without getting in the player's way.</summary>
+/// <summary>
+/// Celebrates a new level for as many seconds as the request's integer says, without getting in the player's way.
+/// </summary>
 public sealed class PopupUpgradeEffect : PopupBase
 {
     Label m_text = null!;

@@ -20,7 +20,8 @@ public abstract class ItemView<TData> : CellView, IView
 }
 
 /// <summary>A screen's recycling list of items, one or several to a row, with its empty state and loading mark.</summary>
-public sealed class ScrollList<TData>(RecyclingList scroller, Func<ItemView<TData>> newView, float rowSize, int perRow) : IListSource
+public sealed class ScrollList<TData>(RecyclingList scroller, Func<ItemView<TData>> newView, float rowSize, int perRow)
+    : IListSource
 {
     List<TData> m_items = [];
 

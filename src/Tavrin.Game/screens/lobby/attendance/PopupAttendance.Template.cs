@@ -7,7 +7,8 @@ public sealed partial class PopupAttendance
         Kit.Column(12,
             Kit.Row(Kit.Margin,
                 Kit.Speech(Kit.GuidePortrait, 5827),
-                Kit.Plank(Kit.Row(12, Kit.Icon("Sprites/Icons/clock", 64), Kit.Text(out m_textInfo, Lettering.Label))).Sized(680, 120))
+                Kit.Plank(Kit.Row(12, Kit.Icon("Sprites/Icons/clock", 64), Kit.Text(out m_textInfo, Lettering.Label)))
+                    .Sized(680, 120))
                 .Tall(170),
             Kit.DarkPanel(Kit.Row(28,
                 Kit.Column(28, m_listAttendance[..^1].Chunk(3).Select(days => Kit.Row(28, days.Select(Kit.View)))),

@@ -6,7 +6,8 @@ public sealed partial class PopupAttendance : PopupBase, UIEventListener
     const int Days = 7;
     const int NextRewardText = 61, RewardWaitingText = 62, CheckingText = 63;
 
-    readonly UIAttendance[] m_listAttendance = [.. Enumerable.Range(1, Days).Select(day => new UIAttendance(day, isLast: day == Days))];
+    readonly UIAttendance[] m_listAttendance =
+        [.. Enumerable.Range(1, Days).Select(day => new UIAttendance(day, isLast: day == Days))];
     Label m_textInfo = null!;
     RenewalClock m_clock;
     bool m_isRequest;

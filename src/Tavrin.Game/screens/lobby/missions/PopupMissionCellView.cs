@@ -50,7 +50,8 @@ public sealed class PopupMissionCellView : ItemView<PopupMissionData>
 
     static string Title(TemplateMission row) => row.mission_type switch
     {
-        MissionType.OpenLuckyBox or MissionType.OpenFreeBox => Texts.Format(row.text_title, NameOf(ItemID.LuckyBox), row.mission_count),
+        MissionType.OpenLuckyBox or MissionType.OpenFreeBox =>
+            Texts.Format(row.text_title, NameOf(ItemID.LuckyBox), row.mission_count),
         MissionType.OpenEpicBox => Texts.Format(row.text_title, NameOf(ItemID.EpicBox), row.mission_count),
         MissionType.StreakWinning or MissionType.Level => Texts.Format(row.text_title, row.template_id),
         _ => Texts.Format(row.text_title, row.mission_count),
@@ -61,7 +62,8 @@ public sealed class PopupMissionCellView : ItemView<PopupMissionData>
     /// <summary>The one thing that the mission is about, if there is one.</summary>
     static string NameOfSubject(TemplateMission row) => Texts.Get(row.mission_type switch
     {
-        MissionType.SpecialCharacter or MissionType.SpecialOnlineBattle => Tables.FindCharacterTemplate(row.template_id)?.text_name,
+        MissionType.SpecialCharacter or MissionType.SpecialOnlineBattle =>
+            Tables.FindCharacterTemplate(row.template_id)?.text_name,
         MissionType.SpecialPet => Tables.FindPetTemplate(row.template_id)?.text_name,
         MissionType.SpecialBow => Tables.FindBowTemplate(row.template_id)?.text_name,
         MissionType.SpecialQuiver => Tables.FindQuiverTemplate(row.template_id)?.text_name,

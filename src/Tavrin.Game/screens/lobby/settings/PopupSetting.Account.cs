@@ -48,5 +48,6 @@ public sealed partial class PopupSetting
     }
 
     /// <summary>The toggle is on while it offers to sign in.</summary>
-    void RefreshGoogle() => m_toggleGoogle.SetOn(GameDataManager.instance.GetSavedPlatformID() == "" && !Platform.IsLoginPlatform());
+    void RefreshGoogle() =>
+        m_toggleGoogle.SetOn(GameDataManager.instance.GetSavedPlatformID() == "" && !Platform.IsLoginPlatform());
 }

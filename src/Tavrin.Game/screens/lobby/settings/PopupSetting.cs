@@ -7,7 +7,8 @@ public sealed partial class PopupSetting : PopupBase, UIEventListener
     const string TestHostSetting = "server.testHost";
     const string SupportSubject = "Contact us";
     const string SupportBody =
-        "Please leave us a message with as much detail as possible, and one of our agents will get back to you as soon as they can.\n\n";
+        "Please leave us a message with as much detail as possible, "
+        + "and one of our agents will get back to you as soon as they can.\n\n";
 
     /// <summary>After so many taps on the title's settings, the hidden switch connects to the test server.</summary>
     const int HiddenSwitchTaps = 10;

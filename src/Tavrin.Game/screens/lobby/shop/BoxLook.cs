@@ -7,6 +7,7 @@ public sealed record BoxLook(string Name)
     public const int LuckyBoxID = 301, EpicBoxID = 302, FreeBoxID = 303, StarBoxID = 304;
 
     const int EpicDay = 7;
+    const int LuckySubType = 1, EpicSubType = 2;
 
     public static BoxLook Lucky { get; } = new("lucky");
     public static BoxLook Epic { get; } = new("epic");
@@ -21,7 +22,7 @@ public sealed record BoxLook(string Name)
     /// <summary>The box that a gacha popup's request speaks of, if that can be told.</summary>
     public static BoxLook? Of(PopupInitData request) => request.popupSubType switch
     {
-        PopupSubType.ShopGacha => Tables.FindShopTemplate(request.intValue) is { type: ShopType.Box } box ? OfArticle(box.id) : null,
+        PopupSubType.ShopGacha => OfArticle(Tables.FindShopTemplate(request.intValue)),
         PopupSubType.MailGacha => Epic,
         PopupSubType.AttendanceGacha => Tables.FindAttendanceTemplate(request.intValue)?.day switch
         {
@@ -29,28 +30,29 @@ public sealed record BoxLook(string Name)
             EpicDay => Epic,
             _ => Lucky,
         },
-        PopupSubType.LevelUpGacha => (Tables.FindExperienceTemplate(request.intValue), (LevelUpRewardType)request.longValue) switch
-        {
-            ({ } level, LevelUpRewardType.Free) => OfItem(level.reward_item_id),
-            ({ } level, LevelUpRewardType.Vip) => OfItem(level.reward_vip_item_id),
-            _ => null,
-        },
+        PopupSubType.LevelUpGacha => OfLevel(request.intValue, (LevelUpRewardType)request.longValue),
         PopupSubType.MonsterGacha => OfItem(request.intValue),
         _ => null,
     };
 
-    static BoxLook OfArticle(int shopID) => shopID switch
+    static BoxLook? OfArticle(TemplateShop? article) => article switch
     {
-        LuckyBoxID => Lucky,
-        EpicBoxID => Epic,
-        StarBoxID => Normal,
+        not { type: ShopType.Box } => null,
+        { id: LuckyBoxID } => Lucky,
+        { id: EpicBoxID } => Epic,
+        { id: StarBoxID } => Normal,
         _ => Free,
     };
 
+    static BoxLook? OfLevel(int experienceID, LevelUpRewardType column) =>
+        column is LevelUpRewardType.Free or LevelUpRewardType.Vip && Tables.FindExperienceTemplate(experienceID) is { } level
+            ? OfItem(column == LevelUpRewardType.Vip ? level.reward_vip_item_id : level.reward_item_id)
+            : null;
+
     static BoxLook? OfItem(int itemID) => Tables.FindItemTemplate(itemID)?.sub_type switch
     {
-        1 => Lucky,
-        2 => Epic,
+        LuckySubType => Lucky,
+        EpicSubType => Epic,
         _ => null,
     };
 }

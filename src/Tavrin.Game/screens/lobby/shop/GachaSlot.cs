@@ -36,7 +36,9 @@ public sealed class GachaSlot : Component, IView
         Kit.Slot(Grade.Common).Sized(320).As(out m_imageFrame).With(
             Kit.Icon(out m_imageIcon, PictureSize - 20).At(0, 4),
             Kit.Group().Sized(0).Pin(Anchors.Bottom, 0, 40).As(out m_stage)),
-        Kit.Plank(Kit.Column(-6, Kit.Text(out m_textName, Lettering.Heading), Kit.Text(out m_textValue, Lettering.Heading.Gold))).Tall(140))
+        Kit.Plank(Kit.Column(-6,
+            Kit.Text(out m_textName, Lettering.Heading),
+            Kit.Text(out m_textValue, Lettering.Heading.Gold))).Tall(140))
         .Sized(400, 470);
 
     void Draw(Grade grade, string? icon, string name, string count)

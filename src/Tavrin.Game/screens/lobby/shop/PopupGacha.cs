@@ -1,6 +1,8 @@
 namespace Tavrin.Game;
 
-/// <summary>Opens a box and shows what the server drew from it. The request says where it came from; see <see cref="BoxLook"/>.</summary>
+/// <summary>
+/// Opens a box and shows what the server drew from it. The request says where it came from; see <see cref="BoxLook"/>.
+/// </summary>
 public sealed partial class PopupGacha : PopupBase
 {
     readonly GachaSlot[] m_slots = [new(), new(), new()];

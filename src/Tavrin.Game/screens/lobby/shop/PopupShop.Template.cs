@@ -13,13 +13,17 @@ public sealed partial class PopupShop
         Kit.Group(
             Kit.Tabs(out m_tab, (5800, "Sprites/Icons/chest"), (1911, Currency.Gold.Icon), (1910, Currency.Ruby.Icon))
                 .Wide(840).Pin(Anchors.TopLeft, 60),
-            Kit.Button(5801, OnRatioInfo, Tone.Wood, "Sprites/Icons/info", Lettering.Label).Sized(320, 76).Pin(Anchors.TopRight, 20, -4),
-            Kit.Scroll(out m_srollRect, Axis.Horizontal, Kit.Row(0, Kit.Row(Kit.Gap, Boxes(), Gold(), Rubies()).Hugging().Inset(Kit.Margin, 0)).Hugging())
+            Kit.Button(5801, OnRatioInfo, Tone.Wood, "Sprites/Icons/info", Lettering.Label).Sized(320, 76)
+                .Pin(Anchors.TopRight, 20, -4),
+            Kit.Scroll(out m_srollRect, Axis.Horizontal, Shelf())
                 .Inset(-Kit.Margin, 76, -Kit.Margin, 0))
             .Sized(ShelfWidth, ShelfHeight));
 
+    Element Shelf() => Kit.Row(0, Kit.Row(Kit.Gap, Boxes(), Gold(), Rubies()).Hugging().Inset(Kit.Margin, 0)).Hugging();
+
     Element Boxes() => Section(SectionWidth,
-        Article(BoxLook.FreeBoxID, 1915, BoxLook.Free.Closed, Grade.Common, 5803, Kit.Text(out m_textFreeBoxRemainTime, Lettering.Body.Good)),
+        Article(BoxLook.FreeBoxID, 1915, BoxLook.Free.Closed, Grade.Common, 5803,
+            Kit.Text(out m_textFreeBoxRemainTime, Lettering.Body.Good)),
         Article(BoxLook.StarBoxID, 1916, BoxLook.Normal.Closed, Grade.Rare, 5804),
         Article(BoxLook.LuckyBoxID, 1912, BoxLook.Lucky.Closed, Grade.Epic, 5805),
         Article(BoxLook.EpicBoxID, 1913, BoxLook.Epic.Closed, Grade.Legend, 5806));
@@ -39,11 +43,14 @@ public sealed partial class PopupShop
             Source("rewards", 5510, 5814),
             Source("ranking", 5505, 5815)));
 
-    static Element Section(float width, params IEnumerable<Element> children) => Kit.DarkPanel(Kit.Row(Kit.Gap, children)).Wide(width);
+    static Element Section(float width, params IEnumerable<Element> children) =>
+        Kit.DarkPanel(Kit.Row(Kit.Gap, children)).Wide(width);
 
     static Element Source(string icon, Caption name, Caption how) => Kit.Plate(
         Kit.Icon($"Sprites/Icons/{icon}", 116),
-        Kit.Column(0, Kit.Text(name, Lettering.Heading.Ink).Aligned(Anchors.Left), Kit.Text(how, Lettering.Label.Muted).Aligned(Anchors.Left)),
+        Kit.Column(0,
+            Kit.Text(name, Lettering.Heading.Ink).Aligned(Anchors.Left),
+            Kit.Text(how, Lettering.Label.Muted).Aligned(Anchors.Left)),
         Kit.Icon(Currency.Ruby.Icon, 64));
 
     Element Article(int shopID, Caption name, string picture, Grade grade, Caption blurb, Element? note = null) =>

@@ -1,8 +1,8 @@
 namespace Tavrin.Game;
 
 /// <summary>One article on the shop's shelf, with the amount and the price of its row in the shop table.</summary>
-public sealed class UIShopItem(int m_shopID, Caption name, string picture, Grade grade, Caption blurb, Element? note, Action onBuy)
-    : Component, IView
+public sealed class UIShopItem(
+    int m_shopID, Caption name, string picture, Grade grade, Caption blurb, Element? note, Action onBuy) : Component, IView
 {
     const int FreeText = 5802;
 
@@ -21,7 +21,9 @@ public sealed class UIShopItem(int m_shopID, Caption name, string picture, Grade
     public Element Build() => Kit.Column(14,
         Kit.Space(10),
         Kit.Text(name, Lettering.Heading.Ink).Inset(16, 0),
-        Kit.Slot(grade).Sized(256).With(Kit.Icon(picture, 236).At(0, 6).Bobbing(4), grade >= Grade.Epic ? Kit.Twinkles(220, 220) : null),
+        Kit.Slot(grade).Sized(256).With(
+            Kit.Icon(picture, 236).At(0, 6).Bobbing(4),
+            grade >= Grade.Epic ? Kit.Twinkles(220, 220) : null),
         Kit.Text(out m_textCount, Lettering.Title.Gold).Named("Text_Count"),
         Kit.Paragraph(blurb, Lettering.Body.Muted).Inset(24, 0),
         (note ?? Kit.Spring()).Tall(36).Inset(16, 0),

@@ -48,5 +48,6 @@ public sealed class PopupMail : PopupBase, UIEventListener
             Kit.Sidebar("Sprites/Icons/mail", 5841, Kit.Button(5842, OnRefresh, Tone.Secondary, "Sprites/Icons/retry")),
             Kit.Panel(Kit.Column(8,
                 Kit.Text(out m_textTitle, Lettering.Heading.Ink).Aligned(Anchors.Left).Inset(12, 0),
-                Kit.List(out m_list, () => new PopupMailCellView(), rowSize: 160, empty: Kit.Empty("Sprites/Icons/mail", 5840))))));
+                Kit.List(out m_list, () => new PopupMailCellView(), rowSize: 160,
+                    empty: Kit.Empty("Sprites/Icons/mail", 5840))))));
 }
