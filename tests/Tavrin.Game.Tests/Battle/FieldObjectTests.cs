@@ -85,6 +85,21 @@ public sealed class FieldObjectTests
     });
 
     [Fact]
+    public void On_a_hunt_my_objects_strike_the_monster_and_can_finish_it() => Client.Play(game =>
+    {
+        var monster = game.SignUp().ToHunt(1);
+        monster.Enabled = false;
+        Leave(WorldObjectType.Thunder, monster.X, isMy: true);
+        game.WaitUntil(() => Objects.Count == 0);
+        Assert.Equal(Row(WorldObjectType.Thunder).value1, monster.GetMaxHP() - monster.GetCurHP());
+
+        monster.Enabled = true;
+        monster.SetCurHP(1);
+        Leave(WorldObjectType.Card, 0, isMy: true);
+        game.WaitFor(PopupType.GameResultStage);
+    });
+
+    [Fact]
     public void Online_objects_are_only_seen_and_none_appears_before_play() => Client.Play(game =>
     {
         game.ToUnrefereedDuel(start: false);
@@ -106,11 +121,10 @@ public sealed class FieldObjectTests
 
     static TemplateWorldObject Row(WorldObjectType kind) => TemplateManager.instance.FindWorldObjectTemplate((int)kind)!;
 
-    /// <summary>One of the opponent's.</summary>
-    static uint Leave(WorldObjectType kind, float x)
+    static uint Leave(WorldObjectType kind, float x, bool isMy = false)
     {
         uint uid = CharacterManager.instance.GenerateUID();
-        CharacterManager.instance.CreateWorldObject(uid, (uint)kind, x, 0, isMy: false, damage: 60, arrowLevel: 1);
+        CharacterManager.instance.CreateWorldObject(uid, (uint)kind, x, 0, isMy, damage: 60, arrowLevel: 1);
         return uid;
     }
 }
