@@ -131,7 +131,7 @@ public sealed class OnlineArrowTests
 
         for (int life = pet.GetLife(); life > 0; life--)
         {
-            game.WaitUntil(() => pet.GetCurPos().X > game.Other.X + 1, seconds: 40);
+            game.WaitUntil(() => pet.GetCurPos().X > game.Other.X + Pet.Heel - 0.1f, seconds: 40);
             game.Me.RequestShoot(pet.GetCurPos() + Vector2.UnitY * 2, -Vector2.UnitY);
             game.Wait(0.5f);
         }

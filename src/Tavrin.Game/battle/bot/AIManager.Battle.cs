@@ -50,13 +50,15 @@ public sealed partial class AIManager
         return isJumpKeyDown ? new(type, duration, move, new(PlayJumpKeyDown, duration), aim) : new(type, duration, move, aim);
     }
 
+    void UpdateReserveActions(Character me) => m_curActionData = Plan(me, GameDataManager.instance.GetMyLevel());
+
     void UpdateGamePlay()
     {
         if (Me is not { } me)
             return;
 
         if (m_curActionData is null)
-            m_curActionData = Plan(me, GameDataManager.instance.GetMyLevel());
+            UpdateReserveActions(me);
         else
             m_curActionData.Update(me, ref m_sticks);
         if (m_curActionData is { m_isDestroy: true })
