@@ -76,7 +76,8 @@ public sealed class CommandLineTests : IDisposable
     public async Task A_bot_runs_beside_its_server_and_gives_up_on_a_name_that_is_refused()
     {
         var (_, port) = await Serve();
-        await AssertRefuses("refuses the name", "bot", "--server", $"127.0.0.1:{port}", "--name", "no\tname", "--data", folder["data"]);
+        await AssertRefuses(
+            "refuses the name", "bot", "--server", $"127.0.0.1:{port}", "--name", "no\tname", "--data", folder["data"]);
     }
 
     async Task<(Process Server, int Port)> Serve()

@@ -50,7 +50,7 @@ public sealed class LocalOpponent : IDisposable
         }
     }
 
-    /// <summary>The game keeps its state class-wide, so a second one needs its assembly, and this one, loaded once more.</summary>
+    /// <summary>The game keeps its state class-wide, so a second one needs its assembly and this one loaded anew.</summary>
     sealed class SecondCopy() : AssemblyLoadContext(nameof(LocalOpponent))
     {
         static readonly Assembly Game = typeof(Global).Assembly;

@@ -13,7 +13,7 @@ static class CommandExtensions
     /// Sets what a command does with its data folder. The action runs on the main thread, where a window must live; its token is
     /// cancelled by Ctrl+C or a request to terminate. A failure to start ends as one line and a non-zero exit code.
     /// </summary>
-    /// <param name="subfolder">Names the part of the data folder that the command keeps to, if it does not take the whole.</param>
+    /// <param name="subfolder">The part of the data folder that the command keeps to, if it does not take the whole.</param>
     public static void Runs(
         this Command command, Func<ParseResult, DataFolder, CancellationToken, int> action,
         Func<ParseResult, string>? subfolder = null) =>

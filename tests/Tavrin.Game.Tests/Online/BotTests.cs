@@ -6,12 +6,17 @@ namespace Tavrin.Game.Tests.Online;
 public sealed class BotTests
 {
     [Fact]
-    public void The_bot_queues_fights_loses_to_a_steady_beginner_and_queues_again() => Client.Play(game =>
+    public void Fresh_from_the_tutorial_a_player_soon_meets_the_bot_beats_it_and_meets_it_again() => Client.Play(game =>
     {
-        game.Meet().Cheat("Ai 1");
-        game.Wait(5);
+        game.Server.Join().SignUp("Sefa").Cheat("Ai 1");
+        game.ToTutorial();
+        for (int step = 1; step <= TutorialObject.ShootStep; step++)
+            game.FollowTutorialStep();
+        game.Click("To the Lobby");
+        game.Click("Next");
         game.Click("BATTLE");
         game.Click("OnQuickMatch");
+        game.WaitUntil(() => State.IsOnlineBattle() && State.IsReady(), seconds: 15);
         game.WaitForDuel();
 
         game.WaitUntil(() => !game.Me.IsFullHP(), seconds: 200);

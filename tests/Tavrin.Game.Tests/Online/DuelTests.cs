@@ -26,9 +26,8 @@ public sealed class DuelTests
         game.Click("Lobby");
         game.WaitFor(PopupType.LevelUp);
 
-        var data = game.Restart().LogIn().Read(() =>
-            ((int)GameDataManager.instance.GetMyLevel(), GameDataManager.instance.m_dailyRankPoint, GameDataManager.instance.m_starPoint));
-        Assert.Equal((2, 25, 10), data);
+        var again = game.Restart().LogIn();
+        Assert.Equal((2, 25, 10), again.Read(() => (Store.GetMyLevel(), Store.m_dailyRankPoint, Store.m_starPoint)));
     });
 
     [Fact]

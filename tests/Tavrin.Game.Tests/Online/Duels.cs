@@ -48,7 +48,7 @@ static class Duels
     extension(Client rival)
     {
         /// <summary>Looks at an archer as the rival's client has it.</summary>
-        public T See<T>(PlayerPos side, Func<Character, T> look) => rival.Read(() =>
-            look(side == PlayerPos.Left ? CharacterManager.instance.GetLeftPlayer()! : CharacterManager.instance.GetRightPlayer()!));
+        public T See<T>(PlayerPos side, Func<Character, T> look) => rival.Read(() => look(
+            side == PlayerPos.Left ? CharacterManager.instance.GetLeftPlayer()! : CharacterManager.instance.GetRightPlayer()!));
     }
 }

@@ -42,7 +42,8 @@ public sealed class OnlineSkillTests
             do
             {
                 game.Frames();
-                top = (MathF.Max(top.Mine, game.Me.GetPosition().Y), MathF.Max(top.Seen, rival.See(PlayerPos.Left, him => him.GetPosition().Y)));
+                top.Mine = MathF.Max(top.Mine, game.Me.GetPosition().Y);
+                top.Seen = MathF.Max(top.Seen, rival.See(PlayerPos.Left, him => him.GetPosition().Y));
             }
             while (game.Me.IsJump());
             game.Wait(1);

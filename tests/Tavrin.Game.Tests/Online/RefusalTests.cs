@@ -26,7 +26,7 @@ public sealed class RefusalTests
     [InlineData("0A 00  09 00 00 00", true)]
     [InlineData("11 00  09 00 00 00", true)]
     [InlineData("00 00  63 00 00 00 05", true)]
-    public void After_any_answer_to_a_pick_up_the_archer_can_ask_again(string answer, bool stays) => Puppet.PlayLoggedIn((game, server) =>
+    public void After_any_answer_a_pick_up_can_be_asked_again(string answer, bool stays) => Puppet.PlayLoggedIn((game, server) =>
     {
         var arrow = game.ToUnrefereedDuel().Me.Grant(ArrowType.Iron, Maths.Direction(-80), 9);
         game.WaitUntil(arrow.IsGrounded);
@@ -47,7 +47,8 @@ public sealed class RefusalTests
         foreach (var id in Enum.GetValues<pid>().Where(IsBattleNotification))
             server.Say(id, $"0C 00 00 00 {string.Concat(Enumerable.Repeat("01", 60))}");
 
-        static bool IsBattleNotification(pid id) => $"{id}".EndsWith("_ntf") && id is not (pid.pvp_start_ntf or pid.pvp_invited_ntf)
+        static bool IsBattleNotification(pid id) =>
+            $"{id}".EndsWith("_ntf") && id is not (pid.pvp_start_ntf or pid.pvp_invited_ntf)
             && $"{id}".Split('_')[0] is "pvp" or "skill" or "arrow" or "buff" or "stat" or "emoticon";
     });
 }

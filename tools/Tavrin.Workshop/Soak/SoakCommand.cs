@@ -48,8 +48,8 @@ sealed class SoakCommand : Command
         var fought = TimeSpan.FromSeconds(played.Sum(duel => duel.Seconds));
         Console.WriteLine(
             $"{played.Count} of {count} duels agreed ({played.Count(duel => duel.IsLagged)} with delay, " +
-            $"{played.Count(duel => duel.IsDraw)} drawn): {fought.TotalMinutes:0} minutes of play in {watch.Elapsed.TotalSeconds:0} s, " +
-            $"{fought / watch.Elapsed:0} times real time");
+            $"{played.Count(duel => duel.IsDraw)} drawn): {fought.TotalMinutes:0} minutes of play " +
+            $"in {watch.Elapsed.TotalSeconds:0} s, {fought / watch.Elapsed:0} times real time");
         return failures.IsEmpty ? 0 : 1;
     }
 

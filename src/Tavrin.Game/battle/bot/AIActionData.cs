@@ -101,7 +101,8 @@ public sealed class AIActionData(AIActionType type, float duration = 0, params A
     {
         float push = m_actionType is PlayMoveLeftSlow or PlayMoveRightSlow ? Dice.Range(0.1f, 0.5f) : 1;
         bool isRightward = m_actionType is PlayMoveRightFast or PlayMoveRightSlow;
-        if (isRightward == me.IsLeft() && Opponent is { } other && Vector2.Distance(me.GetCurPos(), other.GetCurPos()) < ComfortDistance)
+        bool isNear = Opponent is { } other && Vector2.Distance(me.GetCurPos(), other.GetCurPos()) < ComfortDistance;
+        if (isNear && isRightward == me.IsLeft())
             (m_actionType, isRightward) = (isRightward ? PlayMoveLeftFast : PlayMoveRightFast, !isRightward);
         return isRightward ? push : -push;
     }

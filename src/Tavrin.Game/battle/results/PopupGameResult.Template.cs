@@ -20,7 +20,8 @@ public abstract partial class PopupGameResult
         bool isWin = result == GameResult.Win;
         return Kit.Group([
             Kit.Block(Palette.Dusk),
-            Kit.Group(Kit.Glow(isWin ? Palette.Brass : Palette.Blue, 1000).Faded(0.7f), isWin ? Kit.Rays(1100) : null).Sized(0).At(0, 340),
+            Kit.Glow(isWin ? Palette.Brass : Palette.Blue, 1000).Faded(0.7f).At(0, 340),
+            isWin ? Kit.Rays(1100).At(0, 340) : null,
             isWin ? Kit.Confetti() : null,
             Kit.Picture($"{Art}crest_{art}").Sized(600, 300).At(0, 380).Popping(0.15f),
             Kit.Picture($"{Art}ribbon_{art}").Sized(846, 180).At(0, 236).Popping()

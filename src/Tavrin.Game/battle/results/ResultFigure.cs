@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>One of the two duellists after the battle, on a pedestal with a name plate. Its place is the pedestal's top.</summary>
+/// <summary>A duellist after the battle, on a pedestal with a name plate. Its place is the pedestal's top.</summary>
 public sealed class ResultFigure(bool isMine, GameResult result, float facing) : Component, IView
 {
     const float FigureScale = 2.05f;

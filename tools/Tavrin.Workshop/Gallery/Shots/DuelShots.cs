@@ -3,10 +3,11 @@ namespace Tavrin.Workshop;
 static class DuelShots
 {
     static readonly Gear Mine = new(
-        [ArrowType.Fire, ArrowType.Trident, ArrowType.Thunder, ArrowType.Poison, ArrowType.Bomb], SkillType.Rolling, SkillType.Multi,
-        Pet: 1, Bow: 2, Quiver: 3, Level: 3);
+        [ArrowType.Fire, ArrowType.Trident, ArrowType.Thunder, ArrowType.Poison, ArrowType.Bomb],
+        SkillType.Rolling, SkillType.Multi, Pet: 1, Bow: 2, Quiver: 3, Level: 3);
 
-    static readonly Gear Theirs = new([ArrowType.Ice, ArrowType.Card, ArrowType.Umbrella], Pet: 3, Hero: 4, Bow: 4, Quiver: 4, Level: 3);
+    static readonly Gear Theirs =
+        new([ArrowType.Ice, ArrowType.Card, ArrowType.Umbrella], Pet: 3, Hero: 4, Bow: 4, Quiver: 4, Level: 3);
 
     [Shot]
     public static void SceneGameOnline(Studio studio)
