@@ -1,3 +1,4 @@
+using Tavrin.Engine.Physics;
 using static Tavrin.Game.Tests.Battle.Field;
 
 namespace Tavrin.Game.Tests.Battle;
@@ -41,7 +42,10 @@ public sealed class HuntTests
     {
         var boar = game.SignUp().ToHunt(Boar);
         game.WaitUntil(() => boar.GetState() == MonsterState.Walk);
+        game.Shoot(Maths.Direction(88));
+        var overhead = Missiles[0];
         Wound(game, boar, ArrowType.Iron);
+        Assert.Equal([overhead], Missiles);
         Assert.True(game.Sees($"{boar.GetCurHP()} / {boar.GetMaxHP()}"));
 
         game.Wait(boar.GetStiffTime() - 0.1f);
@@ -134,6 +138,26 @@ public sealed class HuntTests
         Assert.True(game.Sees("0/3"));
         game.Click("Lobby");
         game.WaitFor(SceneType.Lobby);
+    });
+
+    [Fact]
+    public void A_body_of_plain_sprites_fights_by_the_events_of_its_animator() => Client.Play(game =>
+    {
+        var model = game.SignUp().ToHunt(Boar);
+        model.SetActive(false);
+        var body = new Animator(
+            new("Walk", 1, _ => { }) { Loops = true, When = ("State", (int)MonsterState.Walk) },
+            new("Bite", 1, _ => { }) { When = ("Attack", 1), Events = [(0.5f, "Attack"), (1, "AttackEnd")] });
+        var monster = new Monster { BodyAnimator = body };
+        var reach = new SceneObject("ImpactCollider").OnLayer(Layers.Trigger).With(Collider.Box(4, 2).AsTrigger()).Hidden();
+        new SceneObject().With(body, monster).With(reach).Spawn();
+        monster.InitMonster(game.Battle, model.GetTemplate());
+        List<string> heard = [];
+        monster.OnEvent += heard.Add;
+
+        game.WaitUntil(() => body.Current?.Name == "Walk");
+        game.WaitUntil(() => heard is ["Attack", "AttackEnd"]);
+        Assert.Equal((false, false, false), (game.Me.IsFullHP(), monster.IsAttack(), reach.IsActive));
     });
 
     static void Wound(Client game, Monster monster, ArrowType kind)

@@ -59,6 +59,7 @@ public sealed partial class Monster
         PlayHitEffect(arrow, pos, isCritical);
         if (isEffect)
             PlayDamageText(damage, isCritical, isDodge);
+        AudioSystem.PlayArrowImpact();
         Global.instance.Vibration(VibrationType.DamageMonster);
         BattleCameraShake.Instance?.ShakeCamera(Dice.Range(0.5f, 1), Dice.Range(0.1f, 0.15f));
 

@@ -50,7 +50,7 @@ public sealed partial class Monster
         return new SceneObject().With(
             Fx.Picture("Sprites/Battle/field#shadow", SortingOrder.Shadow).Scaled(width / 3.6f, 0.4f).As(out m_groundShadow),
             new SceneObject("SkeletonModel").With(m_skeletonModel).With(zones),
-            new SceneObject("ImpactCollider").OnLayer(Layers.Trigger).With(reach.AsTrigger()).Hidden().As(out m_impactCollider),
+            new SceneObject("ImpactCollider").OnLayer(Layers.Trigger).With(reach.AsTrigger()).Hidden(),
             new SceneObject("CeilingCheck").At(0, height + 0.2f).As(out m_transformCeilingCheck),
             Fx.Part("IceBuff").At(0, height / 2).Scaled(width / 2, height / 2).Hidden().As(out m_effectIce),
             Fx.Part("Poison").Scaled(AuraHeight).Hidden().As(out m_effectPoison),

@@ -41,6 +41,7 @@ public sealed partial class Monster : Character
         (m_sceneGame, m_templateMonster) = (sceneGame, templateMonster);
         m_curHP = m_maxHP = templateMonster.hp;
         m_buffManager.InitBuffManager(this);
+        m_impactCollider = Object.Find("ImpactCollider");
         m_skeletonModel?.EventRaised += OnAniEvent;
         m_skeletonModel?.Completed += OnAniComplete;
 
@@ -51,9 +52,13 @@ public sealed partial class Monster : Character
 
     protected override void OnCreate()
     {
-        if (Variations && Object.GetAll<MonsterVariation>() is var looks)
-            looks.ElementAtOrDefault(Dice.Range(0, looks.Count + 1) - 1)?.Apply();
         BodyAnimator?.Raised += Event;
+        if (!Variations)
+            return;
+
+        // One lot more than there are variations: it may keep its own heads.
+        var looks = Object.GetAll<MonsterVariation>();
+        looks.ElementAtOrDefault(Dice.Range(0, looks.Count + 1))?.Apply();
     }
 
     protected override void OnUpdate()

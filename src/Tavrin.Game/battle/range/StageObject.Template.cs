@@ -32,6 +32,6 @@ public sealed partial class StageObject
         19 => Field(Far, Windmill(1.5f, 3, seconds: 5.5f), Crates(5.6f, 2), Hornet(5, 8, 4, 6), Apple(10)),
         _ => Field(Farthest,
             Chest(-3), Shield(1, 2.5f, 7, speed: 2.6f), Tower(6, 8, window: 4..7), Hornet(8, 10, 3, 7, speed: 4),
-            Lift(12.3f, 2, 6, speed: 2, Tiny)),
+            Lift(11.8f, 2, 6, speed: 2, Tiny)),
     };
 }

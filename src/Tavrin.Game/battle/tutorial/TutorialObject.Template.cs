@@ -11,7 +11,7 @@ public sealed partial class TutorialObject
         BackStep => Goal(x: -6.5f, heading: -1),
         JumpStep => OverArcher(Pointer(3.2f).Turned(180)),
         CrouchStep => OverArcher(Pointer(3.2f)),
-        PickUpStep => new SceneObject().With(Fx.Picture(Art + "spot", SortingOrder.Shadow).Springing(), Pointer(3.2f)),
+        PickUpStep => Loot(),
         _ => new SceneObject().At(5.5f, 0).With(Scarecrow.Build(Tags.Scarecrow, out m_skeleton).Scaled(1.15f).Springing()),
     };
 
@@ -27,6 +27,13 @@ public sealed partial class TutorialObject
                 Fx.Lasting(Fx.Twinkle(8, new Vector2(1.6f), Palette.Brass)).At(0, 0.9f),
                 Pointer(3.4f)));
     }
+
+    // The item lands at the archer's own feet, where it is easily overlooked.
+    static SceneObject Loot() => new SceneObject().Springing().With(
+        Fx.Picture(Art + "spot", SortingOrder.Shadow),
+        Pointer(2.9f).With(
+            Fx.Picture("Sprites/Battle/field#token").At(0, 0.8f).Scaled(1.7f),
+            Fx.Picture("Sprites/Arrows/icon_1").At(0, 0.8f).Scaled(0.5f)));
 
     static SceneObject OverArcher(SceneObject mark) => new SceneObject().With(mark)
         .Looping(1, (follower, _) => follower.Position = Registry.GetMyPlayer()?.Object.DrawnPosition ?? Vector2.Zero);

@@ -42,8 +42,8 @@ static class StageShots
             game.WaitUntil(() => monster.GetPosition().X < 2);
             Wound(game, monster);
             studio.Take($"{row.id}Hit", after: 0.2f);
-            game.WaitUntil(() => !game.Battle.m_myPlayer.IsFullHP());
-            studio.Take($"{row.id}Attack", after: 0.18f);
+            game.WaitUntil(monster.IsAttack);
+            studio.Take($"{row.id}Attack", after: 0.38f);
             monster.MinusHP(monster.GetCurHP());
             studio.Take($"{row.id}Death", after: 1.5f);
         }
