@@ -60,7 +60,7 @@ public sealed class ArcheryFieldTests
     [Theory]
     [InlineData(CratesStage, 0)]
     [InlineData(TowerStage, 1)]
-    public void Wood_swallows_arrows_stone_turns_them_and_the_last_one_lost_fails_the_stage(int stage, int lying) => Client.Play(game =>
+    public void Wood_keeps_arrows_stone_turns_them_and_the_last_one_fails_the_stage(int stage, int lying) => Client.Play(game =>
     {
         game.SignUp().ToStage(stage);
         while (game.Me.HasArrows())

@@ -38,8 +38,8 @@ public sealed partial class Monster
         if (Prey is not { } archer)
             return;
 
-        float power = Dice.Range((float)m_templateMonster.att_power_min, m_templateMonster.att_power_max) + GetAttackUpBuffValue();
-        float damage = MathF.Max(power - archer.GetDefense(), 0);
+        float power = Dice.Range((float)m_templateMonster.att_power_min, m_templateMonster.att_power_max);
+        float damage = MathF.Max(power + GetAttackUpBuffValue() - archer.GetDefense(), 0);
         bool isCritical = ArrowHit.Roll(GetCriticalRate(), World.Current.Random);
         archer.Damage(null, (int)(isCritical ? damage * GetCriticalMultiValue() : damage), isCritical, isShakeCamera: true);
         if (m_templateMonster.push > 0)
@@ -47,7 +47,8 @@ public sealed partial class Monster
     }
 
     public void DamageMonster(
-        int damage, Arrow arrow, SceneObject parentTransform, Vector2 pos, float angle, bool isCritical, bool isDodge, bool isEffect)
+        int damage, Arrow arrow, SceneObject parentTransform, Vector2 pos, float angle,
+        bool isCritical, bool isDodge, bool isEffect)
     {
         if (IsDie())
             return;

@@ -11,11 +11,13 @@ public sealed partial class PopupGameResultStage
             Kit.Column(Kit.Gap,
                 Stars().As(out m_star),
                 Trophy().As(out m_trophy),
-                Kit.Well(Rewards().As(out m_rewards), Kit.Paragraph(StageText.AlreadyClaimed, Lettering.Label.Muted).As(out m_textClaimed))
-                    .Tall(210))).Tall(530),
+                Kit.Well(
+                    Rewards().As(out m_rewards),
+                    Kit.Paragraph(StageText.AlreadyClaimed, Lettering.Label.Muted).As(out m_textClaimed)).Tall(210))).Tall(530),
         Kit.Buttons(
             Kit.Button(ClaimText, OnClaim, Tone.Secondary).Wide(380).As(out m_btnClaim).As(out m_textBtnClaim),
-            Kit.Button(ClaimDoubleText, OnClaimAD, icon: "Sprites/Icons/video").Wide(420).As(out m_btnClaimAD).As(out m_textBtnClaimAD),
+            Kit.Button(ClaimDoubleText, OnClaimAD, icon: "Sprites/Icons/video").Wide(420)
+                .As(out m_btnClaimAD).As(out m_textBtnClaimAD),
             Kit.Button(5000, OnOk).As(out m_btnOk)))
         .With(Cannon(Anchors.BottomLeft, (40, 85)), Cannon(Anchors.BottomRight, (95, 140)));
 
@@ -55,7 +57,8 @@ public sealed partial class PopupGameResultStage
     Element Rewards() => Kit.Row(Kit.Margin,
         Kit.Text(StageText.Rewards, Lettering.Heading.Muted).Hugging(),
         Prize(Grade.Rare, Kit.Picture("Sprites/Shop/gold_1"), Kit.Text(out m_textReward, Lettering.Heading)).Popping(0.3f),
-        Prize(Grade.Epic, Kit.Picture(out m_imageRewardIcon2), Kit.Text("x1", Lettering.Heading)).Popping(0.45f).As(out m_rewardItem2));
+        Prize(Grade.Epic, Kit.Picture(out m_imageRewardIcon2), Kit.Text("x1", Lettering.Heading))
+            .Popping(0.45f).As(out m_rewardItem2));
 
     static Element Prize(Grade grade, Element picture, Element amount) =>
         Kit.Slot(grade).Sized(172).With(picture.Inset(18, 10, 18, 34), amount.Inset(12, 0).Pin(Anchors.Bottom, y: 10));

@@ -46,8 +46,9 @@ public sealed class PopupGameResultStageFail : PopupBase
             Kit.Column(12,
                 Kit.Group(Kit.Glow(Palette.RedLight, 380), Kit.Portrait(out m_imageCause, 220).Bobbing(5)),
                 Kit.Text(out m_textReason, Lettering.Title.Bad),
-                Kit.Well(Kit.Row(Kit.Gap, Kit.Icon("Sprites/Icons/info", 72), Kit.Paragraph(out m_textTip, Lettering.Label.Ink)).Inset(12, 0))
-                    .Tall(150))).Tall(490),
+                Kit.Well(Kit.Row(Kit.Gap,
+                    Kit.Icon("Sprites/Icons/info", 72),
+                    Kit.Paragraph(out m_textTip, Lettering.Label.Ink)).Inset(12, 0)).Tall(150))).Tall(490),
         Kit.Buttons(
             Kit.Button(StageText.Lobby, OnLobby, Tone.Secondary, "Sprites/Icons/home").Wide(380),
             Kit.Button(StageText.Retry, OnRetry, icon: "Sprites/Icons/retry").Wide(380).As(out m_btnRetry),

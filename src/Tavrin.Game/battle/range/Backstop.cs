@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>Something lifeless that arrows stick in. An arrow tells the nearest one at or above the collider it strikes.</summary>
+/// <summary>Something lifeless that arrows stick in. An arrow tells the nearest one at or above what it strikes.</summary>
 public abstract class Backstop : GameObjectBase
 {
     public virtual void CollisonArrow(Arrow arrow, SceneObject parentTransform, Vector2 pos, float angle)

@@ -42,13 +42,15 @@ public static class Props
     ]).At(x, 0);
 
     /// <summary>A shield that slides up and down a pole.</summary>
-    public static SceneObject Shield(float x, float low, float high, float speed) => Pole(high + 1.3f, flagged: true).At(x, 0).With(
-        Hard("shield", Collider.Box(0.5f, 1.9f)).With(new MoveUpDown { m_startY = low, m_endY = high, m_speed = speed }));
+    public static SceneObject Shield(float x, float low, float high, float speed) =>
+        Pole(high + 1.3f, flagged: true).At(x, 0).With(
+            Hard("shield", Collider.Box(0.5f, 1.9f)).With(new MoveUpDown { m_startY = low, m_endY = high, m_speed = speed }));
 
     /// <summary>Three sails that take <paramref name="seconds"/> for a turn.</summary>
     public static SceneObject Windmill(float x, float height, float seconds) => Pole(height).At(x, 0).With(
         new SceneObject().At(0, height).Looping(seconds, (rotor, t) => rotor.LocalRotation = -360 * t)
-            .With(Enumerable.Range(0, 3).Select(sail => Wooden("sail", Collider.Box(1.9f, 0.66f, 1.55f, 0.28f)).Turned(120 * sail)))
+            .With(Enumerable.Range(0, 3).Select(sail =>
+                Wooden("sail", Collider.Box(1.9f, 0.66f, 1.55f, 0.28f)).Turned(120 * sail)))
             .With(Wooden("hub", Collider.Circle(0.3f))));
 
     /// <summary>A target with a skull on it, which is not the one to hit.</summary>
@@ -80,5 +82,6 @@ public static class Props
             Palette = [Palette.Brass, Palette.Red, Palette.BlueLight, Palette.GreenLight, Palette.Violet, Color.White],
         };
 
-    static SceneObject Hard(string sprite, Collider shape) => Picture(sprite).Tagged(Tags.Object).OnLayer(Layers.Obstacle).With(shape);
+    static SceneObject Hard(string sprite, Collider shape) =>
+        Picture(sprite).Tagged(Tags.Object).OnLayer(Layers.Obstacle).With(shape);
 }

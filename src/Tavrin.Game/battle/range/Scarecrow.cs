@@ -13,6 +13,7 @@ public static class Scarecrow
             Part(Collider.Box(0.72f, 0.9f, y: 0.1f), Collider.Box(1.7f, 0.26f, y: 0.25f)).With(new BoneFollower("body")),
             Part(Collider.Box(0.16f, 0.7f, y: 0.35f)));
 
-        SceneObject Part(params ReadOnlySpan<Component> shapes) => new SceneObject().Tagged(tag).OnLayer(Layers.Target).With(shapes);
+        SceneObject Part(params ReadOnlySpan<Component> shapes) =>
+            new SceneObject().Tagged(tag).OnLayer(Layers.Target).With(shapes);
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class SceneGame
 {
     const int LowestMonsterLevel = 1, HighestMonsterLevel = 50;
 
-    /// <summary>The closest views of a hunt: the camera widens only with distance, and a flier may be straight overhead.</summary>
+    /// <summary>The closest views of a hunt: the camera widens only with distance, and a flier may be overhead.</summary>
     const float WalkerZoom = 4.4f, FlierZoom = 6.4f;
 
     public Monster? m_monster;
@@ -50,7 +50,8 @@ public sealed partial class SceneGame
 
     void CreateMonsterPrefab()
     {
-        var row = TemplateManager.instance.FindMonsterTemplateByLevel(LowestMonsterLevel, HighestMonsterLevel, World.Current.Random);
+        var row = TemplateManager.instance
+            .FindMonsterTemplateByLevel(LowestMonsterLevel, HighestMonsterLevel, World.Current.Random);
         if (row is null || Resources.Spawn<Monster>(row.prefab) is not { } monster)
             return;
         monster.InitMonster(this, row);

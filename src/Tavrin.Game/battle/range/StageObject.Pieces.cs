@@ -31,7 +31,8 @@ public sealed partial class StageObject
     SceneObject Easel(float x, float y = 0, float scale = 1, float lean = 0)
     {
         float height = lean == 0 ? 1 : 0.62f;
-        return Shadowed(1.8f, Picture("easel").Scaled(1, height), Disc().At(0, 1.5f * height).Turned(-lean)).At(x, y).Scaled(scale);
+        return Shadowed(1.8f, Picture("easel").Scaled(1, height), Disc().At(0, 1.5f * height).Turned(-lean))
+            .At(x, y).Scaled(scale);
     }
 
     SceneObject Mast(float x, float height, float scale = 1) => Pole(height).At(x, 0).With(Disc(scale).At(-0.1f, height));

@@ -16,7 +16,8 @@ public sealed partial class TutorialPanel
         [
             new(OpenState, 0.45f, t => Lower(Ease.Overshoot(t))),
             new(CloseState, 0.35f, t => Lower(1 - Ease.In(t))),
-            .. Lessons.Select(lesson => new AnimatorState(lesson.Name, LessonSeconds, t => Demonstrate(lesson, t)) { Loops = true }),
+            .. Lessons.Select(lesson =>
+                new AnimatorState(lesson.Name, LessonSeconds, t => Demonstrate(lesson, t)) { Loops = true }),
         ]);
         return Kit.Group(
             Hand().As(out m_hand).Hidden(),
@@ -53,9 +54,11 @@ public sealed partial class TutorialPanel
     Element Cap(Key key, int column, int row)
     {
         m_keys.Add((key, Face(Art + "key_lit", -3).Hidden()));
-        return Kit.Group(Face("Sprites/Battle/field#keycap", 5), m_keys[^1].Lit).Sized(KeySize).At(column * KeySize, (row - 0.5f) * KeySize);
+        return Kit.Group(Face("Sprites/Battle/field#keycap", 5), m_keys[^1].Lit)
+            .Sized(KeySize).At(column * KeySize, (row - 0.5f) * KeySize);
 
-        Element Face(string sprite, float lift) => Kit.Picture(sprite).With(Kit.Text($"{key}", Lettering.Heading.Ink).At(0, lift));
+        Element Face(string sprite, float lift) =>
+            Kit.Picture(sprite).With(Kit.Text($"{key}", Lettering.Heading.Ink).At(0, lift));
     }
 
     Element Mouse() => Kit.Group(

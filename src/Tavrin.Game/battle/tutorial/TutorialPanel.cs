@@ -76,7 +76,9 @@ public sealed partial class TutorialPanel(Action onSkip, Action onLobby) : Compo
         float walked = Maths.Progress(Pressed, Released, moment) - 0.5f;
         m_figure.Element.Offset = Stance + new Vector2(stride * walked * 90, leap * 30);
         Hold(0, isDown ? lesson.Pose : AniType.Stand);
-        Hold(1, !usesMouse || moment < Pressed ? AniType.StandUpperBow : isDown ? AniType.StandUpperBowBack3 : AniType.ShootUpperBow);
+        Hold(1, !usesMouse || moment < Pressed ? AniType.StandUpperBow
+            : isDown ? AniType.StandUpperBowBack3
+            : AniType.ShootUpperBow);
     }
 
     void Hold(int track, AniType pose)
