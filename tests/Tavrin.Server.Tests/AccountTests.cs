@@ -77,7 +77,8 @@ public sealed class AccountTests : ServerTest
         Player("Marian");
         var robin = Player("Robin", $"ruby {Tables.m_changeNameRuby + 5}");
         string filtered = $"a{Tables.AllTextFilter.First().text}";
-        foreach (string bad in (string[])["", "R", "ElevenChars", " Marian", "Mar\nian", "Mar\u200Bian", filtered])
+        string[] lookalikes = [" Marian", "Mar\nian", "Mar\u200Bian", "Marian\u3164"];
+        foreach (string bad in (string[])["", "R", "ElevenChars", filtered, .. lookalikes])
             Assert.Equal(
                 (invalid_nickname, invalid_nickname),
                 (robin.Try(nickname_check_req, bad), robin.Try(nickname_change_req, bad)));

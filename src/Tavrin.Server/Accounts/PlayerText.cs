@@ -7,6 +7,9 @@ namespace Tavrin.Server.Accounts;
 /// <summary>The rules for what one player writes and others will read.</summary>
 sealed class PlayerText(TemplateTables tables)
 {
+    /// <summary>Letters and signs that draw nothing: the Hangul fillers and the empty Braille cell.</summary>
+    const string BlankLetters = "\u115F\u1160\u3164\uFFA0\u2800";
+
     /// <summary>Reads a nickname or a clan name that is about to be taken.</summary>
     public string ReadName(Request request)
     {
@@ -29,6 +32,7 @@ sealed class PlayerText(TemplateTables tables)
     // An unseen character would let one name pass for another.
     static bool IsVisible(Rune letter) =>
         letter != Rune.ReplacementChar
+        && !BlankLetters.EnumerateRunes().Contains(letter)
         && (letter.Value == ' ' || !Rune.IsWhiteSpace(letter))
         && Rune.GetUnicodeCategory(letter) is not (UnicodeCategory.Control or UnicodeCategory.Format);
 }
