@@ -39,11 +39,12 @@ public interface IHost
 
     void Play(Haptic haptic);
 
-    /// <summary>Signs in to the games service and gives the player's id there, or null when that fails.</summary>
+    /// <summary>Gives the id of this machine's player profile, or null when there is none to be had.</summary>
     string? SignIn();
 
-    /// <summary>Shows an advert and reports how it ended.</summary>
-    void ShowAdvert(Advert advert, Action<AdvertResult> report) => AdvertCard.Show(advert, report);
+    IGamesService OpenGamesService() => new LocalGamesService(this);
+
+    IAdvertService OpenAdvertService() => new AdvertCard();
 }
 
 public enum Haptic

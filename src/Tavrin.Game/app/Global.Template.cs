@@ -3,7 +3,7 @@ namespace Tavrin.Game;
 public sealed partial class Global
 {
     [Template(Template)]
-    SceneObject Build() => new SceneObject().With(new UIManager(), new SceneManager(), new ClientNetwork()).With(Transition());
+    SceneObject Build() => new SceneObject().With(Transition());
 
     /// <summary>Two doors that slam shut under a seal, and swing open again.</summary>
     Element Transition()

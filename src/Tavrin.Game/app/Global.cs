@@ -41,9 +41,11 @@ public sealed partial class Global : Component
         m_instance = this;
         Object.SurviveLoads();
         ConsoleCommand.Initialize();
-        uiManager = Object.Get<UIManager>()!;
-        sceneManager = Object.Get<SceneManager>()!;
-        clientNetwork = Object.Get<ClientNetwork>()!;
+
+        // Not in the template: the managers of a doomed copy would sign up for every message a second time.
+        uiManager = Object.Add<UIManager>();
+        sceneManager = Object.Add<SceneManager>();
+        clientNetwork = Object.Add<ClientNetwork>();
         HideTransition();
         StartApplication();
     }
@@ -66,7 +68,10 @@ public sealed partial class Global : Component
 
     void StartApplication()
     {
-        // The options come first: their language picks the text table.
+        AdsManager.instance.InitAdsManager();
+        PlatformManager.instance.InitPlatform();
+
+        // Before the tables: the language picks the texts.
         OptionManager.instance.LoadOptionData();
         GameDataManager.instance.LoadGameData();
         try

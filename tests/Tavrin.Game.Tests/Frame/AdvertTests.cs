@@ -26,6 +26,23 @@ public sealed class AdvertTests
         Assert.Equal(1, paid);
     });
 
+    [Fact]
+    public void A_connection_lost_behind_an_advert_leaves_the_player_on_the_title() => Client.Play(game =>
+    {
+        game.SignUp().Cheat("Level 4");
+        AdsManager.instance.m_videoType = VideoType.Match;
+        game.WaitUntil(AdsManager.instance.ShowVideo);
+        Global.clientNetwork.RequestLogout();
+        game.WaitUntil(() =>
+        {
+            Global.clientNetwork.SendKeepAlive();
+            return !Global.clientNetwork.IsConnected();
+        });
+
+        game.Wait(6);
+        Assert.Equal(SceneType.Title, Global.sceneManager.curSceneType);
+    });
+
     [Theory]
     [InlineData("https://example.org/tavrin", 1)]
     [InlineData("", 0)]

@@ -59,6 +59,28 @@ public sealed class SettingsTests
     });
 
     [Fact]
+    public void The_games_service_signs_in_for_its_views_and_keeps_the_best_of_what_it_is_told() => Client.Play(game =>
+    {
+        var platform = PlatformManager.instance;
+        game.ToTitle();
+        platform.ReportScore(9000);
+        platform.ShowLeaderboard();
+        Assert.Equal(PopupType.None, game.TopPopup);
+
+        game.Host.ProfileId = "profile-1";
+        platform.ShowLeaderboard();
+        game.Click("OK");
+        foreach (var (score, progress) in ((int, float)[])[(1200, 250), (300, 40)])
+        {
+            platform.ReportScore(score);
+            platform.UnlockAchievement("Bullseye", progress);
+        }
+        platform.ShowLeaderboard();
+        platform.ShowAchievement();
+        Assert.True(game.Sees("Best score: 1,200") && game.Sees("Bullseye: 100%"));
+    });
+
+    [Fact]
     public void The_hidden_switch_connects_on_the_eleventh_tap() => Client.Play(game =>
     {
         game.ToTitle().Open(PopupType.Setting);

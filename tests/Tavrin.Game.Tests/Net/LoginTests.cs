@@ -55,6 +55,16 @@ public class LoginTests
     });
 
     [Fact]
+    public void ASecondGlobalObjectGoesAndLeavesNoHandlersBehind() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        Resources.Spawn("Prefabs/Global");
+        server.Say(pid.pong, "29 00 00 00  02 00 'hi'");
+
+        Assert.Equal(Hex.Frame(pid.ping, "2A 00 00 00  02 00 'hi'"), Assert.Single(server.Heard()));
+        Assert.Single(Scene.All<Global>());
+    });
+
+    [Fact]
     public void AnAnswerWithoutAnAccountIdKeepsTheSavedOne() => Puppet.PlayLoggedIn((game, server) =>
     {
         server.LogIn(account: "00 00");

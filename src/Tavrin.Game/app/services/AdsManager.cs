@@ -15,13 +15,22 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public VideoType m_videoType;
 
-    public bool IsShowing { get; private set; }
+    IAdvertService m_service = null!;
+    Callback? m_callback;
+
+    public bool IsShowing => m_service.IsShowing;
+
+    public void InitAdsManager()
+    {
+        m_service = App.Host.OpenAdvertService();
+        m_service.Ended += OnAdvertEnded;
+    }
 
     /// <summary>Shows the rewarded video, and calls back if it is watched to the end.</summary>
     public void ShowRewardedVideo(Callback callback)
     {
-        m_videoType = VideoType.None;
-        Show(RewardedPlacement, callback);
+        (m_videoType, m_callback) = (VideoType.None, callback);
+        Show(RewardedPlacement);
     }
 
     /// <summary>
@@ -33,7 +42,7 @@ public sealed class AdsManager : Singleton<AdsManager>
         bool isBeginner = data.GetMyLevel() <= TemplateManager.instance.m_hideAdsLevel;
         if (data.IsGoldenPass() || isBeginner || data.IsAI() || Dice.Range(0, 2) == 0)
             return false;
-        Show(InterstitialPlacement, null);
+        Show(InterstitialPlacement);
         return true;
     }
 
@@ -53,16 +62,17 @@ public sealed class AdsManager : Singleton<AdsManager>
         }
     }
 
-    void Show(string placement, Callback? reward)
+    void Show(string placement) =>
+        m_service.Show(new Advert(placement, Texts.Get(AdvertText), Texts.Get(SkipText), Lettering.Title.Cream));
+
+    void OnAdvertEnded(string placement, AdvertResult result)
     {
-        IsShowing = true;
-        App.Host.ShowAdvert(new Advert(placement, Texts.Get(AdvertText), Texts.Get(SkipText), Lettering.Title.Cream), result =>
-        {
-            IsShowing = false;
-            Global.uiManager.HideLoading();
-            if (result == AdvertResult.Finished)
-                reward?.Invoke();
+        Global.uiManager.HideLoading();
+        if (placement == RewardedPlacement && result == AdvertResult.Finished)
+            m_callback?.Invoke();
+
+        // A connection lost behind the advert has led to the title, and the other scenes are dead ends without one.
+        if (Global.clientNetwork.IsLogined())
             GoTo(m_videoType);
-        });
     }
 }
