@@ -49,7 +49,6 @@ public sealed partial class GameDataManager
         m_dailyRankPoint = m_monthlyRankPoint = 0;
         m_rankingType = eRankingType.daily;
         m_rankingRemainTime = 0;
-        m_rankingType = eRankingType.daily;
         m_myRankData = null;
         m_myGuildRankData = null;
         ClearRankDataList();

@@ -41,6 +41,7 @@ public sealed partial class ClientNetwork : Component
         AddMissionHandlers();
         AddRewardHandlers();
         AddUpdateHandlers();
+        PacketHandler.Instance.messageEvent += OnNetworkMessage;
     }
 
     /// <summary>Queues a packet. False: it was dropped, because there is no connection or it is too large for a frame.</summary>
@@ -52,6 +53,9 @@ public sealed partial class ClientNetwork : Component
         if (!Scenes.IsGameScene())
             UI.ShowOkPopup(ErrorText(result));
     }
+
+    /// <summary>The player never sees these reports, so the log is their only trace. None quotes a frame's content.</summary>
+    static void OnNetworkMessage(string message) => Log.Info(message);
 
     static SendPacket Packet(pid id) => PacketPool.Instance.Create(id);
 

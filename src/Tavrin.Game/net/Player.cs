@@ -42,8 +42,10 @@ public sealed class Player
     public readonly BowDir bowDir = new();
     public readonly ArrowPos arrowPos = new();
 
-    (Vector2 Position, Vector2 Direction, Vector2 Bow) lastMove;
-    int moveRepeats;
+    // The move that was sent last, and how often it has come again since.
+    float OldxPos, OldyPos, OlddirX, OlddirY;
+    readonly BowDir OldbowDir = new();
+    int IsAnyMoveFalseCount;
 
     public Vector2 Position
     {
@@ -125,10 +127,10 @@ public sealed class Player
     /// <summary>Whether the current move is worth sending. Asking counts as sending it.</summary>
     public bool isChangeMovePosition()
     {
-        var move = (Position, Direction, bowDir.Value);
-        moveRepeats = move == lastMove ? moveRepeats + 1 : 0;
-        lastMove = move;
-        return moveRepeats <= MaxMoveRepeats;
+        var move = (xPos, yPos, dirX, dirY, bowDir.Value);
+        IsAnyMoveFalseCount = move == (OldxPos, OldyPos, OlddirX, OlddirY, OldbowDir.Value) ? IsAnyMoveFalseCount + 1 : 0;
+        (OldxPos, OldyPos, OlddirX, OlddirY, OldbowDir.Value) = move;
+        return IsAnyMoveFalseCount <= MaxMoveRepeats;
     }
 
     public float GetStats(int index) => stats.GetValuet(index, 0);

@@ -116,7 +116,6 @@ public sealed class NetCli
     void FailConnect(string reason)
     {
         Report(reason);
-        Log.Warning(reason);
         Close();
         ConnectEvent?.Invoke(false);
     }
