@@ -19,8 +19,8 @@ public static partial class AudioSystem
         if (parent.GetInChildren<AudioController>() is null && Resources.Spawn(AudioController.Path, parent) is null)
             return;
 
-        Mixer.RemoveAll(AudioController.Music);
-        Mixer.RemoveAll(AudioController.Effects);
+        UnregisterAll(AudioController.Music);
+        UnregisterAll(AudioController.Effects);
         foreach (var row in TemplateManager.instance.AllSound)
             Register(row);
 
@@ -54,6 +54,8 @@ public static partial class AudioSystem
 
     /// <summary>The name under which a row of the sound table is played.</summary>
     public static string NameOf(int soundID) => soundID.ToString(CultureInfo.InvariantCulture);
+
+    static void UnregisterAll(AudioCategory category) => Mixer.RemoveAll(category);
 
     static void Register(TemplateSound row)
     {

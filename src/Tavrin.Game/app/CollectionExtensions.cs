@@ -29,3 +29,10 @@ public static class IList_Extension
             list.RemoveAt(index);
     }
 }
+
+public static class Transform_Extension
+{
+    /// <summary>The first match below <paramref name="parent"/>; a child's whole subtree comes before the next child.</summary>
+    public static SceneObject? FirstChildOrDefault(this SceneObject parent, Predicate<SceneObject> query) =>
+        parent.First(candidate => candidate != parent && query(candidate));
+}

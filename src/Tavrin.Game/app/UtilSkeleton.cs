@@ -10,7 +10,7 @@ public static class UtilSkeleton
 
     /// <summary>The first object below the figure that is named after the bone.</summary>
     public static SceneObject? FindBoneTransform(SkeletonView? skeleton, string boneName) =>
-        skeleton?.Object.First(candidate => candidate != skeleton.Object && candidate.Name == boneName);
+        skeleton?.Object.FirstChildOrDefault(child => child.Name == boneName);
 
     /// <summary>Where the bone is in the world, were the figure standing on <paramref name="transform"/>.</summary>
     public static Vector2 GetBoneWorldPos(SceneObject transform, SkeletonView? skeleton, string boneName) =>

@@ -41,6 +41,9 @@ public abstract class PopupBase : Component
     /// <summary>Draws the popup from its data; also called after a change of language.</summary>
     public virtual void RefreshPopup() { }
 
+    /// <summary>The popup's work of each frame, such as a countdown.</summary>
+    public virtual void UpdatePopup() { }
+
     public virtual void Show()
     {
         ShowBlackImage();
@@ -78,6 +81,8 @@ public abstract class PopupBase : Component
 
     [Template(BackdropTemplate)]
     internal static Element BuildBackdrop() => Kit.Shade();
+
+    protected sealed override void OnUpdate() => UpdatePopup();
 
     void Finish(int result)
     {

@@ -6,11 +6,14 @@ public sealed partial class UIManager
 
     public static UIUpdateManager uiUpdateManager { get; } = new();
 
+    /// <summary>The bus outlives any one manager, so a new manager starts by emptying it.</summary>
+    public static void InitUpdateManager() => uiUpdateManager.Init();
+
     public void AddListener(UIEventListener listener) => uiUpdateManager.AddListener(listener);
 
     public void RemoveListener(UIEventListener listener) => uiUpdateManager.RemoveListener(listener);
 
-    public void DispatchEvent(UIEventType type) => uiUpdateManager.DispatchEvent(new UIElementEvent(type));
+    public void DispatchEvent(UIEventType type) => uiUpdateManager.DispatchEvent(type);
 
     public void AddWidget(UIWidgetBase widget) => m_listWidgets.Add(widget);
 
@@ -25,4 +28,6 @@ public sealed partial class UIManager
         RefreshPopups();
         RefreshWidgets();
     }
+
+    protected override void OnCreate() => InitUpdateManager();
 }

@@ -17,6 +17,8 @@ public sealed partial class UIManager : Component
         _ => "",
     };
 
+    public static SceneObject? FindUICanvas() => Scene.FindByTag(CanvasTag);
+
     public PopupBase? FindPopup(PopupType popupType)
     {
         foreach (var popup in m_listPopups)
@@ -45,7 +47,7 @@ public sealed partial class UIManager : Component
             HideBlackImages();
             World.Current.Canvas.Focus?.Blur();
         }
-        popup.Object.Spawn(popup.isAddParent ? Scene.FindByTag(CanvasTag) : popupData.isGlobal ? Object : null);
+        popup.Object.Spawn(popup.isAddParent ? FindUICanvas() : popupData.isGlobal ? Object : null);
         popup.Element.Arrange();
         popup.Init(popupData);
         popup.Show();

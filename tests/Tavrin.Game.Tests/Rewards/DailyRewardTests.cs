@@ -103,6 +103,19 @@ public sealed class DailyRewardTests
     });
 
     [Fact]
+    public void A_recycled_mission_cell_keeps_nothing_of_the_mission_before() => Client.Play(game =>
+    {
+        game.ToTitle();
+        var cell = new PopupMissionCellView();
+        Kit.View(cell).Spawn();
+        cell.SetData(new(new() { status = MissionStatus.Rewardable }, TemplateManager.instance.AllMission.First()));
+        cell.SetData(new(new() { status = MissionStatus.Rewardable }, new TemplateMission()));
+
+        Assert.DoesNotContain(cell.Object.GetAll<Label>(), label => label is { IsRunning: true, Text: not "" });
+        Assert.DoesNotContain(cell.Object.GetAll<Image>(), image => image.Sprite?.Path.StartsWith("Sprites/Kit/") == false);
+    });
+
+    [Fact]
     public void Mail_is_claimed_one_at_a_time() => Client.Play(game =>
     {
         game.SignUp().Cheat("Mail 1 10 50", "Mail 3 13 1");

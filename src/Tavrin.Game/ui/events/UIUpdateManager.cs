@@ -14,6 +14,8 @@ public sealed class UIUpdateManager
     /// <summary>Replaced rather than changed, so that a dispatch under way keeps the listeners it started with.</summary>
     UIEventListener[] mListeners = [];
 
+    public void Init() => mListeners = [];
+
     public void AddListener(UIEventListener listener)
     {
         if (!mListeners.Contains(listener))
@@ -21,6 +23,8 @@ public sealed class UIUpdateManager
     }
 
     public void RemoveListener(UIEventListener listener) => mListeners = Array.FindAll(mListeners, other => other != listener);
+
+    public void DispatchEvent(UIEventType type) => DispatchEvent(new UIElementEvent(type));
 
     public void DispatchEvent(UIElementEvent e)
     {

@@ -43,11 +43,24 @@ public sealed class TextTyper : Component
         for (int count = 1; count <= text.Length; count++)
         {
             TextComponent.VisibleCharacters = count;
-            CharacterPrinted?.Invoke(text[count - 1].ToString());
+            Announce(text[count - 1]);
             AudioSystem.PlayDialogue();
             yield return Wait.Seconds(delay);
         }
         m_typing = null;
         OnCompleted?.Invoke();
+    }
+
+    // A failing handler must not leave the line half typed.
+    void Announce(char character)
+    {
+        try
+        {
+            CharacterPrinted?.Invoke(character.ToString());
+        }
+        catch (Exception failure)
+        {
+            Log.Error("A handler of a typed character failed.", failure);
+        }
     }
 }

@@ -13,6 +13,7 @@ public sealed class UIMoveCoin : Component
 
     Element iconReward = null!;
     Element m_path = null!;
+    ParticleEmitter objFxTrail = null!;
 
     /// <param name="uiPos">Where on the canvas it starts.</param>
     public static void Play(eType type, Vector2 uiPos)
@@ -30,10 +31,25 @@ public sealed class UIMoveCoin : Component
     void Fly(Vector2 from, Vector2 to) => m_path.MoveAlong([from, from + Dip, to], FlightTime).Eased(Ease.InOut).Then(() =>
     {
         iconReward.SetActive(false);
+        objFxTrail.Stop();
         After(LingerTime, Object.Destroy);
     });
 
     [Template("Prefabs/UIMove{0}", eType.Gold, eType.Ruby)]
     internal Element Build(eType type) => Kit.Screen(ScreenOrder.Coins,
-        Kit.Group(Kit.Group(Kit.Rays(220), Kit.Icon(CurrencyOf(type).Icon, 96)).As(out iconReward)).Sized(0).As(out m_path));
+        Kit.Group(
+            Kit.Group().With(Trail(), out objFxTrail),
+            Kit.Group(Kit.Rays(220), Kit.Icon(CurrencyOf(type).Icon, 96)).As(out iconReward)).Sized(0).As(out m_path));
+
+    static ParticleEmitter Trail() => new("Sprites/Particles#sparkle")
+    {
+        Rate = 50,
+        LeavesBehind = true,
+        Radius = (0, 26),
+        Speed = (10, 60),
+        Life = (0.3f, 0.7f),
+        Size = (26, 54),
+        SizeOverLife = [1, 0],
+        Palette = [Color.White, Palette.Brass],
+    };
 }

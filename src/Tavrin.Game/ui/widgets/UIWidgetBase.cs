@@ -16,7 +16,7 @@ public abstract class UIWidgetBase : Component
 
     public virtual void InitWidget(WidgetType type)
     {
-        widgetType = type;
+        SetWidgetType(type);
         Global.uiManager.AddWidget(this);
     }
 
@@ -29,6 +29,8 @@ public abstract class UIWidgetBase : Component
         RefreshWidget();
         SetShown(true);
     }
+
+    protected void SetWidgetType(WidgetType type) => widgetType = type;
 
     void SetShown(bool shown)
     {

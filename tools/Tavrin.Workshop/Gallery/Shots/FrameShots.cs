@@ -34,14 +34,24 @@ static class FrameShots
     public static void PopupLoading(Studio studio) => OnTitle(studio, ui => ui.ShowLoading());
 
     [Shot]
-    public static void PopupReward(Studio studio) => OnTitle(studio, ui => ui.ShowRewardPopup(ItemType.Gold, 12500));
+    public static void PopupReward(Studio studio)
+    {
+        OnTitle(studio, ui => ui.ShowRewardPopup(ItemType.Gold, 12500));
+        studio.Game.Click("OnOk");
+        studio.Take("Coin", after: 0.6f);
+    }
 
     [Shot]
     public static void PopupUpgradeEffect(Studio studio) => OnTitle(studio, ui => ui.ShowUpgradeEffect(7));
 
     [Shot]
-    public static void PopupDialogue(Studio studio) =>
-        OnTitle(studio, ui => ui.PushPopup(new() { popupType = PopupType.Dialogue, stringValue = Texts.Get(175) }), after: 6);
+    public static void PopupDialogue(Studio studio)
+    {
+        studio.Game.ToTitle();
+        Global.uiManager.PushPopup(new() { popupType = PopupType.Dialogue, stringValue = Texts.Get(175) });
+        studio.Take("Typing", after: 0.8f);
+        studio.Take(after: 6);
+    }
 
     [Shot]
     public static void PopupSetting(Studio studio) => OnTitle(studio, ui => ui.PushPopup(PopupType.Setting));

@@ -3,7 +3,7 @@ namespace Tavrin.Game;
 /// <summary>The seven-day calendar of gifts, in which the server keeps the player's place.</summary>
 public sealed partial class PopupAttendance : PopupBase, UIEventListener
 {
-    const int Days = 7;
+    const int Days = UIAttendance.DaysInCalendar;
     const int NextRewardText = 61, RewardWaitingText = 62, CheckingText = 63;
 
     readonly UIAttendance[] m_listAttendance =
@@ -17,6 +17,7 @@ public sealed partial class PopupAttendance : PopupBase, UIEventListener
     public override void Init(PopupInitData initData)
     {
         base.Init(initData);
+        Array.ForEach(m_listAttendance, slot => slot.InitAttendance());
         RequestCalendar();
     }
 
@@ -26,10 +27,9 @@ public sealed partial class PopupAttendance : PopupBase, UIEventListener
         if (m_isRequest || TemplateManager.instance.FindAttendanceTemplate((int)Data.GetAttendanceID()) is not { } today)
             return;
 
-        var calendar = TemplateManager.instance.AllAttendance.Where(row => row.group == today.group).ToList();
-        int focus = Data.IsAttendacneRewarded() ? today.day % Days + 1 : today.day;
+        var calendar = TemplateManager.instance.GetAttendanceList(today.group);
         foreach (var (index, slot) in m_listAttendance.Index())
-            slot.RefreshAttendance(calendar.ElementAtOrDefault(index), today.day, focus, Data.IsAttendacneRewarded());
+            slot.RefreshAttendance(isRequest: false, today.day, Data.IsAttendacneRewarded(), calendar.ElementAtOrDefault(index));
     }
 
     public void ElementUpdateEvent(UIElementEvent e)
@@ -45,7 +45,7 @@ public sealed partial class PopupAttendance : PopupBase, UIEventListener
         }
     }
 
-    protected override void OnUpdate()
+    public override void UpdatePopup()
     {
         if (m_isRequest || !m_clock.Update())
             return;

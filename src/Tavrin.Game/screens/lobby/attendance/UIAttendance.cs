@@ -3,6 +3,8 @@ namespace Tavrin.Game;
 /// <summary>One day of the calendar; a click on today's claims its gift.</summary>
 public sealed class UIAttendance(int m_day, bool isLast) : Component, IView
 {
+    public const int DaysInCalendar = 7;
+
     const int AlreadyClaimedText = 84, DayText = 5825, NextText = 5826, ClaimText = 146;
 
     Image m_imageIcon = null!;
@@ -11,14 +13,19 @@ public sealed class UIAttendance(int m_day, bool isLast) : Component, IView
     TemplateAttendance? m_templateAttendance;
     bool m_isRequest;
 
-    /// <param name="focus">The day that is on offer, or next once today's gift is taken.</param>
-    public void RefreshAttendance(TemplateAttendance? row, int today, int focus, bool isRewarded)
+    public void InitAttendance() => RefreshAttendance(isRequest: true, day: 0, isRewarded: false, row: null);
+
+    /// <param name="isRequest">The calendar has yet to arrive, so no day is marked.</param>
+    /// <param name="day">Today.</param>
+    public void RefreshAttendance(bool isRequest, int day, bool isRewarded, TemplateAttendance? row)
     {
         (m_templateAttendance, m_isRequest) = (row, false);
-        m_focus.SetActive(row?.day == focus);
-        m_message.SetActive(row?.day == focus && isRewarded);
-        m_claim.SetActive(row?.day == focus && !isRewarded);
-        m_clear.SetActive(row?.day < today || (row?.day == today && isRewarded));
+        int? ownDay = isRequest ? null : row?.day;
+        bool isNextGift = ownDay == (isRewarded ? day % DaysInCalendar + 1 : day);
+        m_focus.SetActive(isNextGift);
+        m_message.SetActive(isNextGift && isRewarded);
+        m_claim.SetActive(isNextGift && !isRewarded);
+        m_clear.SetActive(ownDay < day || (ownDay == day && isRewarded));
         if (row is null || TemplateManager.instance.FindItemTemplate(row.item_id) is not { } item)
             return;
         m_imageIcon.Show(item.icon);

@@ -33,21 +33,28 @@ public sealed partial class PopupMission : PopupBase, UIEventListener
         Global.clientNetwork.RequestMissionList(MissionPeriodType.Normal);
     }
 
+    public override void RefreshPopup()
+    {
+        if (m_isRequest)
+            m_list.ShowLoading();
+        RefreshAlarm();
+    }
+
     public void ElementUpdateEvent(UIElementEvent e)
     {
         if (e.type == UIEventType.RefreshMission)
-            LoadScrollData();
+            OnListArrived();
         else if (e.type == UIEventType.MissionReward)
             After(AfterClaimTime, RequestList);
     }
 
     public void OnTab(int tab) => RequestList();
 
-    protected override void OnUpdate()
+    public override void UpdatePopup()
     {
         if (m_isRequest || !m_clock.Update())
             return;
-        m_textTime.Text = m_clock.Text;
+        RefreshRemainTime();
         if (m_clock.HasJustRunOut)
             RequestList();
     }
@@ -63,28 +70,39 @@ public sealed partial class PopupMission : PopupBase, UIEventListener
     {
         m_isRequest = true;
         Global.clientNetwork.RequestMissionList(GetTab());
-        m_list.ShowLoading();
+        RefreshPopup();
     }
 
-    void LoadScrollData()
+    void OnListArrived()
     {
         m_isRequest = false;
-        m_list.Show(
-            from mission in MissionsOf(GetTab())
-            let row = TemplateManager.instance.FindMissionTemplate((int)mission.missionID)
-            where row is not null && mission.status != MissionStatus.Rewarded
-            orderby mission.status descending
-            select new PopupMissionData(mission, row));
-
         m_clock = new(GetTab() switch
         {
             MissionPeriodType.Daily => Data.m_dailyMissionRemainSeconds,
             MissionPeriodType.Weekly => Data.m_weeklyMissionRemainSeconds,
             _ => 0,
         });
+        LoadScrollData();
+        RefreshPopup();
+        RefreshRemainTime();
+    }
+
+    void LoadScrollData() => m_list.Show(
+        from mission in MissionsOf(GetTab())
+        let row = TemplateManager.instance.FindMissionTemplate((int)mission.missionID)
+        where row is not null && mission.status != MissionStatus.Rewarded
+        orderby mission.status descending
+        select new PopupMissionData(mission, row));
+
+    void RefreshAlarm()
+    {
+        foreach (var period in Enum.GetValues<MissionPeriodType>())
+            m_tab.SetAlarm((int)period, MissionsOf(period).Exists(mission => mission.status == MissionStatus.Rewardable));
+    }
+
+    void RefreshRemainTime()
+    {
         m_time.SetActive(GetTab() != MissionPeriodType.Normal);
         m_textTime.Text = m_clock.Text;
-        for (int tab = 0; tab < m_tab.GetMaxTab(); tab++)
-            m_tab.SetAlarm(tab, MissionsOf((MissionPeriodType)tab).Exists(mission => mission.status == MissionStatus.Rewardable));
     }
 }

@@ -33,6 +33,7 @@ public sealed class PopupLanguage : PopupBase
     {
         OptionManager.instance.SetLanguageType(language);
         OptionManager.instance.SaveOptionData();
+        Global.uiManager.DispatchEvent(UIEventType.RefreshLanguage);
         try
         {
             TemplateManager.instance.LoadTextTemplate();
@@ -42,8 +43,6 @@ public sealed class PopupLanguage : PopupBase
             Log.Error(broken.Message);
         }
 
-        // After the reload, so that listeners redraw in the new language.
-        Global.uiManager.DispatchEvent(UIEventType.RefreshLanguage);
         Scene.All<UILocalizedText>().ForEach(text => text.RefreshText());
         Scene.All<UILocalizedImage>().ForEach(image => image.RefreshImage());
         Global.uiManager.RefreshAll();

@@ -29,7 +29,10 @@ public sealed partial class PopupSetting : PopupBase, UIEventListener
         m_toggleVibration.InitToggleButton(Options.IsVibration(), OnVibration);
         m_toggleGoogle.InitToggleButton(true, OnAccount);
         m_toggleGoogle.SetAutoChange(false);
-        m_btnTutorial.SetActive(!Global.sceneManager.IsTitleScene());
+        if (Global.sceneManager.IsTitleScene())
+            HideTutorialButton();
+        else
+            ShowTutorialButton();
         RefreshPopup();
     }
 
@@ -44,6 +47,10 @@ public sealed partial class PopupSetting : PopupBase, UIEventListener
         if (e.type is UIEventType.LinkPlatform or UIEventType.RefreshLanguage)
             RefreshPopup();
     }
+
+    public void ShowTutorialButton() => m_btnTutorial.SetActive(true);
+
+    public void HideTutorialButton() => m_btnTutorial.SetActive(false);
 
     public void OnLanguage() => Global.uiManager.PushPopup(PopupType.Language);
 

@@ -27,7 +27,7 @@ public sealed partial class PopupGacha
     IEnumerator<Wait> CoOpen()
     {
         yield return Wait.For(Object.Tween(1100, BoxY, 0.35f, y => m_box.Offset = new Vector2(0, y)).Eased(Ease.In));
-        AudioSystem.PlayLand();
+        OnFall();
         yield return Wait.For(m_box.SpringScale(new(1.25f, 0.72f), Vector2.One, speed: 26, damping: 14));
         yield return Wait.For(Object.Tween(0.6f, t => m_box.LocalRotation = 9 * t * float.SinPi(12 * t)).Eased(Ease.Linear));
 

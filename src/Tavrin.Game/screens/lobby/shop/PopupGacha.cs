@@ -16,6 +16,7 @@ public sealed partial class PopupGacha : PopupBase
         var box = BoxLook.Of(initData) ?? BoxLook.Free;
         m_imageBoxClose.Show(box.Closed);
         m_lmageBoxOpen.Show(box.Open);
+        HideParticle1();
         RefreshPopup();
         Run(CoOpen());
     }
@@ -25,6 +26,10 @@ public sealed partial class PopupGacha : PopupBase
         foreach (var (index, slot) in m_slots.Index())
             slot.Show(GameDataManager.instance.m_listGacha.ElementAtOrDefault(index));
     }
+
+    public void ShowParticle1() => m_particle1.SetActive(true);
+
+    public void HideParticle1() => m_particle1.SetActive(false);
 
     public void OnClick()
     {
@@ -43,11 +48,13 @@ public sealed partial class PopupGacha : PopupBase
         Global.uiManager.ReservePopupData(new() { popupType = PopupType.Stage });
     }
 
+    static void OnFall() => AudioSystem.PlayLand();
+
     void OnOpen()
     {
         m_imageBoxClose.SetActive(false);
         m_lmageBoxOpen.SetActive(true);
-        m_particle1.SetActive(true);
+        ShowParticle1();
         AudioSystem.PlayGacha();
     }
 

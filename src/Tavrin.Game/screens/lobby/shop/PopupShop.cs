@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-public enum PopupShopType { Chest, Gold, Ruby }
+public enum PopupShopType { Chest, Gold, Ruby, Max }
 
 /// <summary>Sells boxes and gold on one long shelf. The request's integer is the section to show first.</summary>
 public sealed partial class PopupShop : PopupBase, UIEventListener
@@ -25,7 +25,7 @@ public sealed partial class PopupShop : PopupBase, UIEventListener
     public override void Init(PopupInitData initData)
     {
         base.Init(initData);
-        m_tab.m_callback = MoveTo;
+        m_tab.m_callback = OnTab;
         m_tab.InitTab(initData.intValue);
         Global.clientNetwork.RequestShopInfo();
         RefreshPopup();
@@ -50,6 +50,8 @@ public sealed partial class PopupShop : PopupBase, UIEventListener
 
     public void SelectTab(int tab) => m_tab.SelectTab(tab, isCallback: true);
 
+    public void OnTab(int tab) => MoveTo((PopupShopType)tab);
+
     public void OnGold() => SelectTab((int)PopupShopType.Gold);
 
     public void OnRuby() => SelectTab((int)PopupShopType.Ruby);
@@ -68,7 +70,7 @@ public sealed partial class PopupShop : PopupBase, UIEventListener
             Global.clientNetwork.RequestShopItemBuy((uint)shopID);
     }
 
-    protected override void OnUpdate()
+    public override void UpdatePopup()
     {
         var inSight = m_srollRect.Position switch
         {
@@ -80,12 +82,13 @@ public sealed partial class PopupShop : PopupBase, UIEventListener
             m_tab.SelectTab((int)inSight, isCallback: false);
     }
 
-    void MoveTo(int section) => m_srollRect.GlideTo(
-        (PopupShopType)section switch
+    void MoveTo(PopupShopType section) => m_srollRect.GlideTo(
+        section switch
         {
             PopupShopType.Chest => 0,
             PopupShopType.Gold => GoldPosition,
-            _ => m_srollRect.ScrollSize,
+            PopupShopType.Ruby => m_srollRect.ScrollSize,
+            _ => m_srollRect.Position,
         },
         MoveTime);
 

@@ -10,6 +10,8 @@ public sealed class PopupMail : PopupBase, UIEventListener
     Label m_textTitle = null!;
     bool m_isRequest;
 
+    static GameDataManager Data => GameDataManager.instance;
+
     public override void Init(PopupInitData initData)
     {
         base.Init(initData);
@@ -18,13 +20,19 @@ public sealed class PopupMail : PopupBase, UIEventListener
 
     public override void RefreshPopup()
     {
-        var mails = GameDataManager.instance.m_listMailData;
-        m_textTitle.Text = m_isRequest ? Texts.Get(MailboxText) : $"{Texts.Get(MailboxText)} ({mails.Count} / {Capacity})";
+        RefreshTitle();
         if (m_isRequest)
             m_list.ShowLoading();
         else
-            m_list.Show(mails, fromTop: true);
+            LoadScrollData();
     }
+
+    public void RefreshTitle() =>
+        m_textTitle.Text = Texts.Get(MailboxText) + (m_isRequest ? "" : $" ({Data.GetMailCount()} / {Capacity})");
+
+    public void LoadScrollData() => m_list.Show(Data.GetMailDataList(), fromTop: true);
+
+    public void RefreshActiveCells() => m_list.RefreshActiveCells();
 
     public void ElementUpdateEvent(UIElementEvent e)
     {
@@ -37,7 +45,7 @@ public sealed class PopupMail : PopupBase, UIEventListener
     public void OnRefresh()
     {
         m_isRequest = true;
-        GameDataManager.instance.ClearMailDataList();
+        Data.ClearMailDataList();
         Global.clientNetwork.RequestMailList(Capacity);
         RefreshPopup();
     }

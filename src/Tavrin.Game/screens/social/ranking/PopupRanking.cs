@@ -81,7 +81,7 @@ public sealed partial class PopupRanking : PopupBase, UIEventListener
             Global.sceneManager.ChangeScene(SceneType.Title);
     }
 
-    protected override void OnUpdate()
+    public override void UpdatePopup()
     {
         Data.UpdateRankingRemainTime();
         if ((long)Data.m_rankingRemainTime is var seconds && seconds != m_shownSeconds)
