@@ -38,16 +38,15 @@ public sealed partial class ClientNetwork
     void LogIn()
     {
         var platform = PlatformManager.instance;
-        if (platform.m_isPlatformLogin)
-        {
-            platform.m_isPlatformLogin = false;
-            RequestReLogin(Device.CountryCode, AccountType.Google, platform.m_platformID, Device.Name);
-        }
+        string platformID = platform.m_isPlatformLogin ? platform.m_platformID : Data.GetSavedPlatformID();
+
+        // The saved id is an unlinked guest's only key. Were it not sent along, the answer would replace it with a new one.
+        bool isUnlinkedGuest = Data.GetAccountID() != "" && Data.GetSavedPlatformID() == "";
+        if (platform.m_isPlatformLogin && !isUnlinkedGuest)
+            RequestReLogin(Device.CountryCode, AccountType.Google, platformID, Device.Name);
         else
-        {
-            string linkedID = Data.GetSavedPlatformID();
-            RequestLogin(Device.CountryCode, linkedID == "" ? AccountType.Guest : AccountType.Google, linkedID, Device.Name);
-        }
+            RequestLogin(Device.CountryCode, platformID == "" ? AccountType.Guest : AccountType.Google, platformID, Device.Name);
+        platform.m_isPlatformLogin = false;
     }
 
     void OnLoginRefused(ReceivePacket packet, error_code result)

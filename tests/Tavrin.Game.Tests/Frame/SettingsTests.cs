@@ -59,6 +59,20 @@ public sealed class SettingsTests
     });
 
     [Fact]
+    public void A_guest_who_signs_in_on_the_title_keeps_their_account() => Client.Play(game =>
+    {
+        var again = game.SignUp("Wren").Restart().ToTitle();
+        again.Host.ProfileId = "profile-1";
+        again.Open(PopupType.Setting);
+        again.Click("Sign in");
+
+        again.WaitFor(SceneType.Lobby);
+        Assert.Equal(
+            ("Wren", "profile-1"),
+            again.Read(() => (GameDataManager.instance.m_nickname, GameDataManager.instance.GetSavedPlatformID())));
+    });
+
+    [Fact]
     public void The_games_service_signs_in_for_its_views_and_keeps_the_best_of_what_it_is_told() => Client.Play(game =>
     {
         var platform = PlatformManager.instance;
