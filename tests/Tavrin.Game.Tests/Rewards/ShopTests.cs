@@ -68,6 +68,19 @@ public sealed class ShopTests
         Assert.Equal(0, tabs.GetTab());
     });
 
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_monsters_box_leads_back_to_the_stages_however_it_is_closed(bool byBackKey) => Client.Play(game =>
+    {
+        game.SignUp();
+        Global.uiManager.PushPopup(new() { popupType = PopupType.Gacha, popupSubType = PopupSubType.MonsterGacha });
+        if (byBackKey)
+            game.Press(Key.Escape);
+        else
+            game.Click("OnClose");
+
+        game.WaitFor(PopupType.Stage);
+    });
+
     [Fact]
     public void A_box_shows_at_most_three_prizes_and_none_that_the_tables_lack() => Client.Play(game =>
     {

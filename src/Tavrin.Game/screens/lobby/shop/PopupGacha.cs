@@ -37,9 +37,10 @@ public sealed partial class PopupGacha : PopupBase
             OnClose();
     }
 
-    public override void OnClose()
+    // Not in OnClose, which the back key passes by: beneath a monster's box lies a result whose reward is already claimed.
+    public override void Hide()
     {
-        base.OnClose();
+        base.Hide();
         if (m_popupInitData.popupSubType != PopupSubType.MonsterGacha)
             return;
         Global.uiManager.PopPopup(PopupType.GameResultStage);
