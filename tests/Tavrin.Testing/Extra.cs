@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Tavrin.Server;
 
 namespace Tavrin.Testing;
@@ -9,7 +7,6 @@ public sealed class Extra : IDisposable
 {
     readonly GameServer server;
     readonly SystemLanguage country;
-    Socket socket = null!;
 
     internal Extra(GameServer server, string name, SystemLanguage country)
     {
@@ -19,27 +16,23 @@ public sealed class Extra : IDisposable
 
     public string Name { get; }
 
+    /// <summary>For what may be refused, or has no answer.</summary>
+    public Wire Wire { get; private set; } = null!;
+
     /// <summary>Comes back after leaving. An extra sends no keep-alive, so a minute of silence counts as leaving too.</summary>
     public Extra LogIn()
     {
-        socket?.Dispose();
-        socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-        socket.Connect(IPAddress.Loopback, server.Port);
-        return Ask(new SendPacket(pid.login_req).Write(GlobalValues.protocol_version)
-            .Write($"extra {Name}").Write((byte)AccountType.Guest).Write($"{(int)country}").Write(""));
+        Wire?.Dispose();
+        Wire = new(server.Port);
+        return Ask(Wire.Login($"extra {Name}", country));
     }
 
     /// <summary>Sends a request that must succeed.</summary>
     public Extra Ask(SendPacket request)
     {
-        socket.Send(request.ToFrame().Span);
+        Wire.Ask(request);
         server.WaitUntilIdle();
-        var answer = Receive();
-        while (answer.Id != request.Id + 1)
-            answer = Receive();
-        return answer.ReadResult() is var result and not error_code.success
-            ? throw new PlayException($"{Name}'s {request.Id} was refused: {result}.")
-            : this;
+        return this;
     }
 
     public Extra Cheat(string line) => Ask(new SendPacket(pid.cheat_req).Write(line));
@@ -73,17 +66,7 @@ public sealed class Extra : IDisposable
     public void Surrender() => Ask(RandomMatch()).Ask(new SendPacket(pid.pvp_give_up_req));
 
     /// <summary>Goes offline.</summary>
-    public void Dispose() => socket.Dispose();
+    public void Dispose() => Wire.Dispose();
 
     static SendPacket RandomMatch() => new SendPacket(pid.pvp_start_req).Write((byte)PvpStartType.Random);
-
-    ReceivePacket Receive()
-    {
-        using var stream = new NetworkStream(socket);
-        byte[] frame = new byte[GlobalValues.packet_size_size];
-        stream.ReadExactly(frame);
-        Array.Resize(ref frame, BitConverter.ToUInt16(frame));
-        stream.ReadExactly(frame.AsSpan(GlobalValues.packet_size_size));
-        return new(frame);
-    }
 }

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Tavrin.Testing;
 
-/// <summary>A long wire between one client and the server: it holds all bytes back for a while of the stepped clock.</summary>
+/// <summary>A long wire between one client and the server: it holds bytes and hang-ups back for a while of the stepped clock.</summary>
 sealed class SlowLink : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -23,36 +23,56 @@ sealed class SlowLink : IDisposable
     /// <summary>Takes in what either end has sent, and hands on what has been under way long enough.</summary>
     public void Carry()
     {
-        if (lanes is [] && listener.Pending())
-            Join(listener.AcceptSocket());
-
-        var now = time.GetUtcNow();
-        foreach (var (from, to, underWay) in lanes)
+        try
         {
-            if (from.Available is > 0 and var count)
+            while (listener.Pending())
+                Join(listener.AcceptSocket());
+
+            var now = time.GetUtcNow();
+            foreach (var (from, to, underWay) in lanes)
             {
-                byte[] bytes = new byte[count];
-                from.Receive(bytes);
-                underWay.Enqueue((now + lag, bytes));
+                if (from.Poll(TimeSpan.Zero, SelectMode.SelectRead))
+                {
+                    byte[] bytes = new byte[from.Available];
+                    if (bytes is not [])
+                        from.Receive(bytes);
+                    underWay.Enqueue((now + lag, bytes));
+                }
+                while (underWay.TryPeek(out var next) && next.Due <= now)
+                {
+                    // A socket that is ready with nothing to read has been closed.
+                    if (underWay.Dequeue().Bytes is [])
+                        throw new SocketException((int)SocketError.Disconnecting);
+                    to.Send(next.Bytes);
+                }
             }
-            while (underWay.TryPeek(out var next) && next.Due <= now)
-                to.Send(underWay.Dequeue().Bytes);
+        }
+        catch (SocketException)
+        {
+            HangUp();
         }
     }
 
     public void Dispose()
     {
         listener.Dispose();
-        foreach (var lane in lanes)
-            lane.From.Dispose();
+        HangUp();
     }
 
     void Join(Socket client)
     {
+        HangUp();
         var server = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        server.Connect(IPAddress.Loopback, serverPort);
         client.NoDelay = server.NoDelay = true;
         lanes = [new(client, server, []), new(server, client, [])];
+        server.Connect(IPAddress.Loopback, serverPort);
+    }
+
+    void HangUp()
+    {
+        foreach (var lane in lanes)
+            lane.From.Dispose();
+        lanes = [];
     }
 
     sealed record Lane(Socket From, Socket To, Queue<(DateTimeOffset Due, byte[] Bytes)> UnderWay);

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using Tavrin.Workshop;
 using Tavrin.Workshop.Bench;
+using Tavrin.Workshop.Kills;
 using Tavrin.Workshop.Soak;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -11,6 +12,8 @@ var workshop = new RootCommand("Tools for Tavrin's developers")
     new GalleryCommand(),
     new BenchCommand(),
     new SoakCommand(),
+    new KillsCommand(),
     new EmptyWindowCommand(),
+    new SaverCommand(),
 };
 return workshop.Parse(args).Invoke();

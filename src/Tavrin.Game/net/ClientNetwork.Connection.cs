@@ -12,6 +12,9 @@ public sealed partial class ClientNetwork
     NetCli? m_networkClient;
     float m_keepAliveTime;
 
+    /// <summary>The connection failed during a change of scene, which would have swept the error popup away.</summary>
+    bool m_isErrorDue;
+
     public bool IsConnected() => m_isConnected;
     public bool IsConnecting() => m_networkClient?.IsConnecting() ?? false;
     public bool IsLogined() => m_isLogined;
@@ -21,6 +24,7 @@ public sealed partial class ClientNetwork
     {
         m_networkClient?.Close();
         ForgetSession();
+        m_isErrorDue = false;
 
         m_networkClient = new NetCli();
         m_networkClient.ConnectEvent += OnConnect;
@@ -42,6 +46,8 @@ public sealed partial class ClientNetwork
         if (m_isConnected && Time.RealNow >= m_keepAliveTime)
             SendKeepAlive();
         m_networkClient?.Update();
+        if (m_isErrorDue && !Scenes.IsLeavingScene())
+            ShowDueError();
     }
 
     protected override void OnQuit() => m_networkClient?.Close();
@@ -62,6 +68,10 @@ public sealed partial class ClientNetwork
         {
             LogIn();
         }
+        else if (Scenes.IsLeavingScene())
+        {
+            m_isErrorDue = true;
+        }
         else
         {
             UI.PushPopup(PopupType.NetworkError);
@@ -77,6 +87,16 @@ public sealed partial class ClientNetwork
 
         Scenes.ChangeScene(SceneType.Title);
         Raise(UIEventType.ShowTitleStartButton);
+    }
+
+    // Whatever was under way when the connection went may have led somewhere else in the meantime.
+    void ShowDueError()
+    {
+        m_isErrorDue = !Scenes.IsTitleScene();
+        if (m_isErrorDue)
+            Scenes.ChangeScene(SceneType.Title);
+        else
+            UI.PushPopup(PopupType.NetworkError);
     }
 
     /// <summary>Drops all that waits for an answer which can no longer come.</summary>

@@ -1,0 +1,74 @@
+using Tavrin.Game.Net;
+
+namespace Tavrin.Workshop.Kills;
+
+readonly record struct Purse(int Rubies = 0, int Gold = 0)
+{
+    public static Purse operator +(Purse a, Purse b) => new(a.Rubies + b.Rubies, a.Gold + b.Gold);
+
+    public static Purse Of(int item, int count) => item == (int)ItemID.Ruby ? new(Rubies: count) : new(Gold: count);
+
+    public bool Covers(Purse other) => Rubies >= other.Rubies && Gold >= other.Gold;
+}
+
+/// <summary>A purchase or a claim, and what it does to the purse by the tables.</summary>
+/// <param name="IsOnce">The server must refuse a repetition.</param>
+/// <param name="HasBox">A box comes with it, and may hold more money.</param>
+sealed record Deal(SendPacket Request, Purse Change, bool IsOnce = true, bool HasBox = false)
+{
+    const int Level = 12, Letters = 10;
+    const int StartingArrows = GlobalValues.arrow_deck_size;
+
+    /// <summary>The rubies of each coupon that the server is to know.</summary>
+    public static IEnumerable<int> Coupons => Enumerable.Range(1, 10);
+
+    public static string CouponCode(int rubies) => $"GIFT{rubies}";
+
+    /// <summary>Cheats a new account into a state in which it has much to buy and to claim, and gives all of that.</summary>
+    public static Deal[] Arrange(Wire wire, TemplateTables tables)
+    {
+        var upgrade = tables.AllArrowUpgrade.FindByLevel(2)!;
+        string[] cheats =
+        [
+            "gold 1000000", "ruby 1000000", $"level {Level}", "missionclear",
+            .. Enumerable.Range(1, StartingArrows).Select(id => $"arrow {id} {upgrade.need_count} 1"),
+            .. Enumerable.Range(1, Letters).Select(count => $"mail {(int)MailType.GM} {(int)ItemID.Gold} {count}"),
+        ];
+        foreach (string cheat in cheats)
+            wire.Ask(new SendPacket(pid.cheat_req).Write(cheat));
+
+        int[] startingKit = [tables.AllCharacter.First().shop_id, tables.AllBow.First().shop_id, tables.AllQuiver.First().shop_id];
+        return
+        [
+            .. from row in tables.AllShop
+               where row.buy_ruby > 0 && !startingKit.Contains(row.id)
+               let change = new Purse(-row.buy_ruby, row.gold)
+               let isEquipment = row.type is not (ShopType.Gold or ShopType.Box)
+               select new Deal(new SendPacket(pid.shop_item_buy_req).Write(row.id), change, isEquipment, row.IsBox()),
+
+            .. from row in tables.AllExperience
+               where row.level is > 1 and <= Level
+               let request = new SendPacket(pid.level_up_reward_req).Write(row.id).Write((byte)LevelUpRewardType.Free)
+               select new Deal(request, new(row.reward_ruby, row.reward_gold), HasBox: true),
+
+            // The other missions come round again, perhaps in the middle of a run.
+            .. from row in tables.AllMission
+               where row.period_type == MissionPeriodType.Normal
+               select new Deal(new SendPacket(pid.mission_reward_req).Write(row.id), Purse.Of(row.reward_item, row.reward_value)),
+
+            .. from id in Enumerable.Range(1, StartingArrows)
+               select new Deal(new SendPacket(pid.arrow_upgrade_req).Write(id), new(Gold: -upgrade.need_gold), IsOnce: false),
+
+            .. Coupons.Select(rubies => new Deal(new SendPacket(pid.coupon_reward_req).Write(CouponCode(rubies)), new(rubies))),
+            .. Mail(wire),
+        ];
+    }
+
+    static IEnumerable<Deal> Mail(Wire wire)
+    {
+        var list = wire.Ask(new SendPacket(pid.mail_list_req).Write((byte)Letters));
+        _ = list.ReadU32();
+        return list.ReadList<MailData>().Select(letter =>
+            new Deal(new SendPacket(pid.mail_open_req).Write(letter.mailID), Purse.Of((int)letter.itemID, (int)letter.itemCount)));
+    }
+}
