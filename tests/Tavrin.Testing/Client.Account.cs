@@ -6,10 +6,12 @@ public sealed partial class Client
     /// <summary>Waits out the logo, and points the game at the test's server.</summary>
     public Client ToTitle()
     {
-        Host.Settings["server.port"] = $"{Server.PortWith(setup.Lag)}";
+        PointAtServer();
         WaitFor(SceneType.Title);
         return this;
     }
+
+    public void PointAtServer() => Host.Settings["server.port"] = $"{Server.PortWith(setup.Lag)}";
 
     /// <summary>Makes an account with this name and goes to the lobby, past the tutorial and the guide.</summary>
     public Client SignUp(string nickname = "Bram")

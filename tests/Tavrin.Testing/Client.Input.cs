@@ -26,6 +26,9 @@ public sealed partial class Client
     /// <summary>Whether <see cref="Click(string, string?)"/> would find its control right now.</summary>
     public bool CanClick(string target) => Candidates(target, null).Any(InReach);
 
+    /// <summary>The controls that a click on their middle would reach.</summary>
+    public List<Control> ControlsInReach => World.Graph.All<Control>().FindAll(InReach);
+
     public void PointerDown(Vector2 place, int pointer = InputQueue.Mouse) =>
         Post(input => input.PointerDown(Pixel(place), pointer));
 
@@ -75,7 +78,7 @@ public sealed partial class Client
         Post(input => input.Type(text));
     }
 
-    static Vector2 CenterOf(SceneObject target) =>
+    public static Vector2 CenterOf(SceneObject target) =>
         target is Element element ? element.ToWorld(element.Rect.Center) : target.Position;
 
     Vector2 Pixel(Vector2 place) => World.Canvas.ToScreen(place);

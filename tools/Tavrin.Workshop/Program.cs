@@ -3,6 +3,7 @@ using System.Globalization;
 using Tavrin.Workshop;
 using Tavrin.Workshop.Bench;
 using Tavrin.Workshop.Kills;
+using Tavrin.Workshop.Monkey;
 using Tavrin.Workshop.Soak;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -13,6 +14,7 @@ var workshop = new RootCommand("Tools for Tavrin's developers")
     new BenchCommand(),
     new SoakCommand(),
     new KillsCommand(),
+    new MonkeyCommand(),
     new EmptyWindowCommand(),
     new SaverCommand(),
 };

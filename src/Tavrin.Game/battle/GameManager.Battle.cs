@@ -30,6 +30,7 @@ public sealed partial class GameManager
         m_gameState = GameState.Play;
         ResetGame();
         CalculateDropItemTime();
+        Log.Info("The battle has begun.");
     }
 
     public void ResetGame()

@@ -53,6 +53,7 @@ public sealed partial class UIManager : Component
         popup.Show();
         m_listPopups.Insert(0, popup);
         RefreshPopupSortingOrder();
+        Trace("Opened", popup);
         return popup;
     }
 
@@ -65,6 +66,8 @@ public sealed partial class UIManager : Component
         m_listPopups.Remove(popup);
         popup.Hide();
         popup.DestroyPopup();
+        Trace("Closed", popup);
+
         // Exactly one backdrop shows: the uppermost there is.
         m_listPopups.Find(open => open.isBlackImage)?.Show();
         RefreshPopupSortingOrder();
@@ -103,4 +106,11 @@ public sealed partial class UIManager : Component
     public List<PopupInitData> GetReservedPopupList() => m_listReservedPopups;
 
     public void ClearReservedPopups() => m_listReservedPopups.Clear();
+
+    /// <summary>Leaves a trail in the log by which a player's report can be followed.</summary>
+    static void Trace(string deed, PopupBase popup)
+    {
+        if (popup.popupType != PopupType.Loading)
+            Log.Info($"{deed} the popup {popup.popupType}.");
+    }
 }

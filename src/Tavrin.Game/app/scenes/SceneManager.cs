@@ -62,6 +62,7 @@ public sealed class SceneManager : Component
             yield return Wait.RealSeconds(ConstantValue.TransitionEndTime);
         }
         Global.instance.HideTransition();
+        Log.Info($"Entered the scene {curSceneType}.");
     }
 
     void Leave()

@@ -78,6 +78,7 @@ public sealed partial class SceneGame
             ShowTutorialHand();
         m_tutorialObject = Resources.Spawn<TutorialObject>(row.prefab);
         m_tutorialObject?.InitTutorialObject(this);
+        Log.Info($"Tutorial step {row.id} has begun.");
     }
 
     IEnumerator<Wait> CoFinishStep()

@@ -55,6 +55,7 @@ public sealed partial class TutorialObject : Backstop, UIEventListener
         if (m_isComplete)
             return;
         m_isComplete = true;
+        Log.Info($"Tutorial step {m_step} is done.");
         if (m_step == ShootStep)
             m_sceneGame.EndTutorial();
         else

@@ -23,6 +23,5 @@ public sealed class PopupChangeName : PopupNameBase
     }
 
     [Template("Prefabs/Popup/PopupChangeName")]
-    internal Element Build() => Form(title: 5531, question: 5535,
-        Kit.PricedButton(5531, OnOk, Currency.Ruby, out var price).Set(_ => price.Text = $"{ConstantValue.ChangeNameRuby}"));
+    internal Element Build() => Form(title: 5531, question: 5535, PaidButton(5531));
 }

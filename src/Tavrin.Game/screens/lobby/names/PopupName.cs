@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>Asks a player for a first nickname.</summary>
+/// <summary>Asks a player for a nickname. Only the first is free.</summary>
 public sealed class PopupName : PopupNameBase
 {
     public override void OnOk()
@@ -10,5 +10,6 @@ public sealed class PopupName : PopupNameBase
     }
 
     [Template("Prefabs/Popup/PopupName")]
-    internal Element Build() => Form(title: 5530, question: 5534, Kit.Button(5000, OnOk));
+    internal Element Build() =>
+        Form(title: 5530, question: 5534, GameDataManager.instance.GetNickname() == "" ? Kit.Button(5000, OnOk) : PaidButton(5000));
 }

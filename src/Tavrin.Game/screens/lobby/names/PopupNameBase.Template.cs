@@ -13,4 +13,7 @@ public abstract partial class PopupNameBase
                 Kit.Row(8, Kit.Icon("Sprites/Icons/check", 40), Kit.Text(137, Lettering.Label.Good).Hugging())
                     .Popping().Hidden().As(out m_textEnable)).Tall(44)).Hugging().Inset(0, -12),
         confirm);
+
+    protected Element PaidButton(Caption caption) =>
+        Kit.PricedButton(caption, OnOk, Currency.Ruby, out var price).Set(_ => price.Text = $"{ConstantValue.ChangeNameRuby}");
 }

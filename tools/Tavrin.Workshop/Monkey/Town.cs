@@ -1,0 +1,82 @@
+using Tavrin.Desktop.Autoplay;
+
+namespace Tavrin.Workshop.Monkey;
+
+/// <summary>The other players, and all else that happens to a game without its player's doing.</summary>
+sealed class Town
+{
+    const string Clan = "Grove", Coupon = "GIFT";
+
+    readonly Client game;
+    readonly Random random;
+    readonly Extra[] folk;
+
+    public Town(Client game, Random random)
+    {
+        (this.game, this.random) = (game, random);
+        game.Server.Settings = $$"""{ "coupons": [{ "code": "{{Coupon}}", "rubies": 50 }], "seasonPasses": [{{random.Next(6, 8)}}] }""";
+        folk = [.. ((string[])["Ash", "Birch", "Cedar", "달빛여우"]).Select(name => game.Server.Extra(name))];
+        folk[0].Become(hero: 3, level: 12).FoundClan(Clan).Beat(folk[1], times: 2);
+        Rival = game.Server.Join().SignUp("Rival").Wear(new([ArrowType.Fire, ArrowType.Ice, ArrowType.Bomb], Pet: 1));
+        Rival.Cheat("Ai 3");
+        Words = [.. folk.Select(extra => extra.Name), "Rival", Clan, Coupon, "Ape", "Apes", "hello there", "12345"];
+    }
+
+    /// <summary>An autoplay account that is always after a random match.</summary>
+    public Client Rival { get; }
+
+    /// <summary>Texts that mean something when typed.</summary>
+    public string[] Words { get; }
+
+    public Extra Anybody => folk[random.Next(folk.Length)];
+
+    static string Me => GameDataManager.instance.m_nickname;
+
+    /// <summary>Lets one thing happen, and says what.</summary>
+    public string Stir()
+    {
+        UsherRival();
+        (string Name, Action Happen)[] events =
+        [
+            ("somebody talks", () => Do(Anybody, Packet(pid.chatting_req).Write((byte)ChatType.Normal).Write("Hello"))),
+            ("somebody asks for friendship", () => Do(Anybody, Packet(pid.friend_request_req).Write(Me))),
+            ("somebody accepts friendship", () => Do(Anybody, Packet(pid.friend_accept_req).Write(Me).Write((byte)FriendAcceptType.Accept))),
+            ("somebody ends a friendship", () => Do(Anybody, Packet(pid.friend_cut_off_req).Write(Me))),
+            ("somebody sends a gift", () => Do(Anybody, Packet(pid.friend_clova_send_req).Write(Me))),
+            ("somebody invites", () => Invite(Anybody)),
+            ("somebody leaves", () => Anybody.Dispose()),
+            ("somebody applies", () => Do(Anybody, Packet(pid.guild_join_request_req).Write(GameDataManager.instance.m_guildName))),
+            ("the clan admits", () => Do(folk[0], Packet(pid.guild_join_accept_req).Write(Me))),
+            ("the clan banishes", () => Do(folk[0], Packet(pid.guild_banish_req).Write(Me))),
+            ("mail comes", () => ConsoleCommand.Mail((int)MailType.GM, (int)ItemID.Ruby + random.Next(4), 2)),
+            ("the rival gives up", () => Rival.Run(static () => Global.clientNetwork.RequestPvpGiveUp())),
+            ("the window turns", () => game.Host.ScreenSize = new(random.Next(640, 900), random.Next(360, 700))),
+            ("the window is put away", () => game.World.Pause(random.Next(2) == 0)),
+            ("the server hangs up", Global.clientNetwork.RequestLogout),
+            ("hours pass", () => game.Server.Time.Advance(TimeSpan.FromHours(random.Next(1, 100)))),
+        ];
+        var (name, happen) = events[random.Next(events.Length)];
+        happen();
+        return name;
+    }
+
+    /// <summary>Brings the rival back after a lost connection.</summary>
+    public void UsherRival() => Rival.Run(static () => new Usher([]).Step());
+
+    public void Invite(Extra host) => Do(host, Packet(pid.pvp_start_req).Write((byte)PvpStartType.FriendInvite).Write(Me));
+
+    /// <summary>Sends a request that may well be refused, logging in again if need be.</summary>
+    public void Do(Extra extra, SendPacket request)
+    {
+        try
+        {
+            extra.Wire.Exchange(request);
+        }
+        catch (Exception lost) when (lost is IOException or ObjectDisposedException)
+        {
+            extra.LogIn().Wire.Exchange(request);
+        }
+    }
+
+    public static SendPacket Packet(pid id) => new(id);
+}
