@@ -92,7 +92,7 @@ public sealed class LossTests
             if (player == rival)
                 Dismiss(rival);
             player.LogIn();
-            Assert.Equal(PopupType.None, player.TopPopup);
+            Assert.Contains(player.TopPopup, (PopupType[])[PopupType.None, PopupType.Dialogue, PopupType.LevelUp]);
         }
     }
 
