@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net.Sockets;
+using System.Runtime.Versioning;
 using System.Text.RegularExpressions;
 using Tavrin.Desktop.Commands;
 
@@ -80,6 +81,28 @@ public sealed class CommandLineTests : IDisposable
             "refuses the name", "bot", "--server", $"127.0.0.1:{port}", "--name", "no\tname", "--data", folder["data"]);
     }
 
+    [Theory]
+    [InlineData("", "Cannot write to the data folder")]
+    [InlineData("tavrin.lock", "Cannot write to the data folder")]
+    [InlineData("server.db", "Cannot open the database")]
+    [SupportedOSPlatform("linux")]
+    public async Task What_may_not_be_written_is_told_in_one_line_and_left_as_it_is(string name, string reason)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "It needs Linux's file permissions.");
+        var (server, _) = await Serve();
+        server.Kill();
+        await server.WaitForExitAsync(patience.Token);
+        string path = Path.Combine(folder["data"], name);
+        byte[] database = File.ReadAllBytes(folder["data/server.db"]);
+
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        await AssertRefuses(reason, "serve", "--port", "0", "--data", folder["data"]);
+        Assert.Equal(database, File.ReadAllBytes(folder["data/server.db"]));
+
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        await Serve();
+    }
+
     async Task<(Process Server, int Port)> Serve()
     {
         var server = Start("serve", "--port", "0", "--data", folder["data"]);
@@ -99,7 +122,12 @@ public sealed class CommandLineTests : IDisposable
 
     Process Start(params string[] arguments)
     {
-        var program = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "tavrin"), arguments)
+        // Root may write anywhere, unless it lays that right down.
+        string[] asUser = OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess
+            ? ["setpriv", "--bounding-set=-dac_override", "--inh-caps=-dac_override"]
+            : [];
+        string[] words = [.. asUser, Path.Combine(AppContext.BaseDirectory, "tavrin"), .. arguments];
+        var program = new ProcessStartInfo(words[0], words[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -3,7 +3,7 @@ namespace Tavrin.Desktop.Storage;
 /// <summary>The folder of saves, settings and the log, held by one running program at a time.</summary>
 public sealed class DataFolder : IDisposable
 {
-    const string LockName = "tavrin.lock";
+    const string LockName = "tavrin.lock", ProbeName = "write-test";
 
     // The system frees the lock however the program ends, so a crash leaves no stale one.
     readonly FileStream lockFile;
@@ -28,7 +28,8 @@ public sealed class DataFolder : IDisposable
             path = Directory.CreateDirectory(path).FullName;
 
             // An existing lock file can be opened even in a folder that takes no new files.
-            File.Create(Path.Combine(path, Path.GetRandomFileName()), 0, FileOptions.DeleteOnClose).Dispose();
+            string probe = Path.Combine(path, ProbeName);
+            File.OpenHandle(probe, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, FileOptions.DeleteOnClose).Dispose();
             return new DataFolder(path, Lock(path));
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or ArgumentException)

@@ -17,6 +17,9 @@ sealed class Database(SqliteConnection connection, TimeProvider time) : IDisposa
         {
             Directory.CreateDirectory(folder);
             bool isNew = !File.Exists(path) || IsBlank(path);
+
+            // SQLite would take a file that it may not write, and fail only at the first change.
+            File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
             connection.Open();
             connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
 
