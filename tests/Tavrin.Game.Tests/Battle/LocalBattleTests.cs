@@ -24,7 +24,7 @@ public sealed class LocalBattleTests
         game.Wait(2);
         game.Me.Damage(null, 9999);
         game.WaitFor(PopupType.LocalBattleResult);
-        Assert.True(game.Sees("0 : 1") && !game.Sees("Winner"));
+        Assert.True(game.Sees("0 : 1") && game.Sees("Draw") && !game.Sees("Victory!"));
 
         game.Click("Title");
         game.ToLocalBattle();

@@ -87,6 +87,16 @@ public static class Fx
             Size = (0.24f, 0.46f), Palette = [tint, Color.White], SizeOverLife = [0, 1, 0.6f, 0], AlphaOverLife = Solid,
         };
 
+    /// <param name="scale">1 in the world; on the canvas, its pixels to a unit.</param>
+    public static ParticleEmitter Confetti(int count, float scale = 1, float reach = 1) =>
+        new("Sprites/Particles#confetti", Order)
+        {
+            Burst = count, Speed = (4 * scale * reach, 15 * scale * reach), Gravity = 5 * scale, Drag = 2.6f, Sway = 0.2f * scale,
+            Life = (1.8f * reach, 3 * reach), Size = (0.16f * scale, 0.28f * scale), Angle = AllRound, Spin = (-420, 420),
+            Palette = [Palette.Brass, Palette.Red, Palette.BlueLight, Palette.GreenLight, Palette.Violet, Color.White],
+            AlphaOverLife = [1, 1, 1, 1, 0],
+        };
+
     /// <summary>A ribbon with a bright core.</summary>
     public static SceneObject Streak(float width, float seconds, Color tint, int order = SortingOrder.Trail) => Lasting(
         new Trail(Blasts + "streak", order) { Width = width, Life = seconds, Color = tint.Faded(0.85f) },

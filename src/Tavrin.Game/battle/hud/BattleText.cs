@@ -3,6 +3,7 @@ namespace Tavrin.Game;
 /// <summary>The ids of the battle's fixed captions.</summary>
 public static class BattleText
 {
+    public const int Skip = 5011;
     public const int Ready = 5200;
     public const int Fight = 5201;
     public const int PlayerOne = 5202;
@@ -11,11 +12,8 @@ public static class BattleText
     public const int Continue = 5205;
     public const int GiveUp = 5206;
     public const int LeaveBattle = 5207;
-    public const int Result = 5208;
-    public const int Winner = 5209;
-    public const int Rematch = 5210;
-    public const int ToTitle = 5211;
     public const int LocalControls = 5212;
+    public const int WellDone = 5300;
     public const int Critical = 5450;
     public const int Miss = 5451;
 

@@ -66,22 +66,6 @@ public static class Props
     public static SceneObject Barrier(float x) =>
         new SceneObject(nameof(Barrier)).At(x, 0).OnLayer(Layers.Barrier).With(Collider.Box(0.6f, 60).WithoutFriction());
 
-    public static ParticleEmitter Confetti(int count, float scale, Spread direction) =>
-        new("Sprites/Particles#confetti", SortingOrder.Effect)
-        {
-            Burst = count,
-            Direction = direction,
-            Speed = (4 * scale, 15 * scale),
-            Gravity = 6 * scale,
-            Drag = 2.6f,
-            Life = (1.8f, 3),
-            Size = (0.16f * scale, 0.28f * scale),
-            Angle = Fx.AllRound,
-            Spin = (-420, 420),
-            AlphaOverLife = [1, 1, 1, 1, 0],
-            Palette = [Palette.Brass, Palette.Red, Palette.BlueLight, Palette.GreenLight, Palette.Violet, Color.White],
-        };
-
     static SceneObject Hard(string sprite, Collider shape) =>
         Picture(sprite).Tagged(Tags.Object).OnLayer(Layers.Obstacle).With(shape);
 }

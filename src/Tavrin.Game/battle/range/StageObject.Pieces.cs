@@ -70,7 +70,7 @@ public sealed partial class StageObject
             .With(new SpriteFadeInOut { m_startAlpha = 0.6f, m_speed = 0.5f }),
         Picture(sprite, SortingOrder.Prop + 1).Tagged(Tags.Target).OnLayer(Layers.Target).With(shape),
         Fx.Lasting(Fx.Twinkle(3, new Vector2(glow / 2.5f), Palette.Brass)),
-        Fx.Lasting(Fx.Wave("ring", 5, 0.45f, Palette.BrassLight), Confetti(50, 1, Fx.AllRound), Fx.Spray(Mote.Star, 8, 2.4f))
+        Fx.Lasting(Fx.Wave("ring", 5, 0.45f, Palette.BrassLight), Fx.Confetti(50), Fx.Spray(Mote.Star, 8, 2.4f))
             .As(out m_target.m_cheer).Hidden());
 
     SceneObject Shuttle(SceneObject target, Vector2 from, Vector2 to, float speed)

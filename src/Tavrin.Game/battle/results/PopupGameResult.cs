@@ -1,7 +1,7 @@
 namespace Tavrin.Game;
 
 /// <summary>What the four popups that close an online battle share: the ways on, and the pieces of their pictures.</summary>
-public abstract partial class PopupGameResult : PopupBase
+public abstract class PopupGameResult : PopupBase
 {
     Element m_bottomMenu = null!;
 
@@ -21,4 +21,17 @@ public abstract partial class PopupGameResult : PopupBase
     public void OnTitle() => Leave(VideoType.Title);
 
     protected virtual void Leave(VideoType destination) => AdsManager.GoTo(destination);
+
+    protected static Element Duellists(GameResult mine, string icon, int remark) => ResultKit.Fanfare(mine, word: null,
+        ResultKit.FaceToFace(mine, Data.GetNickname(), Data.GetOtherNickname()),
+        Kit.Icon(Backdrops.Versus, 380).At(0, -50).Popping(0.3f),
+        ResultKit.Remark(icon, remark));
+
+    /// <param name="onward">The button for the next duel. Without one, the only way leads to the lobby.</param>
+    protected Element Menu(Element? onward) => m_bottomMenu = onward is null
+        ? ResultKit.Choices(ResultKit.LobbyButton(OnLobby, Tone.Primary))
+        : ResultKit.Choices(ResultKit.TitleButton(OnTitle), ResultKit.LobbyButton(OnLobby), onward);
+
+    protected Element ContinueButton(Caption caption, float width = 400) =>
+        Kit.Button(caption, OnContinue, icon: "Sprites/Icons/swords").Wide(width);
 }

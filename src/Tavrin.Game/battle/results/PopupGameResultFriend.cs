@@ -3,8 +3,6 @@ namespace Tavrin.Game;
 /// <summary>The end of a match by code or invitation, which leads back to the lobby.</summary>
 public sealed class PopupGameResultFriend : PopupGameResult
 {
-    const int FriendlyText = 5409;
-
     Element m_win = null!, m_lose = null!;
 
     public override void RefreshPopup()
@@ -20,12 +18,11 @@ public sealed class PopupGameResultFriend : PopupGameResult
         m_lose.SetActive(!isWin);
     }
 
-    static Element Outcome(GameResult mine, GameResult theirs) =>
-        Fanfare(mine, FaceToFace(mine, theirs, "Sprites/Icons/friends", FriendlyText));
+    static Element Outcome(GameResult mine) => Duellists(mine, "Sprites/Icons/friends", ResultText.Friendly);
 
     [Template("Prefabs/Popup/PopupGameResultFriend")]
     internal Element Build() => Kit.Popup(
-        Outcome(GameResult.Win, GameResult.Lose).As(out m_win),
-        Outcome(GameResult.Lose, GameResult.Win).As(out m_lose),
+        Outcome(GameResult.Win).As(out m_win),
+        Outcome(GameResult.Lose).As(out m_lose),
         Menu(onward: null));
 }

@@ -19,5 +19,5 @@ public sealed class PopupGameResultLose : PopupGameResultRanked
     }
 
     [Template("Prefabs/Popup/PopupGameResultLose")]
-    internal Element Build() => Build(GameResult.Lose, ContinueButton(AgainText));
+    internal Element Build() => Build(GameResult.Lose, ContinueButton(ResultText.DuelAgain));
 }

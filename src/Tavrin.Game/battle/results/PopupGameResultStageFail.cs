@@ -27,8 +27,8 @@ public sealed class PopupGameResultStageFail : PopupBase
         m_btnRetryCount.SetActive(isHunt);
         m_textCount.Text = $"{Data.m_stageRemainCount}/{Data.m_stageMaxCount}";
         m_imageCause.Show(isHunt ? Battle.GetMonsterTemplate()?.icon : "Sprites/Icons/target");
-        m_textReason.Text = Texts.Get(isHunt ? StageText.Defeated : StageText.OutOfArrows);
-        m_textTip.Text = Texts.Get(isHunt ? StageText.HuntTip : StageText.RangeTip);
+        m_textReason.Text = Texts.Get(isHunt ? ResultText.Defeated : ResultText.OutOfArrows);
+        m_textTip.Text = Texts.Get(isHunt ? ResultText.HuntTip : ResultText.RangeTip);
     }
 
     public void OnRetry()
@@ -40,19 +40,18 @@ public sealed class PopupGameResultStageFail : PopupBase
     public void OnLobby() => LeaveFor(SceneType.Lobby);
 
     [Template("Prefabs/Popup/PopupGameResultStageFail")]
-    internal Element Build() => Kit.Dialog(StageText.Failed, onClose: null, width: 1200,
-        Kit.Row(Kit.Gap,
-            StageHero.Build("defeat", Kit.Glow(Palette.BlueLight, 520)),
-            Kit.Column(12,
-                Kit.Group(Kit.Glow(Palette.RedLight, 380), Kit.Portrait(out m_imageCause, 220).Bobbing(5)),
+    internal Element Build() => Kit.Popup(
+        ResultKit.Solo(GameResult.Lose, ResultText.Failed, ResultKit.Board(
+            Kit.Group(Kit.Glow(Palette.RedLight, 380), Kit.Portrait(out m_imageCause, 240).Bobbing(5)).Wide(280),
+            Kit.Column(Kit.Gap,
                 Kit.Text(out m_textReason, Lettering.Title.Bad),
                 Kit.Well(Kit.Row(Kit.Gap,
                     Kit.Icon("Sprites/Icons/info", 72),
-                    Kit.Paragraph(out m_textTip, Lettering.Label.Ink)).Inset(12, 0)).Tall(150))).Tall(490),
-        Kit.Buttons(
-            Kit.Button(StageText.Lobby, OnLobby, Tone.Secondary, "Sprites/Icons/home").Wide(380),
-            Kit.Button(StageText.Retry, OnRetry, icon: "Sprites/Icons/retry").Wide(380).As(out m_btnRetry),
-            Kit.Offer(out m_btnRetryCount, StageText.Retry).Wide(380)
+                    Kit.Paragraph(out m_textTip, Lettering.Label.Ink)).Inset(12, 0)).Tall(190)))),
+        ResultKit.Choices(
+            ResultKit.LobbyButton(OnLobby),
+            Kit.Button(ResultText.Retry, OnRetry, icon: "Sprites/Icons/retry").Wide(380).As(out m_btnRetry),
+            Kit.Offer(out m_btnRetryCount, ResultText.Retry).Wide(380)
                 .With(Kit.CountBadge(out m_textCount).Sized(96, 52).Pin(Anchors.TopRight, -12, -18))));
 
     void LeaveFor(SceneType scene)

@@ -1,11 +1,10 @@
 namespace Tavrin.Game;
 
 /// <summary>The end of a battle between two players at one device. It keeps the score of their series.</summary>
-public sealed partial class PopupLocalBattleResult : PopupBase
+public sealed class PopupLocalBattleResult : PopupBase
 {
     Label m_textScore = null!;
-    Element m_winLeft = null!, m_winRight = null!;
-    SkeletonView m_figureLeft = null!, m_figureRight = null!;
+    Element m_winLeft = null!, m_winRight = null!, m_draw = null!;
     GameResult m_result;
 
     static GameDataManager Data => GameDataManager.instance;
@@ -26,8 +25,9 @@ public sealed partial class PopupLocalBattleResult : PopupBase
 
     public override void RefreshPopup()
     {
-        ShowSide(m_winLeft, m_figureLeft, m_result == GameResult.LeftWin);
-        ShowSide(m_winRight, m_figureRight, m_result == GameResult.RightWin);
+        m_winLeft.SetActive(m_result == GameResult.LeftWin);
+        m_winRight.SetActive(m_result == GameResult.RightWin);
+        m_draw.SetActive(m_result == GameResult.Draw);
         m_textScore.Text = $"{Data.m_leftWinCount} : {Data.m_rightWinCount}";
     }
 
@@ -35,9 +35,18 @@ public sealed partial class PopupLocalBattleResult : PopupBase
 
     public void OnTitle() => Global.sceneManager.ChangeScene(SceneType.Title);
 
-    static void ShowSide(Element mark, SkeletonView figure, bool hasWon)
-    {
-        mark.SetActive(hasWon);
-        figure.Play(hasWon ? "victory" : "defeat");
-    }
+    [Template("Prefabs/Popup/PopupLocalBattleResult")]
+    internal Element Build() => Kit.Popup(
+        Outcome(GameResult.Win, left: GameResult.Win, winner: BattleText.PlayerOne).As(out m_winLeft),
+        Outcome(GameResult.Win, left: GameResult.Lose, winner: BattleText.PlayerTwo).As(out m_winRight),
+        Outcome(GameResult.Draw, left: GameResult.Draw, winner: null).As(out m_draw),
+        Kit.DarkPanel(Kit.Text(out m_textScore, Lettering.Banner.Gold)).Sized(460, 260).At(0, -70).Popping(0.3f),
+        ResultKit.Choices(
+            ResultKit.TitleButton(OnTitle),
+            Kit.Button(ResultText.Rematch, OnContinue, icon: "Sprites/Icons/swords").Wide(400)));
+
+    // Both players look at the one screen, so it celebrates whoever has won.
+    static Element Outcome(GameResult mood, GameResult left, int? winner) => ResultKit.Fanfare(mood, word: null,
+        ResultKit.FaceToFace(left, BattleText.PlayerOne, BattleText.PlayerTwo),
+        winner is { } name ? ResultKit.Remark("Sprites/Icons/crown", name) : null);
 }

@@ -24,9 +24,9 @@ public sealed partial class TutorialPanel
             Kit.Panel(Kit.Row(28, Stagelet().Wide(240), Words(), Kit.DarkWell(Keys(), Mouse()).Wide(290)).Inset(0, -4))
                 .Named("Toast").Sized(1320, ToastHeight).Pin(Anchors.Top).As(out m_toast),
             Circle().At(0, 60).Hidden(),
-            Kit.Button(StageText.Skip, onSkip, Tone.Wood, lettering: Lettering.Label).Sized(210, 88)
+            Kit.Button(BattleText.Skip, onSkip, Tone.Wood, lettering: Lettering.Label).Sized(210, 88)
                 .Pin(Anchors.TopRight, Kit.Margin, Kit.Margin).As(out m_btnSkip),
-            Kit.Button(StageText.Lobby, onLobby, icon: "Sprites/Icons/home").Wide(380)
+            Kit.Button(ResultText.Lobby, onLobby, icon: "Sprites/Icons/home").Wide(380)
                 .Pin(Anchors.Bottom, y: 70).As(out m_btnLobby).Hidden())
             .With(m_animator).Hidden();
     }
@@ -87,7 +87,7 @@ public sealed partial class TutorialPanel
             Kit.Rays(520).Popping(0.25f),
             ring,
             Kit.Icon("Sprites/Icons/check", 130).Popping(0.25f),
-            Kit.Text(StageText.WellDone, Lettering.Huge.Gold).At(0, -150).Popping(0.3f));
+            Kit.Text(BattleText.WellDone, Lettering.Huge.Gold).At(0, -150).Popping(0.3f));
         m_circleAnimator = new(new AnimatorState(CircleState, 1.7f, t =>
             (sweep.Fill, medal.Alpha) = (Ease.Out(Maths.Progress(0, 0.2f, t)), 1 - Maths.Progress(0.85f, 1, t))))
         {

@@ -29,27 +29,6 @@ public static partial class Kit
     /// <summary>The shade on the ground under a figure.</summary>
     public static Element Shadow(float width) => Frame("shadow").Wide(width).Tall(width / 4);
 
-    /// <summary>Coloured paper that bursts from the top of the screen, and keeps falling for a while.</summary>
-    public static Element Confetti() => new Element().Sized(0).Pin(Anchors.Top, y: -40).With(
-        new ParticleEmitter("Sprites/Particles#confetti")
-        {
-            Burst = 70,
-            Rate = 22,
-            Duration = 4,
-            InRealTime = true,
-            Area = new Vector2(2000, 40),
-            Direction = (240, 300),
-            Speed = (60, 800),
-            Gravity = 300,
-            Drag = 1.4f,
-            Sway = 30,
-            Life = (3, 4.5f),
-            Size = (22, 38),
-            Angle = (0, 360),
-            Spin = (-260, 260),
-            Palette = [Palette.Brass, Palette.Red, Palette.BlueLight, Palette.GreenLight, Palette.Violet, Color.White],
-        });
-
     /// <summary>A green light, which is off while its image is grey.</summary>
     public static Element Lamp(out Image light, float size) => Frame("lamp").Sized(size).As(out light);
 
