@@ -29,6 +29,9 @@ public sealed class Element(string name = "") : SceneObject(name)
     /// <summary>Whether what is below it is seen and hit only inside its rectangle.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>How many parts of a stack's spare room it takes, if it has no size along the line.</summary>
+    public int Shares { get; set; } = 1;
+
     /// <summary>Whether a stack leaves it out of the line, to lie over the stack's whole rectangle.</summary>
     public bool Floats { get; set; }
 

@@ -41,6 +41,9 @@ public sealed class Label(TextStyle style, string text = "") : Graphic, ILayout
     /// <summary>False when even shrinking was not enough, and the text is cut short.</summary>
     public bool Fits => Text == "" || Elides || Block.Fits;
 
+    /// <summary>The size of its letters, once they have shrunk to fit.</summary>
+    public float ShownSize => Block.Size;
+
     public Font Font => Font.Load(App.Host.Content, Style.Font);
 
     TextBlock Block

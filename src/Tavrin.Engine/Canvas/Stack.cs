@@ -18,6 +18,9 @@ public sealed class Stack(Axis axis, float gap = 0) : Component, ILayout
     /// <summary>Whether the element is as long as its children need.</summary>
     public bool Hugs { get; set; }
 
+    /// <summary>A hugging label in a row, which gives up width when the children would not fit otherwise.</summary>
+    public Element? Yielding { get; init; }
+
     bool Across => axis == Axis.Horizontal;
 
     void ILayout.Measure()
@@ -31,14 +34,16 @@ public sealed class Stack(Axis axis, float gap = 0) : Component, ILayout
     void ILayout.Arrange()
     {
         var rect = this.Element.Rect;
-        var (length, sharers) = Need();
+        var (length, shares) = Need();
         float spare = rect.Size[(int)axis] - length;
-        float along = sharers > 0 ? 0 : spare * (Across ? Align.X : 1 - Align.Y);
+        if (spare < 0 && Yielding is not null)
+            (Yielding.Width, spare) = (MathF.Max(0, Yielding.Size.X + spare), 0);
+        float along = shares > 0 ? 0 : spare * (Across ? Align.X : 1 - Align.Y);
         for (int i = 0; i < Object.Children.Count; i++)
         {
             if (Object.Children[i] is not Element { IsActiveSelf: true, Floats: false } child)
                 continue;
-            float slot = LengthOf(child) ?? MathF.Max(0, spare) / sharers;
+            float slot = LengthOf(child) ?? MathF.Max(0, spare) * child.Shares / shares;
             child.Slot = Across
                 ? new Rect(rect.Min.X + along, rect.Min.Y, slot, rect.Height)
                 : new Rect(rect.Min.X, rect.Max.Y - along - slot, rect.Width, slot);
@@ -48,16 +53,16 @@ public sealed class Stack(Axis axis, float gap = 0) : Component, ILayout
 
     float? LengthOf(Element child) => (Across ? child.Width : child.Height) + child.Margin.Size[(int)axis];
 
-    (float Length, int Sharers) Need()
+    (float Length, int Shares) Need()
     {
-        var (length, sharers) = (-gap, 0);
+        var (length, shares) = (-gap, 0);
         for (int i = 0; i < Object.Children.Count; i++)
         {
             if (Object.Children[i] is not Element { IsActiveSelf: true, Floats: false } child)
                 continue;
             length += (LengthOf(child) ?? 0) + gap;
-            sharers += LengthOf(child) is null ? 1 : 0;
+            shares += LengthOf(child) is null ? child.Shares : 0;
         }
-        return (MathF.Max(0, length), sharers);
+        return (MathF.Max(0, length), shares);
     }
 }

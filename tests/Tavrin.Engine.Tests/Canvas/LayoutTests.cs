@@ -23,6 +23,18 @@ public sealed class LayoutTests : Stage
     }
 
     [Theory]
+    [InlineData("Go", false)]
+    [InlineData("Attendance day", true)]
+    public void A_yielding_label_stays_beside_its_icon_and_inside_the_row(string text, bool isTight)
+    {
+        var (icon, words) = (new Element().Wide(40), new Element().With(new Label(Style, text), out var label).Hugging());
+        Show(new Element().Sized(240, 50).With(new Stack(Axis.Horizontal) { Yielding = words }).With(icon, words));
+        Assert.Equal(icon.Position.X + 20, words.Position.X - words.Size.X / 2, 0.01f);
+        Assert.Equal((isTight, isTight, true), (words.Size.X > 199, label.ShownSize < Style.Size, label.Fits));
+        Assert.InRange(icon.Position.X, -100.01f, 0);
+    }
+
+    [Theory]
     [InlineData("Battle", 200, 50, false, true)]
     [InlineData("Attendance day", 200, 50, false, true)]
     [InlineData("Far too long for one short line", 200, 50, false, false)]

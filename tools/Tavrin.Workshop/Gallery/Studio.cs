@@ -11,6 +11,7 @@ sealed class ShotAttribute : Attribute;
 sealed class Studio(Client game, string language, string pathStem) : IDisposable
 {
     const float SettlingTime = 0.6f;
+    const float SmallestLetters = 22;
 
     readonly Renderer renderer = new();
 
@@ -31,6 +32,9 @@ sealed class Studio(Client game, string language, string pathStem) : IDisposable
         {
             if (!label.Fits)
                 throw new PlayException($"\"{label.Text}\" does not fit its box, {label.Element.Size}.");
+            // A player's longest words may get smaller than the game's own.
+            if (label.ShownSize < SmallestLetters && label.Style.Font != Lettering.PlayerFont)
+                Console.WriteLine($"SMALL {label.ShownSize:0} {label.Text.ReplaceLineEndings("/")}");
             if (!label.Font.Covers(label.Text))
                 throw new PlayException($"The fonts lack a glyph of \"{label.Text}\".");
         }

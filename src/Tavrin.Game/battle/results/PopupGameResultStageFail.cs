@@ -15,8 +15,7 @@ public sealed class PopupGameResultStageFail : PopupBase
     public override void Init(PopupInitData initData)
     {
         base.Init(initData);
-        m_btnRetryCount.InitToggleButton(CanRetry, OnRetry);
-        m_btnRetryCount.SetAutoChange(false);
+        m_btnRetryCount.SetOn(CanRetry);
         RefreshPopup();
     }
 
@@ -51,7 +50,8 @@ public sealed class PopupGameResultStageFail : PopupBase
         ResultKit.Choices(
             ResultKit.LobbyButton(OnLobby),
             Kit.Button(ResultText.Retry, OnRetry, icon: "Sprites/Icons/retry").Wide(380).As(out m_btnRetry),
-            Kit.Offer(out m_btnRetryCount, ResultText.Retry).Wide(380)
+            Kit.Toggle(out m_btnRetryCount, Kit.Face(Tone.Primary, ResultText.Retry), Kit.Face(Tone.Disabled, ResultText.Retry))
+                .Calling(OnRetry).Wide(380)
                 .With(Kit.CountBadge(out m_textCount).Sized(96, 52).Pin(Anchors.TopRight, -12, -18))));
 
     void LeaveFor(SceneType scene)

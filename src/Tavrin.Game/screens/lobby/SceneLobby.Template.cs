@@ -9,7 +9,7 @@ public sealed partial class SceneLobby
         Kit.Group(
             TopBar().Pin(Anchors.Top),
             Menu(Anchors.TopLeft,
-                Tile("shop", 5500, OnShop, AlarmType.Shop), Tile("arrows", 5501, OnArrow, AlarmType.Arrow),
+                Tile("shop", 5500, OnShop, AlarmType.Shop), Tile("arrows", 6430, OnArrow, AlarmType.Arrow),
                 Tile("runes", 5502, OnRune, AlarmType.Rune), Tile("heroes", 5503, OnCharacter, AlarmType.Character),
                 Tile("missions", 5504, OnMission, AlarmType.Mission),
                 Tile("rewards", 5510, OnRewardLevel, AlarmType.LevelReward)),
@@ -30,7 +30,7 @@ public sealed partial class SceneLobby
     Element PlayerLine() => Kit.Clickable(OnPlayerInfo,
         Kit.Plank(
             Kit.Column(2,
-                Kit.Text(out m_textName, Lettering.Heading.Player).Aligned(Anchors.Left).Tall(48),
+                Kit.Text(out m_textName, Lettering.Heading.Player).Aligned(Anchors.Left).Tall(46),
                 Kit.Bar(out m_sliderPlayerExp, out m_textPlayerExp, Hue.Green)).Inset(64, 0, 8, 0)).Tall(122).Inset(80, 0, 0, 0),
         Kit.Portrait(out m_imagePortrait, 156).Pin(Anchors.Left, -8),
         Kit.LevelBadge(out m_textPlayerLevel).Pin(Anchors.BottomLeft, -6, -14)).Sized(540, 140);
@@ -58,5 +58,5 @@ public sealed partial class SceneLobby
             Kit.Icon("Sprites/Icons/bow", 124),
             Kit.Column(-12, Kit.Text(5511, Lettering.Huge), Kit.Text(5512, Lettering.Label.Muted)))).Sized(430, 184).With(
         Kit.Icon("Sprites/Icons/sparkle", 56).Pin(Anchors.TopRight, -16, -20).Pulsing(0.3f),
-        Kit.GuideHand().Pin(Anchors.BottomLeft, 40, -30).As(out m_guideHand));
+        Kit.GuideHand(fromAbove: true).As(out m_guideHand));
 }

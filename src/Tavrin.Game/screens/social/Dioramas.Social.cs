@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-// The settings of rankings, profiles, clans and friends.
+// The settings of rankings, profiles, clans, friends, missions and mail.
 static partial class Dioramas
 {
     /// <summary>A festive field, free in the middle for a podium.</summary>
@@ -45,6 +45,18 @@ static partial class Dioramas
         Kit.Icon(Currency.Clova.Icon, 100).At(230, 580).Turned(-20).Bobbing(14, seconds: 3),
         Kit.Twinkles(600, 500).At(0, 300),
         Figure("pet", "skin_1", "idle").At(270, -20).Scaled(-1.5f, 1.5f));
+
+    public static Element Training() => Scene(Canyon,
+        HighSky(Meadow),
+        Layers(Canyon, "mountains", "hills", "hedges", "ground"),
+        Kit.Emblem("Sprites/Icons/missions", 340).At(150, 540),
+        Archer(2, "pose_1").At(-190, -10).Scaled(2.1f));
+
+    public static Element Courier() => Scene(Meadow,
+        HighSky(Meadow),
+        Layers(Meadow, "mountains", "hills", "hedges", "ground"),
+        Kit.Emblem("Sprites/Icons/mail", 340).At(0, 580),
+        Figure("pet", "skin_3", "run").At(0, -10).Scaled(2.6f));
 
     // Most of it shows only in a tall window.
     static SceneObject HighSky(string sheet) => new SceneObject().With(

@@ -3,7 +3,7 @@ namespace Tavrin.Game;
 /// <summary>What the device can tell of a typed name before the server sees it. A failed check says why.</summary>
 public static class NameRules
 {
-    public const int NoNicknameText = 11, NoClanNameText = 92, LengthText = 49;
+    public const int NoNicknameText = 11, NoClanNameText = 92, LengthText = 49, NameIsFreeText = 137;
 
     const int FilteredText = 141;
 

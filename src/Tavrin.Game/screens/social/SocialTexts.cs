@@ -12,7 +12,4 @@ public static class SocialTexts
     public static string ClanName(string guildName) => guildName == "" ? $"[{Texts.Get(NoClanText)}]" : guildName;
 
     public static string Leader(string nickname) => $"{Texts.Get(LeaderText)} : {nickname}";
-
-    /// <summary>A rank or a score, of which 0 means that there is none yet.</summary>
-    public static string NumberOrDash(long number) => number > 0 ? $"{number}" : "-";
 }

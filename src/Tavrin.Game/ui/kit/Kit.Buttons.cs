@@ -9,18 +9,14 @@ public static partial class Kit
     const float ButtonHeight = 104;
 
     public static Element Button(
-        Caption caption, Action onClick, Tone tone = Tone.Primary, string? icon = null, TextStyle? lettering = null)
-    {
-        lettering ??= Lettering.Heading;
-        return Button(onClick, tone,
-            Row(4, icon is null ? null : Icon(icon, lettering.Size * 1.4f), Text(caption, lettering).Tall(null).Named("Text")));
-    }
+        Caption caption, Action onClick, Tone tone = Tone.Primary, string? icon = null, TextStyle? lettering = null) =>
+        Button(onClick, tone, Labelled(icon, caption, lettering ?? Lettering.Heading));
 
     /// <summary>A button with anything on its face. It turns grey while it is not interactable.</summary>
     public static Element Button(Action onClick, Tone tone, params IEnumerable<Element?> face)
     {
         var button = Clickable(onClick).Sized(ButtonWidth, ButtonHeight).With(new Image(Piece("button", tone)), out Image image);
-        button.With(Group(face).Inset(18, 6, 18, 19).As(out Element content)).As(out Button script);
+        button.With(OnFace(face).As(out Element content)).As(out Button script);
         (script.Face, script.Content) = (image, content);
         var pressed = Sprite.Load(Piece("button", tone) + "_pressed");
         script.Faces = (image.Sprite, pressed, Sprite.Load(Piece("button", Tone.Disabled)));
@@ -29,9 +25,7 @@ public static partial class Kit
 
     /// <summary>A button with a price under its caption.</summary>
     public static Element PricedButton(Caption caption, Action onClick, Currency currency, out Label price) =>
-        Button(onClick, Tone.Confirm,
-            Column(0, Text(caption, Lettering.Label), Amount(currency.Icon, out price, Lettering.Label)))
-            .Tall(PricedHeight);
+        Button(onClick, Tone.Confirm, Priced(caption, currency, out price)).Tall(PricedHeight);
 
     /// <summary>The buttons at the foot of a dialog.</summary>
     public static Element Buttons(params IEnumerable<Element?> buttons) => Row(Margin, buttons).Tall(ButtonHeight);
@@ -40,7 +34,7 @@ public static partial class Kit
         Button(onClick, tone, Picture(icon).Inset(-8, 3)).Sized(100, 84);
 
     public static Element RoundButton(string icon, Action onClick, Hue hue = Hue.Wood, float size = 104) =>
-        Clickable(onClick, Picture(Piece("round", hue)), Icon(icon, size * 0.58f).Named("Icon")).Sized(size);
+        Clickable(onClick, Disc(hue), Icon(icon, size * 0.58f).Named("Icon")).Sized(size);
 
     /// <summary>A menu tile with its name under it and a hidden "Alarm" dot.</summary>
     public static Element Tile(string icon, Caption caption, Action onClick) =>
@@ -71,22 +65,14 @@ public static partial class Kit
         return toggle.Named(onClick.Method.Name);
     }
 
-    public static Element Face(Tone tone, Caption caption, TextStyle? lettering = null) =>
-        Face(tone, Text(caption, lettering ?? Lettering.Heading).Tall(null).Inset(18, 0));
+    /// <summary>The look of a button, for one side of a toggle.</summary>
+    public static Element Face(Tone tone, Element content) => Picture(Piece("button", tone)).With(OnFace(content));
 
-    /// <summary>The look of a button, for one side of a toggle. An <see cref="Amount"/> on it takes the toggle's price.</summary>
-    public static Element Face(Tone tone, params IEnumerable<Element?> children) =>
-        Column(0, [Space(6), .. children, Space(19)]).With(new Image(Piece("button", tone)));
+    public static Element Face(Tone tone, Caption caption, string? icon = null, TextStyle? lettering = null) =>
+        Face(tone, Labelled(icon, caption, lettering ?? Lettering.Heading));
 
-    /// <summary>A toggle that is in colour while its action is on offer and grey otherwise, with or without a price.</summary>
-    public static Element Offer(out UIToggleButton toggle, Caption caption, Tone tone = Tone.Primary, bool priced = false)
-    {
-        return Toggle(out toggle, Look(tone), Look(Tone.Disabled)).Tall(priced ? PricedHeight : ButtonHeight);
-
-        Element Look(Tone look) => priced
-            ? Face(look, Text(caption, Lettering.Label).Inset(18, 0), Amount(Currency.Gold.Icon, out _, Lettering.Label))
-            : Face(look, caption);
-    }
+    /// <summary>A face with room for its toggle's price.</summary>
+    public static Element PricedFace(Tone tone, Caption caption) => Face(tone, Priced(caption, Currency.Gold, out _));
 
     public static Element Switch(out UIToggleButton toggle) =>
         Toggle(out toggle,
@@ -106,7 +92,7 @@ public static partial class Kit
         return Row(6, buttons).Tall(82).With(new([.. buttons.Select(button => button.Get<Button>()!)]), out tabs);
 
         static Element Look(string piece, (Caption Caption, string? Icon) entry, TextStyle style, float top) =>
-            Frame(piece, Row(6, Medallion(entry.Icon), Text(entry.Caption, style)).Inset(22, top, 22, 4));
+            Frame(piece, Labelled(Medallion(entry.Icon), Text(entry.Caption, style)).Inset(18, top, 18, 4));
 
         static Element? Medallion(string? icon) => icon is null ? null : Frame("medallion", Icon(icon, 46)).Sized(54);
     }
@@ -120,4 +106,13 @@ public static partial class Kit
         field.Submitted += _ => onSubmit?.Invoke();
         return Frame("field", Group(hint).Inset(22, 4, 22, 0).With(field)).Tall(80);
     }
+
+    /// <summary>A field and the button that sends what is in it.</summary>
+    public static Element Query(Element input, Caption caption, Action onClick, float buttonWidth, string? icon = null) =>
+        Row(12, input, Button(caption, onClick, Tone.Secondary, icon, Lettering.Label).Sized(buttonWidth, 88)).Tall(88);
+
+    static Element OnFace(params IEnumerable<Element?> content) => Group(content).Inset(18, 6, 18, 19);
+
+    static Element Priced(Caption caption, Currency currency, out Label price) =>
+        Column(0, Text(caption, Lettering.Label), Amount(currency.Icon, out price, Lettering.Label));
 }

@@ -6,7 +6,7 @@ public static partial class Kit
     public const float CardWidth = 184;
     public const float CardHeight = 248;
 
-    const float CardNameSize = 25;
+    const float CardNameSize = 27;
 
     /// <summary>A picture, a name strip and room for a bar. The card's own image takes a <see cref="CardSprite"/>.</summary>
     public static Element Card(Element picture, out Label name, Element foot) =>
@@ -20,9 +20,9 @@ public static partial class Kit
     /// <summary>The golden ground behind a chosen card or slot, a little larger than its place.</summary>
     public static Element Highlight() => Frame("card_selected").Inset(-17);
 
-    /// <summary>The sunken place of a card that is not there.</summary>
-    public static Element Socket(string icon) =>
-        Frame("inset", Icon(icon, 96).Set(e => e.Get<Image>()!.Grey = true).Faded(0.16f));
+    /// <summary>The sunken place of the cards that a row lacks, with a hint in it.</summary>
+    public static Element Socket(string icon, Caption hint) =>
+        Well(Column(4, Icon(icon, 96).Faded(0.7f), Paragraph(hint, Lettering.Body.Muted).Hugging()));
 
     /// <summary>A green tick on its parent's corner.</summary>
     public static Element Tick(float size = 60) =>

@@ -1,18 +1,15 @@
 namespace Tavrin.Game;
 
-// What gives a screen a face: the guide, emblems and framed pictures.
+// What gives a screen a face: the guide and framed pictures.
 public static partial class Kit
 {
     public const string GuidePortrait = "Sprites/Portraits/portrait_8";
 
-    /// <summary>Somebody's portrait, and beside it what they say.</summary>
-    public static Element Speech(string portrait, Caption words) =>
+    /// <summary>The guide, and beside him what he says.</summary>
+    public static Element Speech(Caption words) =>
         Row(Gap,
-            Portrait(out var picture, 170).Set(_ => picture.Show(portrait)),
+            Portrait(out var picture, 170).Set(_ => picture.Show(GuidePortrait)),
             Bubble(Paragraph(words, Lettering.Label.Ink)).Tall(140)).Tall(170);
-
-    /// <summary>The picture at the head of a dialog, floating in a glow.</summary>
-    public static Element Emblem(string icon) => Group(Glow(Palette.Brass, 320), Rays(300), Icon(icon, 180).Bobbing(6)).Tall(190);
 
     /// <summary>A wooden frame, which cuts off what its children draw beyond it.</summary>
     public static Element Framed(params IEnumerable<Element?> children) =>
@@ -21,10 +18,10 @@ public static partial class Kit
     /// <summary>A framed view of the lobby's glade, with its children standing on the pedestal.</summary>
     public static Element Stage(params IEnumerable<Element?> children) => Framed(Backdrops.Glade().With(children));
 
-    /// <summary>The hand that taps its parent to show a new player where to click, hidden at first.</summary>
-    public static Element GuideHand() =>
-        Group(Icon("Sprites/Icons/hand", 190).Turned(28).Bobbing(12, seconds: 0.8f))
-            .Sized(150).Pin(Anchors.BottomRight, -72, -78).Named("GuideHand").Hidden();
+    /// <summary>The hand that taps its parent's corner, clear of its caption, to show where to click. Hidden at first.</summary>
+    public static Element GuideHand(bool fromAbove = false) =>
+        Group(Icon("Sprites/Icons/hand", 190).Turned(28).Bobbing(12, seconds: 0.8f)).Sized(150).Turned(fromAbove ? 200 : 0)
+            .Pin(fromAbove ? Anchors.TopLeft : Anchors.BottomRight, -92, -96).Named("GuideHand").Hidden();
 
     /// <summary>The shade on the ground under a figure.</summary>
     public static Element Shadow(float width) => Frame("shadow").Wide(width).Tall(width / 4);

@@ -4,6 +4,7 @@ namespace Tavrin.Game;
 public static partial class Kit
 {
     public const float SlotSize = 184;
+    public const float FactHeight = 104;
 
     /// <summary>The gold and ruby counters, as a rule with buttons that open the shop.</summary>
     public static Element[] Wallet(bool leadsToShop = true) =>
@@ -24,10 +25,14 @@ public static partial class Kit
             onAdd is null ? null : IconButton("Sprites/Icons/plus", onAdd, Tone.Confirm).Sized(68).Pin(Anchors.Right))
             .Sized(onAdd is null ? 240 : 300, 80);
 
+    /// <summary>A figure that a script writes, with its icon and its name, in a dark well.</summary>
+    public static Element Fact(string icon, Caption name, out Label value) =>
+        DarkWell(Row(12, Icon(icon, 76), Lines(Text(name, Lettering.Body.Cream), Text(out value, Lettering.Heading.Gold))))
+            .Tall(FactHeight);
+
     /// <summary>A slim bar with room for a line of text on it; set the fill's <see cref="Image.Fill"/>.</summary>
     public static Element Bar(out Image fill, out Label text, Hue hue = Hue.Blue) =>
-        Frame("bar_track_thin", Picture(BarSprite(hue)).Inset(5).As(out fill), Text(out text, Lettering.Small).Inset(8, 0))
-            .Tall(34);
+        Frame("bar_track_thin", Picture(BarSprite(hue)).Inset(5).As(out fill), Text(out text, Lettering.Small).Inset(8, 0)).Tall(38);
 
     /// <summary>A large bar with a brass rim.</summary>
     public static Element Gauge(out Image fill, out Label text, Hue hue = Hue.Blue) =>
@@ -47,15 +52,18 @@ public static partial class Kit
 
     public static Element EmptySlot() => Frame("slot_empty");
 
-    public static Element LevelBadge(out Label level) =>
-        Frame("level_badge", Text(out level, Lettering.Body).Inset(7, 0).At(0, 2)).Sized(54, 64);
+    public static Element Disc(Hue hue) => Picture(Piece("round", hue));
+
+    /// <summary>A number on a shield.</summary>
+    public static Element LevelBadge(out Label level, float scale = 1) =>
+        Frame("level_badge", Text(out level, Lettering.Body).Inset(7, 0).At(0, 2)).Sized(54, 64).Scaled(scale);
 
     public static Element CountBadge(out Label count) =>
         Frame("count_badge", Text(out count, Lettering.Body).Inset(8, 0)).Sized(56, 44);
 
     /// <summary>A word or two on a small green, red or gold lozenge.</summary>
     public static Element Tag(Caption caption, Hue hue = Hue.Green) =>
-        Row(0, Space(16), Text(caption, Lettering.Small).Hugging(), Space(16)).Hugging().Tall(40)
+        Row(0, Space(16), Text(caption, Lettering.Body).Hugging(), Space(16)).Hugging().Tall(48)
             .With(new Image(Piece("tag", hue)));
 
     /// <summary>The red dot on its parent's corner, hidden at first.</summary>

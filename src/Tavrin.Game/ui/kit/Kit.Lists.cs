@@ -24,8 +24,7 @@ public static partial class Kit
         WithScrollBar(scroller = new(axis, content));
 
     /// <summary>What a list shows while there is nothing in it.</summary>
-    public static Element Empty(string icon, Caption message) =>
-        Column(12, Icon(icon, 140).Faded(0.55f), Paragraph(message, Lettering.Label.Muted).Hugging()).Inset(Gap, 0);
+    public static Element Empty(string icon, Caption message) => Column(Margin, Emblem(icon), Speech(message).Wide(800));
 
     static Element WithScrollBar(ScrollView scroller)
     {

@@ -3,20 +3,25 @@ namespace Tavrin.Game;
 // What goes with gifts and prizes.
 public static partial class Kit
 {
-    /// <summary>A large picture that floats in a glow.</summary>
-    public static Element Showpiece(string picture, float size, Color glow) =>
-        Group(Glow(glow, size * 1.3f), Rays(size * 1.3f), Twinkles(size, size), Icon(picture, size).Bobbing()).Tall(size * 1.15f);
+    /// <summary>A slowly turning sunburst in a glow, to put behind something precious.</summary>
+    public static Element Halo(float size, Color? glow = null) => Group(Glow(glow ?? Palette.Brass, size * 1.1f), Rays(size));
 
-    /// <summary>The dark column beside a page's list, which says what the list is for.</summary>
-    public static Element Sidebar(string picture, Caption words, params IEnumerable<Element?> children) =>
-        DarkPanel(Column(Margin, [
-            Showpiece(picture, 290, Palette.Brass),
-            Paragraph(words, Lettering.Heading).Hugging(),
-            .. children,
-        ])).Wide(520);
+    /// <summary>The picture at the head of a dialog or a panel, floating in a halo.</summary>
+    public static Element Emblem(string icon, float size = 180) => Emblem(Icon(icon, size));
+
+    /// <param name="picture">Anything of a fixed height.</param>
+    public static Element Emblem(Element picture)
+    {
+        float size = picture.Size.Y;
+        return Group(Halo(size * 1.55f), picture.Bobbing(6), Twinkles(size * 1.3f, size)).Tall(size + 10);
+    }
 
     /// <summary>Dims the plate that it lies on, and ticks it off.</summary>
-    public static Element Stamp() => Group(Tinted("row", Palette.Wood.Faded(0.55f)), Tick(110).Pin(Anchors.Right, 28).Popping());
+    public static Element Stamp() =>
+        Group(Tinted("row", Palette.Wood.Faded(0.55f)), Tick(110).Pin(Anchors.Right, 28).Popping());
+
+    /// <summary>The step for the first, second or third of a contest.</summary>
+    public static Element Podium(int rank, params IEnumerable<Element?> children) => Frame($"podium_{rank}", children);
 
     /// <summary>One spray of coins and stars, each time it is shown.</summary>
     public static Element Fountain() => Group(

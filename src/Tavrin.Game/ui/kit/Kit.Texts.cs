@@ -39,9 +39,22 @@ public static partial class Kit
         Row(8, Icon(icon, style.Size * 1.4f).Named("Icon"), Text(out amount, style).Hugging().Named("Text"))
             .Hugging().Tall(style.Size * 1.4f).Named("Resource");
 
+    /// <summary>An icon and a text that sit together in the middle of their place. The text shrinks to fit.</summary>
+    public static Element Labelled(Element? icon, Element text) =>
+        Group(icon, text.Tall(null).Hugging()).With(new Stack(Axis.Horizontal, 8) { Yielding = text });
+
+    public static Element Labelled(string? icon, Caption caption, TextStyle style) =>
+        Labelled(icon is null ? null : Icon(icon, style.Size * 1.4f), Text(caption, style).Named("Text"));
+
+    /// <summary>Two texts under one another, flush left, as in a list row.</summary>
+    public static Element Lines(Element upper, Element lower) =>
+        Column(-2, upper.Aligned(Anchors.Left), lower.Aligned(Anchors.Left));
+
+    /// <summary>A title in the place of tabs.</summary>
+    public static Element Heading(string icon, out Label title) =>
+        Amount(icon, out title, Lettering.Heading).Pin(Anchors.Left, 0, 6);
+
     public static Element Block(Color color) => new Element().With(new Solid(color));
 
     public static Element Divider() => Frame("divider").Tall(28);
-
-    public static Element Rule() => Frame("divider_line").Tall(4);
 }

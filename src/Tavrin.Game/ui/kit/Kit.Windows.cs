@@ -3,7 +3,8 @@ namespace Tavrin.Game;
 // Popups, panels and the surfaces on them.
 public static partial class Kit
 {
-    public const float HeaderHeight = 114;
+    const float HeaderHeight = 114;
+    const float PageWidth = 1856, PageHeight = 918;
 
     const float Padding = 56;
     const float TitleRoom = 92;
@@ -40,6 +41,9 @@ public static partial class Kit
             Header(title, onClose, counters),
             Group(children).Inset(Margin, HeaderHeight + 24, Margin, 24).Rising())
             .Set(page => page.Get<CanvasLayer>()!.Covers = true);
+
+    /// <summary>A page's content at the size that it has in a 16:9 window, for what would only be stretched by more room.</summary>
+    public static Element Unstretched(params IEnumerable<Element?> children) => Group(children).Sized(PageWidth, PageHeight);
 
     /// <summary>A popup that draws its own face: its children spring open together.</summary>
     public static Element Popup(params IEnumerable<Element?> children) => Screen(ScreenOrder.Popups, Group(children).Popping());

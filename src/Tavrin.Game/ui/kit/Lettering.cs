@@ -15,7 +15,7 @@ public static class Lettering
     public static TextStyle Heading { get; } = OverArt(42);
     public static TextStyle Label { get; } = OverArt(34);
     public static TextStyle Body { get; } = OverArt(28);
-    public static TextStyle Small { get; } = OverArt(23);
+    public static TextStyle Small { get; } = OverArt(26);
 
     extension(TextStyle style)
     {

@@ -4,7 +4,7 @@ namespace Tavrin.Game;
 public static class Palette
 {
     public static Color Ink => Color.Hex(0x3B2016);
-    public static Color Bark => Color.Hex(0x6E3F22);
+
     public static Color Wood => Color.Hex(0xB5713A);
     public static Color WoodShade => Color.Hex(0x86491F);
     public static Color Parchment => Color.Hex(0xFBEBC5);
@@ -13,6 +13,7 @@ public static class Palette
     public static Color BrassLight => Color.Hex(0xFFF0A0);
     public static Color Lemon => Color.Hex(0xFFE00D);
     public static Color Blue => Color.Hex(0x2F8FE0);
+    public static Color BlueShade => Color.Hex(0x1F62B5);
     public static Color BlueLight => Color.Hex(0x7CC8FF);
     public static Color Red => Color.Hex(0xE8453C);
     public static Color RedShade => Color.Hex(0xB02638);

@@ -36,7 +36,7 @@ public sealed class PopupReward : PopupBase
 
     [Template("Prefabs/Popup/PopupReward")]
     internal Element Build() => Kit.Dialog(title: 5008, onClose: null, width: 720,
-        Kit.Group(Kit.Glow(Palette.Brass, 460), Kit.Rays(460), Kit.Icon(out m_imageIcon, 230).Bobbing()).Tall(300),
+        Kit.Emblem(Kit.Icon(out m_imageIcon, 260)),
         Kit.Text(out m_textCount, Lettering.Huge.Gold),
         Kit.Button(5000, OnOk));
 }

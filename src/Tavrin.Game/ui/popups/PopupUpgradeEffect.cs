@@ -33,9 +33,8 @@ public sealed class PopupUpgradeEffect : PopupBase
     [Template("Prefabs/Popup/PopupUpgradeEffect")]
     internal Element Build() => Kit.Screen(ScreenOrder.Popups,
         Kit.Group(
-            Kit.Group(Kit.Glow(Palette.Brass, 420), Kit.Rays(420)).At(-250, 16),
+            Kit.Halo(400).At(-250, 16),
             Kit.Ribbon(5009, 680),
-            Kit.Icon("Sprites/Kit/level_badge", 190).At(-250, 16).Popping(0.12f)
-                .With(Kit.Text(out m_text, Lettering.Huge).Inset(40, 0).At(0, 10)),
+            Kit.LevelBadge(out m_text, scale: 3).At(-250, 16).Popping(0.12f),
             Kit.Twinkles(860, 170)).Sized(0).At(0, 414).Popping());
 }

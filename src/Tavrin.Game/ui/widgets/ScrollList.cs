@@ -13,8 +13,8 @@ public abstract class ItemView<TData> : CellView, IView
 
     public abstract Element Build();
 
-    /// <summary>What marks the view's place in a short last row.</summary>
-    public virtual Element? BuildVacancy() => null;
+    /// <summary>What fills the rest of a short last row.</summary>
+    public virtual Element BuildVacancy() => Kit.Spring();
 
     public abstract override void RefreshCellView();
 }
@@ -61,21 +61,23 @@ public sealed class ScrollList<TData>(RecyclingList scroller, Func<ItemView<TDat
         var row = list.Take(NewRow);
         int first = index * perRow;
         row.Object.Name = perRow == 1 ? $"Cell {first}" : $"Cell {first} to {first + perRow - 1}";
+        int vacant = Math.Max(0, first + perRow - m_items.Count);
         foreach (var (place, view) in row.Views.Index())
         {
-            view.SetActive(first + place < m_items.Count);
-            row.Vacancies[place]?.SetActive(!view.Object.IsActiveSelf);
-            if (view.Object.IsActiveSelf)
+            view.Object.Parent!.SetActive(place < perRow - vacant);
+            if (place < perRow - vacant)
                 view.SetData(m_items[first + place]);
         }
+        row.Vacancy.SetActive(vacant > 0);
+        row.Vacancy.Shares = vacant;
         return row;
     }
 
     Row NewRow()
     {
         var row = new Row([.. Enumerable.Range(0, perRow).Select(_ => newView())]);
-        // Each view has a place of its own, so that a short last row keeps to the grid.
-        Element[] places = [.. row.Views.Zip(row.Vacancies, (view, vacancy) => Kit.Group(vacancy, Kit.View(view)))];
+        // Each view has a place of its own, so that its size and margin leave the grid alone.
+        Element[] places = [.. row.Views.Select(view => Kit.Group(Kit.View(view))), row.Vacancy];
         return (scroller.Axis == Axis.Vertical ? Kit.Row(0, places) : Kit.Column(0, places)).Add(row);
     }
 
@@ -83,11 +85,11 @@ public sealed class ScrollList<TData>(RecyclingList scroller, Func<ItemView<TDat
     {
         public ItemView<TData>[] Views => views;
 
-        public Element?[] Vacancies { get; } = Array.ConvertAll(views, view => view.BuildVacancy());
+        public Element Vacancy { get; } = Kit.Group(views[0].BuildVacancy());
 
         public override void RefreshCellView()
         {
-            foreach (var view in views.Where(view => view.Object.IsActiveSelf))
+            foreach (var view in views.Where(view => view.Object.Parent!.IsActiveSelf))
                 view.RefreshCellView();
         }
     }

@@ -45,9 +45,10 @@ public sealed class UIToggleButton : Component
     {
         foreach (var look in (ReadOnlySpan<SceneObject>)[On, Off])
         {
-            look.Find("Resource")?.SetActive(currency is not null);
-            look.Find<Image>("Resource/Icon")?.Show(currency?.Icon);
-            look.Find<Label>("Resource/Text")?.Text = UtilString.GetNumberCommaString(amount);
+            var price = look.First(part => part.Name == "Resource");
+            price?.SetActive(currency is not null);
+            price?.Find<Image>("Icon")?.Show(currency?.Icon);
+            price?.Find<Label>("Text")?.Text = UtilString.GetNumberCommaString(amount);
         }
     }
 

@@ -13,7 +13,8 @@ public sealed partial class PopupArrowCellView
                 .Inset(-3, 0).As(out m_btnGroup))
             .Tall(66).Pin(Anchors.Bottom, 0, -7)).Inset(13, 15, 13, 13);
 
-    public override Element BuildVacancy() => Kit.Socket(ItemKind.Arrow.Icon).Tall(Kit.CardHeight).Pin(Anchors.Top).Inset(13, 15);
+    public override Element BuildVacancy() =>
+        Kit.Socket("Sprites/Icons/chest", 6469).Tall(Kit.CardHeight).Pin(Anchors.Top).Inset(13, 15);
 
     static Element SmallButton(Caption caption, Action onClick, Tone tone) =>
         Kit.Button(onClick, tone, Kit.Text(caption, Lettering.Body).Inset(-8, 0)).Filling();

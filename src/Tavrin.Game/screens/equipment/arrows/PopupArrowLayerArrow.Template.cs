@@ -7,14 +7,14 @@ public sealed partial class PopupArrowLayerArrow
     public override Element Build() => Kit.Group(
         Cabinet.Main(Kit.Row(8, Owned(), NotOwned())),
         Kit.Veil(Cabinet.MainPlace(SlotChoice())).As(out m_deckEffect),
-        Cabinet.Side(Kit.Ribbon(6480, 520), Deck()));
+        Cabinet.Side(title: 6480, Deck()));
 
     Element Owned() => Kit.Column(4,
         Kit.View(out m_heading),
         Kit.List(out m_scrollerOwned, () => new PopupArrowCellView(this), rowSize: 338, perRow: 4));
 
     Element NotOwned() => Kit.Well(Kit.Column(4,
-        Kit.Text(6485, Lettering.Label.Muted),
+        Kit.Text(UpgradeBar.NotOwnedText, Lettering.Label.Muted),
         Kit.List(out m_scrollerNotOwned, () => new MissingArrowCellView(), rowSize: 180)))
             .Wide(226).Inset(0, 6).As(out m_notOwned);
 
@@ -24,7 +24,7 @@ public sealed partial class PopupArrowLayerArrow
             Kit.Text(6486, Lettering.Label.Gold).At(0, -6).As(out m_textChoose)).Tall(78),
         Kit.Shelf(),
         Kit.Grid(3, Kit.CardHeight, 14, Enumerable.Range(0, GlobalValues.arrow_deck_size).Select(DeckSlot)).Inset(0, 12),
-        Kit.DarkWell(Kit.Row(8, Kit.Icon(ItemKind.Quiver.Icon, 52), Kit.Text(6487, Lettering.Body.Cream)).Inset(4, -8)));
+        Kit.DarkWell(Kit.Labelled(ItemKind.Quiver.Icon, 6487, Lettering.Body.Cream).Inset(4, -8)));
 
     Element DeckSlot(int index)
     {
@@ -35,10 +35,7 @@ public sealed partial class PopupArrowLayerArrow
 
     Element SlotChoice() => Kit.DarkPanel(Kit.Column(16,
         Kit.Text(6488, Lettering.Heading),
-        Kit.Group(
-            Kit.Glow(Palette.Brass, 560),
-            Kit.Rays(520),
-            Kit.View(m_waitingCard).Wide(Kit.CardWidth).Scaled(1.5f).Bobbing()),
+        Kit.Group(Kit.Halo(520), Kit.View(m_waitingCard).Wide(Kit.CardWidth).Scaled(1.5f).Bobbing()),
         Kit.Button(5001, OnCloseDeckSelect, Tone.Danger)))
         .With(Kit.Icon("Sprites/Icons/chevron", 150).Turned(180).Pin(Anchors.Left, -170).Pulsing(0.25f))
             .Sized(720, 760).Popping();

@@ -14,13 +14,13 @@ public sealed class PopupInventory : PopupBase
     public void OnBack() => OnClose();
 
     [Template("Prefabs/Popup/PopupInventory")]
-    internal Element Build() => Kit.Page(title: 6420, OnBack, Kit.Wallet(leadsToShop: false), Cabinet.Whole(
-        Cabinet.SideLeft.Side(Kit.Ribbon(6420, 520), Kit.Stage(Kit.Icon("Sprites/box_normal_close", 400).At(0, 150))),
-        Cabinet.SideLeft.Main(
-            Kit.Well(Kit.List(out m_list, () => new CellView(), rowSize: 152, perRow: 4,
-                Kit.Empty("Sprites/Icons/search", 6421))))));
+    internal Element Build() => Kit.Page(title: 6420, OnBack, Kit.Wallet(leadsToShop: false), Kit.Unstretched(
+        Cabinet.SideLeft.Side(title: 6420, Kit.Stage(Kit.Icon("Sprites/box_normal_close", 400).At(0, 150))),
+        Cabinet.SideLeft.TallMain(
+            Kit.List(out m_list, () => new PopupInventoryRowCellView(), rowSize: 152, perRow: 4,
+                Kit.Empty("Sprites/Icons/search", 6421)))));
 
-    sealed class CellView : ItemView<ClientItemData>
+    sealed class PopupInventoryRowCellView : ItemView<ClientItemData>
     {
         UIItem m_item = null!;
 

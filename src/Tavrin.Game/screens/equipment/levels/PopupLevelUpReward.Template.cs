@@ -16,7 +16,7 @@ public sealed partial class PopupLevelUpReward
                 Track()).Inset(0, -6)).Tall(918));
 
     static Element Sign(Caption name, string icon, Color glow) => Kit.Plank(
-        Kit.Group(Kit.Glow(glow, 300), Kit.Rays(230), Kit.Icon(icon, 170).Bobbing()).Inset(0, 0, 0, 56),
+        Kit.Group(Kit.Halo(240, glow), Kit.Icon(icon, 170).Bobbing()).Inset(0, 0, 0, 56),
         Kit.Text(name, Lettering.Heading).Pin(Anchors.Bottom, 0, 14)).Inset(6, 14, 10, 10);
 
     Element Track()

@@ -15,8 +15,8 @@ public sealed class UILevelUpLevelCount : Component, IView
     }
 
     public Element Build() => Kit.Clickable(null,
-        Kit.Group(Kit.Glow(Palette.Fox, 220), Kit.Rays(190)).As(out m_here),
-        Kit.Picture("Sprites/Kit/round_gold"),
-        Kit.Picture("Sprites/Kit/round_blue").As(out m_imageOn),
+        Kit.Halo(200).As(out m_here),
+        Kit.Disc(Hue.Gold),
+        Kit.Disc(Hue.Blue).As(out m_imageOn),
         Kit.Text(out m_textLevel, Lettering.Heading)).Sized(100);
 }

@@ -15,7 +15,7 @@ public sealed partial class UILevelUpRewardSlot
             Kit.Amount(Currency.Ruby.Icon, out m_textRubyValue, Lettering.Body.Ink)).Tall(50),
         Kit.Group(
             Kit.Toggle(out m_toggleButton,
-                Kit.Face(Tone.Confirm, 146, Lettering.Label),
-                Kit.Face(Tone.Disabled, 6406, Lettering.Label)).Calling(OnClick).Filling(),
+                Kit.Face(Tone.Confirm, 146, lettering: Lettering.Label),
+                Kit.Face(Tone.Disabled, 6406, lettering: Lettering.Label)).Calling(OnClick).Filling(),
             Kit.Face(Tone.Disabled, Kit.Padlock(44)).As(out m_btnLock)).Tall(76))).As(out m_imageBack).Inset(8, 16, 8, 12);
 }

@@ -33,6 +33,4 @@ public sealed class PopupPortraitCellView : ItemView<TemplatePortrait>
         Kit.Portrait(out m_imageIcon, 144),
         Kit.Padlock(52).Pin(Anchors.BottomRight).As(out m_imageLock),
         Kit.Tick(56).Pin(Anchors.BottomRight, -4, 0).As(out m_imageCheck)).Sized(144);
-
-    public override Element BuildVacancy() => Kit.Portrait(out _, 136).Faded(0.15f);
 }

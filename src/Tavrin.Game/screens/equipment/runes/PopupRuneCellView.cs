@@ -8,6 +8,7 @@ public sealed class PopupRuneCellView(PopupRune popup) : ItemView<ItemEntry>
     readonly ItemSlot m_slot = new(ItemKind.Rune, Size);
     readonly UpgradeBar m_bar = new();
     Element m_imageSelect = null!;
+    Image m_imageBadge = null!;
     Label m_textLevel = null!;
 
     public override void RefreshCellView()
@@ -16,6 +17,7 @@ public sealed class PopupRuneCellView(PopupRune popup) : ItemView<ItemEntry>
         m_slot.Show(m_data);
         m_bar.Show(m_data.Progress);
         m_textLevel.Text = $"{m_data.Level}";
+        m_imageBadge.Grey = !m_data.IsOwned;
     }
 
     public void OnClick() => popup.SelectRune(m_data);
@@ -23,8 +25,8 @@ public sealed class PopupRuneCellView(PopupRune popup) : ItemView<ItemEntry>
     public override Element Build() => Kit.Clickable(OnClick,
         Kit.Highlight().Inset(-15).As(out m_imageSelect),
         Kit.View(m_slot).Pin(Anchors.Top),
-        Kit.LevelBadge(out m_textLevel).Pin(Anchors.TopLeft, -8, -10),
+        Kit.LevelBadge(out m_textLevel).Pin(Anchors.TopLeft, -8, -10).As(out m_imageBadge),
         Kit.View(m_bar).Pin(Anchors.Bottom)).Sized(Size, 190);
 
-    public override Element BuildVacancy() => Kit.Socket(ItemKind.Rune.Icon).Sized(Size, 190);
+    public override Element BuildVacancy() => Kit.Socket("Sprites/Icons/chest", 3126).Inset(22, 15);
 }

@@ -12,7 +12,7 @@ public sealed partial class PopupCharacterLayerSkill
             School(6490, group: 1),
             Kit.Row(12, School(6491, group: 2), School(6492, group: 0).Wide(258)),
             Kit.Space(DeckHeight))),
-        Cabinet.Side(Kit.Ribbon("", 600).As(out m_textName), Panel()),
+        Cabinet.Side(out m_textName, Panel()),
         Kit.Veil(Cabinet.MainPlace(SlotChoice())).As(out m_deckEffect),
         Cabinet.MainPlace(Deck().Tall(DeckHeight).Inset(52, 0).Pin(Anchors.Bottom, 0, 48)));
 
@@ -36,7 +36,7 @@ public sealed partial class PopupCharacterLayerSkill
         Kit.Clickable(OnDeckSlot2, Kit.View(m_deckSlots[1])).Wide(340)).Inset(8));
 
     Element Panel() => Kit.Column(14,
-        Kit.Group(Kit.Glow(Palette.Brass, 480), Kit.Rays(440), Kit.View(m_picture).Sized(270), Kit.Twinkles(420, 260)),
+        Kit.Emblem(Kit.View(m_picture).Sized(270)).Tall(null),
         Kit.DarkWell(Kit.Paragraph(out m_textInfo, Lettering.Label.Cream).Inset(12, 0)).Tall(136),
         Kit.View(m_cooltime),
         Kit.Group(
@@ -45,7 +45,7 @@ public sealed partial class PopupCharacterLayerSkill
             .Tall(Kit.PricedHeight));
 
     Element SlotChoice() => Kit.DarkPanel(Kit.Row(Kit.Margin,
-        Kit.Group(Kit.Glow(Palette.Brass, 340), Kit.View(m_waitingPicture).Sized(220).Bobbing()).Wide(260),
+        Kit.Emblem(Kit.View(m_waitingPicture).Sized(200)).Wide(260),
         Kit.Column(24, Kit.Text(6497, Lettering.Heading), Kit.Button(5001, OnCloseSelectingDeck, Tone.Danger))))
         .With(Kit.Icon("Sprites/Icons/chevron", 120).Turned(-90).Pin(Anchors.Bottom, 150, -116).Pulsing(0.25f))
         .Sized(940, 390).At(0, 130).Popping();

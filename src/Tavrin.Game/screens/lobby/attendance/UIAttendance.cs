@@ -49,7 +49,7 @@ public sealed class UIAttendance(int m_day, bool isLast) : Component, IView
     public Element Build() => Kit.Clickable(OnClick,
         Kit.Highlight().Hidden().Named("Focus").As(out m_focus),
         Kit.Picture(Kit.PlateSprite(highlighted: isLast)),
-        isLast ? Kit.Group(Kit.Glow(Palette.Fox, 440), Kit.Rays(440), Kit.Twinkles(360, 460)) : Kit.Glow(Palette.Brass, 250),
+        isLast ? Kit.Group(Kit.Halo(420, Palette.Fox), Kit.Twinkles(360, 460)) : Kit.Glow(Palette.Brass, 250),
         Kit.Column(0,
             Kit.Text(Texts.Format(DayText, m_day), isLast ? Lettering.Title.Ink : Lettering.Heading.Ink),
             Kit.Picture(out m_imageIcon).Named("Item"),

@@ -21,6 +21,6 @@ public sealed partial class SceneMatch
             .With(new SkeletonView("Skeletons/archer", animation: "pose_1") { Color = Palette.Silhouette }, out var shadow)
             .Set(_ => shadow.Wear("skin_2", "bow/bow_2")),
         Kit.Icon("Sprites/Icons/search", 190).At(20, 290).Circling(radius: 44),
-        Kit.Plank(Kit.Row(16, Kit.Spinner().Sized(72), Kit.Text(5564, Lettering.Heading).Hugging()))
+        Kit.Plank(Kit.Labelled(Kit.Spinner().Sized(72), Kit.Text(5564, Lettering.Heading)))
             .Sized(600, 130).At(0, MatchSide.PlateHeight)).Sized(0);
 }

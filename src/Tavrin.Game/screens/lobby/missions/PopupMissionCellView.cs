@@ -41,12 +41,10 @@ public sealed class PopupMissionCellView : ItemView<PopupMissionData>
 
     public override Element Build() => Kit.Plate(
         Kit.Well(Kit.Picture(out m_imageIcon)).Sized(140),
-        Kit.Column(0,
-            Kit.Text(out m_textTitle, Lettering.Heading.Ink).Aligned(Anchors.Left),
-            Kit.Text(out m_textDesc, Lettering.Label.Muted).Aligned(Anchors.Left)),
+        Kit.Lines(Kit.Text(out m_textTitle, Lettering.Heading.Ink), Kit.Paragraph(out m_textDesc, Lettering.Body.Muted).Hugging()),
         Kit.Column(-18, Kit.Icon(out m_imageReward, 100), Kit.Text(out m_textReward, Lettering.Label)).Wide(140),
-        Kit.Gauge(out m_sliderProgress, out m_textProgress, Hue.Green).Wide(280).As(out m_progress),
-        Kit.Button(ClaimText, OnClaim, Tone.Confirm).Wide(280).As(out m_complete)).Inset(0, 4).As(out m_plate);
+        Kit.Gauge(out m_sliderProgress, out m_textProgress, Hue.Green).Wide(250).As(out m_progress),
+        Kit.Button(ClaimText, OnClaim, Tone.Confirm).Wide(250).As(out m_complete)).Inset(0, 4).As(out m_plate);
 
     static string Title(TemplateMission row) => row.mission_type switch
     {

@@ -31,7 +31,7 @@ public sealed class PopupTutorialEnd : PopupBase
 
     [Template("Prefabs/Popup/PopupTutorialEnd")]
     internal Element Build() => Kit.Dialog(title: 5539, onClose: null,
-        Kit.Speech(Kit.GuidePortrait, 5540),
+        Kit.Speech(5540),
         Kit.Column(0,
             Kit.Emblem("Sprites/Shop/ruby_2"),
             Kit.Amount(Currency.Ruby.Icon, out m_textRubyRewards, Lettering.Huge.Gold)).Hugging().As(out m_rewards),

@@ -58,5 +58,5 @@ public sealed class PopupLanguage : PopupBase
         Kit.Plate(
             Kit.Icon(Describe(language).Flag, 96),
             Kit.Text(Describe(language).Name, Lettering.Heading.Ink).Aligned(Anchors.Left),
-            Kit.Icon("Sprites/Kit/round_green", 80).With(Kit.Icon("Sprites/Icons/check", 50)).As(out check))).Tall(132);
+            Kit.Tick(80).Pin(Anchors.Center).As(out check))).Tall(132);
 }

@@ -14,7 +14,7 @@ public sealed partial class PopupGacha
     Element Build() => Kit.Screen(ScreenOrder.Popups,
         Kit.Wall(),
         Kit.Area(OnClick),
-        Kit.Group(Kit.Glow(Palette.Brass, 1100), Kit.Rays(1300), Kit.Twinkles(1500, 800), Kit.Fountain())
+        Kit.Group(Kit.Halo(1200), Kit.Twinkles(1500, 800), Kit.Fountain())
             .At(0, BoxY + 60).Hidden().As(out m_particle1),
         Kit.Shadow(460).At(0, BoxY - 170),
         Kit.Group(Kit.Picture(out m_imageBoxClose), Kit.Picture(out m_lmageBoxOpen).Hidden())

@@ -2,22 +2,20 @@ namespace Tavrin.Game;
 
 public sealed partial class PopupShop
 {
-    // The shelf keeps its size in every window, since the tabs go by fixed positions on it.
-    const float ShelfWidth = 1856, ShelfHeight = 918;
     const float SectionWidth = GoldPosition - Kit.Gap;
     const float LastSectionWidth = 1316;
 
     [Template("Prefabs/Popup/PopupShop")]
     Element Build() => Kit.Page(title: 5500, OnClose,
         [Kit.Counter(Currency.Star), Kit.Counter(Currency.Gold, OnGold), Kit.Counter(Currency.Ruby, OnRuby)],
-        Kit.Group(
+        // The tabs go by fixed positions on the shelf.
+        Kit.Unstretched(
             Kit.Tabs(out m_tab, (5800, "Sprites/Icons/chest"), (1911, Currency.Gold.Icon), (1910, Currency.Ruby.Icon))
                 .Wide(840).Pin(Anchors.TopLeft, 60),
             Kit.Button(5801, OnRatioInfo, Tone.Wood, "Sprites/Icons/info", Lettering.Label).Sized(320, 76)
                 .Pin(Anchors.TopRight, 20, -4),
             Kit.Scroll(out m_srollRect, Axis.Horizontal, Shelf())
-                .Inset(-Kit.Margin, 76, -Kit.Margin, 0))
-            .Sized(ShelfWidth, ShelfHeight));
+                .Inset(-Kit.Margin, 76, -Kit.Margin, 0)));
 
     Element Shelf() => Kit.Row(0, Kit.Row(Kit.Gap, Boxes(), Gold(), Rubies()).Hugging().Inset(Kit.Margin, 0)).Hugging();
 
@@ -35,7 +33,7 @@ public sealed partial class PopupShop
 
     static Element Rubies() => Section(LastSectionWidth,
         Kit.Column(Kit.Gap,
-            Kit.Showpiece("Sprites/Shop/ruby_3", 380, Palette.RedLight),
+            Kit.Emblem("Sprites/Shop/ruby_3", 340),
             Kit.Paragraph(5811, Lettering.Heading).Hugging()).Wide(480),
         Kit.Column(Kit.Gap,
             Source("missions", 5504, 5812),
@@ -48,9 +46,7 @@ public sealed partial class PopupShop
 
     static Element Source(string icon, Caption name, Caption how) => Kit.Plate(
         Kit.Icon($"Sprites/Icons/{icon}", 116),
-        Kit.Column(0,
-            Kit.Text(name, Lettering.Heading.Ink).Aligned(Anchors.Left),
-            Kit.Text(how, Lettering.Label.Muted).Aligned(Anchors.Left)),
+        Kit.Lines(Kit.Text(name, Lettering.Heading.Ink), Kit.Text(how, Lettering.Label.Muted)),
         Kit.Icon(Currency.Ruby.Icon, 64));
 
     Element Article(int shopID, Caption name, string picture, Grade grade, Caption blurb, Element? note = null) =>

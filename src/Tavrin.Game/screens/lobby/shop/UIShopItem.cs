@@ -18,8 +18,8 @@ public sealed class UIShopItem(
         _ => null,
     };
 
-    public Element Build() => Kit.Column(14,
-        Kit.Space(10),
+    public Element Build() => Kit.Column(8,
+        Kit.Space(12),
         Kit.Text(name, Lettering.Heading.Ink).Inset(16, 0),
         Kit.Slot(grade).Sized(256).With(
             Kit.Icon(picture, 236).At(0, 6).Bobbing(4),
@@ -28,7 +28,7 @@ public sealed class UIShopItem(
         Kit.Paragraph(blurb, Lettering.Body.Muted).Inset(24, 0),
         (note ?? Kit.Spring()).Tall(36).Inset(16, 0),
         Kit.Button(onBuy, Tone.Confirm,
-            Kit.Row(8, Kit.Icon(out m_imageCost, 56), Kit.Text(out m_textCost, Lettering.Heading).Hugging().Named("Text_Cost")))
+            Kit.Labelled(Kit.Icon(out m_imageCost, 56), Kit.Text(out m_textCost, Lettering.Heading).Named("Text_Cost")))
             .Wide(250).Named("OnBuy"),
         Kit.Space(14)).With(new Image(Kit.PlateSprite(highlighted: grade == Grade.Legend)));
 

@@ -24,7 +24,7 @@ public sealed partial class UIStage
         Kit.Panel(
             Kit.Column(12,
                 picture,
-                Kit.Paragraph(info, Lettering.Body.Ink).Tall(56),
+                Kit.Paragraph(info, Lettering.Body.Ink).Tall(72).Inset(30, 0),
                 status.Tall(80),
                 Kit.Row(12, buttons.Select(button => button.Wide(null).Tall(null))).Tall(Kit.PricedHeight)).Inset(0, 20, 0, 0))
             .With(Kit.Ribbon(group.text, 560).Pin(Anchors.Top, 0, -46)).Sized(596, 840).Named($"{group.type}");

@@ -18,5 +18,5 @@ public sealed class PopupChat : PopupBase
     }
 
     [Template("Prefabs/Popup/PopupChat")]
-    internal Element Build() => Kit.Window(title: 5524, OnClose, 1560, 960, Kit.View(m_chat));
+    internal Element Build() => Kit.Window(title: 5524, OnClose, 1760, 960, Kit.View(m_chat));
 }

@@ -5,7 +5,7 @@ public sealed partial class UIChatCellView
     public override Element Build()
     {
         (m_my, m_other) = isCompact ? (Line(isMine: true), Line(isMine: false)) : (Bubble(isMine: true), Bubble(isMine: false));
-        var (size, notice) = isCompact ? (40, Lettering.Small.Player.Gold) : (80, Lettering.Body.Player.Bad);
+        var (size, notice) = isCompact ? (40, Lettering.Small.Player.Gold) : (80, Lettering.Label.Player.Bad);
         return Kit.Area(OnClick,
             m_my.Root,
             m_other.Root,
@@ -38,8 +38,8 @@ public sealed partial class UIChatCellView
         [
             Kit.View(avatar).Inset(0, 0, 8, 0),
             Kit.Plate(
-                Kit.Text(out var name, Lettering.Small.Player.Plain(isMine ? Palette.WoodShade : Palette.Blue)).Hugging(),
-                Kit.Paragraph(out var message, Lettering.Body.Player.Ink).Aligned(Anchors.Left))
+                Kit.Text(out var name, Lettering.Label.Player.Plain(isMine ? Palette.WoodShade : Palette.BlueShade)).Hugging(),
+                Kit.Paragraph(out var message, Lettering.Label.Player.Ink).Aligned(Anchors.Left))
                 .Set(plate => plate.Get<Image>()!.Show(Kit.PlateSprite(highlighted: isMine))).Inset(0, 3),
             Kit.Space(40),
         ];

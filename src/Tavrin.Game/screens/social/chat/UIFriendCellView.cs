@@ -15,7 +15,7 @@ public sealed partial class UIFriendCellView(bool isCompact) : ItemView<Friend>
     {
         bool isChosen = GameManager.instance.m_selectedFriendName == m_data.nickname;
         m_imagePlate.Show(Kit.PlateSprite(highlighted: isChosen));
-        m_textNickname.Text = $"Lv{m_data.level}.{m_data.nickname}";
+        m_textNickname.Text = SocialTexts.LevelAndName(m_data.level, m_data.nickname);
         m_avatar.Show(m_data.portrait, m_data.CountryCode, isOnline: m_data.elapsedSecOnline == 0);
         m_alarm.SetActive(!isChosen && Data.GetChatList().Exists(line => line.m_isAlarm && line.m_sender == m_data.nickname));
     }

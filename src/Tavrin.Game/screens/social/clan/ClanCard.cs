@@ -11,7 +11,7 @@ public sealed partial class ClanCard : Component, IView
     Label m_textName = null!, m_textMaster = null!, m_textMemo = null!, m_textCount = null!, m_textRanking = null!;
 
     /// <summary>A clan that was found by name comes without its member count.</summary>
-    public static string Headcount(GuildData clan) => $"{SocialTexts.NumberOrDash(clan.memberCount)} / {AdvertisedSize}";
+    public static string Headcount(GuildData clan) => $"{UtilString.NumberOrDash(clan.memberCount)} / {AdvertisedSize}";
 
     public void Show(GuildData clan) =>
         Show(clan.flag, clan.guildName, clan.masterNickname, clan.memo, Headcount(clan), clan.guildRank);
@@ -26,6 +26,6 @@ public sealed partial class ClanCard : Component, IView
         m_textMaster.Text = SocialTexts.Leader(master);
         m_textMemo.Text = memo == "" ? Texts.Get(NoMemoText) : memo;
         m_textCount.Text = headcount;
-        m_textRanking.Text = SocialTexts.NumberOrDash(rank);
+        m_textRanking.Text = UtilString.NumberOrDash(Math.Max(0, rank));
     }
 }

@@ -5,12 +5,12 @@ public sealed partial class PopupClanCreate
     [Template("Prefabs/Popup/PopupClanCreate")]
     Element Build() => Form(title: 6151,
         Kit.Column(0,
-            Kit.Row(12,
-                Kit.Input(out m_inputField, placeholder: 6147, onSubmit: OnCheckGuildName),
-                Kit.Button(5533, OnCheckGuildName, Tone.Secondary, lettering: Lettering.Label).Sized(210, 88)).Tall(88),
+            Kit.Query(Kit.Input(out m_inputField, placeholder: 6147, onSubmit: OnCheckGuildName),
+                5533, OnCheckGuildName, buttonWidth: 210),
             Kit.Row(Kit.Gap,
                 Kit.Text(NameRules.LengthText, Lettering.Body.Muted).Aligned(Anchors.Left),
-                Kit.Text(NameIsFreeText, Lettering.Body.Tinted(Palette.Lemon)).Hugging().Popping().Hidden().As(out m_textInfo))
+                Kit.Toast(Kit.Text(NameRules.NameIsFreeText, Lettering.Body.Plain(Palette.Lemon)).Hugging())
+                    .Tall(50).Popping().Hidden().As(out m_textInfo))
                 .Inset(12, 0)),
         Kit.Button(6163, OnCreateClan));
 }

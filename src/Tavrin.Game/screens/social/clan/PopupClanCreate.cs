@@ -3,15 +3,12 @@ namespace Tavrin.Game;
 /// <summary>Founds a clan.</summary>
 public sealed partial class PopupClanCreate : PopupClanFormBase
 {
-    const int NameIsFreeText = 137;
-
     InputField m_inputField = null!;
     Element m_textInfo = null!;
 
     public override void Init(PopupInitData initData)
     {
         m_flag = ClanFlags.All.First();
-        m_inputField.Changed += _ => m_textInfo.SetActive(false);
         m_inputField.Focus();
         base.Init(initData);
     }

@@ -11,9 +11,7 @@ public abstract partial class PopupClanFormBase
                 Kit.Input(out m_inputFieldMemo, placeholder: 6160, limit: TextLimits.LongestClanMemo),
                 Kit.Plate(
                     Kit.Icon("Sprites/Icons/language", 72),
-                    Kit.Column(-2,
-                        Kit.Text(6161, Lettering.Label.Ink).Aligned(Anchors.Left),
-                        Kit.Text(6162, Lettering.Body.Muted).Aligned(Anchors.Left)),
+                    Kit.Lines(Kit.Text(6161, Lettering.Label.Ink), Kit.Text(6162, Lettering.Body.Muted)),
                     Kit.Switch(out m_togglePublic)))).Tall(350),
         Kit.DarkWell(Kit.List(out m_list, () => new PopupClanFlagCellView(this), rowSize: 128, perRow: 8)
             .Inset(0, 0, -Kit.ScrollBarRoom, 0)).Tall(284).Inset(0, -8),

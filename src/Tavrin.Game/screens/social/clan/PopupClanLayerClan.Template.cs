@@ -2,13 +2,15 @@ namespace Tavrin.Game;
 
 public sealed partial class PopupClanLayerClan
 {
-    public override Element Build() => Kit.Row(Kit.Gap,
-        Kit.TabbedPanel(
-            Kit.Group(
-                Kit.Tabs(out m_tab, ("", "Sprites/Icons/friends"), ("", "Sprites/Icons/mail")).Wide(760).Pin(Anchors.Left),
-                Kit.Heading("Sprites/Icons/friends", out m_textMember).As(out m_memberCaption)),
-            Kit.Roster(out m_list, () => new PopupClanMemberCellView(this), rowSize: 100, "Sprites/Icons/mail", 6146)),
-        Kit.SidePanel(title: 6140, width: 680,
+    static Cabinet Cabinet => Cabinet.SideRight;
+
+    public override Element Build() => Kit.Group(
+        Cabinet.Tabs(Kit.Group(
+            Kit.Tabs(out m_tab, ("", "Sprites/Icons/friends"), ("", "Sprites/Icons/mail")),
+            Kit.Heading("Sprites/Icons/friends", out m_textMember).As(out m_memberCaption))),
+        Cabinet.Main(Kit.List(out m_list, () => new PopupClanMemberCellView(this), rowSize: 100,
+            empty: Kit.Empty("Sprites/Icons/mail", 6146))),
+        Cabinet.Side(title: 6140,
             Kit.View(out m_card),
             Kit.Buttons(
                 Kit.Button(6142, OnDestroyClan, Tone.Danger).Wide(null).As(out m_btnDestroy),

@@ -6,9 +6,9 @@ public sealed partial class PopupClanMemberCellView
         Avatar(size: 76),
         Nickname(Lettering.Label),
         Kit.Row(12,
-            Kit.Well(Kit.Row(4,
+            Kit.Well(Kit.Labelled(
                 Kit.Icon("Sprites/Icons/crown", 42).As(out m_crown),
-                Kit.Text(out m_textMaster, Lettering.Body.Ink).Hugging())).Sized(170, 58),
+                Kit.Text(out m_textMaster, Lettering.Body.Ink))).Sized(170, 58),
             Kit.Text(out m_textOnlinedTime, Lettering.Body),
             Kit.Group(Kit.IconButton("Sprites/Icons/minus", OnExile, Tone.Danger).Sized(80, 70).As(out m_btnExile)).Wide(80))
             .Wide(470).As(out m_membership),

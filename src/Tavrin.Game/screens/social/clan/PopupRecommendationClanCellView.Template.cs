@@ -5,9 +5,8 @@ public sealed partial class PopupRecommendationClanCellView
     public override Element Build() => Kit.Area(OnClick,
         Kit.Plate(
             Kit.Icon(out m_imageIcon, 92),
-            Kit.Column(-2,
-                Kit.Text(out m_textName, Lettering.Heading.Player.Ink).Aligned(Anchors.Left),
-                Kit.Text(out m_textMaster, Lettering.Body.Player.Muted).Aligned(Anchors.Left)),
+            Kit.Lines(
+                Kit.Text(out m_textName, Lettering.Heading.Player.Ink), Kit.Text(out m_textMaster, Lettering.Body.Player.Muted)),
             Kit.Pill("Sprites/Icons/friends", out m_textCount),
             Kit.Pill("Sprites/Icons/ranking", out m_textRanking).Wide(190)).Inset(0, 2).As(out m_imagePlate));
 }

@@ -13,7 +13,7 @@ public sealed partial class PopupRecommendationClanCellView(PopupClanLayerNoClan
         m_textName.Text = m_data.guildName;
         m_textMaster.Text = $"({SocialTexts.Leader(m_data.masterNickname)})";
         m_textCount.Text = ClanCard.Headcount(m_data);
-        m_textRanking.Text = m_data.guildRank == 0 ? "-" : $"{m_data.guildRank}";
+        m_textRanking.Text = UtilString.NumberOrDash(m_data.guildRank);
     }
 
     public void OnClick() => layer.SelectGuild(m_data);

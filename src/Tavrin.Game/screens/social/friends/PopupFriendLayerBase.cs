@@ -34,5 +34,5 @@ public abstract class PopupFriendLayerBase(UIEventType arrived, UIEventType chan
     protected abstract void SendRequest();
 
     protected Element List(Func<PlayerRowView> newRow, string emptyIcon, Caption emptyText) =>
-        Kit.Roster(out m_list, newRow, rowSize: 152, emptyIcon, emptyText);
+        Kit.List(out m_list, newRow, rowSize: 152, empty: Kit.Empty(emptyIcon, emptyText));
 }

@@ -60,9 +60,7 @@ public sealed class PopupFriendLayerAdd() : PopupFriendLayerBase(UIEventType.Ref
     }
 
     public override Element Build() => Kit.Column(12,
-        Kit.Row(12,
-            Kit.Input(out m_inputField, placeholder: 6182, onSubmit: OnAdd),
-            Kit.Button(6183, OnAdd, lettering: Lettering.Label).Sized(300, 88)).Tall(88),
+        Kit.Query(Kit.Input(out m_inputField, placeholder: 6182, onSubmit: OnAdd), 6183, OnAdd, buttonWidth: 300),
         List(() => new PopupFriendRequestCellView(PopupFriend.TabType.Add), "Sprites/Icons/search", 6181));
 
     protected override void SendRequest() => Global.clientNetwork.RequestFriendRecommandationList();

@@ -52,10 +52,11 @@ public sealed class PopupMail : PopupBase, UIEventListener
 
     [Template("Prefabs/Popup/PopupMail")]
     internal Element Build() => Kit.Page(title: 5508, OnClose, Kit.Wallet(),
-        Kit.Row(Kit.Gap,
-            Kit.Sidebar("Sprites/Icons/mail", 5841, Kit.Button(5842, OnRefresh, Tone.Secondary, "Sprites/Icons/retry")),
-            Kit.Panel(Kit.Column(8,
-                Kit.Text(out m_textTitle, Lettering.Heading.Ink).Aligned(Anchors.Left).Inset(12, 0),
-                Kit.List(out m_list, () => new PopupMailCellView(), rowSize: 160,
-                    empty: Kit.Empty("Sprites/Icons/mail", 5840))))));
+        Cabinet.SlimSideLeft.Side(title: 5844,
+            Dioramas.Courier(),
+            Kit.Paragraph(5841, Lettering.Body.Cream).Tall(76),
+            Kit.Button(5842, OnRefresh, Tone.Secondary, "Sprites/Icons/retry")),
+        Cabinet.SlimSideLeft.Tabs(Kit.Heading("Sprites/Icons/mail", out m_textTitle)),
+        Cabinet.SlimSideLeft.Main(
+            Kit.List(out m_list, () => new PopupMailCellView(), rowSize: 160, empty: Kit.Empty("Sprites/Icons/mail", 5840))));
 }

@@ -30,9 +30,7 @@ public sealed class PopupMailCellView : ItemView<MailData>
 
     public override Element Build() => Kit.Plate(
         Kit.Icon("Sprites/Icons/mail", 100),
-        Kit.Column(0,
-            Kit.Text(out m_textMessage1, Lettering.Heading.Ink).Aligned(Anchors.Left),
-            Kit.Text(out m_textMessage2, Lettering.Body.Muted).Aligned(Anchors.Left)),
-        Kit.Well(Kit.Row(4, Kit.Icon(out m_imageItem, 88), Kit.Text(out m_textItemCount, Lettering.Heading))).Sized(280, 116),
-        Kit.Button(ClaimText, OnClaim, Tone.Confirm).Wide(220)).Inset(0, 4);
+        Kit.Lines(Kit.Text(out m_textMessage1, Lettering.Heading.Ink), Kit.Text(out m_textMessage2, Lettering.Body.Muted)),
+        Kit.Well(Kit.Labelled(Kit.Icon(out m_imageItem, 88), Kit.Text(out m_textItemCount, Lettering.Heading))).Sized(260, 116),
+        Kit.Button(ClaimText, OnClaim, Tone.Confirm).Wide(200)).Inset(0, 4);
 }

@@ -33,8 +33,8 @@ public sealed partial class PopupOtherPlayerInfo : PopupBase
         m_imageClan.Show(ClanFlags.SpriteOf(m_data.flag));
         m_textClanName.Text = SocialTexts.ClanName(m_data.guildName);
         m_textName.Text = $"Lv.{m_data.level} {m_data.nickname}";
-        m_textRanking.Text = Texts.Format(RankText, SocialTexts.NumberOrDash(m_data.rank));
-        m_textRankingPoint.Text = SocialTexts.NumberOrDash(m_data.rankPoint);
+        m_textRanking.Text = Texts.Format(RankText, UtilString.NumberOrDash(m_data.rank));
+        m_textRankingPoint.Text = UtilString.NumberOrDash(m_data.rankPoint);
     }
 
     public string GetMaxArrowSkin() => Player.GetMaxArrowSkin(m_data.arrayArrowID);

@@ -49,7 +49,7 @@ public sealed partial class PopupPlayerInfo : LayeredPopup<PopupPlayerInfo>
         m_textLevel.Text = $"{level}";
         m_textExp.Text = $"EXP ({exp} / {needed})";
         m_sliderExp.Fill = needed == 0 ? 1 : (float)exp / needed;
-        m_textDailyPoint.Text = SocialTexts.NumberOrDash(Data.m_dailyRankPoint);
-        m_textMonthlyPoint.Text = SocialTexts.NumberOrDash(Data.m_monthlyRankPoint);
+        m_textDailyPoint.Text = UtilString.NumberOrDash(Data.m_dailyRankPoint);
+        m_textMonthlyPoint.Text = UtilString.NumberOrDash(Data.m_monthlyRankPoint);
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class PopupPlayerInfoLayerStatistics
     {
         var plate = Kit.Plate(
             Kit.Icon($"Sprites/{icon}", 104),
-            Kit.Column(0, Kit.Text(name, Lettering.Body.Muted), Kit.Text(out var text, Lettering.Title.Ink)));
+            Kit.Lines(Kit.Text(name, Lettering.Body.Muted), Kit.Text(out var text, Lettering.Title.Ink)));
         m_records.Add((text, value));
         return plate;
     }

@@ -29,16 +29,15 @@ public sealed partial class PopupRanking : PopupBase, UIEventListener
         m_list.Scroller.Scrolled += OnScrolled;
         m_list.ShowLoading();
         OnRefresh();
+        RefreshPopup();
         AudioSystem.PlayRankingBGM();
     }
 
     public override void RefreshPopup()
     {
-        if (m_isRequest)
-            return;
         RefreshMyRanking();
-        m_list.Show(PopupRankingData.All(GetRankType()).OrderBy(row => row.Rank), fromTop: true);
-        m_podium.Show(m_list.Items);
+        if (!m_isRequest)
+            LoadScrollData();
     }
 
     public override void DestroyPopup()
@@ -59,7 +58,7 @@ public sealed partial class PopupRanking : PopupBase, UIEventListener
         }
         else if (e.type == UIEventType.RefreshRankingMore)
         {
-            m_list.Show([.. m_list.Items, .. PopupRankingData.All(GetRankType()).Skip(m_list.Items.Count)]);
+            LoadScrollDataMore();
         }
     }
 
@@ -88,6 +87,15 @@ public sealed partial class PopupRanking : PopupBase, UIEventListener
             m_textResetTime.Text = TimeTexts.Countdown(m_shownSeconds = seconds);
     }
 
+    void LoadScrollData()
+    {
+        m_list.Show(PopupRankingData.All(GetRankType()).OrderBy(row => row.Rank), fromTop: true);
+        m_podium.Show(m_list.Items);
+    }
+
+    void LoadScrollDataMore() =>
+        m_list.Show([.. m_list.Items, .. PopupRankingData.All(GetRankType()).Skip(m_list.Items.Count)]);
+
     void OnScrolled()
     {
         bool isPulled = m_list.Scroller.Position > m_list.Scroller.ScrollSize + PullDownThreshold;
@@ -107,7 +115,8 @@ public sealed partial class PopupRanking : PopupBase, UIEventListener
 
     void RefreshMyRanking()
     {
-        var mine = PopupRankingData.Mine(GetRankType());
+        // Until the first answer, the player data may still hold another ranking's row.
+        var mine = Data.m_rankingType == GetRankType() ? PopupRankingData.Mine(GetRankType()) : null;
         m_myRanking.SetActive(mine is not null);
         m_noMyRanking.SetActive(mine is null);
         m_textNoMyRanking.Text = Texts.Get(GetRankType() == eRankingType.guild ? ClanNotRankedText : NotRankedText);

@@ -3,7 +3,7 @@ namespace Tavrin.Game;
 /// <summary>A card that opens its item's details, over the one thing to do with it: buy, select or put away.</summary>
 public sealed partial class ItemCellView(ItemKind kind, float rowHeight) : ItemView<ItemEntry>
 {
-    const float FootHeight = 90;
+    const float FootHeight = 78;
 
     readonly ItemCard m_card = new(kind, rowHeight - FootHeight);
     Element m_imageSelect = null!, m_imageCheck = null!, m_selected = null!;

@@ -26,13 +26,12 @@ public sealed class ItemShowcase(ItemKind kind)
             m_stats.Show(item);
     }
 
-    public Element Ribbon() => Kit.Ribbon("", 600).As(out m_textTitle);
-
-    public Element Stage(float scale) => Kit.Stage(Kit.View(out m_hero).Scaled(scale));
+    public Element Side(Cabinet cabinet, float figureScale, Element? foot = null) =>
+        cabinet.Side(out m_textTitle, Kit.Stage(Kit.View(out m_hero).Scaled(figureScale)), foot);
 
     public Element Stats(Axis axis) => Kit.View(m_stats = new(axis));
 
     public Element Description() => Kit.Well(Kit.Row(Kit.Gap,
-        Kit.Icon(out m_imageIcon, 120).Bobbing(5),
-        Kit.Paragraph(out m_textInfo, Lettering.Label.Ink).Aligned(Anchors.Left)).Inset(16, 0));
+        Kit.Icon(out m_imageIcon, 160).Bobbing(5),
+        Kit.Paragraph(out m_textInfo, Lettering.Heading.Ink).Aligned(Anchors.Left)).Inset(16, 0));
 }

@@ -8,7 +8,7 @@ public sealed class ItemCard(ItemKind kind, float height = Kit.CardHeight) : Com
 
     readonly ItemPicture m_picture = new(kind, height - Trimmings);
     readonly UpgradeBar m_bar = new();
-    Image m_imageBack = null!;
+    Image m_imageBack = null!, m_imageBadge = null!;
     Label m_textName = null!, m_textLevel = null!;
 
     public void Show(ItemEntry item)
@@ -17,6 +17,7 @@ public sealed class ItemCard(ItemKind kind, float height = Kit.CardHeight) : Com
         m_picture.Show(item, isGrey: item.Level == 0);
         m_textName.Text = item.Name;
         m_textLevel.Text = $"{item.Level}";
+        m_imageBadge.Grey = !item.IsOwned;
         if (item.IsOwned)
             m_bar.Show(item.Progress);
         else
@@ -24,5 +25,5 @@ public sealed class ItemCard(ItemKind kind, float height = Kit.CardHeight) : Com
     }
 
     public Element Build() => Kit.Card(Kit.View(m_picture), out m_textName, Kit.View(m_bar)).Tall(height).As(out m_imageBack)
-        .With(Kit.LevelBadge(out m_textLevel).Pin(Anchors.TopLeft, -5, -8));
+        .With(Kit.LevelBadge(out m_textLevel).Pin(Anchors.TopLeft, -5, -8).As(out m_imageBadge));
 }

@@ -3,7 +3,8 @@ namespace Tavrin.Game;
 /// <summary>An item's copies towards its next level: blue on the way, green when enough, gold at the top level.</summary>
 public sealed class UpgradeBar(bool isLarge = false) : Component, IView
 {
-    const int NotOwnedText = 36;
+    public const int NotOwnedText = 36;
+
     const int MaxText = 6458;
 
     Image m_slider = null!;

@@ -10,6 +10,7 @@ public sealed class UpgradeControls(Action onUpgrade)
     const int ShortOfRubiesText = 6463;
     const int TopLevelText = 6464;
     const int NotOwnedText = 6465;
+    const int ForSaleText = 6468;
 
     UIToggleButton m_toggleUpgrade = null!;
     Label m_textAdvice = null!;
@@ -22,10 +23,12 @@ public sealed class UpgradeControls(Action onUpgrade)
         m_toggleUpgrade.SetActive(isOffered && progress.Next is not null);
         m_toggleUpgrade.SetOn(isOn);
         m_toggleUpgrade.SetPrice(progress.Price?.Currency, progress.Price?.Amount ?? 0);
-        m_textAdvice.Text = item.IsOwned ? Advice(progress) : Texts.Get(NotOwnedText);
+        m_textAdvice.Text = item.IsOwned ? Advice(progress) : Texts.Get(item.Price is null ? NotOwnedText : ForSaleText);
     }
 
-    public Element Toggle() => Kit.Offer(out m_toggleUpgrade, UpgradeText, priced: true).Calling(onUpgrade);
+    public Element Toggle() =>
+        Kit.Toggle(out m_toggleUpgrade, Kit.PricedFace(Tone.Primary, UpgradeText), Kit.PricedFace(Tone.Disabled, UpgradeText))
+            .Calling(onUpgrade).Tall(Kit.PricedHeight);
 
     public Element Advice(TextStyle style) => Kit.Text(out m_textAdvice, style);
 
