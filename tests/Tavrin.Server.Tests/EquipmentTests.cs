@@ -3,13 +3,13 @@ namespace Tavrin.Server.Tests;
 public sealed class EquipmentTests : ServerTest
 {
     [Theory]
-    [InlineData("arrow", arrow_upgrade_req, AlarmCode.Arrow)]
-    [InlineData("rune", rune_upgrade_req, AlarmCode.Rune)]
-    [InlineData("bow", bow_upgrade_req, AlarmCode.Bow)]
-    [InlineData("quiver", quiver_upgrade_req, AlarmCode.Quiver)]
-    [InlineData("pet", pet_upgrade_req, AlarmCode.Pet)]
-    [InlineData("character", character_upgrade_req, AlarmCode.Character)]
-    public void AnUpgradeTakesItsCopiesAndItsGold(string kind, pid upgrade, AlarmCode alarm)
+    [InlineData("arrow", arrow_upgrade_req, lobby_notice_type.arrow_upgrade)]
+    [InlineData("rune", rune_upgrade_req, lobby_notice_type.rune_upgrade)]
+    [InlineData("bow", bow_upgrade_req, lobby_notice_type.bow_upgrade)]
+    [InlineData("quiver", quiver_upgrade_req, lobby_notice_type.quiver_upgrade)]
+    [InlineData("pet", pet_upgrade_req, lobby_notice_type.pet_upgrade)]
+    [InlineData("character", character_upgrade_req, lobby_notice_type.character_upgrade)]
+    public void AnUpgradeTakesItsCopiesAndItsGold(string kind, pid upgrade, lobby_notice_type alarm)
     {
         IUpgradeTable levels = kind switch
         {

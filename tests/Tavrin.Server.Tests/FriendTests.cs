@@ -18,7 +18,7 @@ public sealed class FriendTests : ServerTest
         Assert.Equal(["Marian"], Names(robin, friend_requests_list_req));
         Assert.Equal(["Robin"], Names(marian, friend_accepts_list_req));
         Assert.Equal(["Tuck"], Names(robin, friend_recommendation_list_req));
-        Assert.Contains(AlarmCode.FriendRequest, marian.Alarms());
+        Assert.Contains(lobby_notice_type.friend_request, marian.Alarms());
 
         robin.Ask(friend_request_cancel_req, "Marian");
         robin.Ask(friend_request_req, "Marian");
@@ -60,9 +60,9 @@ public sealed class FriendTests : ServerTest
         Befriend(robin, marian);
         robin.Ask(friend_clova_send_req, "Marian");
         Assert.Equal((marian.Id, eInfoType.clova, 1, 1), marian.Next(pvp_player_info_update_ntf).InfoUpdate());
-        Assert.Contains(AlarmCode.FriendGift, marian.Alarms());
+        Assert.Contains(lobby_notice_type.friend_accept, marian.Alarms());
         Assert.Equal([[("Marian", 0, true)], [("Robin", 0, false)]], [FriendsOf(robin), FriendsOf(marian)]);
-        Assert.DoesNotContain(AlarmCode.FriendGift, marian.Alarms());
+        Assert.DoesNotContain(lobby_notice_type.friend_accept, marian.Alarms());
 
         robin.Ask(friend_cut_off_req, "Marian");
         Befriend(robin, marian);

@@ -13,7 +13,7 @@ public sealed class RewardTests : ServerTest
             var robin = Player();
             var state = robin.Query(attendance_list_req);
             Assert.Equal((12 * 3600, day.id, false), (state.ReadI32(), state.ReadI32(), state.ReadBool()));
-            Assert.Contains(AlarmCode.Attendance, robin.Alarms());
+            Assert.Contains(lobby_notice_type.attendance, robin.Alarms());
 
             var answer = robin.Ask(attendance_reward_req).Skip(8);
             var (prizes, wallet) = (answer.Prizes(), answer.Wallet());
@@ -41,7 +41,7 @@ public sealed class RewardTests : ServerTest
         }
         Assert.Equal((daily.mission_count, MissionStatus.Rewardable), State(robin, daily));
         Assert.Equal((0, MissionStatus.Doing), State(marian, daily));
-        Assert.Contains(AlarmCode.DailyMission, robin.Alarms());
+        Assert.Contains(lobby_notice_type.mission_daily, robin.Alarms());
 
         var (rubies, gold) = robin.Ask(mission_reward_req, daily.id).Skip(12).Wallet();
         Assert.Equal(daily.reward_value, rubies - robin.Login.Rubies + gold - robin.Login.Gold);
@@ -91,9 +91,9 @@ public sealed class RewardTests : ServerTest
         var claimed = holder.Query(level_up_reward_list_req);
         Assert.Equal([[], [row.id]], claimed.Many(2, column => column.LongList(list => list.ReadI32())));
 
-        Assert.Contains(AlarmCode.LevelReward, holder.Alarms());
+        Assert.Contains(lobby_notice_type.level_reward, holder.Alarms());
         holder.Ask(level_up_reward_req, row.id, LevelUpRewardType.Free);
-        Assert.DoesNotContain(AlarmCode.LevelReward, holder.Alarms());
+        Assert.DoesNotContain(lobby_notice_type.level_reward, holder.Alarms());
     }
 
     [Fact]
@@ -128,9 +128,9 @@ public sealed class RewardTests : ServerTest
         Assert.Equal(not_exist_item, robin.Try(mail_open_req, rubies.Id));
 
         Assert.Equal(3, robin.Ask(mail_open_req, boxes.Id).Skip(8).Prizes().Count);
-        Assert.Contains(AlarmCode.Mail, robin.Alarms());
+        Assert.Contains(lobby_notice_type.mail, robin.Alarms());
         robin.Ask(mail_open_req, Assert.Single(robin.Mail()).Id);
-        Assert.DoesNotContain(AlarmCode.Mail, robin.Alarms());
+        Assert.DoesNotContain(lobby_notice_type.mail, robin.Alarms());
     }
 
     static TemplateMission WinMission(MissionPeriodType period) =>

@@ -67,9 +67,9 @@ public sealed class ShopTests : ServerTest
     public void TheFreeBoxComesBackAfterItsWait()
     {
         var robin = Player();
-        Assert.Contains(AlarmCode.Shop, robin.Alarms());
+        Assert.Contains(lobby_notice_type.shop_reward, robin.Alarms());
         robin.Ask(shop_item_buy_req, FreeBox);
-        Assert.DoesNotContain(AlarmCode.Shop, robin.Alarms());
+        Assert.DoesNotContain(lobby_notice_type.shop_reward, robin.Alarms());
 
         Leap(TimeSpan.FromSeconds(robin.Query(shop_info_req).ReadU32() - 1));
         robin = Player();

@@ -23,7 +23,7 @@ public sealed partial class GameDataManager : Singleton<GameDataManager>
 
     public AccountType m_platformType;
     public string m_platformAccount = "";
-    public readonly List<AlarmCode> m_listAlarm = [];
+    public readonly List<lobby_notice_type> m_listAlarm = [];
 
     /// <summary>Forgets one player before another takes their place. The local save and the local battle's score stay.</summary>
     public void ResetAccountData()
@@ -66,9 +66,9 @@ public sealed partial class GameDataManager : Singleton<GameDataManager>
     public string GetPlatformAccount() => m_platformAccount;
     public void SetPlatformAccount(string account) => m_platformAccount = account;
 
-    public List<AlarmCode> GetAlarmList() => m_listAlarm;
-    public bool HasAlarm(AlarmCode code) => m_listAlarm.Contains(code);
-    public void AddAlarm(AlarmCode code) => m_listAlarm.Add(code);
+    public List<lobby_notice_type> GetAlarmList() => m_listAlarm;
+    public bool HasAlarm(lobby_notice_type code) => m_listAlarm.Contains(code);
+    public void AddAlarm(lobby_notice_type code) => m_listAlarm.Add(code);
     public void ClearAlarmList() => m_listAlarm.Clear();
 
     /// <summary>The flag shown for a country code, which is the number of a player's system language.</summary>

@@ -110,7 +110,7 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerLobbyInfoAck(ReceivePacket packet)
     {
-        Data.m_listAlarm.ReplaceWith(packet.ReadArray(packet.ReadByte(), static p => (AlarmCode)p.ReadByte()));
+        Data.m_listAlarm.ReplaceWith(packet.ReadArray(packet.ReadByte(), static p => (lobby_notice_type)p.ReadByte()));
         Raise(UIEventType.RefreshAlarm);
     }
 

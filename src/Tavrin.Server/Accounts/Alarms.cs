@@ -3,7 +3,7 @@ namespace Tavrin.Server.Accounts;
 /// <summary>An area in which something may be waiting for the player.</summary>
 interface IAlarmSource
 {
-    IEnumerable<AlarmCode> Alarms(Transaction db, Account player);
+    IEnumerable<lobby_notice_type> Alarms(Transaction db, Account player);
 }
 
 /// <summary>Collects the dots of the lobby's buttons.</summary>

@@ -9,23 +9,24 @@ sealed record EquipmentKind(
     IEnumerable<TemplateRow> Rows,
     IUpgradeTable Upgrades,
     pid UpgradeRequest,
-    AlarmCode Alarm,
+    lobby_notice_type Alarm,
     MissionType OwnsMany,
     MissionType OwnsOne)
 {
     public static EquipmentKind[] All(TemplateTables tables) =>
     [
         new(GachaRewardType.Arrow, tables.AllArrow.Where(arrow => arrow.type != ArrowType.TridentSub), tables.AllArrowUpgrade,
-            pid.arrow_upgrade_req, AlarmCode.Arrow, MissionType.BuyArrow, MissionType.SpecialArrow),
+            pid.arrow_upgrade_req, lobby_notice_type.arrow_upgrade, MissionType.BuyArrow, MissionType.SpecialArrow),
         new(GachaRewardType.Rune, tables.AllRune, tables.AllRuneUpgrade,
-            pid.rune_upgrade_req, AlarmCode.Rune, MissionType.rune, MissionType.SpecialRune),
+            pid.rune_upgrade_req, lobby_notice_type.rune_upgrade, MissionType.rune, MissionType.SpecialRune),
         new(GachaRewardType.Bow, tables.AllBow, tables.AllBowUpgrade,
-            pid.bow_upgrade_req, AlarmCode.Bow, MissionType.BuyBow, MissionType.SpecialBow),
+            pid.bow_upgrade_req, lobby_notice_type.bow_upgrade, MissionType.BuyBow, MissionType.SpecialBow),
         new(GachaRewardType.Quiver, tables.AllQuiver, tables.AllQuiverUpgrade,
-            pid.quiver_upgrade_req, AlarmCode.Quiver, MissionType.BuyQuiver, MissionType.SpecialQuiver),
+            pid.quiver_upgrade_req, lobby_notice_type.quiver_upgrade, MissionType.BuyQuiver, MissionType.SpecialQuiver),
         new(GachaRewardType.Pet, tables.AllPet, tables.AllPetUpgrade,
-            pid.pet_upgrade_req, AlarmCode.Pet, MissionType.BuyPet, MissionType.SpecialPet),
+            pid.pet_upgrade_req, lobby_notice_type.pet_upgrade, MissionType.BuyPet, MissionType.SpecialPet),
         new(GachaRewardType.Character, tables.AllCharacter, tables.AllCharacterUpgrade,
-            pid.character_upgrade_req, AlarmCode.Character, MissionType.BuyCharacter, MissionType.SpecialCharacter),
+            pid.character_upgrade_req, lobby_notice_type.character_upgrade,
+            MissionType.BuyCharacter, MissionType.SpecialCharacter),
     ];
 }

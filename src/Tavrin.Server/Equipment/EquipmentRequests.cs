@@ -23,7 +23,7 @@ sealed class EquipmentRequests(Inventory inventory, Wallet wallet, MissionLog mi
     }
 
     /// <summary>A kind calls for attention while one of its pieces has the copies for its next level.</summary>
-    public IEnumerable<AlarmCode> Alarms(Transaction db, Account player) =>
+    public IEnumerable<lobby_notice_type> Alarms(Transaction db, Account player) =>
         from kind in inventory.Kinds
         where Inventory.All(db, player, kind.Type).Any(piece => piece.Count >= NextLevel(kind, piece)?.need_count)
         select kind.Alarm;

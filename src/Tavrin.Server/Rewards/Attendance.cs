@@ -12,7 +12,8 @@ sealed class Attendance(TemplateTables tables, Prizes prizes) : IArea, IAlarmSou
         router.Map(pid.attendance_reward_req, Claim);
     }
 
-    public IEnumerable<AlarmCode> Alarms(Transaction db, Account player) => HasClaimed(db, player) ? [] : [AlarmCode.Attendance];
+    public IEnumerable<lobby_notice_type> Alarms(Transaction db, Account player) =>
+        HasClaimed(db, player) ? [] : [lobby_notice_type.attendance];
 
     static bool HasClaimed(Transaction db, Account player) => player.AttendanceDay >= Period.Day(db.Now).Number;
 

@@ -11,11 +11,11 @@ sealed class LevelRewards(TemplateTables tables, ServerSettings settings, Prizes
         router.Map(pid.level_up_reward_req, Claim);
     }
 
-    public IEnumerable<AlarmCode> Alarms(Transaction db, Account player) =>
+    public IEnumerable<lobby_notice_type> Alarms(Transaction db, Account player) =>
         from type in Enum.GetValues<LevelUpRewardType>()
         let claimed = Claimed(db, player, type)
         where tables.AllExperience.Any(row => IsEarned(player, row, type) && !claimed.Contains(row.id))
-        select AlarmCode.LevelReward;
+        select lobby_notice_type.level_reward;
 
     static List<int> Claimed(Transaction db, Account player, LevelUpRewardType type) =>
         db.Query<int>("SELECT Id FROM LevelRewards WHERE Account = @Id AND Type = @type", new { player.Id, type });

@@ -13,7 +13,8 @@ sealed class Mailbox(Prizes prizes) : IArea, IAlarmSource
         router.Map(pid.mail_open_req, Open);
     }
 
-    public IEnumerable<AlarmCode> Alarms(Transaction db, Account player) => Count(db, player) > 0 ? [AlarmCode.Mail] : [];
+    public IEnumerable<lobby_notice_type> Alarms(Transaction db, Account player) =>
+        Count(db, player) > 0 ? [lobby_notice_type.mail] : [];
 
     static int Count(Transaction db, Account player) => db.First<int>("SELECT count(*) FROM Mail WHERE Account = @Id", player);
 

@@ -9,10 +9,10 @@ sealed class MissionRequests(MissionLog missions, Prizes prizes) : IArea, IAlarm
         router.Map(pid.mission_reward_req, Claim);
     }
 
-    public IEnumerable<AlarmCode> Alarms(Transaction db, Account player) =>
+    public IEnumerable<lobby_notice_type> Alarms(Transaction db, Account player) =>
         from state in missions.Read(db, player, _ => true)
         where state.Status == MissionStatus.Rewardable
-        select AlarmCode.NormalMission + (byte)state.Mission.period_type;
+        select lobby_notice_type.missoin_normal + (byte)state.Mission.period_type;
 
     void List(Request request)
     {

@@ -13,8 +13,8 @@ sealed class Shop(TemplateTables tables, Wallet wallet, Inventory inventory, Pri
         router.Map(pid.shop_item_buy_req, Buy);
     }
 
-    public IEnumerable<AlarmCode> Alarms(Transaction db, Account player) =>
-        SecondsToFreeBox(db, player) == 0 ? [AlarmCode.Shop] : [];
+    public IEnumerable<lobby_notice_type> Alarms(Transaction db, Account player) =>
+        SecondsToFreeBox(db, player) == 0 ? [lobby_notice_type.shop_reward] : [];
 
     static int SecondsToFreeBox(Transaction db, Account player) => (int)Math.Max(player.FreeBoxAt - db.UnixTime, 0);
 

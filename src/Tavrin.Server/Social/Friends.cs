@@ -26,12 +26,12 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
         router.Map(pid.friend_clova_send_req, SendGift);
     }
 
-    public IEnumerable<AlarmCode> Alarms(Transaction db, Account player)
+    public IEnumerable<lobby_notice_type> Alarms(Transaction db, Account player)
     {
         if (db.Any("SELECT 1 FROM FriendRequests WHERE Receiver = @Id", player))
-            yield return AlarmCode.FriendRequest;
+            yield return lobby_notice_type.friend_request;
         if (player.HasNewGift)
-            yield return AlarmCode.FriendGift;
+            yield return lobby_notice_type.friend_accept;
     }
 
     void List(Request request, List<Account> players) =>

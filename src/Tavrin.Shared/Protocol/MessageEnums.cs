@@ -32,22 +32,22 @@ public enum MissionStatus : byte { Doing, Rewardable, Rewarded }
 public enum LevelUpRewardType : byte { Free = 1, Vip }
 
 /// <summary>What waits for the player in the lobby; each code lights a dot.</summary>
-public enum AlarmCode : byte
+public enum lobby_notice_type : byte
 {
-    None,
-    Attendance,
-    Mail,
-    NormalMission,
-    DailyMission,
-    WeeklyMission,
-    FriendRequest,
-    FriendGift,
-    LevelReward,
-    Bow,
-    Arrow,
-    Quiver,
-    Character,
-    Pet,
-    Rune,
-    Shop,
+    none,
+    attendance,
+    mail,
+    missoin_normal,
+    mission_daily,
+    mission_weekly,
+    friend_request,
+    friend_accept,
+    level_reward,
+    bow_upgrade,
+    arrow_upgrade,
+    quiver_upgrade,
+    character_upgrade,
+    pet_upgrade,
+    rune_upgrade,
+    shop_reward,
 }

@@ -64,7 +64,7 @@ public sealed class DeckTests
     {
         game.SignUp().Cheat("Arrow 6 0 1", "Arrow 7 0 1");
         game.Browse("Arrow");
-        Assert.True(game.Sees("7 / 16 found"));
+        Assert.True(game.Sees("7 / 16 owned"));
         foreach (var (clicked, marked) in new (int, int?)[] { (6, 6), (7, 7), (7, null) })
         {
             game.ClickCard(Arrow(clicked));

@@ -21,7 +21,7 @@ public sealed class ItemScreenTests
         if (item.IsInUse)
             game.Click("Unequip");
         Assert.False(item.IsInUse);
-        game.Click("Select", beside: item.Name);
+        game.Click("Equip", beside: item.Name);
         Assert.True(item.IsInUse);
 
         var step = item.Progress.Next!;
@@ -175,7 +175,7 @@ public sealed class ItemScreenTests
         game.SignUp().Cheat("Pet 1 0 1", "Pet 2 9 1");
         Global.clientNetwork.RequestLobbyInfo();
         game.Browse("Pet");
-        game.Click("Select", beside: "Truffle");
+        game.Click("Equip", beside: "Truffle");
 
         Assert.Equal(
             [("idle", false), ("run", false), ("idle", true), ("idle", true)],

@@ -11,7 +11,7 @@ public sealed class ProgressionTests
         game.SignUp().Cheat("Character 2 0 1");
         game.Click("OnPlayerInfo");
         game.Click("OnChangePortrait");
-        var portraits = game.Shown<PopupPortraitCellView>();
+        var portraits = game.Shown<PopupPortraitRowCellView>();
         game.Click(portraits[2].Object);
         Assert.True(game.Sees(game.Text(208)));
         game.Click("OK");

@@ -12,7 +12,7 @@ public sealed class RuneTests
         game.Browse("Rune");
         AssertRefused(game.Text(10013));
 
-        game.Click(game.Shown<PopupRuneCellView>()[2].Object);
+        game.Click(game.Shown<PopupRuneRowCellView>()[2].Object);
         game.Cheat("Rune 3 0 1");
         AssertRefused(game.Text(10013));
 

@@ -10,8 +10,8 @@ public sealed class LobbyTests
     {
         (string Button, PopupType Popup)[] menu =
         [
-            ("BATTLE", PopupType.ChooseMatch), ("STAGE", PopupType.Stage), ("Invite", PopupType.BattleInvite),
-            ("Shop", PopupType.Shop), ("OnGold", PopupType.Shop), ("OnRuby", PopupType.Shop), ("Arrows", PopupType.Arrow),
+            ("BATTLE", PopupType.ChooseMatch), ("STAGES", PopupType.Stage), ("Invite", PopupType.BattleInvite),
+            ("Shop", PopupType.Shop), ("OnGold", PopupType.Shop), ("OnRuby", PopupType.Shop), ("Gear", PopupType.Arrow),
             ("Runes", PopupType.Rune), ("Heroes", PopupType.Character), ("Missions", PopupType.Mission),
             ("Rewards", PopupType.LevelUpReward), ("Ranking", PopupType.Ranking), ("Clan", PopupType.Clan),
             ("Friends", PopupType.Friend), ("Mail", PopupType.Mail), ("Attendance", PopupType.Attendance),
@@ -98,7 +98,7 @@ public sealed class LobbyTests
 
         static void Answer(params int[] codes)
         {
-            Data.m_listAlarm.ReplaceWith(codes.Select(code => (AlarmCode)code));
+            Data.m_listAlarm.ReplaceWith(codes.Select(code => (lobby_notice_type)code));
             Global.uiManager.DispatchEvent(UIEventType.RefreshAlarm);
         }
     });

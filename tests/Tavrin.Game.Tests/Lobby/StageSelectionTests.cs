@@ -6,7 +6,7 @@ public sealed class StageSelectionTests
     public void Cleared_stages_show_their_stars_and_only_they_and_the_next_one_start() => Client.Play(game =>
     {
         game.SignUp().Cheat("StageClearAll 6", "StageClear 7 2");
-        game.Click("STAGE");
+        game.Click("STAGES");
         Assert.Contains("8 / 20", game.Texts);
         game.Click("Play");
 
@@ -19,7 +19,8 @@ public sealed class StageSelectionTests
         game.WaitFor(SceneType.Game);
         Assert.Equal((true, 8), (GameManager.instance.IsStageArcheryField(), GameManager.instance.GetStage()));
 
-        int StarsOf(string stage) => game.Labels.Single(label => label.Text == stage).Object.GetInParents<PopupStageCellView>()!
+        int StarsOf(string stage) =>
+            game.Labels.Single(label => label.Text == stage).Object.GetInParents<PopupStageRowCellView>()!
             .Object.GetAll<Image>().Count(image => image is { IsRunning: true, Object.Name: "Star" });
     });
 
@@ -27,7 +28,7 @@ public sealed class StageSelectionTests
     public void With_everything_cleared_the_count_stops_at_the_last_stage() => Client.Play(game =>
     {
         game.SignUp().Cheat("StageClearAll 20");
-        game.Click("STAGE");
+        game.Click("STAGES");
         Assert.Contains("20 / 20", game.Texts);
         game.Click("Sealed");
         Assert.True(game.Sees(game.Text(266)));
@@ -37,7 +38,7 @@ public sealed class StageSelectionTests
     public void Spent_hunts_are_refilled_for_rubies() => Client.Play(game =>
     {
         game.SignUp().Cheat("StageTicket 0", "Ruby 99");
-        game.Click("STAGE");
+        game.Click("STAGES");
         Assert.Contains("0/3", game.Texts);
         game.Click("Hunt");
         Assert.True(game.Sees(game.Text(268)));
@@ -61,7 +62,7 @@ public sealed class StageSelectionTests
     {
         game.Server.Time.Advance(TimeSpan.FromHours(15) - TimeSpan.FromSeconds(30));
         game.SignUp().Cheat("StageTicket 0");
-        game.Click("STAGE");
+        game.Click("STAGES");
         game.WaitUntil(() => game.Texts.Contains("3s"), seconds: 30);
         Assert.Contains("0/3", game.Texts);
 

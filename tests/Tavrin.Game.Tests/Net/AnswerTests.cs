@@ -19,7 +19,8 @@ public class AnswerTests
 
     static (pid Id, string Body, UIEventType[] Events, Func<bool> Holds)[] Answers() =>
     [
-        (pid.lobby_info_ack, "02 03 0E", [RefreshAlarm], () => Store.m_listAlarm is [AlarmCode.NormalMission, AlarmCode.Rune]),
+        (pid.lobby_info_ack, "02 03 0E", [RefreshAlarm],
+            () => Store.m_listAlarm is [lobby_notice_type.missoin_normal, lobby_notice_type.rune_upgrade]),
         (pid.nickname_check_ack, "07 00", [ResetName], () => !Global.uiManager.IsExistPopup()),
         (pid.platform_link_ack, $"{Ok} {Al} 01 02 00 'g1'", [LinkPlatform], () => Store.GetSavedPlatformID() == "g1"),
         (pid.tutorial_complete_ack, $"{Ok} 96 00 00 00 32 00 00 00", [], () => Store.m_ruby == 150),

@@ -59,7 +59,7 @@ public sealed class DailyRewardTests
     {
         game.SignUp().Cheat("MissionClear");
         game.Click("OnMission");
-        foreach (string tab in (string[])["Daily", "Weekly", "Feats"])
+        foreach (string tab in (string[])["Daily", "Weekly", "Milestones"])
         {
             game.Click(tab);
             var period = Scene.All<PopupMission>()[0].GetTab();

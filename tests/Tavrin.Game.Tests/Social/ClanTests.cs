@@ -7,7 +7,7 @@ public sealed class ClanTests
     {
         var sefa = game.Server.Join().SignUp("Sefa");
         game.SignUp().Click("OnClan");
-        game.Click("Found a Clan");
+        game.Click("Create Clan");
         game.Type("올빼미{0}");
         game.Type("Hoot {1}", field: 1);
         game.Click("Flag7");
@@ -51,7 +51,7 @@ public sealed class ClanTests
         game.Reopen("OnClan");
         game.Click("Disband");
         game.IsTold(96);
-        Assert.True(game.CanClick("Found a Clan"));
+        Assert.True(game.CanClick("Create Clan"));
         Assert.False(game.Sees("올빼미"));
     });
 
@@ -85,7 +85,7 @@ public sealed class ClanTests
         game.SignUp().Click("OnClan");
         game.Click("Owls");
         game.Click("Ask to Join");
-        Assert.DoesNotContain(["Ask to Join", "Found a Clan"], game.CanClick);
+        Assert.DoesNotContain(["Ask to Join", "Create Clan"], game.CanClick);
 
         game.Click("Foxes");
         game.Click("Ask to Join");
@@ -94,7 +94,7 @@ public sealed class ClanTests
 
         game.Reopen("OnClan");
         game.Click("Cancel Request");
-        Assert.True(game.CanClick("Found a Clan"));
+        Assert.True(game.CanClick("Create Clan"));
 
         foreach (var (name, complaint) in ((string, int)[])[("", 92), ("O", 49), ("Eleven owls", 49), ("Crows", 99)])
         {
@@ -110,7 +110,7 @@ public sealed class ClanTests
     {
         game.Server.Extra("Odo").FoundClan("Owls");
         game.SignUp().Click("OnClan");
-        game.Click("Found a Clan");
+        game.Click("Create Clan");
         (string Name, string Memo, int Complaint)[] refused =
         [
             ("", "", 92), ("O", "", 49), ("Eleven owls", "", 49),

@@ -104,7 +104,7 @@ public sealed class TestClient : IDisposable
         return new(frame, report: Assert.Fail);
     }
 
-    public List<AlarmCode> Alarms() => Query(lobby_info_req).List(answer => (AlarmCode)answer.ReadByte());
+    public List<lobby_notice_type> Alarms() => Query(lobby_info_req).List(answer => (lobby_notice_type)answer.ReadByte());
 
     public List<(long Id, MailType Type, int Item, int Count)> Mail() =>
         Ask(mail_list_req, (byte)50).Skip(4).Last(list => list.List(Reading.Mail))

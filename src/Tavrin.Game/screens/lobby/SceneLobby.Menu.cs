@@ -54,17 +54,18 @@ public sealed partial class SceneLobby
     public void OnMission() => UI.PushPopup(PopupType.Mission);
     public void OnHome() => Global.sceneManager.ChangeScene(SceneType.Title);
 
-    static AlarmType? DotOf(AlarmCode code) => code switch
+    static AlarmType? DotOf(lobby_notice_type code) => code switch
     {
-        AlarmCode.Attendance => AlarmType.Attendance,
-        AlarmCode.Mail => AlarmType.Mail,
-        AlarmCode.NormalMission or AlarmCode.DailyMission or AlarmCode.WeeklyMission => AlarmType.Mission,
-        AlarmCode.FriendRequest or AlarmCode.FriendGift => AlarmType.Friend,
-        AlarmCode.LevelReward => AlarmType.LevelReward,
-        AlarmCode.Bow or AlarmCode.Arrow or AlarmCode.Quiver => AlarmType.Arrow,
-        AlarmCode.Character or AlarmCode.Pet => AlarmType.Character,
-        AlarmCode.Rune => AlarmType.Rune,
-        AlarmCode.Shop => AlarmType.Shop,
+        lobby_notice_type.attendance => AlarmType.Attendance,
+        lobby_notice_type.mail => AlarmType.Mail,
+        lobby_notice_type.missoin_normal or lobby_notice_type.mission_daily or lobby_notice_type.mission_weekly =>
+            AlarmType.Mission,
+        lobby_notice_type.friend_request or lobby_notice_type.friend_accept => AlarmType.Friend,
+        lobby_notice_type.level_reward => AlarmType.LevelReward,
+        lobby_notice_type.bow_upgrade or lobby_notice_type.arrow_upgrade or lobby_notice_type.quiver_upgrade => AlarmType.Arrow,
+        lobby_notice_type.character_upgrade or lobby_notice_type.pet_upgrade => AlarmType.Character,
+        lobby_notice_type.rune_upgrade => AlarmType.Rune,
+        lobby_notice_type.shop_reward => AlarmType.Shop,
         _ => null,
     };
 }

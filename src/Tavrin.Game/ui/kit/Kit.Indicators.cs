@@ -32,7 +32,8 @@ public static partial class Kit
 
     /// <summary>A slim bar with room for a line of text on it; set the fill's <see cref="Image.Fill"/>.</summary>
     public static Element Bar(out Image fill, out Label text, Hue hue = Hue.Blue) =>
-        Frame("bar_track_thin", Picture(BarSprite(hue)).Inset(5).As(out fill), Text(out text, Lettering.Small).Inset(8, 0)).Tall(38);
+        Frame("bar_track_thin", Picture(BarSprite(hue)).Inset(5).As(out fill), Text(out text, Lettering.Small).Inset(8, 0))
+            .Tall(38);
 
     /// <summary>A large bar with a brass rim.</summary>
     public static Element Gauge(out Image fill, out Label text, Hue hue = Hue.Blue) =>

@@ -42,7 +42,7 @@ public static partial class Kit
             Group(children).Inset(Margin, HeaderHeight + 24, Margin, 24).Rising())
             .Set(page => page.Get<CanvasLayer>()!.Covers = true);
 
-    /// <summary>A page's content at the size that it has in a 16:9 window, for what would only be stretched by more room.</summary>
+    /// <summary>A page's content at its size in a 16:9 window, for what more room would only stretch.</summary>
     public static Element Unstretched(params IEnumerable<Element?> children) => Group(children).Sized(PageWidth, PageHeight);
 
     /// <summary>A popup that draws its own face: its children spring open together.</summary>

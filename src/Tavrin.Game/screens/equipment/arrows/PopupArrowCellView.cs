@@ -1,12 +1,12 @@
 namespace Tavrin.Game;
 
 /// <summary>An owned arrow. Outside the deck a click marks it, and it then offers its details and a place there.</summary>
-public sealed partial class PopupArrowCellView(PopupArrowLayerArrow layer) : ItemView<ItemEntry>
+public sealed partial class PopupArrowCellView(PopupArrowLayerArrow m_layer) : ItemView<ItemEntry>
 {
     readonly ItemCard m_card = new(ItemKind.Arrow);
     Element m_imageSelect = null!, m_imageCheck = null!, m_btnUpgrade = null!, m_btnGroup = null!, m_btnEquip = null!;
 
-    bool IsMarked => layer.MarkedArrow == m_data;
+    bool IsMarked => m_layer.MarkedArrow == m_data;
 
     public override void RefreshCellView()
     {
@@ -21,20 +21,20 @@ public sealed partial class PopupArrowCellView(PopupArrowLayerArrow layer) : Ite
     public void OnClick()
     {
         if (m_data.IsInUse)
-            m_data.ShowInfo(layer);
+            m_data.ShowInfo(m_layer);
         else
-            layer.MarkedArrow = IsMarked ? null : m_data;
+            m_layer.MarkedArrow = IsMarked ? null : m_data;
     }
 
     public void OnInfo()
     {
-        layer.MarkedArrow = null;
-        m_data.ShowInfo(layer);
+        m_layer.MarkedArrow = null;
+        m_data.ShowInfo(m_layer);
     }
 
     public void OnEquip()
     {
-        layer.MarkedArrow = null;
-        layer.Equip(m_data);
+        m_layer.MarkedArrow = null;
+        m_layer.Equip(m_data);
     }
 }

@@ -12,7 +12,7 @@ public sealed class ItemKind
         RequestList = () => Network.RequestArrowList(isShowLoading: true),
         RequestUpgrade = id => Network.RequestArrowUpgrade(id),
         InfoPopup = PopupType.ArrowInfo,
-        Alarm = AlarmCode.Arrow,
+        Alarm = lobby_notice_type.arrow_upgrade,
         Changes = [UIEventType.RefreshArrow, UIEventType.RefreshArrowInfo],
         Icon = "Sprites/Icons/arrows",
     };
@@ -27,7 +27,7 @@ public sealed class ItemKind
         RequestUpgrade = id => Network.RequestBowUpgrade(id),
         RequestSelect = id => Network.RequestSelectBowID(id),
         InfoPopup = PopupType.BowInfo,
-        Alarm = AlarmCode.Bow,
+        Alarm = lobby_notice_type.bow_upgrade,
         Changes = [UIEventType.RefreshBow, UIEventType.RefreshBowInfo],
         Icon = "Sprites/Icons/bow",
     };
@@ -42,7 +42,7 @@ public sealed class ItemKind
         RequestUpgrade = id => Network.RequestQuiverUpgrade(id),
         RequestSelect = id => Network.RequestSelectQuiverID(id),
         InfoPopup = PopupType.QuiverInfo,
-        Alarm = AlarmCode.Quiver,
+        Alarm = lobby_notice_type.quiver_upgrade,
         Changes = [UIEventType.RefreshQuiver, UIEventType.RefreshQuiverInfo],
         Icon = "Sprites/Icons/quiver",
     };
@@ -57,7 +57,7 @@ public sealed class ItemKind
         RequestUpgrade = id => Network.RequestCharacterUpgrade(id),
         RequestSelect = id => Network.RequestCharacterSelect(id),
         InfoPopup = PopupType.CharacterInfo,
-        Alarm = AlarmCode.Character,
+        Alarm = lobby_notice_type.character_upgrade,
         Changes = [UIEventType.RefreshCharacter, UIEventType.RefreshCharacterInfo],
         Icon = "Sprites/Icons/heroes",
         Figure = new("Skeletons/archer", Height: 260, Resting: "stand", InUse: "pose_1"),
@@ -74,7 +74,7 @@ public sealed class ItemKind
         RequestSelect = id => Network.RequestPetSelect(id),
         IsOptional = true,
         InfoPopup = PopupType.PetInfo,
-        Alarm = AlarmCode.Pet,
+        Alarm = lobby_notice_type.pet_upgrade,
         Changes = [UIEventType.RefreshPet, UIEventType.RefreshPetInfo],
         Icon = "Sprites/Icons/pet",
         Figure = new("Skeletons/pet", Height: 125, Resting: "idle", InUse: "run"),
@@ -88,7 +88,7 @@ public sealed class ItemKind
         IsInUse = _ => false,
         RequestList = () => Network.RequestRuneList(),
         RequestUpgrade = id => Network.RequestRuneUpgrade(id),
-        Alarm = AlarmCode.Rune,
+        Alarm = lobby_notice_type.rune_upgrade,
         Changes = [UIEventType.RefreshRune],
         Icon = "Sprites/Icons/runes",
     };
@@ -110,7 +110,7 @@ public sealed class ItemKind
     public bool IsOptional { get; init; }
 
     public PopupType InfoPopup { get; init; }
-    public required AlarmCode Alarm { get; init; }
+    public required lobby_notice_type Alarm { get; init; }
 
     /// <summary>The events after which its screens redraw.</summary>
     public required UIEventType[] Changes { get; init; }

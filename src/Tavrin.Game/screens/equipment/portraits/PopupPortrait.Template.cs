@@ -9,5 +9,5 @@ public sealed partial class PopupPortrait
                 Kit.Emblem(Kit.Portrait(out m_imageSelected, 250)).Tall(null),
                 Kit.Text(out m_textNickname, Lettering.Heading.Player),
                 Kit.Paragraph(6426, Lettering.Body.Cream).Tall(150).Inset(14, 0))).Wide(400),
-            Kit.List(out m_list, () => new PopupPortraitCellView(), rowSize: 150, perRow: 5)));
+            Kit.List(out m_list, () => new PopupPortraitRowCellView(this), rowSize: 150, perRow: 5)));
 }

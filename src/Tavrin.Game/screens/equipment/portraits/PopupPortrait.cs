@@ -30,6 +30,8 @@ public sealed partial class PopupPortrait : PopupBase, UIEventListener
         RefreshSelected();
     }
 
+    public void SelectPortrait(byte portraitID) => Global.clientNetwork.RequestPortraitSelect(portraitID);
+
     void RefreshSelected()
     {
         m_imageSelected.Show(Data.GetPortraitIcon(Data.m_selectedPortraitID));

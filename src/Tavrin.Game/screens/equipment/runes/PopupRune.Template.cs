@@ -8,7 +8,7 @@ public sealed partial class PopupRune
     Element Build() => Kit.Page(title: 6437, OnClose, Kit.Wallet(), Kit.Unstretched(
         Cabinet.SideRight.TallMain(Kit.Column(4,
             Kit.View(out m_heading),
-            Kit.List(out m_list, () => new PopupRuneCellView(this), rowSize: 220, perRow: 5))),
+            Kit.List(out m_list, () => new PopupRuneRowCellView(this), rowSize: 220, perRow: 5))),
         Cabinet.SideRight.Side(out m_textName, Panel())));
 
     Element Panel() => Kit.Column(10,

@@ -66,7 +66,7 @@ public sealed partial class PopupCharacterLayerSkill : PopupLayer<PopupCharacter
         if (Data.IsEquipSkill(SelectedID))
             Global.clientNetwork.RequestSkillEquip(Data.GetSkillPos(SelectedID), skillID: 0);
         else if (Data.CheckEquipSkill(SelectedID))
-            SetSelecting(true);
+            ShowDeckEffect();
         else
             Global.uiManager.ShowOkPopup(SameGroupText);
     }
@@ -75,7 +75,11 @@ public sealed partial class PopupCharacterLayerSkill : PopupLayer<PopupCharacter
 
     public void OnDeckSlot2() => OnDeckSlot(1);
 
-    public void OnCloseSelectingDeck() => SetSelecting(false);
+    public void OnCloseSelectingDeck() => HideDeckEffect();
+
+    public void ShowDeckEffect() => SetSelecting(true);
+
+    public void HideDeckEffect() => SetSelecting(false);
 
     static TemplateSkill? SkillAt(int slot) =>
         TemplateManager.instance.FindSkillTemplate((int)(slot == 0 ? Data.m_equipSkillID1 : Data.m_equipSkillID2));
@@ -84,7 +88,7 @@ public sealed partial class PopupCharacterLayerSkill : PopupLayer<PopupCharacter
     {
         if (IsSelecting)
         {
-            SetSelecting(false);
+            HideDeckEffect();
             Global.clientNetwork.RequestSkillEquip(slot, SelectedID);
         }
         else if (SkillAt(slot) is { } skill)

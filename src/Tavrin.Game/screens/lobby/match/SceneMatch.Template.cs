@@ -5,8 +5,8 @@ public sealed partial class SceneMatch
     [Template("Scenes/MatchScene")]
     Element Build() => Kit.Screen(ScreenOrder.Scene,
         Backdrops.Match(),
-        Kit.View(m_left = new(isLeft: true)).At(-Backdrops.MatchPedestalX, Backdrops.PedestalY),
-        Kit.View(m_right = new(isLeft: false)).At(Backdrops.MatchPedestalX, Backdrops.PedestalY),
+        Kit.View(m_leftPlayer = new(isLeft: true)).At(-Backdrops.MatchPedestalX, Backdrops.PedestalY),
+        Kit.View(m_rightPlayer = new(isLeft: false)).At(Backdrops.MatchPedestalX, Backdrops.PedestalY),
         SearchSign().At(Backdrops.MatchPedestalX, Backdrops.PedestalY).As(out m_rightMatch),
         Kit.Icon(Backdrops.Versus, 400).At(0, -20).Pulsing(0.04f),
         Kit.Plank(Kit.Column(0, Kit.Text(5557, Lettering.Label), Kit.DarkWell(Kit.Text(out m_textCode, Lettering.Huge.Gold))))

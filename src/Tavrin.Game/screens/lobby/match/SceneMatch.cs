@@ -5,8 +5,8 @@ public sealed partial class SceneMatch : SceneBase, UIEventListener
 {
     const float FaceOffTime = 3;
 
-    MatchSide m_left = null!;
-    MatchSide m_right = null!;
+    MatchSide m_leftPlayer = null!;
+    MatchSide m_rightPlayer = null!;
     Element m_rightMatch = null!;
     Element m_code = null!;
     Label m_textCode = null!;
@@ -33,7 +33,7 @@ public sealed partial class SceneMatch : SceneBase, UIEventListener
         }
         else
         {
-            m_left.ShowMe();
+            m_leftPlayer.ShowMe();
             ShowSearch(true);
         }
 
@@ -49,7 +49,7 @@ public sealed partial class SceneMatch : SceneBase, UIEventListener
     public void MatchOther(Player other)
     {
         ShowSearch(false);
-        var (theirs, mine) = other.isLeft ? (m_left, m_right) : (m_right, m_left);
+        var (theirs, mine) = other.isLeft ? (m_leftPlayer, m_rightPlayer) : (m_rightPlayer, m_leftPlayer);
         theirs.ShowOther(other);
         mine.ShowMe();
         Run(CoStartGame());
@@ -75,7 +75,7 @@ public sealed partial class SceneMatch : SceneBase, UIEventListener
     void ShowSearch(bool isSearching)
     {
         m_rightMatch.SetActive(isSearching);
-        m_right.SetActive(!isSearching);
+        m_rightPlayer.SetActive(!isSearching);
         m_btnBack.Get<Button>()!.Interactable = isSearching;
     }
 

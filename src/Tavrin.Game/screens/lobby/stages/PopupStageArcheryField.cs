@@ -30,5 +30,5 @@ public sealed class PopupStageArcheryField : PopupBase, UIEventListener
     internal Element Build() => Kit.Window(title: 2201, OnClose, 1840, 926,
         Kit.Row(16,
             Dioramas.CastleGate().Wide(360),
-            Kit.Well(Kit.List(out m_list, () => new PopupStageCellView(), RowHeight, CellsPerRow))));
+            Kit.Well(Kit.List(out m_list, () => new PopupStageRowCellView(), RowHeight, CellsPerRow))));
 }

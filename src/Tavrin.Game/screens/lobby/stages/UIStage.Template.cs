@@ -2,7 +2,7 @@ namespace Tavrin.Game;
 
 public sealed partial class UIStage
 {
-    public Element Build() => group.type switch
+    public Element Build() => m_templateStageGroup.type switch
     {
         StageGroupType.ArcheryField => Card(Dioramas.ArcheryField(), info: 5571,
             Kit.Pill("Sprites/Icons/target", out m_textCount),
@@ -27,5 +27,6 @@ public sealed partial class UIStage
                 Kit.Paragraph(info, Lettering.Body.Ink).Tall(72).Inset(30, 0),
                 status.Tall(80),
                 Kit.Row(12, buttons.Select(button => button.Wide(null).Tall(null))).Tall(Kit.PricedHeight)).Inset(0, 20, 0, 0))
-            .With(Kit.Ribbon(group.text, 560).Pin(Anchors.Top, 0, -46)).Sized(596, 840).Named($"{group.type}");
+            .With(Kit.Ribbon(m_templateStageGroup.text, 560).Pin(Anchors.Top, 0, -46))
+            .Sized(596, 840).Named($"{m_templateStageGroup.type}");
 }

@@ -1,7 +1,7 @@
 namespace Tavrin.Game;
 
 /// <summary>One stage group: how far the player is in it, and the way in.</summary>
-public sealed partial class UIStage(TemplateStageGroup group) : Component, IView
+public sealed partial class UIStage(TemplateStageGroup m_templateStageGroup) : Component, IView
 {
     const int BossAsleepText = 266;
     const int NoHuntsText = 268;
@@ -14,12 +14,12 @@ public sealed partial class UIStage(TemplateStageGroup group) : Component, IView
 
     static GameDataManager Data => GameDataManager.instance;
 
-    bool IsHuntingGround => group.type == StageGroupType.HuntingGround;
+    bool IsHuntingGround => m_templateStageGroup.type == StageGroupType.HuntingGround;
     bool IsExhausted => IsHuntingGround && Data.m_stageRemainCount == 0;
 
     public void RefreshStage()
     {
-        if (group.type == StageGroupType.ArcheryField)
+        if (m_templateStageGroup.type == StageGroupType.ArcheryField)
         {
             int stages = TemplateManager.instance.GetMaxStage();
             m_textCount.Text = $"{Math.Min(Data.GetCurStage(), stages)} / {stages}";
@@ -40,7 +40,7 @@ public sealed partial class UIStage(TemplateStageGroup group) : Component, IView
 
     public void OnStage()
     {
-        switch (group.type)
+        switch (m_templateStageGroup.type)
         {
             case StageGroupType.ArcheryField:
                 Global.uiManager.PushPopup(PopupType.StageArcheryField);

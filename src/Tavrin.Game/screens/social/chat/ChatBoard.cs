@@ -3,7 +3,7 @@ namespace Tavrin.Game;
 /// <summary>The three channels behind their tabs, small in the lobby and large in the popup. Tab n is channel n.</summary>
 public sealed class ChatBoard(bool isCompact) : Component, UIEventListener, IView
 {
-    readonly UIChat m_uiChat = new(isCompact, friendList: null);
+    readonly UIChat m_uiChat = new(isCompact, m_friendList: null);
     readonly UIChat m_uiChatFriend = new(isCompact, new UIFriendList(isCompact));
 
     TabButtons m_tab = null!;

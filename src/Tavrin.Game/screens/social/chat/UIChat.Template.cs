@@ -11,7 +11,7 @@ public sealed partial class UIChat
             Composer(height: 88, buttonWidth: 220, Lettering.Heading));
 
     Element Panes(Func<IEnumerable<Element?>, Element> well, float friendsWidth, Element lines) =>
-        Kit.Row(6, friendList is null ? null : well([Kit.View(friendList)]).Wide(friendsWidth), well([lines]));
+        Kit.Row(6, m_friendList is null ? null : well([Kit.View(m_friendList)]).Wide(friendsWidth), well([lines]));
 
     Element Lines(float rowHeight, Element empty) =>
         Kit.List(out m_list, () => new UIChatCellView(isCompact), rowHeight, empty: empty);

@@ -1,7 +1,7 @@
 namespace Tavrin.Game;
 
 /// <summary>The lines of one channel and a field to write in. The whisper panel also has the column of friends.</summary>
-public sealed partial class UIChat(bool isCompact, UIFriendList? friendList) : Component, IView
+public sealed partial class UIChat(bool isCompact, UIFriendList? m_friendList) : Component, IView
 {
     const int EmptyText = 58;
     const int FriendOfflineText = 10043;
@@ -24,7 +24,7 @@ public sealed partial class UIChat(bool isCompact, UIFriendList? friendList) : C
         var scroller = m_list.Scroller;
         scroller.JumpTo(scroller.ScrollSize - GlideLength);
         scroller.GlideTo(scroller.ScrollSize, GlideTime);
-        friendList?.LoadScrollData();
+        m_friendList?.LoadScrollData();
     }
 
     public void LoadScrollData()

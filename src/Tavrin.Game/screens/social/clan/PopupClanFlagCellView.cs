@@ -1,7 +1,7 @@
 namespace Tavrin.Game;
 
 /// <summary>One of the flags to choose from.</summary>
-public sealed class PopupClanFlagCellView(PopupClanFormBase popup) : ItemView<byte>
+public sealed class PopupClanFlagCellView(PopupClanFormBase m_popup) : ItemView<byte>
 {
     Image m_imageIcon = null!;
     Element m_imageSelect = null!;
@@ -10,12 +10,12 @@ public sealed class PopupClanFlagCellView(PopupClanFormBase popup) : ItemView<by
     {
         Object.Name = $"Flag{m_data}";
         m_imageIcon.Show(ClanFlags.SpriteOf(m_data));
-        m_imageSelect.SetActive(popup.GetSelectedFlag() == m_data);
+        m_imageSelect.SetActive(m_popup.GetSelectedFlag() == m_data);
     }
 
     public void OnClick()
     {
-        popup.SelectFlag(m_data);
+        m_popup.SelectFlag(m_data);
         Global.uiManager.DispatchEvent(UIEventType.RefreshClanFlag);
     }
 

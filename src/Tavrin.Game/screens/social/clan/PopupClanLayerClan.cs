@@ -45,10 +45,7 @@ public sealed partial class PopupClanLayerClan : PopupLayer<PopupClan>
         m_tab.SetActive(IsMaster());
         m_memberCaption.SetActive(!IsMaster());
 
-        m_card.Show(clan);
-        m_btnEdit.SetActive(IsMaster());
-        m_btnDestroy.SetActive(IsMaster());
-        m_btnWithdraw.SetActive(!IsMaster());
+        RefreshRight(clan);
     }
 
     public override void ElementUpdateEvent(UIElementEvent e)
@@ -75,5 +72,13 @@ public sealed partial class PopupClanLayerClan : PopupLayer<PopupClan>
     {
         if (Data.HasGuild() && !IsMaster())
             Global.uiManager.Ask(PopupSubType.GuildWithdraw, LeaveText);
+    }
+
+    void RefreshRight(MyGuildData clan)
+    {
+        m_card.Show(clan);
+        m_btnEdit.SetActive(IsMaster());
+        m_btnDestroy.SetActive(IsMaster());
+        m_btnWithdraw.SetActive(!IsMaster());
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class PopupClanLayerNoClan : PopupLayer<PopupClan>
                 RefreshLayer();
                 break;
             case UIEventType.ResetName:
-                m_inputField.Text = "";
+                ResetInputField();
                 break;
         }
     }
@@ -58,6 +58,8 @@ public sealed partial class PopupClanLayerNoClan : PopupLayer<PopupClan>
         m_list.RefreshActiveCells();
         RefreshRight();
     }
+
+    public void ResetInputField() => m_inputField.Text = "";
 
     public void OnSearch()
     {

@@ -1,7 +1,7 @@
 namespace Tavrin.Game;
 
 /// <summary>A member of the player's clan, or a player who asks to become one.</summary>
-public sealed partial class PopupClanMemberCellView(PopupClanLayerClan layer) : PlayerRowView
+public sealed partial class PopupClanMemberCellView(PopupClanLayerClan m_layer) : PlayerRowView
 {
     const int MemberText = 94, ExileText = 97, OnlineText = 100;
 
@@ -22,9 +22,9 @@ public sealed partial class PopupClanMemberCellView(PopupClanLayerClan layer) : 
         m_textOnlinedTime.Style = IsOnline ? m_textOnlinedTime.Style.Good : m_textOnlinedTime.Style.Muted;
         m_btnExile.SetActive(PopupClanLayerClan.IsMaster() && !isMe);
 
-        m_membership.SetActive(!layer.IsShowingRequests);
-        m_btnAccept.SetActive(layer.IsShowingRequests);
-        m_btnReject.SetActive(layer.IsShowingRequests);
+        m_membership.SetActive(!m_layer.IsShowingRequests);
+        m_btnAccept.SetActive(m_layer.IsShowingRequests);
+        m_btnReject.SetActive(m_layer.IsShowingRequests);
     }
 
     public void OnExile() => Global.uiManager.Ask(PopupSubType.GuildExile, ExileText, m_data.nickname);

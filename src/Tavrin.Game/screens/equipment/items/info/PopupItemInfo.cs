@@ -39,10 +39,7 @@ public abstract partial class PopupItemInfo : PopupBase, UIEventListener
         m_textInfo.Text = item.Description;
         m_stats.Show(item);
 
-        m_progress.SetActive(item.IsOwned);
-        m_textLevel.Text = $"{item.Level}";
-        m_bar.Show(item.Progress);
-        m_upgrade.Show(item, isOffered: item.IsOwned, isOn: item.Progress.IsReady);
+        RefreshUpgrade(item);
         m_toggleEquip.SetActive(item.IsOwned);
         m_toggleEquip.SetOn(!item.IsInUse);
 
@@ -68,5 +65,13 @@ public abstract partial class PopupItemInfo : PopupBase, UIEventListener
             return;
         m_kind.RequestSelect?.Invoke(m_item.ID);
         OnClose();
+    }
+
+    void RefreshUpgrade(ItemEntry item)
+    {
+        m_progress.SetActive(item.IsOwned);
+        m_textLevel.Text = $"{item.Level}";
+        m_bar.Show(item.Progress);
+        m_upgrade.Show(item, isOffered: item.IsOwned, isOn: item.Progress.IsReady);
     }
 }

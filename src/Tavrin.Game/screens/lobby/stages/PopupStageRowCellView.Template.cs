@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-public sealed partial class PopupStageCellView
+public sealed partial class PopupStageRowCellView
 {
     public override Element Build() => Kit.Clickable(OnClick,
         Look(Grade.Rare, Star(0).At(-58, 0).Turned(14), Star(2).At(58, 0).Turned(-14), Star(1).At(0, -8).Scaled(1.15f))

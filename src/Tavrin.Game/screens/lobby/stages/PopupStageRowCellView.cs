@@ -1,7 +1,7 @@
 namespace Tavrin.Game;
 
 /// <summary>One stage of the archery field: cleared with so many stars, next, or locked.</summary>
-public sealed partial class PopupStageCellView : ItemView<TemplateStage>
+public sealed partial class PopupStageRowCellView : ItemView<TemplateStage>
 {
     readonly List<Label> m_textStages = [];
     readonly Element[] m_arrayEndStars = new Element[3];

@@ -1,7 +1,7 @@
 namespace Tavrin.Game;
 
 /// <summary>One portrait, grey until it is unlocked.</summary>
-public sealed class PopupPortraitCellView : ItemView<TemplatePortrait>
+public sealed class PopupPortraitRowCellView(PopupPortrait m_popup) : ItemView<TemplatePortrait>
 {
     const int LockedText = 208;
 
@@ -24,7 +24,7 @@ public sealed class PopupPortraitCellView : ItemView<TemplatePortrait>
     public void OnClick()
     {
         if (IsOwned)
-            Global.clientNetwork.RequestPortraitSelect(PortraitID);
+            m_popup.SelectPortrait(PortraitID);
         else
             Global.uiManager.ShowOkPopup(LockedText);
     }

@@ -1,7 +1,7 @@
 namespace Tavrin.Game;
 
 /// <summary>A rune's card, which puts it into the popup's panel.</summary>
-public sealed class PopupRuneCellView(PopupRune popup) : ItemView<ItemEntry>
+public sealed class PopupRuneRowCellView(PopupRune m_popup) : ItemView<ItemEntry>
 {
     const float Size = 168;
 
@@ -13,14 +13,14 @@ public sealed class PopupRuneCellView(PopupRune popup) : ItemView<ItemEntry>
 
     public override void RefreshCellView()
     {
-        m_imageSelect.SetActive(popup.SelectedRune == m_data);
+        m_imageSelect.SetActive(m_popup.SelectedRune == m_data);
         m_slot.Show(m_data);
         m_bar.Show(m_data.Progress);
         m_textLevel.Text = $"{m_data.Level}";
         m_imageBadge.Grey = !m_data.IsOwned;
     }
 
-    public void OnClick() => popup.SelectRune(m_data);
+    public void OnClick() => m_popup.SelectRune(m_data);
 
     public override Element Build() => Kit.Clickable(OnClick,
         Kit.Highlight().Inset(-15).As(out m_imageSelect),
