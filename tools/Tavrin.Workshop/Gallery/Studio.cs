@@ -11,7 +11,7 @@ sealed class ShotAttribute : Attribute;
 sealed class Studio(Client game, string language, string pathStem) : IDisposable
 {
     const float SettlingTime = 0.6f;
-    const float SmallestLetters = 22;
+    const float SmallestLetters = 19;
 
     readonly Renderer renderer = new();
 
@@ -32,9 +32,8 @@ sealed class Studio(Client game, string language, string pathStem) : IDisposable
         {
             if (!label.Fits)
                 throw new PlayException($"\"{label.Text}\" does not fit its box, {label.Element.Size}.");
-            // A player's longest words may get smaller than the game's own.
-            if (label.ShownSize < SmallestLetters && label.Style.Font != Lettering.PlayerFont)
-                Console.WriteLine($"SMALL {label.ShownSize:0} {label.Text.ReplaceLineEndings("/")}");
+            if (label.ShownSize < SmallestLetters)
+                throw new PlayException($"\"{label.Text}\" has shrunk to {label.ShownSize:0} pixels.");
             if (!label.Font.Covers(label.Text))
                 throw new PlayException($"The fonts lack a glyph of \"{label.Text}\".");
         }

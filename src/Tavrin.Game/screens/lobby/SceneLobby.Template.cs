@@ -54,9 +54,9 @@ public sealed partial class SceneLobby
             BattleButton()).Wide(430)).Hugging().Tall(276);
 
     Element BattleButton() => Kit.Button(OnBattle, Tone.Primary,
-        Kit.Row(4,
-            Kit.Icon("Sprites/Icons/bow", 124),
-            Kit.Column(-12, Kit.Text(5511, Lettering.Huge), Kit.Text(5512, Lettering.Label.Muted)))).Sized(430, 184).With(
+        Kit.Column(-16,
+            Kit.Labelled("Sprites/Icons/bow", 5511, Lettering.Huge).Tall(112),
+            Kit.Text(5512, Lettering.Label.Muted))).Sized(430, 184).With(
         Kit.Icon("Sprites/Icons/sparkle", 56).Pin(Anchors.TopRight, -16, -20).Pulsing(0.3f),
         Kit.GuideHand(fromAbove: true).As(out m_guideHand));
 }

@@ -41,13 +41,12 @@ static partial class Dioramas
         Art(Meadow + "bush").At(-300, 20).Scaled(1.3f),
         Kit.Rays(900).At(0, 220),
         Kit.Icon("Sprites/box_clova_close", 520).At(0, 210),
-        Kit.Icon(Currency.Clova.Icon, 130).At(-240, 520).Turned(16).Bobbing(12),
-        Kit.Icon(Currency.Clova.Icon, 100).At(230, 580).Turned(-20).Bobbing(14, seconds: 3),
+        Kit.Icon(Currency.Clova.Icon, 130).At(-260, 450).Turned(16).Bobbing(12),
+        Kit.Icon(Currency.Clova.Icon, 100).At(250, 490).Turned(-20).Bobbing(14, seconds: 3),
         Kit.Twinkles(600, 500).At(0, 300),
         Figure("pet", "skin_1", "idle").At(270, -20).Scaled(-1.5f, 1.5f));
 
     public static Element Training() => Scene(Canyon,
-        HighSky(Meadow),
         Layers(Canyon, "mountains", "hills", "hedges", "ground"),
         Kit.Emblem("Sprites/Icons/missions", 340).At(150, 540),
         Archer(2, "pose_1").At(-190, -10).Scaled(2.1f));
@@ -55,7 +54,7 @@ static partial class Dioramas
     public static Element Courier() => Scene(Meadow,
         HighSky(Meadow),
         Layers(Meadow, "mountains", "hills", "hedges", "ground"),
-        Kit.Emblem("Sprites/Icons/mail", 340).At(0, 580),
+        Kit.Emblem("Sprites/Icons/mail", 340).At(0, 540),
         Figure("pet", "skin_3", "run").At(0, -10).Scaled(2.6f));
 
     // Most of it shows only in a tall window.

@@ -21,7 +21,7 @@ public static partial class Kit
     /// <summary>The hand that taps its parent's corner, clear of its caption, to show where to click. Hidden at first.</summary>
     public static Element GuideHand(bool fromAbove = false) =>
         Group(Icon("Sprites/Icons/hand", 190).Turned(28).Bobbing(12, seconds: 0.8f)).Sized(150).Turned(fromAbove ? 200 : 0)
-            .Pin(fromAbove ? Anchors.TopLeft : Anchors.BottomRight, -92, -96).Named("GuideHand").Hidden();
+            .Pin(fromAbove ? Anchors.TopLeft : Anchors.BottomRight, -104, -84).Named("GuideHand").Hidden();
 
     /// <summary>The shade on the ground under a figure.</summary>
     public static Element Shadow(float width) => Frame("shadow").Wide(width).Tall(width / 4);

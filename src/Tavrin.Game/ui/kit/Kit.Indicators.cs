@@ -64,7 +64,7 @@ public static partial class Kit
 
     /// <summary>A word or two on a small green, red or gold lozenge.</summary>
     public static Element Tag(Caption caption, Hue hue = Hue.Green) =>
-        Row(0, Space(16), Text(caption, Lettering.Body).Hugging(), Space(16)).Hugging().Tall(48)
+        Row(0, Space(20), Text(caption, Lettering.Body).Hugging(), Space(20)).Hugging().Tall(48)
             .With(new Image(Piece("tag", hue)));
 
     /// <summary>The red dot on its parent's corner, hidden at first.</summary>

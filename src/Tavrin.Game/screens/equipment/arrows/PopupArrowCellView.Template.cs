@@ -11,7 +11,7 @@ public sealed partial class PopupArrowCellView
             Kit.Tag(6484).At(0, 4).As(out m_imageCheck),
             Kit.Row(0, SmallButton(6455, OnInfo, Tone.Secondary), SmallButton(6452, OnEquip, Tone.Confirm).As(out m_btnEquip))
                 .Inset(-3, 0).As(out m_btnGroup))
-            .Tall(66).Pin(Anchors.Bottom, 0, -7)).Inset(13, 15, 13, 13);
+            .Tall(66).Pin(Anchors.Bottom, 0, -7)).Inset(13, 15, 13, 9);
 
     public override Element BuildVacancy() =>
         Kit.Socket("Sprites/Icons/chest", 6469).Tall(Kit.CardHeight).Pin(Anchors.Top).Inset(13, 15);

@@ -11,7 +11,7 @@ public sealed partial class PopupArrowLayerArrow
 
     Element Owned() => Kit.Column(4,
         Kit.View(out m_heading),
-        Kit.List(out m_scrollerOwned, () => new PopupArrowCellView(this), rowSize: 338, perRow: 4));
+        Kit.List(out m_scrollerOwned, () => new PopupArrowCellView(this), rowSize: 334, perRow: 4));
 
     Element NotOwned() => Kit.Well(Kit.Column(4,
         Kit.Text(UpgradeBar.NotOwnedText, Lettering.Label.Muted),

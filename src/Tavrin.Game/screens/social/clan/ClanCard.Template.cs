@@ -3,7 +3,7 @@ namespace Tavrin.Game;
 public sealed partial class ClanCard
 {
     public Element Build() => Kit.Column(10,
-        Dioramas.Stronghold(out m_imageIcon, lift: 44).With(
+        Dioramas.Stronghold(out m_imageIcon, lift: 36).With(
             Kit.Plank(Kit.Column(-8,
                 Kit.Text(out m_textName, Lettering.Heading.Player),
                 Kit.Text(out m_textMaster, Lettering.Body.Player.Cream))).Sized(480, 112).Pin(Anchors.Bottom, 0, -6)),

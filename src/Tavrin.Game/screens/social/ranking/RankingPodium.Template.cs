@@ -14,7 +14,7 @@ public sealed partial class RankingPodium
                 .With(new SkeletonView("Skeletons/archer"), out var hero).With(new EyeBlink()),
             Kit.Icon(out var flag, 180).Pin(Anchors.Top, 0, -184).Bobbing(5, seconds: 2 + rank * 0.3f),
             Kit.Icon(PopupRankingCellView.MedalSprite(rank), height * 0.44f).At(0, 10),
-            Kit.Text(out var name, Lettering.Small.Player).Inset(10, 0).Pin(Anchors.Bottom, 0, 10));
+            Kit.Excerpt(out var name, Lettering.Small.Player).Aligned(Anchors.Center).Inset(10, 0).Pin(Anchors.Bottom, 0, 10));
         m_steps.Add(new(rank, hero, flag, name));
         return place.Sized(184, height).Pin(Anchors.Bottom, x);
     }
