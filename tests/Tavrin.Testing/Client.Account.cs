@@ -34,6 +34,8 @@ public sealed partial class Client
     public Client LogIn()
     {
         ToTitle();
+        if (IsOpen(PopupType.NetworkError))
+            Click("OnClose");
         Click("OnStart");
         WaitFor(SceneType.Lobby);
         return this;
