@@ -5,12 +5,13 @@ namespace Tavrin.Workshop.Monkey;
 /// </summary>
 sealed class Openings(Client game, Town town, Random random, bool isRich)
 {
-    const float Patience = 40;
+    const float Patience = 20;
 
-    static readonly string[] LobbyButtons =
+    static readonly string[] Roads =
     [
-        "OnShop", "OnArrow", "OnCharacter", "OnRune", "OnClan", "OnFriend", "OnPlayerInfo", "OnRanking", "OnMission", "OnMail",
-        "OnAttendance", "OnRewardLevel", "OnStage", "OnBattle", "OnSetting", "OnHome", "OnShop", "OnArrow", "OnCharacter", "OnClan",
+        "OnShop", "OnArrow", "OnArrow Tab1", "OnCharacter", "OnCharacter Tab1", "OnCharacter Tab2", "OnRune", "OnClan", "OnFriend",
+        "OnPlayerInfo", "OnRanking", "OnMission", "OnMail", "OnAttendance", "OnRewardLevel", "OnStage", "OnBattle",
+        "OnBattle OnFriendBattle", "OnSetting", "OnSetting OnLanguage", "OnHome",
     ];
 
     static ClientNetwork Network => Global.clientNetwork;
@@ -23,12 +24,12 @@ sealed class Openings(Client game, Town town, Random random, bool isRich)
 
         Action[] openings =
         [
-            Lobby, Inventory, LevelUp, LocalBattle, LocalResult, Tutorial, TutorialEnd, Range, RangeCleared, Hunt, HuntWon, HuntLost,
-            Duel, DuelWon, DuelLost, DuelDrawn, Room, Invitation, FriendlyResult,
+            Inventory, ItemInfo, OwnClan, Stranger, LevelUp, LocalBattle, LocalResult, Tutorial, TutorialEnd, Range, RangeCleared,
+            Hunt, HuntWon, HuntLost, Duel, DuelPaused, DuelWon, DuelLost, DuelDrawn, Invitation, FriendlyResult,
         ];
-        turn %= openings.Length + LobbyButtons.Length;
+        turn %= openings.Length + Roads.Length;
         if (turn >= openings.Length)
-            return Press(LobbyButtons[turn - openings.Length]);
+            return Press(Roads[turn - openings.Length]);
         openings[turn]();
         return openings[turn].Method.Name;
     }
@@ -43,17 +44,41 @@ sealed class Openings(Client game, Town town, Random random, bool isRich)
         game.Cheat("Gold 900000", "Ruby 90000", "Star 500", "Clova 50");
     }
 
-    string Press(string button)
+    string Press(string road)
     {
-        if (game.CanClick(button))
-            game.Click(button);
-        return button;
+        foreach (string button in road.Split(' '))
+        {
+            if (game.ControlsInReach.Find(control => control.Object.Name == button) is { } found)
+                game.Click(found.Object);
+            game.Wait(0.6f);
+        }
+        return road;
     }
-
-    void Lobby() { }
 
     // No button leads there.
     void Inventory() => game.Open(PopupType.Inventory);
+
+    void ItemInfo()
+    {
+        var (road, popup) = random.GetItems([
+            ("OnArrow", PopupType.BowInfo), ("OnArrow", PopupType.QuiverInfo), ("OnCharacter", PopupType.PetInfo)], 1)[0];
+        Press(road);
+        game.Open(popup, random.Next(1, 4));
+    }
+
+    void OwnClan()
+    {
+        Network.RequestGuildCreate("Troop", "", isPublic: 1, flag: 1);
+        game.Wait(1);
+        game.Run(Global.uiManager.CloseAllPopup);
+        Press("OnClan OnEdit");
+    }
+
+    void Stranger()
+    {
+        Network.RequestOtherUserInfo(town.Anybody.Name);
+        Await(PopupType.PlayerOtherInfo);
+    }
 
     void LevelUp()
     {
@@ -78,8 +103,7 @@ sealed class Openings(Client game, Town town, Random random, bool isRich)
 
     void Tutorial()
     {
-        Press("OnSetting");
-        Press("OnTutorial");
+        Press("OnSetting OnTutorial");
         AwaitPlay();
     }
 
@@ -133,6 +157,12 @@ sealed class Openings(Client game, Town town, Random random, bool isRich)
         AwaitPlay();
     }
 
+    void DuelPaused()
+    {
+        Duel();
+        Press("OnPause");
+    }
+
     void DuelWon()
     {
         Duel();
@@ -159,13 +189,6 @@ sealed class Openings(Client game, Town town, Random random, bool isRich)
             game.Server.Time.Advance(TimeSpan.FromSeconds(55));
         }
         Await(PopupType.GameResultDraw);
-    }
-
-    void Room()
-    {
-        Press("OnBattle");
-        Press("OnFriendBattle");
-        game.Wait(2);
     }
 
     void Invitation() => InvitationBy(town.Anybody);
@@ -197,7 +220,8 @@ sealed class Openings(Client game, Town town, Random random, bool isRich)
 
     void Await(PopupType popup) => Await(() => game.TopPopup == popup);
 
-    void AwaitPlay() => Await(() => Global.sceneManager.IsGameScene() && !Global.sceneManager.IsChangingScene() && GameManager.instance.IsPlay());
+    void AwaitPlay() => Await(() =>
+        Global.sceneManager.IsGameScene() && !Global.sceneManager.IsChangingScene() && GameManager.instance.IsPlay());
 
     void Await(Func<bool> condition)
     {

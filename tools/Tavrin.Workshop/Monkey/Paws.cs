@@ -1,9 +1,12 @@
 namespace Tavrin.Workshop.Monkey;
 
-/// <summary>Makes one random input at a time. It is curious: of the controls in reach it prefers those it has tried least.</summary>
-sealed class Paws(Client game, Random random, IReadOnlyList<string> words)
+/// <summary>
+/// Makes one random input at a time. It is curious: it prefers the controls that it has tried least, and tires of a popup.
+/// </summary>
+sealed class Paws(Client game, Random random)
 {
     const int QuitQuestionText = 276;
+    const int AttentionSpan = 80;
     const int Finger = InputQueue.Mouse + 1;
 
     static readonly Key[] Keys = [.. Enum.GetValues<Key>().Where(key => key != Key.Escape)];
@@ -26,13 +29,18 @@ sealed class Paws(Client game, Random random, IReadOnlyList<string> words)
         if (game.TopPopup == PopupType.OkCancel && game.Sees(game.Text(QuitQuestionText)))
             return Back();
 
+        bool isBored = Try(Place.Current) > AttentionSpan && game.TopPopup is not (PopupType.None or PopupType.Loading);
+        if (isBored && random.Next(4) == 0)
+            return Back();
+
         bool isTyping = game.World.Canvas.Focus is not null;
         bool isFighting = game.TopPopup == PopupType.None && Global.sceneManager.IsGameScene();
         return random.Next(100) switch
         {
             < 40 when isTyping => Write(),
             < 35 when isFighting => Drag(),
-            < 70 when isFighting => UseKey(),
+            < 65 when isFighting => UseKey(),
+            < 72 when isFighting => Click(AnyControl(), times: 1),
             < 55 => Click(AnyControl(), times: 1),
             < 62 => Click(AnyControl(), times: 2),
             < 67 => ClickTwoAtOnce(),
@@ -112,7 +120,7 @@ sealed class Paws(Client game, Random random, IReadOnlyList<string> words)
 
     string Write()
     {
-        string text = random.Next(2) == 0 ? Any(words) : Any(OddTexts);
+        string text = random.Next(2) == 0 ? Any(Town.Words) : Any(OddTexts);
         if (random.Next(2) == 0)
             Strike(Key.Control, Key.A);
 
@@ -145,12 +153,15 @@ sealed class Paws(Client game, Random random, IReadOnlyList<string> words)
     (Vector2 Place, string Name) AnyControl()
     {
         string place = Place.Current;
-        var choice = game.ControlsInReach.MinBy(control => (tries.GetValueOrDefault(place + control.Object.Name) + 1) * random.NextDouble());
+        var choice = game.ControlsInReach.Select(control => control.Object)
+            .MinBy(control => (tries.GetValueOrDefault(place + control.Name) + 1) * random.NextDouble());
         if (choice is null)
             return (Anywhere(), "anywhere");
-        tries[place + choice.Object.Name] = tries.GetValueOrDefault(place + choice.Object.Name) + 1;
-        return (Client.CenterOf(choice.Object), choice.Object.Name);
+        Try(place + choice.Name);
+        return (Client.CenterOf(choice), choice.Name);
     }
+
+    int Try(string what) => tries[what] = tries.GetValueOrDefault(what) + 1;
 
     Vector2 Anywhere() => (new Vector2(random.NextSingle(), random.NextSingle()) - new Vector2(0.5f)) * game.World.Canvas.Size;
 

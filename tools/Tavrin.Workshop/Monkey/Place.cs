@@ -18,6 +18,7 @@ static class Place
         _ when AdsManager.instance.IsShowing => Advert,
         _ when Global.sceneManager.IsChangingScene() => Transition,
         (not PopupType.None and var popup, _) => $"Popup{popup}",
+        (_, SceneType.None) => nameof(SceneType.Logo),
         (_, not SceneType.Game and var scene) => $"{scene}",
         _ when GameManager.instance.IsOnlineBattle() => Duel,
         _ when GameManager.instance.IsTutorialControl() => Tutorial,

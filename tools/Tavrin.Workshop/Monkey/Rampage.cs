@@ -11,7 +11,7 @@ sealed class Rampage(Client game, int seed, ConcurrentDictionary<string, int> in
 
     const int Bursts = 50, BurstLength = 40;
     const int Remembered = 12;
-    const int InputsBetweenEvents = 25;
+    const int InputsBetweenEvents = 25, BurstsBetweenAudits = 4;
 
     readonly Random random = new(seed);
     readonly Queue<string> story = [];
@@ -20,28 +20,59 @@ sealed class Rampage(Client game, int seed, ConcurrentDictionary<string, int> in
     {
         using var renderer = new Renderer();
         game.Server.Seed = seed;
-        game.Host.ProfileId = seed % 4 == 0 ? null : "profile";
-        var town = new Town(game, random);
-        game.PointAtServer();
-        var paws = new Paws(game, random, town.Words);
+        game.Host.ProfileId = random.Next(4) == 0 ? null : "profile";
+        var (paws, town) = (new Paws(game, random), new Town(game, random));
         var openings = new Openings(game, town, random, isRich);
+        game.PointAtServer();
         try
         {
-            for (int burst = 0; burst < Bursts; burst++)
+            Burst(paws, town);
+            for (int burst = 1; burst < Bursts; burst++)
             {
+                Recover(renderer);
+                if (burst % BurstsBetweenAudits == 0)
+                    Audit();
+
                 // The openings take turns across the seeds.
-                if (burst > 0)
-                    Tell(openings.Stage(seed * (Bursts - 1) + burst));
+                Tell(openings.Stage(seed * Bursts + burst));
                 Burst(paws, town);
-                renderer.Capture(game.World).Dispose();
-                Tell($"way out of {Place.Current}");
-                WayOut.Take(game, random);
             }
+            Recover(renderer);
         }
         catch (Exception failure)
         {
             throw new PlayException($"{Client.Describe(failure)}\n  after: {string.Join("; ", story)}");
         }
+    }
+
+    void Recover(Renderer renderer)
+    {
+        renderer.Capture(game.World).Dispose();
+        Tell($"way out of {Place.Current}");
+        WayOut.Take(game, random);
+        if (Global.clientNetwork.IsMatch())
+            throw new PlayException("The player is in the lobby, and an opponent waits for them.");
+    }
+
+    /// <summary>What the game shows after all this must be what a fresh login shows.</summary>
+    void Audit()
+    {
+        game.Wait(1);
+        var shown = Holdings();
+        Global.clientNetwork.Connect();
+        WayOut.Take(game, random);
+        if (!Holdings().Equals(shown))
+            throw new PlayException($"The game showed {shown}, and the server has {Holdings()}.");
+    }
+
+    static object Holdings()
+    {
+        var data = GameDataManager.instance;
+        return new
+        {
+            data.m_nickname, data.m_gold, data.m_ruby, data.m_starPoint, data.m_clovaPoint, Level = data.GetMyLevel(),
+            data.m_selectedCharacter, data.m_selectedPortraitID, Pet = data.GetSelectedPetID(), data.m_equipSkillID1, data.m_equipSkillID2,
+        };
     }
 
     void Burst(Paws paws, Town town)

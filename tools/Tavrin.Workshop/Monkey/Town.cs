@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tavrin.Desktop.Autoplay;
 
 namespace Tavrin.Workshop.Monkey;
@@ -7,6 +8,8 @@ sealed class Town
 {
     const string Clan = "Grove", Coupon = "GIFT";
 
+    static readonly string[] Names = ["Ash", "Birch", "Cedar", "달빛여우"];
+
     readonly Client game;
     readonly Random random;
     readonly Extra[] folk;
@@ -14,23 +17,25 @@ sealed class Town
     public Town(Client game, Random random)
     {
         (this.game, this.random) = (game, random);
-        game.Server.Settings = $$"""{ "coupons": [{ "code": "{{Coupon}}", "rubies": 50 }], "seasonPasses": [{{random.Next(6, 8)}}] }""";
-        folk = [.. ((string[])["Ash", "Birch", "Cedar", "달빛여우"]).Select(name => game.Server.Extra(name))];
+        game.Server.Settings = JsonSerializer.Serialize(new
+        {
+            coupons = new[] { new { code = Coupon, rubies = 50 } },
+            seasonPasses = Enumerable.Range(1, random.Next(2) == 0 ? Names.Length + 2 : 0),
+        });
+        folk = [.. Names.Select(name => game.Server.Extra(name))];
         folk[0].Become(hero: 3, level: 12).FoundClan(Clan).Beat(folk[1], times: 2);
-        Rival = game.Server.Join().SignUp("Rival").Wear(new([ArrowType.Fire, ArrowType.Ice, ArrowType.Bomb], Pet: 1));
-        Rival.Cheat("Ai 3");
-        Words = [.. folk.Select(extra => extra.Name), "Rival", Clan, Coupon, "Ape", "Apes", "hello there", "12345"];
     }
 
     /// <summary>An autoplay account that is always after a random match.</summary>
-    public Client Rival { get; }
+    public Client Rival => field ??= SignUpRival();
 
     /// <summary>Texts that mean something when typed.</summary>
-    public string[] Words { get; }
+    public static string[] Words { get; } = [.. Names, Clan, Coupon, "Ape", "Apes", "hello there", "12345"];
 
     public Extra Anybody => folk[random.Next(folk.Length)];
 
-    static string Me => GameDataManager.instance.m_nickname;
+    static GameDataManager Data => GameDataManager.instance;
+    static string Me => Data.m_nickname;
 
     /// <summary>Lets one thing happen, and says what.</summary>
     public string Stir()
@@ -40,12 +45,12 @@ sealed class Town
         [
             ("somebody talks", () => Do(Anybody, Packet(pid.chatting_req).Write((byte)ChatType.Normal).Write("Hello"))),
             ("somebody asks for friendship", () => Do(Anybody, Packet(pid.friend_request_req).Write(Me))),
-            ("somebody accepts friendship", () => Do(Anybody, Packet(pid.friend_accept_req).Write(Me).Write((byte)FriendAcceptType.Accept))),
+            ("somebody accepts", () => Do(Anybody, Packet(pid.friend_accept_req).Write(Me).Write((byte)FriendAcceptType.Accept))),
             ("somebody ends a friendship", () => Do(Anybody, Packet(pid.friend_cut_off_req).Write(Me))),
             ("somebody sends a gift", () => Do(Anybody, Packet(pid.friend_clova_send_req).Write(Me))),
             ("somebody invites", () => Invite(Anybody)),
             ("somebody leaves", () => Anybody.Dispose()),
-            ("somebody applies", () => Do(Anybody, Packet(pid.guild_join_request_req).Write(GameDataManager.instance.m_guildName))),
+            ("somebody applies", () => Do(Anybody, Packet(pid.guild_join_request_req).Write(Data.m_guildName))),
             ("the clan admits", () => Do(folk[0], Packet(pid.guild_join_accept_req).Write(Me))),
             ("the clan banishes", () => Do(folk[0], Packet(pid.guild_banish_req).Write(Me))),
             ("mail comes", () => ConsoleCommand.Mail((int)MailType.GM, (int)ItemID.Ruby + random.Next(4), 2)),
@@ -79,4 +84,11 @@ sealed class Town
     }
 
     public static SendPacket Packet(pid id) => new(id);
+
+    Client SignUpRival()
+    {
+        var rival = game.Server.Join().SignUp("Rival").Wear(new([ArrowType.Fire, ArrowType.Ice, ArrowType.Bomb], Pet: 1));
+        rival.Cheat("Ai 3");
+        return rival;
+    }
 }

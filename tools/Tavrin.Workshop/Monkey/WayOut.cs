@@ -25,13 +25,15 @@ static class WayOut
             var controls = game.ControlsInReach.FindAll(control => control.Interactable);
             if (game.TopPopup == PopupType.Name && GameDataManager.instance.m_nickname == "")
                 GiveName(game, random);
-            else if (Signs.Select(sign => controls.Find(control => control.Object.Name == sign)).FirstOrDefault(found => found is not null) is { } signed)
-                game.Click(signed.Object);
             else if (controls is not [])
-                game.Click(controls[random.Next(controls.Count)].Object);
+                game.Click(Choose(controls, random).Object);
         }
         throw new PlayException($"There is no way out of {Place.Current}. On screen: {string.Join(" | ", game.Texts)}");
     }
+
+    static Control Choose(List<Control> controls, Random random) =>
+        Signs.SelectMany(sign => controls.Where(control => control.Object.Name == sign)).FirstOrDefault()
+        ?? controls[random.Next(controls.Count)];
 
     static void GiveName(Client game, Random random)
     {
