@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Tavrin.Testing;
 
-/// <summary>A long wire between one client and the server: it holds bytes and hang-ups back for a while of the stepped clock.</summary>
+/// <summary>A long wire between one client and the server: it delays bytes and hang-ups by the stepped clock.</summary>
 sealed class SlowLink : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Tavrin.Testing;
 
-/// <summary>A bare connection to a server on this machine. Once it is lost, its methods throw <see cref="IOException"/>.</summary>
+/// <summary>A bare connection to a server on this machine. Once lost, it throws <see cref="IOException"/>.</summary>
 public sealed class Wire : IDisposable
 {
     readonly NetworkStream stream;

@@ -4,7 +4,7 @@ using Tavrin.Workshop.Bench;
 
 namespace Tavrin.Workshop;
 
-/// <summary>A <c>tavrin serve</c> on a free port, which listens from its making until it is killed by being disposed of.</summary>
+/// <summary>A <c>tavrin serve</c> on a free port, listening until it is disposed of, which kills it.</summary>
 sealed class ServerProcess : IDisposable
 {
     readonly Process process;

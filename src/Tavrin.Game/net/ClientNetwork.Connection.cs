@@ -82,6 +82,9 @@ public sealed partial class ClientNetwork
     void OnDisconnect()
     {
         ForgetSession();
+
+        // A name could no longer be sent; the next login asks for it again.
+        UI.PopPopup(PopupType.Name);
         if (Scenes.IsTitleScene() && !Scenes.IsLeavingScene())
             return;
 

@@ -20,9 +20,9 @@ public sealed class LossTests
     {
         string[] roads =
         [
-            "", "OnShop", "OnArrow", "OnCharacter", "OnRune", "OnMission", "OnRewardLevel", "OnRanking", "OnClan", "OnFriend", "OnMail",
-            "OnAttendance", "OnPlayerInfo OnChangeNickname", "OnSetting OnCoupon", "OnStage Play", "OnBattle OnJoinFriendBattle",
-            "OnBattle OnFriendBattle", "OnBattle OnQuickMatch", "OnLocalBattle OnPause", "OnHome",
+            "", "OnShop", "OnArrow", "OnCharacter", "OnRune", "OnMission", "OnRewardLevel", "OnRanking", "OnClan", "OnFriend",
+            "OnMail", "OnAttendance", "OnPlayerInfo OnChangeNickname", "OnSetting OnCoupon", "OnStage Play",
+            "OnBattle OnJoinFriendBattle", "OnBattle OnFriendBattle", "OnBattle OnQuickMatch", "OnLocalBattle OnPause", "OnHome",
         ];
         game.SignUp();
         foreach (string road in roads)
@@ -114,9 +114,9 @@ public sealed class LossTests
     {
         player.WaitFor(PopupType.NetworkError);
         player.Wait(5);
-        Assert.Equal((SceneType.Title, PopupType.NetworkError), (player.Read(() => Global.sceneManager.curSceneType), player.TopPopup));
+        Assert.Equal(SceneType.Title, player.Read(() => Global.sceneManager.curSceneType));
+        Assert.Equal(PopupType.NetworkError, player.TopPopup);
         player.Click("OK");
-        while (player.TopPopup != PopupType.None)
-            player.Press(Key.Escape);
+        Assert.Equal(PopupType.None, player.TopPopup);
     }
 }

@@ -37,11 +37,11 @@ sealed record Deal(SendPacket Request, Purse Change, bool IsOnce = true, bool Ha
         foreach (string cheat in cheats)
             wire.Ask(new SendPacket(pid.cheat_req).Write(cheat));
 
-        int[] startingKit = [tables.AllCharacter.First().shop_id, tables.AllBow.First().shop_id, tables.AllQuiver.First().shop_id];
+        int[] owned = [tables.AllCharacter.First().shop_id, tables.AllBow.First().shop_id, tables.AllQuiver.First().shop_id];
         return
         [
             .. from row in tables.AllShop
-               where row.buy_ruby > 0 && !startingKit.Contains(row.id)
+               where row.buy_ruby > 0 && !owned.Contains(row.id)
                let change = new Purse(-row.buy_ruby, row.gold)
                let isEquipment = row.type is not (ShopType.Gold or ShopType.Box)
                select new Deal(new SendPacket(pid.shop_item_buy_req).Write(row.id), change, isEquipment, row.IsBox()),
@@ -68,7 +68,7 @@ sealed record Deal(SendPacket Request, Purse Change, bool IsOnce = true, bool Ha
     {
         var list = wire.Ask(new SendPacket(pid.mail_list_req).Write((byte)Letters));
         _ = list.ReadU32();
-        return list.ReadList<MailData>().Select(letter =>
-            new Deal(new SendPacket(pid.mail_open_req).Write(letter.mailID), Purse.Of((int)letter.itemID, (int)letter.itemCount)));
+        return list.ReadList<MailData>().Select(mail =>
+            new Deal(new SendPacket(pid.mail_open_req).Write(mail.mailID), Purse.Of((int)mail.itemID, (int)mail.itemCount)));
     }
 }

@@ -7,7 +7,7 @@ namespace Tavrin.Workshop.Kills;
 /// <summary>Each life of the game saves without pause until it is killed, and the next must find the same account.</summary>
 static class GameKills
 {
-    const int MostSaves = 40;
+    const int MostSaves = 40, LongestSpin = 100_000;
 
     public static string Run(string folder, int times)
     {
@@ -21,8 +21,8 @@ static class GameKills
         {
             string[] arguments = [SaverCommand.Word, data, $"{server.Address.Port}"];
             using var game = Process.Start(new ProcessStartInfo(Programs.Workshop, arguments) { RedirectStandardOutput = true })!;
-            List<string?> reports = [.. Enumerable.Range(0, random.Next(1, MostSaves)).Select(_ => game.StandardOutput.ReadLine())];
-            Thread.SpinWait(random.Next(100_000));
+            var reports = Enumerable.Range(0, random.Next(1, MostSaves)).Select(_ => game.StandardOutput.ReadLine()).ToList();
+            Thread.SpinWait(random.Next(LongestSpin));
             game.Kill();
             game.WaitForExit();
             reports.AddRange(game.StandardOutput.ReadToEnd().Split('\n').SkipLast(1));
@@ -31,7 +31,7 @@ static class GameKills
             // The blow may have fallen between a save and its report.
             var found = Parse(reports[0]);
             if (last is var (player, step) && (found.Player != player || found.Step - step is not (0 or 1)))
-                throw new PlayException($"Player {player} had saved step {step}, and came back as {found.Player} at {found.Step}.");
+                throw new PlayException($"The player and step {last} came back as {found}.");
             last = Parse(reports[^1]);
         }
 
@@ -44,7 +44,7 @@ static class GameKills
         : throw new PlayException("The game ended by itself.");
 }
 
-/// <summary>The victim: logs in, and then changes and writes its save in every frame, saying who it is and what is saved.</summary>
+/// <summary>The victim: logs in, then changes its save in every frame, and says who it is and what is saved.</summary>
 sealed class SaverCommand : Command
 {
     public const string Word = "saver";

@@ -25,7 +25,8 @@ static class ServerKills
                 foreach (var customer in everyone.TakeLast(CustomersALife))
                     customer.Audit(port);
 
-                var customers = Enumerable.Range(everyone.Count, CustomersALife).Select(n => new Customer(n, port, tables)).ToList();
+                var customers = Enumerable.Range(everyone.Count, CustomersALife)
+                    .Select(number => new Customer(number, port, tables)).ToList();
                 everyone.AddRange(customers);
                 shopping = [.. customers.Select(each => Task.Factory.StartNew(each.Shop, TaskCreationOptions.LongRunning))];
 

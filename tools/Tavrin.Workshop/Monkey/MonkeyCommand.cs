@@ -26,7 +26,7 @@ sealed class MonkeyCommand : Command
     {
         var watch = Stopwatch.StartNew();
         ConcurrentDictionary<string, int> inputs = new(Place.All.Select(place => KeyValuePair.Create(place, 0)));
-        ConcurrentQueue<string> failures = [];
+        int failures = 0;
 
         var seeds = Enumerable.Range(first, (count + Rampage.Inputs - 1) / Rampage.Inputs).ToList();
         var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
@@ -38,20 +38,19 @@ sealed class MonkeyCommand : Command
             }
             catch (Exception failure)
             {
-                failures.Enqueue($"Seed {seed}: {Client.Describe(failure)}");
+                Interlocked.Increment(ref failures);
+                Console.Error.WriteLine($"Seed {seed}: {Client.Describe(failure)}");
             }
         });
 
         string[] missed = [.. Place.All.Where(place => inputs[place] == 0)];
         Console.WriteLine(string.Join(", ", Place.All.Select(place => $"{place} {inputs[place]}")));
         Console.WriteLine(
-            $"{inputs.Values.Sum()} inputs from {seeds.Count} seeds, of which {failures.Count} failed, on " +
+            $"{inputs.Values.Sum()} inputs from {seeds.Count} seeds, of which {failures} failed, on " +
             $"{inputs.Count - missed.Length} of {inputs.Count} screens in {watch.Elapsed.TotalSeconds:0} s");
-        if (mustCover && missed is not [])
-            failures.Enqueue($"Never visited: {string.Join(", ", missed)}");
-        foreach (string failure in failures)
-            Console.Error.WriteLine(failure);
-        return failures.IsEmpty ? 0 : 1;
+        if (missed is not [])
+            Console.WriteLine($"Never visited: {string.Join(", ", missed)}");
+        return failures == 0 && (missed is [] || !mustCover) ? 0 : 1;
     }
 
     // The periods share no factor, so that the seeds go through every combination.

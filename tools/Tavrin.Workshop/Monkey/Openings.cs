@@ -9,8 +9,8 @@ sealed class Openings(Client game, Town town, Random random, bool isRich)
 
     static readonly string[] Roads =
     [
-        "OnShop", "OnArrow", "OnArrow Tab1", "OnCharacter", "OnCharacter Tab1", "OnCharacter Tab2", "OnRune", "OnClan", "OnFriend",
-        "OnPlayerInfo", "OnRanking", "OnMission", "OnMail", "OnAttendance", "OnRewardLevel", "OnStage", "OnBattle",
+        "OnShop", "OnArrow", "OnArrow Tab1", "OnCharacter", "OnCharacter Tab1", "OnCharacter Tab2", "OnRune", "OnClan",
+        "OnFriend", "OnPlayerInfo", "OnRanking", "OnMission", "OnMail", "OnAttendance", "OnRewardLevel", "OnStage", "OnBattle",
         "OnBattle OnFriendBattle", "OnSetting", "OnSetting OnLanguage", "OnHome",
     ];
 

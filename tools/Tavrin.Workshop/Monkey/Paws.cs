@@ -13,8 +13,8 @@ sealed class Paws(Client game, Random random)
 
     static readonly string[] OddTexts =
     [
-        "", " ", "0", "65536", "-1", "{0}{1", "%s\\n", "<b>x</b>", "'; --", "바람화살", "ㅎ", "é\u0301ß", "🏹🏹", "\ud83c", "a\nb\t",
-        "\u202eabc", "\0", new('W', 300), new('뷁', 200),
+        "", " ", "0", "65536", "-1", "{0}{1", "%s\\n", "<b>x</b>", "'; --", "바람화살", "ㅎ", "é\u0301ß", "🏹🏹",
+        "\ud83c", "a\nb\t", "\u202eabc", "\0", new('W', 300), new('뷁', 200),
     ];
 
     readonly Dictionary<string, int> tries = [];

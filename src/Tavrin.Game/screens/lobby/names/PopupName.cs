@@ -10,6 +10,6 @@ public sealed class PopupName : PopupNameBase
     }
 
     [Template("Prefabs/Popup/PopupName")]
-    internal Element Build() =>
-        Form(title: 5530, question: 5534, GameDataManager.instance.GetNickname() == "" ? Kit.Button(5000, OnOk) : PaidButton(5000));
+    internal Element Build() => Form(title: 5530, question: 5534,
+        GameDataManager.instance.GetNickname() == "" ? Kit.Button(5000, OnOk) : PaidButton(5000));
 }
