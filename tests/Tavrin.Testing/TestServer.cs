@@ -96,7 +96,12 @@ public sealed class TestServer : IDisposable
         File.WriteAllText(Path.Combine(data, "server.json"), Settings);
         var started = GameServer.Start(new()
         {
-            DataFolder = data, Port = port, AllowCheats = true, Time = Time, Random = new Random(Seed), Logger = log,
+            DataFolder = data,
+            Port = port,
+            AllowCheats = true,
+            Time = Time,
+            Random = new Random(Seed),
+            Logger = log,
         });
         port = started.Port;
         return started;

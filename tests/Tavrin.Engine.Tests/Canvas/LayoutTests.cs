@@ -48,8 +48,10 @@ public sealed class LayoutTests : Stage
         using var picture = renderer.Capture(World);
 
         var box = Rect.Around(Host.ScreenSize / 2, new Vector2(width + 4, height + 4));
-        var inked = (from x in Enumerable.Range(660, 600) from y in Enumerable.Range(390, 300)
-                     where picture[x, y] != Color.Black select new Vector2(x, y)).ToList();
+        var inked = (from x in Enumerable.Range(660, 600)
+                     from y in Enumerable.Range(390, 300)
+                     where picture[x, y] != Color.Black
+                     select new Vector2(x, y)).ToList();
         Assert.Equal(fits, label.Fits);
         Assert.NotEmpty(inked);
         Assert.All(inked, pixel => Assert.True(box.Contains(pixel)));

@@ -79,7 +79,9 @@ public sealed class TimingTests : Stage
             new("Idle", 1, _ => { }) { Loops = true, When = ("State", 0) },
             new("Attack", 0.5f, _ => { })
             {
-                When = ("Attack", 1), Next = "Idle", Events = [(0, "wind"), (0.5f, "hit"), (1, "end")],
+                When = ("Attack", 1),
+                Next = "Idle",
+                Events = [(0, "wind"), (0.5f, "hit"), (1, "end")],
             }));
         animator.Raised += Calls.Add;
 

@@ -1,4 +1,5 @@
 namespace Tavrin.Game.Tests.Lobby;
+
 public sealed class NameTests
 {
     const int Free = 137, Taken = 32;
