@@ -3,16 +3,14 @@ using Tavrin.Engine.Audio.Synthesis;
 
 namespace Tavrin.Engine.Audio;
 
-/// <summary>A sound that is rendered on a worker thread when it is first needed, and kept.</summary>
-public sealed class AudioClip
+/// <summary>A sound that is rendered on a worker thread when it is first needed, and kept until it is released.</summary>
+public sealed class AudioClip(Func<short[]> render)
 {
-    readonly Lazy<Task> rendering;
-    volatile short[]? samples;
-
-    public AudioClip(Func<short[]> render) => rendering = new(() => Task.Run(() => samples = render()));
+    readonly Lock gate = new();
+    volatile Task<short[]>? rendering;
 
     /// <summary>Interleaved stereo at <see cref="Synthesiser.SampleRate"/>; null until the rendering has ended.</summary>
-    public short[]? Samples => samples;
+    public short[]? Samples => rendering is { IsCompletedSuccessfully: true } done ? done.Result : null;
 
     /// <summary>The clip at a resource path; logs an error when there is none. One that turns out broken is silence.</summary>
     public static AudioClip? Load(string path)
@@ -38,5 +36,12 @@ public sealed class AudioClip
     }
 
     /// <summary>Starts the rendering, unless it has been started.</summary>
-    public Task Prepare() => rendering.Value;
+    public Task Prepare()
+    {
+        lock (gate)
+            return rendering ??= Task.Run(render);
+    }
+
+    /// <summary>Lets go of the samples; the next <see cref="Prepare"/> renders them again.</summary>
+    public void Release() => rendering = null;
 }

@@ -9,13 +9,17 @@ public sealed class Mixer(bool audible)
 {
     public const float MusicFadeSeconds = 0.6f;
     const int MaxEffects = 32;
-    const int MaxFadingMusic = 3;
+    const int MaxFadingMusic = 2;
+
+    /// <summary>A piece takes some ten megabytes, so only the latest stay rendered: as many as can be heard at once.</summary>
+    const int KeptMusic = MaxFadingMusic + 1;
 
     readonly Dictionary<string, AudioCategory> categories = [];
     readonly Dictionary<string, AudioItem> items = [];
     readonly Lock gate = new();
     readonly Voice[] effects = new Voice[MaxEffects];
     readonly Voice[] fadingMusic = new Voice[MaxFadingMusic];
+    readonly List<AudioClip> latestMusic = [];
     Voice music;
     Task renderingAhead = Task.CompletedTask;
 
@@ -89,6 +93,7 @@ public sealed class Mixer(bool audible)
         StopMusic();
         lock (gate)
             music = new(item);
+        Keep(item.Clip);
         return item;
     }
 
@@ -129,6 +134,16 @@ public sealed class Mixer(bool audible)
             item.Clip.Prepare();
         Started?.Invoke(name);
         return item;
+    }
+
+    void Keep(AudioClip piece)
+    {
+        latestMusic.Remove(piece);
+        latestMusic.Add(piece);
+        if (latestMusic.Count <= KeptMusic)
+            return;
+        latestMusic[0].Release();
+        latestMusic.RemoveAt(0);
     }
 
     /// <summary>A free voice, or else the one that has played longest.</summary>

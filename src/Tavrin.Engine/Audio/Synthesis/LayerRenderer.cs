@@ -17,20 +17,12 @@ sealed class LayerRenderer(Layer layer, float noteFrequency, float noteSeconds, 
 
     float Seconds => MathF.Min(held + layer.Release, layer.Attack + layer.Decay);
 
-    /// <summary>Renders a note on an instrument, that is, on a stack of layers, in mono.</summary>
-    public static float[] Render(IEnumerable<Layer> layers, float frequency, float seconds, Random random)
-    {
-        LayerRenderer[] renderers = [.. layers.Select(layer => new LayerRenderer(layer, frequency, seconds, random))];
-        var samples = new float[renderers.Max(renderer => renderer.Extent.End.Value)];
-        foreach (var renderer in renderers)
-            renderer.AddTo(samples.AsSpan(renderer.Extent));
-        return samples;
-    }
+    /// <summary>The frames of the note in which this layer sounds.</summary>
+    public Range Extent => Frames(layer.Delay)..Frames(layer.Delay + Seconds);
 
-    Range Extent => Frames(layer.Delay)..Frames(layer.Delay + Seconds);
-
+    /// <summary>Adds the layer, in mono, to the frames of its <see cref="Extent"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void AddTo(Span<float> output)
+    public void AddTo(Span<float> output)
     {
         Span<float> block = stackalloc float[BlockSize];
         var level = 0f;

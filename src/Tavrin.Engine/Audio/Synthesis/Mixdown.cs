@@ -1,10 +1,11 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using static Tavrin.Engine.Audio.Synthesis.Synthesiser;
 
 namespace Tavrin.Engine.Audio.Synthesis;
 
 /// <summary>The stereo tape on which a sound is put together. A loop's is a ring, so that it has no seam.</summary>
-sealed class Mixdown(int frames, bool loops)
+sealed unsafe class Mixdown(int frames, bool loops) : IDisposable
 {
     const int ReverbSpread = 37;
     const float ReverbLowCut = 250;
@@ -19,58 +20,83 @@ sealed class Mixdown(int frames, bool loops)
     const float MaxPeak = 1.1f;
     const float Silence = 0.0005f;
 
-    readonly float[] stereo = new float[frames * Channels];
-    readonly float[] reverbSend = new float[frames];
+    const int Tracks = 3;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Add(float[] mono, int start, float level, float pan, float reverb)
+    // A piece's tape is some thirty megabytes, which the garbage collector would be slow to give back.
+    readonly float* tape = (float*)NativeMemory.AllocZeroed((nuint)(Tracks * frames), sizeof(float));
+
+    Span<float> Left => new(tape, frames);
+    Span<float> Right => new(tape + frames, frames);
+    Span<float> ReverbSend => new(tape + 2 * frames, frames);
+
+    public void Add(ReadOnlySpan<float> mono, int start, float level, float pan, float reverb)
     {
         var (right, left) = MathF.SinCos((pan + 1) * MathF.PI / 4);
-        var frame = start % frames;
-        foreach (var sample in mono)
+        for (int frame = start % frames; !mono.IsEmpty; frame = 0)
         {
-            stereo[frame * Channels] += sample * level * left;
-            stereo[frame * Channels + 1] += sample * level * right;
-            reverbSend[frame] += sample * level * reverb;
-            if (++frame == frames)
-                frame = 0;
+            var fitting = mono[..Math.Min(mono.Length, frames - frame)];
+            AddScaled(fitting, level * left, Left[frame..]);
+            AddScaled(fitting, level * right, Right[frame..]);
+            AddScaled(fitting, level * reverb, ReverbSend[frame..]);
+            mono = mono[fitting.Length..];
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddReverb()
     {
-        Reverb left = new(0), right = new(ReverbSpread);
         var lowCut = LowCut(ReverbLowCut);
-
-        // The hall first hears the end of a loop, so that it still rings when the loop comes round.
-        for (var frame = loops ? -Math.Min(frames, Frames(Reverb.TailSeconds)) : 0; frame < frames; frame++)
-        {
-            var sent = lowCut.Next(reverbSend[frame < 0 ? frame + frames : frame]).High;
-            var (wetLeft, wetRight) = (left.Next(sent), right.Next(sent));
-            if (frame < 0)
-                continue;
-            stereo[frame * Channels] += wetLeft;
-            stereo[frame * Channels + 1] += wetRight;
-        }
+        foreach (ref float sample in ReverbSend)
+            sample = lowCut.Next(sample).High;
+        Parallel.Invoke(() => AddHall(new(0), Left), () => AddHall(new(ReverbSpread), Right));
     }
 
     /// <summary>Brings the sound to the common loudness, drops an effect's silent end and gives 16-bit samples.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public short[] Master()
     {
-        var peak = Silence;
-        foreach (var sample in stereo)
-            peak = MathF.Max(peak, MathF.Abs(sample));
-        var wanted = loops ? MusicLoudness / Loudness(frames) : EffectLoudness / Loudness(Frames(EffectLoudnessSeconds));
-        var gain = MathF.Min(wanted, MaxPeak / peak);
+        float peak = Silence;
+        for (int frame = 0; frame < frames; frame++)
+            peak = MathF.Max(peak, LouderSide(frame));
+        float wanted = loops ? MusicLoudness / Loudness(frames) : EffectLoudness / Loudness(Frames(EffectLoudnessSeconds));
+        float gain = MathF.Min(wanted, MaxPeak / peak);
 
-        var kept = loops ? frames : Array.FindLastIndex(stereo, sample => MathF.Abs(sample * gain) > Silence) / Channels + 1;
-        var samples = new short[kept * Channels];
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = (short)(Limiter.Soften(stereo[i] * gain) * short.MaxValue);
+        int kept = frames;
+        while (!loops && kept > 1 && LouderSide(kept - 1) * gain <= Silence)
+            kept--;
+        short[] samples = new short[kept * Channels];
+        for (int frame = 0; frame < kept; frame++)
+        {
+            samples[frame * Channels] = (short)(Limiter.Soften(Left[frame] * gain) * short.MaxValue);
+            samples[frame * Channels + 1] = (short)(Limiter.Soften(Right[frame] * gain) * short.MaxValue);
+        }
         return samples;
     }
+
+    public void Dispose() => NativeMemory.Free(tape);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void AddScaled(ReadOnlySpan<float> sound, float gain, Span<float> track)
+    {
+        var blocks = MemoryMarshal.Cast<float, Vector<float>>(sound);
+        var sums = MemoryMarshal.Cast<float, Vector<float>>(track);
+        for (int i = 0; i < blocks.Length; i++)
+            sums[i] += blocks[i] * gain;
+        for (int i = blocks.Length * Vector<float>.Count; i < sound.Length; i++)
+            track[i] += sound[i] * gain;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void AddHall(Reverb hall, Span<float> track)
+    {
+        // The hall first hears the end of a loop, so that it still rings when the loop comes round.
+        foreach (float sent in loops ? ReverbSend[^Math.Min(frames, Frames(Reverb.TailSeconds))..] : [])
+            hall.Next(sent);
+        for (int frame = 0; frame < frames; frame++)
+            track[frame] += hall.Next(ReverbSend[frame]);
+    }
+
+    float LouderSide(int frame) => MathF.Max(MathF.Abs(Left[frame]), MathF.Abs(Right[frame]));
 
     /// <summary>The loudness of the loudest stretch of that many frames.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -80,7 +106,7 @@ sealed class Mixdown(int frames, bool loops)
         double energy = 0, loudest = 0;
         for (var frame = 0; frame < frames; frame++)
         {
-            var sample = lowCut.Next((stereo[frame * Channels] + stereo[frame * Channels + 1]) / 2).High;
+            var sample = lowCut.Next((Left[frame] + Right[frame]) / 2).High;
             energy = (frame % window == 0 ? 0 : energy) + sample * sample;
             loudest = Math.Max(loudest, energy);
         }

@@ -8,6 +8,7 @@ public static class Synthesiser
     public const string FileExtension = ".sound";
 
     const int Seed = 1;
+    const int TonesAtOnce = 4;
 
     /// <summary>How far a note's level may stray, so that a repeated one does not sound like a machine.</summary>
     const float Unevenness = 0.15f;
@@ -21,16 +22,16 @@ public static class Synthesiser
     public static short[] Render(string path, Func<string, string> readText)
     {
         var score = ScoreReader.Read(path, readText);
-        var takes = Record(score, new Random(Seed));
+        var takes = Arrange(score, new Random(Seed));
         if (takes.Count == 0)
             throw new FormatException($"{path} makes no sound");
 
-        var frames = score.Loops
+        int frames = score.Loops
             ? Frames(score.Seconds)
-            : takes.Max(take => take.Start + take.Samples.Length) + Frames(score.Reverb > 0 ? Reverb.TailSeconds : 0);
-        var mixdown = new Mixdown(frames, score.Loops);
-        foreach (var (samples, start, level, part) in takes)
-            mixdown.Add(samples, start, level * part.Level, part.Pan, part.Reverb * score.Reverb);
+            : takes.Max(take => take.Cues.Max(cue => cue.Start) + take.Tone.Frames)
+                + Frames(score.Reverb > 0 ? Reverb.TailSeconds : 0);
+        using var mixdown = new Mixdown(frames, score.Loops);
+        Record(takes, mixdown, score.Reverb);
         if (score.Reverb > 0)
             mixdown.AddReverb();
         return mixdown.Master();
@@ -38,24 +39,42 @@ public static class Synthesiser
 
     internal static int Frames(double seconds) => (int)Math.Round(seconds * SampleRate);
 
-    static List<Take> Record(Score score, Random random)
+    static List<Take> Arrange(Score score, Random random)
     {
         List<Take> takes = [];
         if (score.Layers.Count > 0)
-            takes.Add(new(LayerRenderer.Render(score.Layers, DefaultFrequency, DefaultSeconds, random), 0, 1, new(score.Layers)));
+            takes.Add(new(new(score.Layers, DefaultFrequency, DefaultSeconds, new Random(Seed)), [new(0, 1, new(score.Layers))]));
 
         // Music repeats itself: a piece of two thousand notes has about two hundred different ones.
-        Dictionary<(List<Layer>, int, float), float[]> rendered = [];
-        foreach (var (part, pitch, start, seconds, velocity) in Performance.Of(score))
+        foreach (var alike in Performance.Of(score).GroupBy(note => (note.Part.Instrument, note.Pitch, note.Seconds)))
         {
-            var key = (part.Instrument, pitch, seconds);
-            if (!rendered.TryGetValue(key, out var samples))
-                rendered[key] = samples = LayerRenderer.Render(part.Instrument, Pitch.Frequency(pitch), seconds, random);
-            takes.Add(new(samples, Frames(start), velocity * (1 - Unevenness * random.NextSingle()), part));
+            var (instrument, pitch, seconds) = alike.Key;
+            takes.Add(new(new(instrument, Pitch.Frequency(pitch), seconds, new Random(random.Next())), [.. alike.Select(CueOf)]));
         }
 
         return takes;
+
+        Cue CueOf(Note note) => new(Frames(note.Start), note.Velocity * (1 - Unevenness * random.NextSingle()), note.Part);
     }
 
-    readonly record struct Take(float[] Samples, int Start, float Level, Part Part);
+    /// <summary>Renders a few tones at a time, side by side, and mixes them in order, so that the sum is always the same.</summary>
+    static void Record(List<Take> takes, Mixdown mixdown, float reverb)
+    {
+        int longest = takes.Max(take => take.Tone.Frames);
+        float[][] buffers = [.. takes.Take(TonesAtOnce).Select(_ => new float[longest])];
+        foreach (var batch in takes.OrderBy(take => take.Tone.Frames).Chunk(TonesAtOnce))
+        {
+            Parallel.For(0, batch.Length, i => batch[i].Tone.Render(buffers[i]));
+            foreach (var ((tone, cues), buffer) in batch.Zip(buffers))
+            {
+                foreach (var (start, level, part) in cues)
+                    mixdown.Add(buffer.AsSpan(0, tone.Frames), start, level * part.Level, part.Pan, part.Reverb * reverb);
+            }
+        }
+    }
+
+    /// <summary>A tone, and every time that it is played.</summary>
+    readonly record struct Take(Tone Tone, Cue[] Cues);
+
+    readonly record struct Cue(int Start, float Level, Part Part);
 }
