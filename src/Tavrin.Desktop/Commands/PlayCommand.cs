@@ -27,14 +27,18 @@ public sealed class PlayCommand : RootCommand
         this.Runs(Run);
     }
 
+    /// <summary>Raised after the first frame, for a tool that wants to take part in the game.</summary>
+    public event Action? Shown;
+
     int Run(ParseResult arguments, DataFolder data, CancellationToken interrupted)
     {
+        // First of all, since the first picture that is read takes the longest.
+        var icon = Task.Run(() => Sprite.Find(ContentFolder.Shipped, Icon)?.ToRgba(IconSide));
         var settings = SettingsFile.Read(data.Root);
         if (arguments.GetValue(console))
             settings["console"] = "true";
 
         using var local = arguments.GetValue(server) is null ? new LocalServer(data, arguments.GetValue(console)) : null;
-        var icon = Task.Run(() => Sprite.Find(ContentFolder.Shipped, Icon)?.ToRgba(IconSide));
         using var window = new Window();
         using var host = new WindowHost(window, data, settings);
         using var world = new World(host);
@@ -50,8 +54,10 @@ public sealed class PlayCommand : RootCommand
         window.Present(world);
         Log.Info($"Tavrin {App.Version} {OnScreen}{(host.IsAudible ? "" : ", without a sound device")}.");
 
+        using var warmUp = new WarmUp(data.Log);
         using var opponent = local is null ? null : new LocalOpponent(data, local.WaitForAddress());
         Rumble.Start();
+        Shown?.Invoke();
         new GameLoop(window, world).Run(interrupted);
         ThrowIfFailed(world, data);
         return 0;
@@ -60,10 +66,15 @@ public sealed class PlayCommand : RootCommand
     /// <summary>The graphics driver takes about as long to wake as the game to load, so they do it side by side.</summary>
     static void OpenAndLoad(Window window, World world)
     {
-        var loading = Task.Run(() => world.Start(typeof(Global).Assembly, FirstScene));
+        var loading = Task.Run(() =>
+        {
+            world.Start(typeof(Global).Assembly, FirstScene);
+            window.Rehearse(world);
+        });
         try
         {
             window.Open();
+            window.WarmUp();
         }
         finally
         {

@@ -9,6 +9,7 @@ sealed unsafe class GameLoop(Window window, World world)
 {
     readonly WindowInput input = new(window, world.Input);
     readonly FramePacer pacer = new(TimeProvider.System);
+    string scene = world.Graph.SceneName;
     bool isPolling;
 
     /// <summary>Returns when the window is closed, the game quits or the program is interrupted.</summary>
@@ -91,5 +92,15 @@ sealed unsafe class GameLoop(Window window, World world)
         // The game goes on in a minimised window, as the opponent's does.
         if (!window.IsMinimised)
             window.Present(world);
+        TidyAfterSceneChange();
+    }
+
+    /// <summary>A scene leaves megabytes behind, and the screen is covered when it goes, so nobody sees the halt.</summary>
+    void TidyAfterSceneChange()
+    {
+        if (scene == world.Graph.SceneName)
+            return;
+        scene = world.Graph.SceneName;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

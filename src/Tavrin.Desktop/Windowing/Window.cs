@@ -7,6 +7,7 @@ public sealed unsafe class Window : IDisposable
     const int Width = 1280, Height = 720;
     const int MinWidth = 640, MinHeight = 360;
 
+    readonly Renderer renderer = new();
     SDL_Window* handle;
     SDL_GLContextState* context;
     GlScreen? screen;
@@ -14,6 +15,7 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Only sets SDL up; <see cref="Open"/> does the slow part.</summary>
     public Window()
     {
+        Allocator.ReturnBigBlocks();
         SDL_SetAppMetadata(Title, App.Version, "tavrin");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
@@ -56,10 +58,16 @@ public sealed unsafe class Window : IDisposable
         Density = SDL_GetWindowPixelDensity(handle);
     }
 
+    /// <inheritdoc cref="GlScreen.WarmUp"/>
+    public void WarmUp() => screen?.WarmUp(Size);
+
+    /// <summary>Gets the world's first picture ready. Another thread may do this while the window opens.</summary>
+    public void Rehearse(World world) => renderer.Rehearse(world);
+
     /// <inheritdoc cref="GlScreen.Draw"/>
     public void Present(World world, bool wait = false)
     {
-        screen?.Draw(world, wait);
+        screen?.Draw(renderer, world, wait);
         if (Has(SDL_WindowFlags.SDL_WINDOW_HIDDEN))
             SDL_ShowWindow(handle);
         SDL_GL_SwapWindow(handle);
@@ -96,6 +104,7 @@ public sealed unsafe class Window : IDisposable
 
     public void Dispose()
     {
+        renderer.Dispose();
         screen?.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(handle);

@@ -10,9 +10,11 @@ public sealed class GlScreen : IDisposable
 
     const uint Rgba8 = 0x8058;
 
+    /// <summary>For glyphs and the like; the sprites' textures are not counted in it.</summary>
+    const long CacheBytes = 16 << 20;
+
     readonly GRGlInterface functions;
     readonly GRContext context;
-    readonly Renderer renderer = new();
     GRBackendRenderTarget? target;
     SKSurface? surface;
     SKCanvas? canvas;
@@ -27,26 +29,48 @@ public sealed class GlScreen : IDisposable
         // X11 gives an address for any name at all, and Skia would call the EGL functions that it seems to have.
         var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
         if (functions is not null && GRContext.CreateGl(functions) is { } context)
+        {
+            context.SetResourceCacheLimit(CacheBytes);
             return new GlScreen(functions, context);
+        }
+
         functions?.Dispose();
         return null;
     }
 
     /// <summary>Draws a frame, for the window to show at its next swap.</summary>
+    /// <param name="renderer">Its sprites become this screen's textures, so it must be disposed of first.</param>
     /// <param name="wait">Whether to return only when the driver has done the work, as a measurement must.</param>
-    public void Draw(World world, bool wait = false)
+    public void Draw(Renderer renderer, World world, bool wait = false)
     {
         if (world.Host.ScreenSize != size)
             Resize(world.Host.ScreenSize);
         if (canvas is null)
             return;
-        renderer.Draw(world, canvas);
+        renderer.Draw(world, canvas, context);
         context.Flush(submit: true, synchronous: wait);
+    }
+
+    /// <summary>Has the driver start its shader compiler and build the commonest shaders, which takes it a while.</summary>
+    public void WarmUp(Vector2 screen)
+    {
+        Resize(screen);
+        using var paint = new SKPaint();
+        foreach (var alpha in (SKAlphaType[])[SKAlphaType.Opaque, SKAlphaType.Premul])
+        {
+            using var bitmap = new SKBitmap(2, 2, SKImageInfo.PlatformColorType, alpha);
+            using var image = SKImage.FromBitmap(bitmap);
+            foreach (var tint in (SKColor[])[SKColors.White, SKColors.White.WithAlpha(128)])
+            {
+                paint.Color = tint;
+                canvas?.DrawImage(image, SKRect.Create(8, 8), Painter.Smooth, paint);
+                context.Flush(submit: true, synchronous: true);
+            }
+        }
     }
 
     public void Dispose()
     {
-        renderer.Dispose();
         ReleaseSurface();
         context.Dispose();
         functions.Dispose();

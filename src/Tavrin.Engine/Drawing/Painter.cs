@@ -5,9 +5,8 @@ namespace Tavrin.Engine.Drawing;
 /// <summary>What a <see cref="Graphic"/> draws with, in its object's own space.</summary>
 public sealed class Painter : IDisposable
 {
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    readonly SpriteCache sprites = new();
     readonly Tints tints = new();
     readonly SKPaint imagePaint = new();
     readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
@@ -38,6 +37,8 @@ public sealed class Painter : IDisposable
     /// <summary>The passing part of the matrix's scale, for which no pixels are made.</summary>
     internal float Zoom { get; set; }
 
+    internal SpriteCache Sprites { get; } = new();
+
     internal SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>Draws a sprite at its own size, with its pivot on the origin.</summary>
@@ -65,10 +66,9 @@ public sealed class Painter : IDisposable
     /// <summary>Lays a part of a sprite's width, given in fractions, along a line.</summary>
     public void DrawBand(Sprite sprite, float left, float right, Vector2 from, Vector2 to, float width, Color tint)
     {
-        if (from == to)
+        if (from == to || Sprites.Get(sprite, ScaleOf(Matrix) * width / sprite.Size.Y) is not { } image)
             return;
         var (along, across) = (to - from, Maths.Direction((to - from).Angle() - 90) * width);
-        var image = sprites.Get(sprite, ScaleOf(Matrix) * width / sprite.Size.Y);
         Use(new Matrix3x2(along.X, along.Y, across.X, across.Y, from.X, from.Y) * Matrix);
         var part = new SKRect(left * image.Width, 0, right * image.Width, image.Height);
         Canvas.DrawImage(image, part, new SKRect(0, -0.5f, 1, 0.5f), Smooth, Tinted(tint));
@@ -94,15 +94,13 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
-        sprites.Dispose();
+        Sprites.Dispose();
         tints.Dispose();
         imagePaint.Dispose();
         shapePaint.Dispose();
     }
 
     internal void BeginFrame(SKCanvas canvas, Vector2 size) => (Canvas, screen) = (canvas, new Rect(default, size));
-
-    internal void EndFrame() => sprites.EndFrame();
 
     internal void Paint(Graphic graphic, in Matrix3x2 matrix, float alpha, float zoom)
     {
@@ -131,20 +129,22 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Turns y down, as Skia has it, about <paramref name="origin"/>.</summary>
-    internal static Matrix3x2 Flipped(Vector2 origin, float scaleX = 1, float scaleY = 1) => new(scaleX, 0, 0, -scaleY, origin.X, origin.Y);
+    internal static Matrix3x2 Flipped(Vector2 origin, float scaleX = 1, float scaleY = 1) =>
+        new(scaleX, 0, 0, -scaleY, origin.X, origin.Y);
 
     static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
 
-    float ScaleOf(in Matrix3x2 m) => MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22)) / Zoom;
+    float ScaleOf(in Matrix3x2 m) =>
+        MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22)) / Zoom;
 
     bool Shows(Rect rect, in Matrix3x2 matrix, Color tint) => tint.A * Alpha > 0 && rect.Transform(matrix).Overlaps(screen);
 
     void DrawBox(Sprite sprite, in Matrix3x2 toScreen, Color tint)
     {
-        if (!Shows(sprite.Box, toScreen, tint))
+        if (!Shows(sprite.Box, toScreen, tint) || Sprites.Get(sprite, ScaleOf(toScreen)) is not { } image)
             return;
         Use(Flipped(new Vector2(sprite.Box.Min.X, sprite.Box.Max.Y)) * toScreen);
-        Canvas.DrawImage(sprites.Get(sprite, ScaleOf(toScreen)), SKRect.Create(sprite.Size.X, sprite.Size.Y), Smooth, Tinted(tint));
+        Canvas.DrawImage(image, SKRect.Create(sprite.Size.X, sprite.Size.Y), Smooth, Tinted(tint));
     }
 
     void DrawSliced(Sprite sprite, Insets slice, Rect target, Color tint)
@@ -153,11 +153,14 @@ public sealed class Painter : IDisposable
             return;
 
         // Sliced along one axis only, a sprite takes its scale from the other; borders too big for the target shrink.
-        float scale = slice.Size.Y == 0 ? target.Height / sprite.Size.Y : slice.Size.X == 0 ? target.Width / sprite.Size.X : PixelSize;
+        float scale = slice.Size.Y == 0 ? target.Height / sprite.Size.Y
+            : slice.Size.X == 0 ? target.Width / sprite.Size.X
+            : PixelSize;
         if (slice.Size is { X: > 0, Y: > 0 })
             scale = MathF.Min(scale, MathF.Min(target.Width / slice.Size.X, target.Height / slice.Size.Y));
 
-        var image = sprites.Get(sprite, ScaleOf(Matrix) * scale);
+        if (Sprites.Get(sprite, ScaleOf(Matrix) * scale) is not { } image)
+            return;
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
         int left = (int)MathF.Round(slice.Left * density.X), top = (int)MathF.Round(slice.Top * density.Y);
         int right = image.Width - (int)MathF.Round(slice.Right * density.X);

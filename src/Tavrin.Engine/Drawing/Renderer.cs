@@ -9,8 +9,41 @@ public sealed class Renderer : IDisposable
     readonly Painter painter = new();
     readonly List<Entry> entries = [];
 
+    /// <summary>Makes the pixels that the world's next picture needs, and draws nothing. Any one thread may do it.</summary>
+    public void Rehearse(World world)
+    {
+        using var nowhere = new SKNoDrawCanvas((int)world.Host.ScreenSize.X, (int)world.Host.ScreenSize.Y);
+        DrawOnce(world, nowhere);
+        painter.Sprites.MakeMissing();
+    }
+
+    /// <summary>Draws the world without a window.</summary>
+    public Snapshot Capture(World world)
+    {
+        var size = world.Host.ScreenSize;
+        var bitmap = new SKBitmap((int)size.X, (int)size.Y);
+        using var canvas = new SKCanvas(bitmap);
+        Rehearse(world);
+        Draw(world, canvas, gpu: null);
+        return new Snapshot(bitmap);
+    }
+
+    public void Dispose() => painter.Dispose();
+
     /// <summary>Draws onto a canvas of the host's screen size.</summary>
-    internal void Draw(World world, SKCanvas canvas)
+    internal void Draw(World world, SKCanvas canvas, GRContext? gpu)
+    {
+        // Sprites seen for the first time are left out, made on all processors at once, and the frame is begun again.
+        painter.Sprites.Gpu = gpu;
+        DrawOnce(world, canvas);
+        if (painter.Sprites.MakeMissing())
+            DrawOnce(world, canvas);
+        painter.Sprites.EndFrame(world.Host.ScreenSize);
+    }
+
+    static float AlphaOf(SceneObject? place) => place is null ? 1 : place.Alpha * AlphaOf(place.Parent);
+
+    void DrawOnce(World world, SKCanvas canvas)
     {
         world.Enter();
         painter.BeginFrame(canvas, world.Host.ScreenSize);
@@ -24,24 +57,10 @@ public sealed class Renderer : IDisposable
         foreach (var layer in CollectionsMarshal.AsSpan(layers)[Math.Max(cover, 0)..])
         {
             var parent = layer.Object.Parent;
-            DrawElements(layer.Object, (parent?.LocalToWorld ?? Matrix3x2.Identity) * world.Canvas.ToScreenMatrix, AlphaOf(parent), 1);
+            var toScreen = (parent?.LocalToWorld ?? Matrix3x2.Identity) * world.Canvas.ToScreenMatrix;
+            DrawElements(layer.Object, toScreen, AlphaOf(parent), 1);
         }
-        painter.EndFrame();
     }
-
-    /// <summary>Draws the world without a window.</summary>
-    public Snapshot Capture(World world)
-    {
-        var size = world.Host.ScreenSize;
-        var bitmap = new SKBitmap((int)size.X, (int)size.Y);
-        using var canvas = new SKCanvas(bitmap);
-        Draw(world, canvas);
-        return new Snapshot(bitmap);
-    }
-
-    public void Dispose() => painter.Dispose();
-
-    static float AlphaOf(SceneObject? place) => place is null ? 1 : place.Alpha * AlphaOf(place.Parent);
 
     void DrawWorld(World world, in Matrix3x2 toScreen)
     {

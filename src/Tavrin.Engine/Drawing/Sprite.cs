@@ -1,8 +1,5 @@
-using System.Globalization;
 using System.Xml;
-using System.Xml.Linq;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Tavrin.Engine.Drawing;
 
@@ -15,21 +12,10 @@ public sealed class Sprite
     /// <summary>So many of a sprite's pixels make one unit of the world.</summary>
     public const float PixelsPerUnit = 100;
 
-    // The SVG reader keeps shared state.
-    static readonly Lock Reading = new();
-
     readonly Lazy<SKPicture> picture;
 
-    Sprite(string path, XElement root, XElement entry)
-    {
-        Path = path;
-        if (Numbers(entry, "viewBox") is not [var x, var y, > 0 and var width, > 0 and var height])
-            throw new XmlException("Its viewBox is missing or empty.");
-        Box = new Rect(x, -y - height, width, height);
-        if (Numbers(entry, "data-slice") is [var left, var top, var right, var bottom])
-            Slice = new Insets(left, top, right, bottom);
-        picture = new Lazy<SKPicture>(() => Record(root, entry, Size));
-    }
+    internal Sprite(string path, Rect box, Insets? slice, Func<SKPicture> record) =>
+        (Path, Box, Slice, picture) = (path, box, slice, new(record));
 
     public string Path { get; }
 
@@ -43,7 +29,7 @@ public sealed class Sprite
     /// <summary>The drawing, with the box's top left corner at the origin.</summary>
     internal SKPicture Picture => picture.Value;
 
-    /// <summary>The sprite at a resource path. An empty path gives none; so does a missing or broken sprite, with an error.</summary>
+    /// <summary>The sprite at a resource path. An empty path gives none; so does a missing or broken one, with an error.</summary>
     public static Sprite? Load(string? path)
     {
         if (string.IsNullOrEmpty(path))
@@ -59,7 +45,11 @@ public sealed class Sprite
 
     /// <summary>The names of a sheet's symbols.</summary>
     public static IEnumerable<string> Symbols(ContentFolder content, string sheet) =>
-        SymbolsOf(content.Load(sheet, ReadFile)).Select(symbol => (string?)symbol.Attribute("id") ?? "");
+        SpriteFile.Load(content, sheet).Select(sprite => sprite.Path.Split('#')[^1]);
+
+    /// <summary>Every sprite of the content, each file being read when its turn comes.</summary>
+    public static IEnumerable<Sprite> All(ContentFolder content) =>
+        content.List(SpriteFile.Extension).SelectMany(file => SpriteFile.Load(content, file));
 
     /// <summary>Reads the drawing now, on any thread, so that its first showing does not have to.</summary>
     public void Prepare() => _ = Picture;
@@ -81,41 +71,12 @@ public sealed class Sprite
     {
         try
         {
-            string[] parts = path.Split('#');
-            var root = content.Load(parts[0], ReadFile);
-            var entry = parts is [_, var id] ? SymbolsOf(root).FirstOrDefault(s => (string?)s.Attribute("id") == id) : root;
-            return entry is null ? null : new Sprite(path, root!, entry);
+            return Array.Find(SpriteFile.Load(content, path.Split('#')[0]), sprite => sprite.Path == path);
         }
         catch (Exception failure) when (failure is XmlException or FormatException or IOException)
         {
             Log.Error($"The sprite \"{path}\" is broken.", failure);
             return null;
         }
-    }
-
-    static XElement? ReadFile(ContentFolder content, string path) =>
-        content.Exists(path + ".svg") ? XElement.Load(content.PathOf(path + ".svg")) : null;
-
-    static IEnumerable<XElement> SymbolsOf(XElement? root) => root?.Elements(root.Name.Namespace + "symbol") ?? [];
-
-    static float[] Numbers(XElement element, string attribute) =>
-    [
-        .. ((string?)element.Attribute(attribute) ?? "")
-            .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-            .Select(number => float.Parse(number, CultureInfo.InvariantCulture)),
-    ];
-
-    static SKPicture Record(XElement root, XElement entry, Vector2 size)
-    {
-        var svg = root.Name.Namespace;
-        var alone = entry == root
-            ? new XElement(root)
-            : new XElement(root.Name, root.Attributes(), root.Elements(svg + "defs"), new XElement(svg + "g", entry.Attributes(), entry.Nodes()));
-        alone.SetAttributeValue("viewBox", entry.Attribute("viewBox")!.Value);
-        alone.SetAttributeValue("width", size.X);
-        alone.SetAttributeValue("height", size.Y);
-
-        lock (Reading)
-            return new SKSvg().FromSvg(alone.ToString(SaveOptions.DisableFormatting))!;
     }
 }

@@ -2,97 +2,115 @@ using SkiaSharp;
 
 namespace Tavrin.Engine.Drawing;
 
-/// <summary>Sprites turned into pixels at about the size they are shown, since drawing the vectors every frame is far too slow.</summary>
+/// <summary>Sprites turned into pixels at about the size they are shown: drawing the vectors every frame is far too slow.</summary>
 sealed class SpriteCache : IDisposable
 {
-    const int LongestSide = 4096;
-    const long Budget = 96 << 20;
+    const float SmallestSide = 24, LongestSide = 4096;
+
+    /// <summary>How many bytes are kept for each pixel of the screen: ten screens full.</summary>
+    const int BudgetPerPixel = 10 * 4;
 
     // A raster serves while it is neither visibly blurred nor shrunk so far that it shimmers.
     const float MostEnlarged = 1.15f;
     const float MostShrunk = 2.2f;
 
+    // For the few frames until a better one is made, a blurred one is less noticed than a halt.
+    const float MostEnlargedMeanwhile = 2;
+
     // Something that outgrew its raster is likely to go on growing.
     const float Headroom = 1.4f;
 
-    const float SmallestSide = 24;
-
     readonly Dictionary<Sprite, List<Raster>> rasters = [];
+    readonly HashSet<Raster> missing = [];
     long bytes;
     long frame;
 
-    /// <summary>The sprite's pixels, for showing it with <paramref name="scale"/> screen pixels to one of its own.</summary>
-    public SKImage Get(Sprite sprite, float scale)
+    /// <summary>The graphics card of a window. Without one nobody is watching, and every picture is exact.</summary>
+    public GRContext? Gpu { get; set; }
+
+    /// <summary>
+    /// The sprite's pixels, for showing it with <paramref name="scale"/> screen pixels to one of its own; null if they are left
+    /// for <see cref="MakeMissing"/>.
+    /// </summary>
+    public SKImage? Get(Sprite sprite, float scale)
     {
         float side = MathF.Max(sprite.Size.X, sprite.Size.Y);
         scale = Math.Clamp(scale, SmallestSide / side, LongestSide / side);
         if (!rasters.TryGetValue(sprite, out var sizes))
             rasters[sprite] = sizes = [];
 
-        Raster? best = null;
-        bool growing = false;
-        foreach (var raster in sizes)
+        if (Nearest(sizes, scale, scale / MostEnlarged, scale * MostShrunk, mustBeReady: false) is not { } raster)
         {
-            if (scale > raster.Scale * MostEnlarged)
-                growing |= raster.LastUsed == frame - 1;
-            else if (raster.Scale <= scale * MostShrunk && (best is null || Misfit(raster, scale) < Misfit(best, scale)))
-                best = raster;
+            sizes.Add(raster = new(sprite, MathF.Min(IsGrowing(sizes, scale) ? scale * Headroom : scale, LongestSide / side)));
+            bytes += raster.Bytes;
         }
 
-        if (best is null)
-            sizes.Add(best = Rasterise(sprite, MathF.Min(growing ? scale * Headroom : scale, LongestSide / side)));
-        best.LastUsed = frame;
-        return best.Image;
+        raster.LastUsed = frame;
+        if (raster.IsReady)
+            return raster.ImageFor(Gpu);
+
+        if (Gpu is null || Nearest(sizes, scale, scale / MostEnlargedMeanwhile, float.MaxValue, mustBeReady: true) is not { } standIn)
+        {
+            missing.Add(raster);
+            return null;
+        }
+
+        raster.MakeInBackground();
+        standIn.LastUsed = frame;
+        return standIn.ImageFor(Gpu);
     }
 
-    public void EndFrame()
+    /// <summary>Makes all that <see cref="Get"/> could not give, side by side; false if there was nothing.</summary>
+    public bool MakeMissing()
     {
-        if (bytes > Budget)
-            DropOldest();
+        if (missing.Count == 0)
+            return false;
+        Parallel.ForEach(missing.ToArray(), static raster => raster.Make());
+        missing.Clear();
+        return true;
+    }
+
+    public void EndFrame(Vector2 screen)
+    {
+        long budget = (long)(screen.X * screen.Y) * BudgetPerPixel;
+        if (bytes > budget)
+            DropOldest(downTo: budget * 3 / 4);
         frame++;
     }
 
     public void Dispose()
     {
         foreach (var raster in rasters.Values.SelectMany(sizes => sizes))
-            raster.Image.Dispose();
+            raster.Dispose();
     }
 
-    static float Misfit(Raster raster, float scale) => MathF.Abs(raster.Scale - scale);
-
-    Raster Rasterise(Sprite sprite, float scale)
+    static Raster? Nearest(List<Raster> sizes, float scale, float least, float most, bool mustBeReady)
     {
-        var info = new SKImageInfo(Pixels(sprite.Size.X), Pixels(sprite.Size.Y), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        Raster? best = null;
+        foreach (var raster in sizes)
         {
-            canvas.Clear();
-            canvas.Scale(info.Width / sprite.Size.X, info.Height / sprite.Size.Y);
-            canvas.DrawPicture(sprite.Picture);
+            bool serves = raster.Scale >= least && raster.Scale <= most && (raster.IsReady || !mustBeReady);
+            if (serves && (best is null || MathF.Abs(raster.Scale - scale) < MathF.Abs(best.Scale - scale)))
+                best = raster;
         }
-
-        // An opaque picture is drawn without blending, which matters for a backdrop on a software renderer.
-        using var pixels = bitmap.PeekPixels();
-        using var marked = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        bytes += info.BytesSize;
-        return new Raster(SKImage.FromPixelCopy(marked), scale);
-
-        int Pixels(float length) => Math.Max(1, (int)MathF.Round(length * scale));
+        return best;
     }
 
-    void DropOldest()
+    bool IsGrowing(List<Raster> sizes, float scale) => sizes.Exists(raster => raster.Scale < scale && raster.LastUsed == frame - 1);
+
+    void DropOldest(long downTo)
     {
-        var idle = rasters.Values.SelectMany(sizes => sizes.Select(raster => (sizes, raster))).Where(x => x.raster.LastUsed < frame);
-        foreach (var (sizes, raster) in idle.OrderBy(x => x.raster.LastUsed).ToList().TakeWhile(_ => bytes > Budget * 3 / 4))
+        var idle =
+            from sizes in rasters.Values
+            from raster in sizes
+            where raster.LastUsed < frame && raster.IsReady
+            orderby raster.LastUsed
+            select (sizes, raster);
+        foreach (var (sizes, raster) in idle.ToList().TakeWhile(_ => bytes > downTo))
         {
-            bytes -= raster.Image.Info.BytesSize;
+            bytes -= raster.Bytes;
             sizes.Remove(raster);
-            raster.Image.Dispose();
+            raster.Dispose();
         }
-    }
-
-    sealed record Raster(SKImage Image, float Scale)
-    {
-        public long LastUsed { get; set; }
     }
 }

@@ -18,6 +18,11 @@ public sealed class ContentFolder(string root)
 
     public string ReadText(string file) => File.ReadAllText(PathOf(file));
 
+    /// <summary>The resource paths of all files with this extension.</summary>
+    public IEnumerable<string> List(string extension) =>
+        from file in Directory.EnumerateFiles(root, "*" + extension, SearchOption.AllDirectories)
+        select Path.GetRelativePath(root, file)[..^extension.Length].Replace('\\', '/');
+
     /// <summary>Loads a resource on first use. It may be used on several threads, so it must not change afterwards.</summary>
     public T? Load<T>(string path, Func<ContentFolder, string, T?> load) where T : class =>
         (T?)loaded.GetOrAdd((typeof(T), path), static (key, use) => use.load(use.folder, key.Item2), (load, folder: this));
