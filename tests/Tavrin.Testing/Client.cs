@@ -40,6 +40,9 @@ public sealed partial class Client
     public HeadlessHost Host { get; }
     public TestServer Server { get; }
 
+    /// <summary>Runs one frame. Whoever wants to draw or time the frames puts their own here.</summary>
+    public Action<World> RunFrame { get; set; } = static world => world.Tick();
+
     /// <summary>Everything that the game has logged up to the last frame.</summary>
     public List<string> LogLines { get; } = [];
 
@@ -50,13 +53,16 @@ public sealed partial class Client
     public static void Play(Action<Client> script, ClientSetup? setup = null)
     {
         using var isolation = new Isolation();
-        isolation.Call(() =>
-        {
-            using var server = new TestServer();
-            var game = server.Add(setup ?? new(), server.NewDevice(), isolation: null);
-            script(game);
-            game.CheckLog();
-        });
+        isolation.Call(() => PlayOnce(script, setup));
+    }
+
+    /// <summary>Plays the one game that a process has of itself, whose code is compiled just as a player's is.</summary>
+    public static void PlayOnce(Action<Client> script, ClientSetup? setup = null)
+    {
+        using var server = new TestServer();
+        var game = server.Add(setup ?? new(), server.NewDevice(), isolation: null);
+        script(game);
+        game.CheckLog();
     }
 
     /// <summary>What a <see cref="Play"/> failed with. Each game has its own twin of the exception, which only its name tells.</summary>
@@ -127,7 +133,7 @@ public sealed partial class Client
     {
         var outer = World.Current;
         if (World.ExitCode is null)
-            World.Tick();
+            RunFrame(World);
 
         // A connection is made in real time, which the stepped clock must not outrun.
         while (isConnecting())

@@ -13,12 +13,16 @@ sealed class BenchCommand : Command
     {
         ["yardstick"] = Yardstick.Measure,
         ["start"] = StartUp.Measure,
+        ["lobby"] = LobbyBench.Measure,
         ["battle"] = BattleBench.Measure,
+        ["popups"] = PopupBench.Measure,
+        ["relay"] = RelayBench.Measure,
+        ["memory"] = MemoryBench.Measure,
     };
 
     readonly Argument<string[]> only = new("measurement") { Description = "Take only these measurements" };
 
-    public BenchCommand() : base("bench", "Measure frames and start-up")
+    public BenchCommand() : base("bench", "Measure frames, start-up, memory and the server")
     {
         Add(only.AcceptOnlyFromAmong([.. Measurements.Keys]));
         SetAction(arguments => HasDisplay ? Run(arguments.GetValue(only)) : RunOnVirtualDisplay(arguments));
@@ -27,15 +31,22 @@ sealed class BenchCommand : Command
     static bool HasDisplay => !OperatingSystem.IsLinux()
         || new[] { "DISPLAY", "WAYLAND_DISPLAY" }.Any(name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
 
-    static int Run(string[]? chosen)
+    int Run(string[]? chosen)
     {
-        foreach (string name in chosen is [_, ..] ? chosen : [.. Measurements.Keys])
-        {
-            foreach (var figure in Measurements[name]())
-                Console.WriteLine($"{figure.Name} {figure.Value:0.##}");
-        }
+        if (chosen is not [var name])
+            return (chosen is [_, ..] ? chosen : [.. Measurements.Keys]).Select(RunAlone).Max();
 
+        foreach (var figure in Measurements[name]())
+            Console.WriteLine($"{figure.Name} {figure.Value:0.##}");
         return 0;
+    }
+
+    /// <summary>In a process of its own, a measurement finds nothing loaded or compiled by those before it.</summary>
+    int RunAlone(string measurement)
+    {
+        using var run = Process.Start(Programs.Workshop, [Name, measurement]);
+        run.WaitForExit();
+        return run.ExitCode;
     }
 
     static int RunOnVirtualDisplay(ParseResult arguments)
@@ -44,7 +55,11 @@ sealed class BenchCommand : Command
         var again = arguments.Tokens.Select(token => token.Value).Prepend(Programs.Workshop);
         try
         {
-            using var run = Process.Start("xvfb-run", [.. display, .. again]);
+            // Such a machine has no speakers either, and a game that is not heard would spare itself its sounds.
+            using var run = Process.Start(new ProcessStartInfo("xvfb-run", [.. display, .. again])
+            {
+                Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
+            })!;
             run.WaitForExit();
             return run.ExitCode;
         }

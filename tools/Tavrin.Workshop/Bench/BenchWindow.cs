@@ -1,21 +1,16 @@
-using System.Diagnostics;
+using Tavrin.Desktop;
 using Tavrin.Desktop.Windowing;
 
 namespace Tavrin.Workshop.Bench;
 
-/// <summary>What a run of frames cost: each one's milliseconds in rising order, and an average one's allocation.</summary>
-sealed record FrameCosts(double[] Milliseconds, double Bytes)
-{
-    public double Percentile(int percent) => Milliseconds[(Milliseconds.Length - 1) * percent / 100];
-}
-
-/// <summary>A real window that runs frames as fast as it can, each drawn to the end.</summary>
+/// <summary>A real window that runs frames as fast as it is asked to, each drawn to the end.</summary>
 sealed class BenchWindow : IDisposable
 {
     const int WarmUpFrames = 180;
     const int MeasuredFrames = 600;
 
     readonly Window window = new();
+    readonly FramePacer pacer = new(TimeProvider.System);
 
     public BenchWindow()
     {
@@ -25,27 +20,45 @@ sealed class BenchWindow : IDisposable
 
     public Vector2 Size => window.Size;
 
-    /// <summary>Runs and draws one frame, and gives its milliseconds.</summary>
-    public double Frame(World world)
+    /// <summary>Runs and draws one frame.</summary>
+    public void Frame(World world)
     {
-        long start = Stopwatch.GetTimestamp();
         world.Tick();
         window.Present(world, wait: true);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    public FrameCosts Measure(World world)
+    /// <summary>The milliseconds of each frame of a scene that has settled.</summary>
+    public List<double> Measure(World world)
     {
         for (int i = 0; i < WarmUpFrames; i++)
             Frame(world);
 
-        double[] times = new double[MeasuredFrames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < times.Length; i++)
-            times[i] = Frame(world);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        return new([.. times.Order()], (double)allocated / MeasuredFrames);
+        var costs = new FrameCosts();
+        while (costs.Count < MeasuredFrames)
+            costs.Take(Frame, world);
+        return costs.Milliseconds;
     }
+
+    /// <summary>Waits until the next frame is due, which leaves the other threads the time that they have in a real game.</summary>
+    public void KeepPace()
+    {
+        Thread.Sleep(pacer.UntilNext);
+        pacer.TakeDue();
+    }
+
+    /// <summary>Plays the game in this window, at a player's pace, until the script says otherwise.</summary>
+    public void Play(Action<Client> script) => Client.PlayOnce(
+        game =>
+        {
+            using var warmUp = new WarmUp(game.Host.Logger);
+            game.RunFrame = world =>
+            {
+                KeepPace();
+                Frame(world);
+            };
+            script(game);
+        },
+        new() { ScreenSize = Size });
 
     public void Dispose() => window.Dispose();
 }

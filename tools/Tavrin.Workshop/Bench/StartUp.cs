@@ -16,27 +16,18 @@ static class StartUp
     {
         // In turns, so that a machine which gets busier slows both alike.
         var runs = Enumerable.Range(0, Runs).Select(_ => (Empty: TimeEmptyWindow(), Game: TimeGame())).ToList();
-        yield return new("empty_window_ms", Median(runs.Select(run => run.Empty)));
-        yield return new("first_frame_ms", Median(runs.Select(run => run.Game)));
+        yield return new("empty_window_ms", runs.Select(run => run.Empty).Median());
+        yield return new("first_frame_ms", runs.Select(run => run.Game).Median());
     }
-
-    static double Median(IEnumerable<double> times) => times.Order().ElementAt(Runs / 2);
 
     static double TimeEmptyWindow() =>
         Time(new(Programs.Workshop, [EmptyWindowCommand.Word]), process => process.StandardOutput.ReadLine() is not null);
 
     static double TimeGame()
     {
-        var data = Directory.CreateTempSubdirectory("tavrin-bench-");
-        string log = new LogFile(data.FullName).FilePath;
-        try
-        {
-            return Time(new(Programs.Game, ["--data", data.FullName]), _ => Mentions(log, PlayCommand.OnScreen));
-        }
-        finally
-        {
-            data.Delete(recursive: true);
-        }
+        using var data = new ScratchFolder();
+        string log = new LogFile(data.Path).FilePath;
+        return Time(new(Programs.Game, ["--data", data.Path]), _ => Mentions(log, PlayCommand.OnScreen));
     }
 
     static double Time(ProcessStartInfo program, Func<Process, bool> hasShown)

@@ -17,10 +17,10 @@ static class Yardstick
         using var world = new World(new HeadlessHost { ScreenSize = window.Size, Logger = log });
         Build(world.Random).Spawn();
 
-        var costs = window.Measure(world);
+        var frames = window.Measure(world);
         if (log.Errors.FirstOrDefault() is { } error)
             throw new InvalidOperationException($"The yardstick is not whole: {error}");
-        return [new("yardstick_frame_ms", costs.Percentile(50)), new("yardstick_alloc_bytes", costs.Bytes)];
+        return [new("yardstick_frame_ms", frames.Median())];
     }
 
     static SceneObject Build(Random random) => new SceneObject("Yardstick")

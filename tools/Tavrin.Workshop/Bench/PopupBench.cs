@@ -1,0 +1,118 @@
+namespace Tavrin.Workshop.Bench;
+
+/// <summary>
+/// Opens every popup for the first time, as a player who owns everything and has company. An opening costs its building, its
+/// first frame, and whatever the frames in which it pops up and fills take longer than a usual one.
+/// </summary>
+sealed class PopupBench(BenchWindow window, Client game)
+{
+    const int OpeningFrames = 15;
+    const int Townsfolk = 12;
+    const string Clan = "Red Hawks";
+
+    /// <summary>These belong to a duel, and are opened over one.</summary>
+    static readonly PopupType[] InBattle =
+    [
+        PopupType.Pause, PopupType.GameResultWin, PopupType.GameResultLose, PopupType.GameResultDraw, PopupType.GameResultFriend,
+        PopupType.GameResultStage, PopupType.GameResultStageFail, PopupType.LocalBattleResult,
+    ];
+
+    readonly Dictionary<PopupType, double> openings = [];
+
+    static UIManager UI => Global.uiManager;
+
+    public static IEnumerable<Figure> Measure()
+    {
+        using var window = new BenchWindow();
+        List<double> openings = [];
+        window.Play(game => openings = new PopupBench(window, game).OpenAll());
+        return [new("popup_open_ms", openings.Max()), new("popup_median_open_ms", openings.Median())];
+    }
+
+    List<double> OpenAll()
+    {
+        game.ToTitle();
+        Open(PopupType.Loading);
+        Open(PopupType.Name);
+
+        var rival = Populate();
+        foreach (var popup in Enum.GetValues<PopupType>().Except([PopupType.None, PopupType.Max, .. InBattle, .. openings.Keys]))
+            Open(popup);
+
+        game.Fight(rival);
+        foreach (var popup in InBattle)
+            Open(popup);
+
+        Console.Error.WriteLine($"The slowest popup is {openings.MaxBy(opening => opening.Value).Key}.");
+        return [.. openings.Values];
+    }
+
+    /// <summary>Signs up and fills the lists, without a popup; gives somebody to duel.</summary>
+    Client Populate()
+    {
+        game.SignUp();
+        ConsoleCommand.Ruby(5000);
+        Global.clientNetwork.RequestGuildCreate(Clan, "Bring a bow and stay for supper!", isPublic: 1, flag: 1);
+        game.Wait(0.1f);
+
+        var loser = game.Server.Extra("Straw");
+        for (int number = 1; number <= Townsfolk; number++)
+        {
+            var extra = game.Server.Extra($"Archer{number}").Become(hero: number % 8 + 1, level: number).Beat(loser);
+            extra.Say("Anyone up for a rematch?").ApplyTo(Clan).AskFriendship(GameDataManager.instance.m_nickname);
+            Global.clientNetwork.RequestFriendAccept(extra.Name, FriendAcceptType.Accept);
+            Global.clientNetwork.RequestGuildJoinAccept(extra.Name);
+            ConsoleCommand.MailRuby();
+            game.Wait(0.1f);
+        }
+
+        ConsoleCommand.God();
+        return game.Server.Join().SignUp("Sefa");
+    }
+
+    void Open(PopupType popup)
+    {
+        UI.CloseAllPopup();
+        game.Frames(2);
+
+        var (costs, usual) = (new FrameCosts(), game.RunFrame);
+        game.RunFrame = world =>
+        {
+            window.KeepPace();
+            costs.Take(costs.Count == 0 ? AskAndDraw : window.Frame, world);
+        };
+        game.Frames(OpeningFrames);
+        game.RunFrame = usual;
+
+        if (!game.IsOpen(popup))
+            throw new PlayException($"The popup {popup} did not open.");
+        var frames = costs.Milliseconds;
+        openings[popup] = frames[0] + Math.Max(0, frames.Skip(1).Sum(frame => frame - frames.Median()));
+        UI.CloseAllPopup();
+
+        void AskAndDraw(World world)
+        {
+            AskFor(popup);
+            window.Frame(world);
+        }
+    }
+
+    static void AskFor(PopupType popup)
+    {
+        switch (popup)
+        {
+            case PopupType.Gacha:
+                Global.clientNetwork.RequestShopItemBuy(BoxLook.EpicBoxID);
+                break;
+            case PopupType.PlayerOtherInfo:
+                Global.clientNetwork.RequestOtherUserInfo("Archer1");
+                break;
+            case PopupType.Reward:
+                UI.ShowRewardPopup(ItemType.Gold, 500);
+                break;
+            default:
+                UI.PushPopup(new() { popupType = popup, intValue = 1, stringValue = "7" });
+                break;
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tavrin.Workshop.Bench;
+
+/// <summary>How long a move takes from one player to the other, through a <c>tavrin serve</c> that is full of duels.</summary>
+static class RelayBench
+{
+    const int Players = 2 * 200;
+    const int MovesASecond = 50;
+    const int WarmUpSeconds = 3, MeasuredSeconds = 10;
+
+    public static IEnumerable<Figure> Measure()
+    {
+        using var data = new ScratchFolder();
+        var serve = new ProcessStartInfo(Programs.Game, ["serve", "--port", "0", "--data", data.Path]) { RedirectStandardOutput = true };
+        using var server = Process.Start(serve)!;
+        try
+        {
+            // "Serving on 127.0.0.1:40000. ..."
+            var address = IPEndPoint.Parse(server.StandardOutput.ReadLine()!.Split(' ')[2].TrimEnd('.'));
+            double[] delays = [.. Duel(address)];
+            return [new("relay_p99_ms", delays.Percentile(99)), new("relay_median_ms", delays.Median())];
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+    }
+
+    static IEnumerable<double> Duel(IPEndPoint server)
+    {
+        const int Moves = (WarmUpSeconds + MeasuredSeconds) * MovesASecond;
+        var clock = Stopwatch.StartNew();
+        var players = Enumerable.Range(0, Players).Select(number => new Mover(server, $"Archer{number}", clock)).ToList();
+        players.ForEach(player => player.Ask(new SendPacket(pid.pvp_start_req).Write((byte)PvpStartType.Random)));
+        players.ForEach(player => player.Ask(new SendPacket(pid.pvp_ready_req)));
+        var heard = players.ConvertAll(player => player.Listen(Moves));
+
+        // A move is timed from when it was due, so that a stall which holds up the sender counts too.
+        double start = clock.Elapsed.TotalMilliseconds;
+        for (int move = 0; move < Moves * Players; move++)
+        {
+            double due = start + move * 1000.0 / (MovesASecond * Players);
+            while (clock.Elapsed.TotalMilliseconds < due)
+                Thread.Sleep(1);
+            players[move % Players].Move(due);
+        }
+
+        var delays = Task.WhenAll(heard).WaitAsync(TimeSpan.FromSeconds(MeasuredSeconds)).GetAwaiter().GetResult();
+        players.ForEach(player => player.Dispose());
+        return delays.SelectMany(ofOne => ofOne.Skip(WarmUpSeconds * MovesASecond));
+    }
+
+    /// <summary>A player who does nothing but move, and tells the time as the place moved to.</summary>
+    sealed class Mover : IDisposable
+    {
+        readonly TcpClient link = new() { NoDelay = true };
+        readonly BufferedStream incoming;
+        readonly byte[] frame = new byte[ushort.MaxValue];
+        readonly SendPacket move = new(pid.pvp_move_req);
+        readonly Stopwatch clock;
+
+        public Mover(IPEndPoint server, string name, Stopwatch clock)
+        {
+            this.clock = clock;
+            link.Connect(server);
+            incoming = new(link.GetStream());
+            Ask(new SendPacket(pid.login_req).Write(GlobalValues.protocol_version)
+                .Write(name).Write((byte)AccountType.Guest).Write($"{(int)SystemLanguage.English}").Write(""));
+            Ask(new SendPacket(pid.nickname_change_req).Write(name));
+        }
+
+        public void Ask(SendPacket request)
+        {
+            Send(request);
+            if (Next(request.Id + 1).GetAwaiter().GetResult().ReadResult() is var result and not error_code.success)
+                throw new InvalidOperationException($"{request.Id} was refused: {result}.");
+        }
+
+        public void Move(double time)
+        {
+            move.InitAndSetPID(pid.pvp_move_req);
+            Send(move.Write(new Vector2((float)time, 0)).Write(Vector2.UnitX).Write(Vector2.Zero));
+        }
+
+        /// <summary>The milliseconds that each of the opponent's moves has been on its way.</summary>
+        public async Task<double[]> Listen(int moves)
+        {
+            double[] delays = new double[moves];
+            for (int i = 0; i < moves; i++)
+            {
+                var news = await Next(pid.pvp_move_ntf);
+                _ = news.ReadU32();
+                delays[i] = clock.Elapsed.TotalMilliseconds - news.ReadVector2().X;
+            }
+            return delays;
+        }
+
+        public void Dispose() => link.Dispose();
+
+        void Send(SendPacket packet) => link.Client.Send(packet.ToFrame().Span);
+
+        async Task<ReceivePacket> Next(pid id)
+        {
+            const int Header = GlobalValues.packet_size_size;
+            while (true)
+            {
+                await incoming.ReadExactlyAsync(frame, 0, Header);
+                int size = BitConverter.ToUInt16(frame);
+                await incoming.ReadExactlyAsync(frame, Header, size - Header);
+                if (new ReceivePacket(frame[..size]) is var packet && packet.Id == id)
+                    return packet;
+            }
+        }
+    }
+}
