@@ -32,7 +32,8 @@ public sealed class WarmUp : IDisposable
     static IEnumerable<MethodBase> MethodsOf(params Assembly[] assemblies) =>
         from type in assemblies.SelectMany(assembly => assembly.GetTypes())
         from method in type.GetMethods(AnyOwn).Concat<MethodBase>(type.GetConstructors(AnyOwn))
-        where method is { ContainsGenericParameters: false, IsAbstract: false, MethodImplementationFlags: MethodImplAttributes.IL }
+        where method is { ContainsGenericParameters: false, IsAbstract: false }
+            && method.MethodImplementationFlags == MethodImplAttributes.IL
         select method;
 
     static void Compile(MethodBase method) => RuntimeHelpers.PrepareMethod(method.MethodHandle);

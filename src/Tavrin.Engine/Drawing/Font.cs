@@ -21,6 +21,8 @@ public sealed class Font
     public static Font Load(ContentFolder content, string files) => content.Load(files, static (content, files) =>
         new Font([.. files.Split(',', StringSplitOptions.TrimEntries).Select(file => content.Load(file, ReadFace)!)]))!;
 
+    internal ReadOnlySpan<SKTypeface> Faces => faces;
+
     public bool Covers(string text) => text.EnumerateRunes().All(rune => Rune.IsControl(rune) || !GlyphOf(rune).IsMissing);
 
     /// <summary>The width of one line of text at size 1.</summary>

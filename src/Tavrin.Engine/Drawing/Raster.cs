@@ -48,8 +48,11 @@ sealed class Raster : IDisposable
     /// <summary>The pixels move to the graphics card, if there is one, rather than being kept twice.</summary>
     public SKImage ImageFor(GRContext? gpu)
     {
-        if (texture is null && gpu is not null && (texture = pixels.Value.ToTextureImage(gpu, false, budgeted: false)) is not null)
+        if (texture is null && gpu is not null && pixels.Value.ToTextureImage(gpu, false, budgeted: false) is { } uploaded)
+        {
+            texture = uploaded;
             pixels.Value.Dispose();
+        }
         return texture ?? pixels.Value;
     }
 

@@ -29,7 +29,7 @@ public sealed class Sprite
     /// <summary>The drawing, with the box's top left corner at the origin.</summary>
     internal SKPicture Picture => picture.Value;
 
-    /// <summary>The sprite at a resource path. An empty path gives none; so does a missing or broken one, with an error.</summary>
+    /// <summary>The sprite at a resource path. An empty path gives none, as does a faulty one, with an error.</summary>
     public static Sprite? Load(string? path)
     {
         if (string.IsNullOrEmpty(path))
@@ -54,7 +54,7 @@ public sealed class Sprite
     /// <summary>Reads the drawing now, on any thread, so that its first showing does not have to.</summary>
     public void Prepare() => _ = Picture;
 
-    /// <summary>The drawing stretched over a square, as rows of red, green, blue and straight alpha, as icons have them.</summary>
+    /// <summary>The drawing stretched over a square, in rows of red, green, blue and straight alpha, for an icon.</summary>
     public byte[] ToRgba(int side)
     {
         using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tavrin.Engine.Drawing;
 
-/// <summary>Sprites turned into pixels at about the size they are shown: drawing the vectors every frame is far too slow.</summary>
+/// <summary>Sprites turned into pixels at about the size they are shown: drawing vectors every frame is far too slow.</summary>
 sealed class SpriteCache : IDisposable
 {
     const float SmallestSide = 24, LongestSide = 4096;
@@ -49,7 +49,8 @@ sealed class SpriteCache : IDisposable
         if (raster.IsReady)
             return raster.ImageFor(Gpu);
 
-        if (Gpu is null || Nearest(sizes, scale, scale / MostEnlargedMeanwhile, float.MaxValue, mustBeReady: true) is not { } standIn)
+        var standIn = Nearest(sizes, scale, scale / MostEnlargedMeanwhile, float.MaxValue, mustBeReady: true);
+        if (Gpu is null || standIn is null)
         {
             missing.Add(raster);
             return null;
@@ -96,7 +97,8 @@ sealed class SpriteCache : IDisposable
         return best;
     }
 
-    bool IsGrowing(List<Raster> sizes, float scale) => sizes.Exists(raster => raster.Scale < scale && raster.LastUsed == frame - 1);
+    bool IsGrowing(List<Raster> sizes, float scale) =>
+        sizes.Exists(raster => raster.Scale < scale && raster.LastUsed == frame - 1);
 
     void DropOldest(long downTo)
     {

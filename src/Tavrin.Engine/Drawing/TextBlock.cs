@@ -12,6 +12,7 @@ sealed class TextBlock
     const float ShrinkStep = 0.04f;
     const float MiddleToBaseline = 0.35f;
     const float Tolerance = 0.5f;
+    const int ShortText = 64;
     const string Ellipsis = "…";
 
     readonly Font font;
@@ -25,7 +26,7 @@ sealed class TextBlock
             Size = size * scale;
             float room = (box.X + Tolerance) / Size;
             Break(text, wraps ? room : float.MaxValue);
-            Fits = lines.Count <= LinesIn(box.Y) && lines.TrueForAll(line => font.Measure(line) <= room);
+            Fits = lines.Count <= LinesIn(box.Y) && Widest <= room;
         }
 
         if (!Fits)
@@ -35,33 +36,47 @@ sealed class TextBlock
     public float Size { get; }
     public bool Fits { get; }
 
-    public Vector2 Extent => new Vector2(lines.Max(line => font.Measure(line)), lines.Count * LineHeight) * Size;
+    public Vector2 Extent => new(Widest * Size, Height);
+
+    float Height => lines.Count * LineHeight * Size;
+
+    float Widest => lines.Max(line => font.Measure(line));
 
     /// <summary>The glyphs of the first so many characters, placed in a box whose top left corner is the origin, y down.</summary>
     public SKTextBlob? Shape(Vector2 box, Vector2 align, int characters)
     {
-        List<(Font.Glyph Glyph, SKPoint Place)> placed = [];
-        float baseline = (box.Y - Extent.Y) * (1 - align.Y) + (LineHeight / 2 + MiddleToBaseline) * Size;
+        using var builder = new SKTextBlobBuilder();
+        foreach (var face in font.Faces)
+            AddRun(builder, face, box, align, characters);
+        return builder.Build();
+    }
+
+    /// <summary>Adds those of the glyphs that come from one face.</summary>
+    void AddRun(SKTextBlobBuilder builder, SKTypeface face, Vector2 box, Vector2 align, int characters)
+    {
+        int most = lines.Sum(static line => line.Length), count = 0;
+        var ids = most <= ShortText ? stackalloc ushort[ShortText] : new ushort[most];
+        var places = most <= ShortText ? stackalloc SKPoint[ShortText] : new SKPoint[most];
+
+        float baseline = (box.Y - Height) * (1 - align.Y) + (LineHeight / 2 + MiddleToBaseline) * Size;
         foreach (string line in lines)
         {
             float x = (box.X - font.Measure(line) * Size) * align.X;
             foreach (var rune in line.AsSpan(0, Math.Clamp(characters, 0, line.Length)).EnumerateRunes())
             {
                 var glyph = font.GlyphOf(rune);
-                placed.Add((glyph, new SKPoint(x, baseline)));
+                if (glyph.Face == face)
+                    (ids[count], places[count++]) = (glyph.Id, new SKPoint(x, baseline));
                 x += glyph.Advance * Size;
             }
             characters -= line.Length + 1;
             baseline += LineHeight * Size;
         }
 
-        using var builder = new SKTextBlobBuilder();
-        foreach (var run in placed.GroupBy(each => each.Glyph.Face))
-        {
-            using var sized = Font.Sized(run.Key, Size);
-            builder.AddPositionedRun([.. run.Select(each => each.Glyph.Id)], sized, [.. run.Select(each => each.Place)]);
-        }
-        return builder.Build();
+        if (count == 0)
+            return;
+        using var sized = Font.Sized(face, Size);
+        builder.AddPositionedRun(ids[..count], sized, places[..count]);
     }
 
     // The first line needs no room for leading.
@@ -70,9 +85,9 @@ sealed class TextBlock
     void Break(string text, float room)
     {
         lines.Clear();
-        foreach (string paragraph in text.Split('\n'))
+        foreach (var paragraph in text.AsSpan().Split('\n'))
         {
-            var rest = paragraph.AsSpan();
+            var rest = text.AsSpan(paragraph);
             for (int fitting; (fitting = Fitting(rest, room)) < rest.Length;)
             {
                 int space = rest[..(fitting + 1)].LastIndexOf(' ');

@@ -39,7 +39,7 @@ sealed class BenchWindow : IDisposable
         return costs.Milliseconds;
     }
 
-    /// <summary>Waits until the next frame is due, which leaves the other threads the time that they have in a real game.</summary>
+    /// <summary>Waits until the next frame is due, which leaves other threads the time they have in a real game.</summary>
     public void KeepPace()
     {
         Thread.Sleep(pacer.UntilNext);

@@ -1,6 +1,6 @@
 namespace Tavrin.Workshop.Bench;
 
-/// <summary>The busiest duel that the rules allow: eager bots with pets, skills, and arrows that split, burn and leave things.</summary>
+/// <summary>The busiest duel: eager bots with pets, skills, and arrows that split, burn and leave things on the field.</summary>
 static class Brawl
 {
     const int ArcherLevel = 50, GearLevel = 5;

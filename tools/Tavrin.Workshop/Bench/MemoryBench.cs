@@ -26,12 +26,13 @@ static class MemoryBench
         if (play.Parse(["--data", data.Path, "--console"]).Invoke() != 0 || pilot.AfterBattles.Count < Battles)
             throw new InvalidOperationException("The game ended before its last battle.");
 
-        Console.Error.WriteLine($"Megabytes after each battle: {string.Join(' ', pilot.AfterBattles.Select(size => $"{size:0}"))}");
+        var sizes = pilot.AfterBattles;
+        Console.Error.WriteLine($"Megabytes after each battle: {string.Join(' ', sizes.Select(size => $"{size:0}"))}");
         using var self = Process.GetCurrentProcess();
         return
         [
             new("peak_memory_mb", self.PeakWorkingSet64 / Megabyte),
-            new("memory_growth_mb_a_battle", (pilot.AfterBattles[^1] - pilot.AfterBattles[SettledAfter - 1]) / (Battles - SettledAfter)),
+            new("memory_growth_mb_a_battle", (sizes[^1] - sizes[SettledAfter - 1]) / (Battles - SettledAfter)),
         ];
     }
 

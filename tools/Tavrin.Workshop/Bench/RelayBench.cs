@@ -14,8 +14,8 @@ static class RelayBench
     public static IEnumerable<Figure> Measure()
     {
         using var data = new ScratchFolder();
-        var serve = new ProcessStartInfo(Programs.Game, ["serve", "--port", "0", "--data", data.Path]) { RedirectStandardOutput = true };
-        using var server = Process.Start(serve)!;
+        string[] serve = ["serve", "--port", "0", "--data", data.Path];
+        using var server = Process.Start(new ProcessStartInfo(Programs.Game, serve) { RedirectStandardOutput = true })!;
         try
         {
             // "Serving on 127.0.0.1:40000. ..."

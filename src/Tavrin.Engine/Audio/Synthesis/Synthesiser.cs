@@ -57,7 +57,7 @@ public static class Synthesiser
         Cue CueOf(Note note) => new(Frames(note.Start), note.Velocity * (1 - Unevenness * random.NextSingle()), note.Part);
     }
 
-    /// <summary>Renders a few tones at a time, side by side, and mixes them in order, so that the sum is always the same.</summary>
+    /// <summary>Renders a few tones side by side and mixes them in order, so that the sum is always the same.</summary>
     static void Record(List<Take> takes, Mixdown mixdown, float reverb)
     {
         int longest = takes.Max(take => take.Tone.Frames);
