@@ -23,6 +23,15 @@ public static class IList_Extension
 
     public static T GetLast<T>(this IList<T>? list, T defaultValue) => list.IsNullOrEmpty() ? defaultValue : list[^1];
 
+    /// <summary>For a search in every frame, where a lambda that captured <paramref name="key"/> would allocate.</summary>
+    public static T? Find<T, TKey>(this List<T> list, TKey key, Func<T, TKey, bool> matches) where T : class
+    {
+        foreach (var item in list)
+            if (matches(item, key))
+                return item;
+        return null;
+    }
+
     public static void RemoveFirst<T>(this List<T> list, Predicate<T> match)
     {
         if (list.FindIndex(match) is >= 0 and var index)

@@ -66,7 +66,8 @@ public sealed class BuffManager
         return null;
     }
 
-    public Buff? FindBuffByID(uint buffID) => m_listBuff.Find(buff => buff.m_templateBuff.id == buffID && !buff.IsDelete());
+    public Buff? FindBuffByID(uint buffID) =>
+        m_listBuff.Find(buffID, static (buff, id) => buff.m_templateBuff.id == id && !buff.IsDelete());
 
     public void EndBuff(uint buffID) => FindBuffByID(buffID)?.EndBuff();
 

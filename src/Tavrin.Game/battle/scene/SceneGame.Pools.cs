@@ -7,7 +7,7 @@ public sealed partial class SceneGame
     {
         for (int kind = 1; kind <= MissileArrow.Kinds; kind++)
         {
-            Reserve($"MissileArrow_{kind}", 2);
+            Reserve($"MissileArrow_{kind}", 6);
             Reserve($"ArrowHit_{kind}", 2);
         }
         for (int piece = 1; piece <= 3; piece++)
@@ -21,8 +21,8 @@ public sealed partial class SceneGame
         ReserveEffect("Blood", "Blood", 10);
         ReserveEffect("Blood_Pet", "Blood_Pet", 2);
         ReserveEffect("Heal", "Heal", 2);
-        ReserveEffect("FlashExplosion", "FlashExplosion", 1);
-        ReserveEffect("Lighting", "Lighting", 1);
+        ReserveEffect("FlashExplosion", "FlashExplosion", 3);
+        ReserveEffect("Lighting", "Lighting", 3);
         ReserveEffect("Jump", "Jump", 2);
         ReserveEffect("Jump_Landing", "JumpLanding", 2);
 

@@ -9,7 +9,8 @@ public sealed partial class CharacterManager
     public void RemovePet(Pet pet) => m_listPet.Remove(pet);
 
     /// <summary>By its owner's id.</summary>
-    public Pet? FindPet(uint playerID) => m_listPet.Find(pet => pet.Exists() && pet.GetOwnerPlayerID() == playerID);
+    public Pet? FindPet(uint playerID) =>
+        m_listPet.Find(playerID, static (pet, id) => pet.Exists() && pet.GetOwnerPlayerID() == id);
 
     public Pet? GetMyPet() => m_listPet.Find(static pet => pet.Exists() && pet.IsMyPet());
     public Pet? GetOtherPet() => m_listPet.Find(static pet => pet.Exists() && !pet.IsMyPet());
