@@ -26,8 +26,13 @@ public sealed partial class Client
 
         Host = new HeadlessHost
         {
-            Logger = log, DataFolder = dataFolder, DisplayLanguage = CultureInfo.GetCultureInfo(setup.Language),
-            ScreenSize = setup.ScreenSize, Seed = setup.Seed, Settings = setup.Settings, Content = setup.LayContent(Path.Combine(dataFolder, "content")),
+            Logger = log,
+            DataFolder = dataFolder,
+            DisplayLanguage = CultureInfo.GetCultureInfo(setup.Language),
+            ScreenSize = setup.ScreenSize,
+            Seed = setup.Seed,
+            Settings = setup.Settings,
+            Content = setup.LayContent(Path.Combine(dataFolder, "content")),
         };
         var outer = isolation is null ? null : World.Current;
         World = new World(Host);

@@ -70,9 +70,17 @@ sealed class Rampage(Client game, int seed, ConcurrentDictionary<string, int> in
         var data = GameDataManager.instance;
         return new
         {
-            data.m_nickname, data.m_gold, data.m_ruby, data.m_starPoint, data.m_clovaPoint, Level = data.GetMyLevel(),
-            data.m_selectedCharacter, data.m_selectedPortraitID, Pet = data.GetSelectedPetID(),
-            data.m_equipSkillID1, data.m_equipSkillID2,
+            data.m_nickname,
+            data.m_gold,
+            data.m_ruby,
+            data.m_starPoint,
+            data.m_clovaPoint,
+            Level = data.GetMyLevel(),
+            data.m_selectedCharacter,
+            data.m_selectedPortraitID,
+            Pet = data.GetSelectedPetID(),
+            data.m_equipSkillID1,
+            data.m_equipSkillID2,
         };
     }
 

@@ -9,8 +9,14 @@ static class ArrowEffectTemplates
         var (tint, size) = level == 1 ? (Color.Hex(0xFFB01F), 1) : (Color.Hex(0xFF4A2B), 1.4f);
         var gathering = new ParticleEmitter("Sprites/Effects/motes#spark", SortingOrder.Effect)
         {
-            Rate = 16 * level, Radius = size * 0.7f, Speed = -size * 2, Life = 0.3f, Size = size * 0.32f, FacesFlight = true,
-            Palette = [tint, Palette.BrassLight], AlphaOverLife = [0, 1, 1],
+            Rate = 16 * level,
+            Radius = size * 0.7f,
+            Speed = -size * 2,
+            Life = 0.3f,
+            Size = size * 0.32f,
+            FacesFlight = true,
+            Palette = [tint, Palette.BrassLight],
+            AlphaOverLife = [0, 1, 1],
         };
         return Fx.Lasting(Fx.Wave("ring", size * 1.5f, 0.35f, tint), gathering).With(
             Fx.Lasting(new SpriteView(Fx.Halo, SortingOrder.Trail) { Color = tint })

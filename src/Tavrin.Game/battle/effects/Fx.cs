@@ -34,39 +34,71 @@ public static class Fx
     /// <summary>One big shape that snaps open and collapses.</summary>
     public static ParticleEmitter Pop(string blast, float size, float seconds, Color? tint = null) => new(Blasts + blast, Order)
     {
-        Burst = 1, Size = size, Life = seconds, Angle = AllRound, Spin = (-50, 50), Color = tint ?? Color.White,
-        SizeOverLife = [0.6f, 1, 1, 0.9f, 0.65f, 0], AlphaOverLife = Solid,
+        Burst = 1,
+        Size = size,
+        Life = seconds,
+        Angle = AllRound,
+        Spin = (-50, 50),
+        Color = tint ?? Color.White,
+        SizeOverLife = [0.6f, 1, 1, 0.9f, 0.65f, 0],
+        AlphaOverLife = Solid,
     };
 
     /// <summary>One shape that spreads out and fades.</summary>
     public static ParticleEmitter Wave(string blast, float size, float seconds, Color tint) => new(Blasts + blast, Order)
     {
-        Burst = 1, Size = size, Life = seconds, Color = tint,
-        SizeOverLife = [0.25f, 0.65f, 0.85f, 0.95f, 1], AlphaOverLife = [1, 0.9f, 0],
+        Burst = 1,
+        Size = size,
+        Life = seconds,
+        Color = tint,
+        SizeOverLife = [0.25f, 0.65f, 0.85f, 0.95f, 1],
+        AlphaOverLife = [1, 0.9f, 0],
     };
 
     /// <summary>A moment of light.</summary>
     public static ParticleEmitter Glow(float size, float seconds, Color tint) => new(Halo, Order)
     {
-        Burst = 1, Size = size, Life = seconds, Color = tint, AlphaOverLife = [0.8f, 0.5f, 0], Additive = true,
+        Burst = 1,
+        Size = size,
+        Life = seconds,
+        Color = tint,
+        AlphaOverLife = [0.8f, 0.5f, 0],
+        Additive = true,
     };
 
     /// <summary>Quick streaks that fly about <paramref name="reach"/> far.</summary>
     public static ParticleEmitter Sparks(int count, float reach, Color tint, Spread? direction = null) =>
         new("Sprites/Effects/motes#spark", Order)
         {
-            Burst = count, Direction = direction ?? AllRound, Radius = reach / 4, Speed = (reach * 4, reach * 8), Drag = 7,
-            Life = (0.2f, 0.36f), Size = (0.5f, 0.9f), FacesFlight = true, Palette = [tint, Color.White],
-            SizeOverLife = [1, 0.8f, 0], AlphaOverLife = Solid,
+            Burst = count,
+            Direction = direction ?? AllRound,
+            Radius = reach / 4,
+            Speed = (reach * 4, reach * 8),
+            Drag = 7,
+            Life = (0.2f, 0.36f),
+            Size = (0.5f, 0.9f),
+            FacesFlight = true,
+            Palette = [tint, Color.White],
+            SizeOverLife = [1, 0.8f, 0],
+            AlphaOverLife = Solid,
         };
 
     /// <summary>Motes that are thrown about <paramref name="reach"/> far, all at once.</summary>
     public static ParticleEmitter Spray(Mote mote, int count, float reach, Spread? direction = null, float life = 0.65f) =>
         new(mote.Sprite, Order)
         {
-            Burst = count, Direction = direction ?? AllRound, Radius = reach / 4, Speed = (reach * 4, reach * 6), Drag = 6,
-            Life = (life * 0.7f, life), Size = (mote.Size * 0.85f, mote.Size * 1.15f), Gravity = mote.Gravity,
-            Spin = (-mote.Spin, mote.Spin), FacesFlight = mote.FacesFlight, SizeOverLife = PopAndShrink, AlphaOverLife = Solid,
+            Burst = count,
+            Direction = direction ?? AllRound,
+            Radius = reach / 4,
+            Speed = (reach * 4, reach * 6),
+            Drag = 6,
+            Life = (life * 0.7f, life),
+            Size = (mote.Size * 0.85f, mote.Size * 1.15f),
+            Gravity = mote.Gravity,
+            Spin = (-mote.Spin, mote.Spin),
+            FacesFlight = mote.FacesFlight,
+            SizeOverLife = PopAndShrink,
+            AlphaOverLife = Solid,
         };
 
     /// <summary>Motes that keep appearing in a box, and stay behind when it moves on.</summary>
@@ -74,25 +106,51 @@ public static class Fx
         Mote mote, float rate, Vector2 area, float life = 0.6f, float seconds = float.PositiveInfinity, int order = Order) =>
         new(mote.Sprite, order)
         {
-            Burst = 1, Rate = rate, Duration = seconds, Area = area, LeavesBehind = true, Speed = (0.2f, 0.7f), Drag = 2,
-            Life = (life * 0.7f, life), Size = (mote.Size * 0.7f, mote.Size), Gravity = mote.Gravity,
-            Spin = (-mote.Spin, mote.Spin), FacesFlight = mote.FacesFlight, SizeOverLife = PopAndShrink, AlphaOverLife = Solid,
+            Burst = 1,
+            Rate = rate,
+            Duration = seconds,
+            Area = area,
+            LeavesBehind = true,
+            Speed = (0.2f, 0.7f),
+            Drag = 2,
+            Life = (life * 0.7f, life),
+            Size = (mote.Size * 0.7f, mote.Size),
+            Gravity = mote.Gravity,
+            Spin = (-mote.Spin, mote.Spin),
+            FacesFlight = mote.FacesFlight,
+            SizeOverLife = PopAndShrink,
+            AlphaOverLife = Solid,
         };
 
     /// <summary>Glints that come and go in a box.</summary>
     public static ParticleEmitter Twinkle(float rate, Vector2 area, Color tint, float seconds = float.PositiveInfinity) =>
         new(Sparkle, Order)
         {
-            Rate = rate, Duration = seconds, Area = area, LeavesBehind = true, Gravity = -1, Life = (0.3f, 0.5f),
-            Size = (0.24f, 0.46f), Palette = [tint, Color.White], SizeOverLife = [0, 1, 0.6f, 0], AlphaOverLife = Solid,
+            Rate = rate,
+            Duration = seconds,
+            Area = area,
+            LeavesBehind = true,
+            Gravity = -1,
+            Life = (0.3f, 0.5f),
+            Size = (0.24f, 0.46f),
+            Palette = [tint, Color.White],
+            SizeOverLife = [0, 1, 0.6f, 0],
+            AlphaOverLife = Solid,
         };
 
     /// <param name="scale">1 in the world; on the canvas, its pixels to a unit.</param>
     public static ParticleEmitter Confetti(int count, float scale = 1, float reach = 1) =>
         new("Sprites/Particles#confetti", Order)
         {
-            Burst = count, Speed = (4 * scale * reach, 15 * scale * reach), Gravity = 5 * scale, Drag = 2.6f, Sway = 0.2f * scale,
-            Life = (1.8f * reach, 3 * reach), Size = (0.16f * scale, 0.28f * scale), Angle = AllRound, Spin = (-420, 420),
+            Burst = count,
+            Speed = (4 * scale * reach, 15 * scale * reach),
+            Gravity = 5 * scale,
+            Drag = 2.6f,
+            Sway = 0.2f * scale,
+            Life = (1.8f * reach, 3 * reach),
+            Size = (0.16f * scale, 0.28f * scale),
+            Angle = AllRound,
+            Spin = (-420, 420),
             Palette = [Palette.Brass, Palette.Red, Palette.BlueLight, Palette.GreenLight, Palette.Violet, Color.White],
             AlphaOverLife = [1, 1, 1, 1, 0],
         };
