@@ -23,7 +23,8 @@ static class WayOut
                 continue;
 
             var controls = game.ControlsInReach.FindAll(control => control.Interactable);
-            if (game.TopPopup == PopupType.Name && GameDataManager.instance.m_nickname == "")
+            // Before a login, as from the title's settings, a name goes nowhere: then the popup is closed like any other.
+            if (game.TopPopup == PopupType.Name && GameDataManager.instance.m_nickname == "" && Global.clientNetwork.IsLogined())
                 GiveName(game, random);
             else if (controls is not [])
                 game.Click(Choose(controls, random).Object);
