@@ -186,6 +186,17 @@ public class AnswerTests
         (pid.stage_end_ack, $"{Ok} 01 {None} 03 00 {None} {None} D0 07 00 00", [RefreshGold], () => Store.m_gold == 2000),
         (pid.level_up_reward_list_ack, "01 00 02 00 00 00 01 00 03 00 00 00", [RefreshLevelUpReward],
             () => Store is { m_listLevelUpReward: [2], m_listLevelUpVipReward: [3] }),
+
+        // An upgrade of an arrow that is not owned adds none; the arrow list ends the login.
+        (pid.arrow_upgrade_ack, $"{Ok} {Item} {Wallet}", [RefreshArrowInfo, RefreshGold, RefreshRuby],
+            () => Store.m_listArrow is [] && IsShown(PopupType.UpgradeEffect)),
+        (pid.arrow_list_ack, $"""
+            {Ok} 01 {Item} 02  {None} {None} {None} {None} {None}  {None} {None} {None} {None} {None}
+            03 00 00 00 {None} {None} {None} {None}
+            """,
+            [RefreshArrowDeck, RefreshArrow],
+            () => Store.m_listArrow is [{ arrowID: 3, count: 9, level: 4, m_templateArrow: not null }]
+                && Store.GetSelectedArrowDeck() == 2 && Store.GetArrowDeck(0) == 3 && Global.sceneManager.IsChangingScene()),
     ];
 
     static bool IsShown(PopupType popup) => Global.uiManager.GetFirstPopupType() == popup;
