@@ -168,6 +168,9 @@ public class AnswerTests
         (pid.mission_list_ack, "02 3C 00 00 00 01 00 C9 00 00 00 04 00 00 00 01", [RefreshMission],
             () => Store.m_weeklyMissionRemainSeconds == 60
                 && Store.m_listWeeklyMissions is [{ missionValue: 4, status: MissionStatus.Rewardable }]),
+        (pid.mission_list_ack, "00 01 00 05 00 00 00 01 00 C9 00 00 00 04 00 00 00 02", [RefreshMission],
+            () => Store is { m_listNormalRewardedMissions: [5], m_listNormalMissions: [{ missionID: 201, status: MissionStatus.Rewarded }] }),
+        (pid.mission_list_ack, "07", [RefreshMission], () => Store.m_listWeeklyMissions.Count == 1),
         (pid.mission_reward_ack, $"{Ok} 01 00 00 00 {None} {None} 01 00 00 00 02 00 00 00", [RefreshGold, MissionReward],
             () => Store is { m_ruby: 40, m_gold: 2 }),
         (pid.attendance_reward_ack, $"{Ok} {None} {None} 00 28 00 00 00 02 00 00 00",
