@@ -9,6 +9,7 @@ public class AnswerTests
     const string Item = "03 00 00 00  09 00 00 00  04 00";
     const string Wallet = "28 00 00 00  DC 05 00 00";
     const string Member = $"{Al}  05 00  3C 00 00 00  02  02 00 '23'";
+    const string Owls = "04 00 'Owls'", Gift = "01 00  03 00 00 00  02 00 00 00";
     const string Opponent = $"""
         09 00 00 00 {Al} {Item}  02 0C 00 00 00 02 00 03 00 00 00 01 00  01 00 00 80 3F  06  02 00 'xx'  {Item} {Item} {Item}
         0A 00 00 00  0B 00 00 00  0C 00  {Item} {Item} {Item} {Item} 05 00 00 00 00 00 00 00 01 00  {None} {None}  0D 00 00 00
@@ -69,6 +70,18 @@ public class AnswerTests
                 { m_sender: "Al", m_receiver: "Bram", m_portraitID: 6, m_countryType: 23, m_isAlarm: true }),
         (pid.friend_list_ack, $"3C 00 00 00 01 00 {Member} 01", [RefreshFriendList],
             () => Store.m_listFriends is [{ level: 5, elapsedSecOnline: 60, portrait: 2, CountryCode: 23, clovaSend: 1 }]),
+        (pid.friend_requests_list_ack, $"01 00 {Member}", [RefreshRequestFriendList],
+            () => Store.m_listRequestFriends is [{ nickname: "Al", level: 5, elapsedSecOnline: 60, portrait: 2, CountryCode: 23 }]),
+        (pid.friend_accepts_list_ack, $"01 00 {Member}", [RefreshAcceptFriendList],
+            () => Store.m_listAcceptFriends is [{ nickname: "Al" }]),
+        (pid.friend_recommendation_list_ack, $"02 00 {Member} {Member}", [RefreshRecommandFriend],
+            () => Store.m_listRecommandFriends.Count == 2),
+        (pid.friend_request_ack, $"{Ok} {Al}", [RefreshFriendAdd], () => !Global.uiManager.IsExistPopup()),
+        (pid.friend_request_cancel_ack, $"{Ok} {Al}", [RefreshFriendRequestCancel], () => true),
+        (pid.friend_accept_ack, $"{Ok} {Al} 01", [RefreshFriendAccept], () => true),
+        (pid.friend_cut_off_ack, $"{Ok} {Al}", [RefreshFriendDel], () => true),
+        (pid.friend_clova_send_ack, $"{Ok} {Al}", [RefreshFriendClovaSend], () => true),
+        (pid.friend_request_ack, "14 00", [], () => IsShown(PopupType.Ok)),
         (pid.chatting_ntf, $"02 02 00 'hi' {Al} 06 00 00", [RefreshChat, NotifyChatFriend],
             () => !Store.m_listChat[^1].m_isAlarm),
         (pid.chatting_ntf, "03 02 00 'hi' 00 00 00 00 00", [RefreshChat],
@@ -87,18 +100,60 @@ public class AnswerTests
         (pid.guild_info_ack, $"{Ok} 01 {Al} 01 09 02 00 'hi' 02 00 00 00 03 00 00 00 04 00 'Bram' 01 {Member}", [RefreshClan],
             () => Store.m_myGuildData is { flag: 9, memo: "hi", guildRankPoint: 3, listMemberData: [_] }
                 && !Store.m_isRequestJoinGuild && IsShown(PopupType.Loading)),
+        (pid.guild_info_chagne_ack, $"{Ok} 00 03 02 00 'yo'", [RefreshClan],
+            () => Store.m_myGuildData is { isPublic: 0, flag: 3, memo: "yo" }),
+        (pid.guild_banish_ack, $"{Ok} {Al}", [RefreshClan], () => Store.m_myGuildData!.listMemberData is []),
+        (pid.guild_join_request_list_ack, $"{Ok} 01 {Member}", [RefreshClanJoinRequestMemberList],
+            () => Store.m_listJoinRequest is [{ nickname: "Al", level: 5 }]),
+        (pid.guild_join_accept_ack, $"{Ok} {Al}", [RefreshClanJoinRequestMemberList],
+            () => Store.m_listJoinRequest is [] && IsShown(PopupType.Loading)),
+        (pid.guild_join_reject_ack, $"{Ok} {Al}", [RefreshClanJoinRequestMemberList], () => IsShown(PopupType.Loading)),
+        (pid.guild_withdraw_ack, Ok, [RefreshClan], () => Store.m_myGuildData is null),
+        (pid.guild_destory_ack, Ok, [RefreshClan], () => Store.m_myGuildData is null),
+        (pid.guild_create_ack, $"{Ok} {Owls} 01 02 {Al}", [], () => IsShown(PopupType.Loading)),
+        (pid.guild_join_request_ack, $"{Ok} {Owls}", [RefreshClanJoinRequest],
+            () => Store is { m_isRequestJoinGuild: true, m_requestJoinGuildName: "Owls" }),
+        (pid.guild_join_request_cancel_ack, Ok, [RefreshClanJoinRequest], () => !Store.m_isRequestJoinGuild),
+        (pid.guild_recommendation_list_ack, $"32 01 {Al} {Owls} 09 00 00 03 04 00 00 00 05 00 00 00",
+            [RefreshClanRecommendationList],
+            () => Store.m_listRecommendationGuild[^1] is { guildName: "Owls", flag: 9, memberCount: 3, guildRankPoint: 5 }),
+        (pid.guild_info_by_name_ack, $"{Ok} {Owls} 01 09 00 00 04 00 00 00 05 00 00 00 {Al}", [],
+            () => !Global.uiManager.IsExistPopup()),
+        (pid.guild_name_check_ack, $"{Ok} {Owls}", [EnableName], () => true),
+        (pid.guild_name_check_ack, "21 00", [ResetName], () => !Global.uiManager.IsExistPopup()),
         (pid.guild_info_by_name_ack, "23 00", [ResetName], () => IsShown(PopupType.Ok)),
+        (pid.other_user_info_ack, $"""
+            {Ok} {Al} {Item} 06 02 00 '23' {Item} {Item} {Item} 0A 00 00 00 0B 00 00 00 0C 00
+            {Item} {Item} {Item} {Item} {Item} {None} {None} 01 {Owls} 09
+            """, [], () => IsShown(PopupType.PlayerOtherInfo)),
+        (pid.nickname_change_ack, $"{Ok} {Al}", [RefreshName], () => Store.m_nickname == "Al" && IsShown(PopupType.Loading)),
 
         (pid.arrow_equip_ack, $"{Ok} 07 00 00 00 00 04", [RefreshArrowDeck], () => Store.GetArrowDeck(4) == 7),
         (pid.arrow_equip_ack, $"{Ok} 08 00 00 00 03 05", [RefreshArrowDeck], () => !Store.IsArrowDeck(8)),
         (pid.arrow_deck_select_ack, $"{Ok} 03", [RefreshArrowDeck], () => Store.GetSelectedArrowDeck() == 0),
         (pid.character_list_ack, $"02 {Item} {Item}", [RefreshCharacter],
             () => Store.m_listCharacters is [{ id: 3, count: 9, level: 4 }]),
+        (pid.character_upgrade_ack, $"{Ok} 03 00 00 00 01 00 00 00 05 00 {Wallet}",
+            [RefreshCharacterInfo, RefreshRuby, RefreshGold],
+            () => Store.m_listCharacters is [{ count: 1, level: 5 }] && IsShown(PopupType.UpgradeEffect)),
+        (pid.character_select_ack, $"{Ok} 03 00 00 00", [RefreshCharacter], () => Store.m_selectedCharacter == 3),
+        (pid.bow_select_ack, $"{Ok} 05 00 00 00", [RefreshBow], () => Me.selectedBowID == 5),
+        (pid.quiver_list_ack, $"01 {Item}", [], () => Store.m_listQuiver is [{ QuiverID: 3, QuiverLevel: 4 }]),
+        (pid.quiver_select_ack, $"{Ok} 06 00 00 00", [RefreshQuiver], () => Me.selectedQuiverID == 6),
+        (pid.quiver_upgrade_ack, $"{Ok} 03 00 00 00 00 00 00 00 05 00 {Wallet}", [RefreshRuby, RefreshGold, RefreshQuiverInfo],
+            () => Store.m_listQuiver is [{ QuiverLevel: 5 }] && IsShown(PopupType.UpgradeEffect)),
+        (pid.pet_list_ack, $"02 {Item} {Item}", [], () => Store.m_listPets.Count == 1),
+        (pid.skill_list_ack, "02 05 00 00 00 05 00 00 00", [RefreshSkill], () => Store.m_listSkill is [5]),
+        (pid.skill_buy_ack, $"{Ok} 07 00 00 00 2A 00 00 00", [RefreshSkill, RefreshRuby],
+            () => Store is { m_listSkill: [5, 7], m_ruby: 42 }),
+        (pid.portrait_list_ack, "02 03 04", [RefreshPortrait], () => Store.m_listPortrait is [3, 4]),
+        (pid.portrait_select_ack, $"{Ok} 04", [RefreshPortrait], () => Store.m_selectedPortraitID == 4),
         (pid.rune_list_ack, $"{Ok} 01 {Item}", [RefreshRune], () => Store.HasRune(3)?.m_templateRune?.id == 3),
         (pid.rune_upgrade_ack, $"{Ok} 03 00 00 00 01 00 00 00 05 00 {Wallet}", [RefreshGold, RefreshRuby, RefreshRune],
             () => Store is { m_ruby: 40, m_gold: 1500, m_listRune: [{ count: 1, level: 5, m_templateRune: not null }] }),
         (pid.bow_upgrade_ack, $"{Ok} {Item} {Wallet}", [RefreshBowInfo, RefreshRuby, RefreshGold],
             () => Store.m_listBow is [] && IsShown(PopupType.UpgradeEffect)),
+        (pid.bow_list_ack, $"02 {Item} {Item}", [], () => Store.m_listBow.Count == 2),
         (pid.skill_equip_ack, $"{Ok} 01 02 00 00 00", [RefreshSkill], () => Store is { m_equipSkillID1: 5, m_equipSkillID2: 2 }),
 
         // The pet's level follows a purchase, an upgrade and a choice.
@@ -113,13 +168,38 @@ public class AnswerTests
         (pid.mission_list_ack, "02 3C 00 00 00 01 00 C9 00 00 00 04 00 00 00 01", [RefreshMission],
             () => Store.m_weeklyMissionRemainSeconds == 60
                 && Store.m_listWeeklyMissions is [{ missionValue: 4, status: MissionStatus.Rewardable }]),
+        (pid.mission_list_ack, "00 01 00 05 00 00 00 01 00 C9 00 00 00 04 00 00 00 02", [RefreshMission],
+            () => Store is { m_listNormalRewardedMissions: [5], m_listNormalMissions: [{ missionID: 201, status: MissionStatus.Rewarded }] }),
+        (pid.mission_list_ack, "07", [RefreshMission], () => Store.m_listWeeklyMissions.Count == 1),
         (pid.mission_reward_ack, $"{Ok} 01 00 00 00 {None} {None} 01 00 00 00 02 00 00 00", [RefreshGold, MissionReward],
             () => Store is { m_ruby: 40, m_gold: 2 }),
         (pid.attendance_reward_ack, $"{Ok} {None} {None} 00 28 00 00 00 02 00 00 00",
             [RefreshRuby, RefreshGold, RefreshAttendanceReward],
             () => !Global.uiManager.IsExistPopup()),
+        (pid.level_up_reward_ack, $"{Ok} 02 00 00 00 02 {None} {None} 01 {Gift} {Wallet}",
+            [RefreshGold, RefreshRuby, RefreshLevelUpReward],
+            () => Store is { m_listLevelUpVipReward: [.., 2], m_ruby: 40, m_gold: 1500, m_listGacha: [{ reward_table_id: 3 }] }
+                && IsShown(PopupType.Gacha)),
+        (pid.coupon_reward_ack, $"{Ok} 05 00 'ARROW' 05 00 00 00 2D 00 00 00", [RefreshRuby], () => Store.m_ruby == 45),
+        (pid.stage_count_reset_ack, $"{Ok} 2A 00 00 00 03", [RefreshRuby, StageInfo],
+            () => Store is { m_ruby: 42, m_stageRemainCount: 3 }),
+        (pid.monster_take_damage_ack, $"{Ok} 01 02 00 00 00 01 00  0A 00 01", [], () => true),
+        (pid.stage_end_ack, $"{Ok} 02 {None} 00 00 {None} {None} E8 03 00 00 01 {Gift}", [RefreshGold],
+            () => Store is { m_gold: 1000, m_listGacha: [{ reward_type: GachaRewardType.Arrow, reward_count: 2 }] } && IsShown(PopupType.Gacha)),
+        (pid.stage_end_ack, $"{Ok} 01 {None} 03 00 {None} {None} D0 07 00 00", [RefreshGold], () => Store.m_gold == 2000),
         (pid.level_up_reward_list_ack, "01 00 02 00 00 00 01 00 03 00 00 00", [RefreshLevelUpReward],
             () => Store is { m_listLevelUpReward: [2], m_listLevelUpVipReward: [3] }),
+
+        // An upgrade of an arrow that is not owned adds none; the arrow list ends the login.
+        (pid.arrow_upgrade_ack, $"{Ok} {Item} {Wallet}", [RefreshArrowInfo, RefreshGold, RefreshRuby],
+            () => Store.m_listArrow is [] && IsShown(PopupType.UpgradeEffect)),
+        (pid.arrow_list_ack, $"""
+            {Ok} 01 {Item} 02  {None} {None} {None} {None} {None}  {None} {None} {None} {None} {None}
+            03 00 00 00 {None} {None} {None} {None}
+            """,
+            [RefreshArrowDeck, RefreshArrow],
+            () => Store.m_listArrow is [{ arrowID: 3, count: 9, level: 4, m_templateArrow: not null }]
+                && Store.GetSelectedArrowDeck() == 2 && Store.GetArrowDeck(0) == 3 && Global.sceneManager.IsChangingScene()),
     ];
 
     static bool IsShown(PopupType popup) => Global.uiManager.GetFirstPopupType() == popup;

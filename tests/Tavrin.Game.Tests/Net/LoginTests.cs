@@ -76,11 +76,16 @@ public class LoginTests
     public void OnlyTheSamePlayerFindsTheirDataAgain(byte playerID, int linesKept) => Puppet.PlayLoggedIn((game, server) =>
     {
         Store.AddChat(new());
+        Store.m_listFriends.Add(new() { nickname = "Sefa" });
+        Store.m_listMailData.Add(new());
+        Store.m_myGuildData = new() { guildName = "Owls" };
         GameManager.instance.m_selectedFriendName = "Sefa";
 
         server.LogIn(playerID);
 
         Assert.Equal((linesKept, linesKept > 0), (Store.m_listChat.Count, GameManager.instance.m_selectedFriendName == "Sefa"));
+        Assert.Equal((linesKept, linesKept, linesKept > 0),
+            (Store.m_listFriends.Count, Store.m_listMailData.Count, Store.m_myGuildData is not null));
         Assert.Equal(("Bram", 500), (Store.m_nickname, Store.m_gold));
     });
 
