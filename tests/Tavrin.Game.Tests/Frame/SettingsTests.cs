@@ -21,6 +21,22 @@ public sealed class SettingsTests
     });
 
     [Fact]
+    public void A_language_whose_texts_are_broken_leaves_the_old_texts_and_language() => Client.Play(
+        game =>
+        {
+            game.ExpectError("Templates/TableText_Kor");
+            game.ToTitle().Open(PopupType.Language);
+            game.Click("한국어");
+
+            Assert.True(game.Sees("Start"));
+            Assert.Equal(LanguageType.English, OptionManager.instance.GetLanguageType());
+            var again = game.Restart().ToTitle();
+            Assert.Null(again.World.ExitCode);
+            Assert.True(again.Sees("Start"));
+        },
+        new() { Content = { ["Templates/TableText_Kor.json"] = "{ \"TableText\": [" } });
+
+    [Fact]
     public void The_support_mail_names_the_player_by_number_and_never_by_account_id() => Client.Play(game =>
     {
         game.ToTitle().Open(PopupType.Setting);
