@@ -110,16 +110,24 @@ public sealed class SettingsTests
         Assert.True(game.Sees("Best score: 1,200") && game.Sees("Bullseye: 100%"));
     });
 
-    [Fact]
-    public void The_hidden_switch_connects_on_the_eleventh_tap() => Client.Play(game =>
-    {
-        game.ToTitle().Open(PopupType.Setting);
-        game.Host.Settings["server.testHost"] = "127.0.0.1";
-        for (int tap = 0; tap < 10; tap++)
-            game.Click("OnTouch");
-        Assert.False(Global.clientNetwork.IsConnected());
+    [Theory]
+    [InlineData("127.0.0.1", 10, false)]
+    [InlineData("127.0.0.1", 11, true)]
+    [InlineData("", 12, false)]
+    public void The_hidden_switch_connects_from_the_eleventh_tap_to_a_host_that_is_set(string host, int taps, bool connects) =>
+        Client.Play(game =>
+        {
+            game.ToTitle().Open(PopupType.Setting);
+            game.Host.Settings["server.testHost"] = host;
+            for (int tap = 0; tap < taps; tap++)
+                game.Click("OnTouch");
 
-        game.Click("OnTouch");
-        game.WaitFor(PopupType.Name);
-    });
+            if (connects)
+            {
+                game.WaitFor(PopupType.Name);
+                return;
+            }
+            game.Wait(1);
+            Assert.Equal((false, PopupType.Setting), (Global.clientNetwork.IsConnected(), game.TopPopup));
+        });
 }
