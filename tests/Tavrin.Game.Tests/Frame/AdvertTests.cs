@@ -14,6 +14,8 @@ public sealed class AdvertTests
         game.Wait(4);
         Assert.Equal(0, paid);
 
+        // A second tap in the same frame brings a second card, and still one payment.
+        ads.ShowRewardedVideo(() => paid++);
         ads.ShowRewardedVideo(() => paid++);
         game.Wait(4);
         Assert.Equal(1, paid);

@@ -21,6 +21,22 @@ public sealed class SettingsTests
     });
 
     [Fact]
+    public void A_language_whose_texts_are_broken_leaves_the_old_texts_and_language() => Client.Play(
+        game =>
+        {
+            game.ExpectError("Templates/TableText_Kor");
+            game.ToTitle().Open(PopupType.Language);
+            game.Click("한국어");
+
+            Assert.True(game.Sees("Start"));
+            Assert.Equal(LanguageType.English, OptionManager.instance.GetLanguageType());
+            var again = game.Restart().ToTitle();
+            Assert.Null(again.World.ExitCode);
+            Assert.True(again.Sees("Start"));
+        },
+        new() { Content = { ["Templates/TableText_Kor.json"] = "{ \"TableText\": [" } });
+
+    [Fact]
     public void The_support_mail_names_the_player_by_number_and_never_by_account_id() => Client.Play(game =>
     {
         game.ToTitle().Open(PopupType.Setting);
@@ -94,16 +110,24 @@ public sealed class SettingsTests
         Assert.True(game.Sees("Best score: 1,200") && game.Sees("Bullseye: 100%"));
     });
 
-    [Fact]
-    public void The_hidden_switch_connects_on_the_eleventh_tap() => Client.Play(game =>
-    {
-        game.ToTitle().Open(PopupType.Setting);
-        game.Host.Settings["server.testHost"] = "127.0.0.1";
-        for (int tap = 0; tap < 10; tap++)
-            game.Click("OnTouch");
-        Assert.False(Global.clientNetwork.IsConnected());
+    [Theory]
+    [InlineData("127.0.0.1", 10, false)]
+    [InlineData("127.0.0.1", 11, true)]
+    [InlineData("", 12, false)]
+    public void The_hidden_switch_connects_from_the_eleventh_tap_to_a_host_that_is_set(string host, int taps, bool connects) =>
+        Client.Play(game =>
+        {
+            game.ToTitle().Open(PopupType.Setting);
+            game.Host.Settings["server.testHost"] = host;
+            for (int tap = 0; tap < taps; tap++)
+                game.Click("OnTouch");
 
-        game.Click("OnTouch");
-        game.WaitFor(PopupType.Name);
-    });
+            if (connects)
+            {
+                game.WaitFor(PopupType.Name);
+                return;
+            }
+            game.Wait(1);
+            Assert.Equal((false, PopupType.Setting), (Global.clientNetwork.IsConnected(), game.TopPopup));
+        });
 }

@@ -68,8 +68,14 @@ public sealed class AdsManager : Singleton<AdsManager>
     void OnAdvertEnded(string placement, AdvertResult result)
     {
         Global.uiManager.HideLoading();
-        if (placement == RewardedPlacement && result == AdvertResult.Finished)
-            m_callback?.Invoke();
+        if (placement == RewardedPlacement)
+        {
+            // One payment for one video, however many reports a second tap on the advert button brings.
+            var callback = m_callback;
+            m_callback = null;
+            if (result == AdvertResult.Finished)
+                callback?.Invoke();
+        }
 
         // A connection lost behind the advert has led to the title, and the other scenes are dead ends without one.
         if (Global.clientNetwork.IsLogined())

@@ -31,8 +31,10 @@ public sealed class PopupLanguage : PopupBase
 
     void Choose(LanguageType language)
     {
-        OptionManager.instance.SetLanguageType(language);
-        OptionManager.instance.SaveOptionData();
+        var options = OptionManager.instance;
+        var before = options.GetLanguageType();
+        options.SetLanguageType(language);
+        options.SaveOptionData();
         Global.uiManager.DispatchEvent(UIEventType.RefreshLanguage);
         try
         {
@@ -40,7 +42,10 @@ public sealed class PopupLanguage : PopupBase
         }
         catch (TableException broken)
         {
+            // The old texts stay, and so does their language: a start in the broken one would end at once.
             Log.Error(broken.Message);
+            options.SetLanguageType(before);
+            options.SaveOptionData();
         }
 
         Scene.All<UILocalizedText>().ForEach(text => text.RefreshText());
