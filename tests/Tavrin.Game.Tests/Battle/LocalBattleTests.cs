@@ -32,19 +32,40 @@ public sealed class LocalBattleTests
         game.WaitFor("1 : 0");
     });
 
-    [Fact]
-    public void Nothing_left_over_from_other_battles_reaches_it() => Client.Play(game =>
+    [Theory]
+    [InlineData(SceneType.Title)]
+    [InlineData(SceneType.Lobby)]
+    public void Nothing_left_over_from_other_battles_reaches_it(SceneType from) => Client.Play(game =>
     {
-        game.WaitFor(SceneType.Title);
+        if (from == SceneType.Lobby)
+            game.SignUp();
+        game.WaitFor(from);
         GameDataManager.instance.SetGameResult((int)PvpResult.Win);
         State.SetTutorialControl(true);
         State.SetFriendBattle(true);
         State.SetStageGroupType(StageGroupType.HuntingGround);
 
-        game.ToLocalBattle();
+        game.Click("OnLocalBattle");
+        game.WaitForPlay();
+        Assert.True(State.IsLocalBattle() && !State.IsTutorialControl());
         Assert.Equal((11, 11), (game.Me.GetArrowCount(), game.Other.GetArrowCount()));
         game.Other.Damage(null, 9999);
         game.WaitFor(PopupType.LocalBattleResult);
+    });
+
+    [Fact]
+    public void A_duel_decided_during_its_intro_never_starts() => Client.Play(game =>
+    {
+        game.WaitFor(SceneType.Title);
+        game.Click("OnLocalBattle");
+        game.WaitFor(SceneType.Game);
+        Assert.True(State.IsReady());
+        game.Other.Damage(null, 9999);
+
+        game.WaitFor(PopupType.LocalBattleResult);
+        game.Wait(2);
+        Assert.True(State.IsGameOver());
+        Assert.Single(Scene.All<PopupBase>());
     });
 
     [Fact]

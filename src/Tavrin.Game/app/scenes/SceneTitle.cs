@@ -39,12 +39,11 @@ public sealed partial class SceneTitle : SceneBase, UIEventListener
             Global.sceneManager.ChangeScene(SceneType.Lobby);
     }
 
+    /// <summary>A new series of local battles, whose score starts at 0 : 0.</summary>
     public void OnLocalBattle()
     {
         GameDataManager.instance.ResetLocalBattle();
-        GameManager.instance.ResetLocalBattle();
-        GameManager.instance.SetGameMode(GameMode.LocalBattle);
-        Global.sceneManager.ChangeScene(SceneType.Game);
+        SceneGame.EnterFreshLocalBattle();
     }
 
     public void OnSetting() => Global.uiManager.PushPopup(PopupType.Setting);

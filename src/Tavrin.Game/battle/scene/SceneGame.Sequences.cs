@@ -14,6 +14,14 @@ public sealed partial class SceneGame
     public void ShowBattle() => m_animatorBattle.SetActive(true);
     public void HideBattle() => m_animatorBattle.SetActive(false);
 
+    /// <summary>Starts a local battle with nothing set that an online battle, a stage or the tutorial left behind.</summary>
+    public static void EnterFreshLocalBattle()
+    {
+        Battle.ResetLocalBattle();
+        Battle.SetGameMode(GameMode.LocalBattle);
+        Global.sceneManager.ChangeScene(SceneType.Game);
+    }
+
     /// <summary>Both players are ready. The server may say so twice.</summary>
     public void StartOnlineBattle()
     {

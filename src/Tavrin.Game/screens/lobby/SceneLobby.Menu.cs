@@ -30,11 +30,7 @@ public sealed partial class SceneLobby
         UI.PushPopup(PopupType.ChooseMatch);
     }
 
-    public void OnLocalBattle()
-    {
-        GameManager.instance.SetGameMode(GameMode.LocalBattle);
-        Global.sceneManager.ChangeScene(SceneType.Game);
-    }
+    public void OnLocalBattle() => SceneGame.EnterFreshLocalBattle();
 
     public void OnFriendBattle() => UI.PushPopup(PopupType.BattleInvite);
     public void OnStage() => UI.PushPopup(PopupType.Stage);
