@@ -14,6 +14,7 @@ public sealed class InputField(TextStyle style) : Control
     Element line = null!, caret = null!, highlight = null!;
     Label label = null!;
     float lastEdit;
+    long committedIn = -1;
 
     /// <summary>Enter was pressed, outside a composition.</summary>
     public event Action<string>? Submitted;
@@ -64,20 +65,22 @@ public sealed class InputField(TextStyle style) : Control
 
     internal void Type(string text)
     {
-        composition = "";
+        EndComposition();
         Edit(() => editor.Insert(text, Limit));
     }
 
     internal void Compose(string text)
     {
+        if (text == "")
+            EndComposition();
         composition = text;
         Edit(() => editor.Insert(text == "" ? editor.Selection : "", Limit));
     }
 
     internal void Press(Key key, bool shift, bool control)
     {
-        // During a composition the keys are the IME's.
-        if (composition != "")
+        // During a composition the keys are the IME's. Some systems hand over the syllable before the Enter that ended it.
+        if (composition != "" || (key == Key.Enter && committedIn == Time.Frame))
             return;
         if (key == Key.Enter)
             Submitted?.Invoke(Text);
@@ -140,6 +143,13 @@ public sealed class InputField(TextStyle style) : Control
                 editor.Insert(App.Host.Clipboard, Limit);
                 break;
         }
+    }
+
+    void EndComposition()
+    {
+        if (composition != "")
+            committedIn = Time.Frame;
+        composition = "";
     }
 
     void Edit(Action change)

@@ -43,6 +43,22 @@ public sealed class InputFieldTests : Stage
         Type("한");
         Press(Key.Enter);
         Assert.Equal(["한"], Calls);
+
+        // The syllable and the Enter that ended it, in one frame, with or without the end of the composition first.
+        foreach (bool endsFirst in (bool[])[false, true])
+        {
+            World.Input.Compose("글");
+            Frames();
+            if (endsFirst)
+                World.Input.Compose("");
+            World.Input.Type("글");
+            Press(Key.Enter);
+            Assert.Single(Calls);
+            Press(Key.Enter);
+            Assert.Equal(field.Text, Calls[^1]);
+            Calls.RemoveAt(1);
+        }
+        Assert.Equal("한글글", field.Text);
     }
 
     [Fact]

@@ -27,8 +27,8 @@ sealed class BenchWindow : IDisposable
         window.Present(world, wait: true);
     }
 
-    /// <summary>The milliseconds of each frame of a scene that has settled.</summary>
-    public List<double> Measure(World world)
+    /// <summary>What each frame of a scene that has settled costs.</summary>
+    public FrameCosts Measure(World world)
     {
         for (int i = 0; i < WarmUpFrames; i++)
             Frame(world);
@@ -36,7 +36,7 @@ sealed class BenchWindow : IDisposable
         var costs = new FrameCosts();
         while (costs.Count < MeasuredFrames)
             costs.Take(Frame, world);
-        return costs.Milliseconds;
+        return costs;
     }
 
     /// <summary>Waits until the next frame is due, which leaves other threads the time they have in a real game.</summary>

@@ -13,7 +13,7 @@ static class LobbyBench
             game.Server.Extra("Sefa").Say("Anyone up for a rematch?").Say("Meet me at the windmill.");
             Global.clientNetwork.RequestLobbyInfo();
             game.Wait(1);
-            frames = window.Measure(game.World);
+            frames = window.Measure(game.World).Milliseconds;
         });
         return [new("lobby_frame_ms", frames.Percentile(95))];
     }

@@ -20,7 +20,7 @@ static class Yardstick
         var frames = window.Measure(world);
         if (log.Errors.FirstOrDefault() is { } error)
             throw new InvalidOperationException($"The yardstick is not whole: {error}");
-        return [new("yardstick_frame_ms", frames.Median())];
+        return [new("yardstick_frame_ms", frames.Milliseconds.Median()), new("yardstick_alloc_bytes", frames.MeanBytes)];
     }
 
     static SceneObject Build(Random random) => new SceneObject("Yardstick")

@@ -1,0 +1,49 @@
+namespace Tavrin.Engine.Tests.Canvas;
+
+/// <summary>Where the canvas puts colour. The screen is the canvas: its centre is (960, 540), and y points down on it.</summary>
+public sealed class CanvasDrawingTests : Stage
+{
+    static readonly Color Red = Color.Hex(0xFF0000), Green = Color.Hex(0x00FF00), Blue = Color.Hex(0x0000FF);
+
+    [Fact]
+    public void Layers_stack_by_their_order_and_within_one_a_later_sibling_covers_an_earlier()
+    {
+        new Element().With(new CanvasLayer(1)).With(Square(Red, 100)).Spawn();
+        new Element().With(new CanvasLayer(0)).With(Square(Blue, 400), Square(Green, 400).At(200, 0)).Spawn();
+
+        using var picture = Draw();
+        Assert.Equal((Red, Green, Blue), (picture[960, 540], picture[1060, 540], picture[800, 540]));
+    }
+
+    [Fact]
+    public void A_clipping_element_cuts_off_what_its_children_draw_beyond_it()
+    {
+        Show(new Element().Sized(200).Clipped().With(Square(Green, 600)));
+
+        using var picture = Draw();
+        Assert.Equal((Green, Green), (picture[960, 540], picture[1055, 445]));
+        Assert.Equal((Color.Black, Color.Black), (picture[1070, 540], picture[960, 430]));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 255)]
+    [InlineData(0.5f, 1, 128)]
+    [InlineData(0.5f, 0.5f, 64)]
+    [InlineData(0, 1, 0)]
+    public void A_faded_group_fades_all_that_it_holds(float group, float child, int expectedRed)
+    {
+        Show(new Element().Sized(300).Faded(group).With(Square(Red, 100).Faded(child)));
+
+        using var picture = Draw();
+        Assert.Equal(expectedRed, picture[960, 540].R * 255, 2f);
+    }
+
+    static Element Square(Color color, float side) => new Element().Sized(side).With(new Solid(color));
+
+    Snapshot Draw()
+    {
+        Frames();
+        using var renderer = new Renderer();
+        return renderer.Capture(World);
+    }
+}
