@@ -161,6 +161,9 @@ public sealed class ItemScreenTests
         game.SignUp().Cheat("Ruby 1000");
         game.Browse(kind);
         Alter(item.Row, ("shop_id", 0));
+
+        // Each reload hands the rows' views round, so after two every view has drawn another item's price before.
+        game.Click("OnSort");
         game.Click("OnSort");
 
         Assert.Equal([item.Name, "Not owned", "0"],
