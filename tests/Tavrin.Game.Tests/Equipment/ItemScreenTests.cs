@@ -161,12 +161,52 @@ public sealed class ItemScreenTests
         game.SignUp().Cheat("Ruby 1000");
         game.Browse(kind);
         Alter(item.Row, ("shop_id", 0));
+
+        // Each reload hands the rows' views round, so after two every view has drawn another item's price before.
+        game.Click("OnSort");
         game.Click("OnSort");
 
         Assert.Equal([item.Name, "Not owned", "0"],
             game.Shown<ItemCellView>().Select(TextsOf).Single(texts => texts[0] == item.Name));
         game.Click("OnBuy", beside: item.Name);
         Assert.Equal((false, 1000), (item.IsOwned || game.IsOpen(PopupType.Ok), Store.m_ruby));
+    });
+
+    [Theory]
+    [InlineData("Bow")]
+    [InlineData("Rune")]
+    public void What_a_box_bought_over_a_page_holds_is_on_the_page_once_the_box_is_put_away(string page) => Client.Play(game =>
+    {
+        var kind = KindNamed(page);
+        game.SignUp().Cheat("Ruby 9000");
+        game.Browse(page);
+
+        // Every lucky box holds a rune, and one in a few a bow.
+        string expected = "";
+        for (int box = 0; expected == ""; box++)
+        {
+            Assert.InRange(box, 0, 50);
+            var had = kind.Owned.ToDictionary(record => record.id, record => (record.count, record.level));
+            game.Click("OnRuby");
+            game.Click("OnBuy", beside: "Lucky Box");
+            game.WaitFor(PopupType.Gacha);
+            game.Press(Key.Escape);
+            game.Click("OnClose");
+            if (Store.m_listGacha.Find(prize => ItemKind.Of(prize.reward_type) == kind) is not { } prize)
+                continue;
+
+            // The first copy is the item itself.
+            var (count, level) = had.TryGetValue(prize.reward_table_id, out var owned)
+                ? (owned.count + prize.reward_count, owned.level)
+                : (prize.reward_count - 1, 1);
+            var item = kind.Find((int)prize.reward_table_id)!;
+            expected = level >= kind.Upgrades.MaxLevel ? "MAX" : $"{count} / {kind.Upgrades.FindByLevel(level + 1)!.need_count}";
+            if (page == "Rune")
+                game.Run(() => game.Shown<PopupRune>().Single().SelectRune(item));
+            else
+                Assert.Contains(expected, game.Shown<ItemCellView>().Select(TextsOf).Single(texts => texts[0] == item.Name));
+        }
+        Assert.True(game.Sees(expected), expected);
     });
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class StatTests
     {
         game.SignUp().Cheat("Character 3 0 7", "Bow 5 0 4", "Quiver 3 0 6", "Pet 4 0 3", "Rune 1 0 2", "Arrow 9 0 2");
         var (hero, bow, quiver) = (Equip("Character", 3), Equip("Bow", 5), Equip("Quiver", 3));
-        Equip("Pet", 4);
+        var pet = Equip("Pet", 4);
         game.Browse("Rune");
         float runeHealth = Numbers()[0];
         game.BackToLobby();
@@ -56,6 +56,8 @@ public sealed class StatTests
         game.Click("Deck 3");
         game.ClickCard(ItemKind.Arrow.Find(9)!);
         game.Click("Equip");
+        game.ClickCard(ItemKind.Arrow.Find(9)!);
+        float arrowDamage = Numbers()[0];
         game.BackToLobby();
         game.Browse("Skill");
         game.Click("Learn");
@@ -81,7 +83,11 @@ public sealed class StatTests
             (a, b) => MathF.Abs(a - b) < 1e-4);
         Assert.Equal((quiver[0], quiver[1]), (Me.initArrowCount, Stat(StatType.MaxQuiverCapacity)));
         Assert.All(Me.arrowData, arrow => Assert.Equal(9u, arrow.arrowID));
-        Assert.True(game.Shown<Pet>().Single().Object.GetInChildren<SkeletonView>()!.Wears("skin_4"));
+        var arrow = new Arrow(Me.arrowData[0]);
+        Assert.Equal(arrowDamage, (int)(arrow.GetAddDamage() * arrow.GetDamageMultiply()));
+        var petInBattle = game.Shown<Pet>().Single();
+        Assert.True(petInBattle.Object.GetInChildren<SkeletonView>()!.Wears("skin_4"));
+        Assert.Equal(pet[0], petInBattle.GetLife());
         Assert.Contains(game.Shown<Image>(), image => image.Sprite == Sprite.Load(Tables.FindSkillTemplate(1)!.icon));
 
         float Stat(StatType type) => Me.GetStats(type - StatType.HP);

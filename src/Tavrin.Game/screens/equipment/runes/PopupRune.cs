@@ -10,6 +10,7 @@ public sealed partial class PopupRune : PopupBase, UIEventListener
     readonly UpgradeBar m_bar = new(isLarge: true);
     readonly StatLines m_stats = new(Axis.Vertical);
     readonly UpgradeControls m_upgrade;
+    readonly BoxWatch m_boxes = new(ItemKind.Rune);
     CollectionHeading m_heading = null!;
     ScrollList<ItemEntry> m_list = null!;
     Element m_max = null!;
@@ -22,6 +23,7 @@ public sealed partial class PopupRune : PopupBase, UIEventListener
     public override void Init(PopupInitData initData)
     {
         base.Init(initData);
+        m_boxes.Start();
         ItemKind.Rune.RequestList();
         RefreshPopup();
     }
@@ -35,7 +37,7 @@ public sealed partial class PopupRune : PopupBase, UIEventListener
 
     public void ElementUpdateEvent(UIElementEvent e)
     {
-        if (ItemKind.Rune.Changes.Contains(e.type))
+        if (m_boxes.IsRedrawDue(e) || ItemKind.Rune.Changes.Contains(e.type))
             RefreshPopup();
         else if (e.type is UIEventType.RefreshGold or UIEventType.RefreshRuby)
             RefreshInfo();

@@ -8,6 +8,7 @@ public abstract partial class PopupItemTabs<TPopup>(params ItemKind?[] kinds) : 
     const int ByGradeText = 271;
     const int ByLevelText = 272;
 
+    readonly BoxWatch m_boxes = new(kinds);
     TabButtons m_tab = null!;
     Element m_sort = null!;
     Label m_textSort = null!;
@@ -18,6 +19,7 @@ public abstract partial class PopupItemTabs<TPopup>(params ItemKind?[] kinds) : 
     public override void Init(PopupInitData initData)
     {
         base.Init(initData);
+        m_boxes.Start();
         m_tab.InitTab(initData.intValue);
         m_tab.m_callback = OnTab;
         RefreshPopup();
@@ -34,6 +36,8 @@ public abstract partial class PopupItemTabs<TPopup>(params ItemKind?[] kinds) : 
     {
         if (e.type == UIEventType.RefreshAlarm)
             RefreshAlarm();
+        if (m_boxes.IsRedrawDue(e))
+            CurrentLayer?.RefreshLayer();
         base.ElementUpdateEvent(e);
     }
 
