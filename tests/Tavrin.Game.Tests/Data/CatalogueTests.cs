@@ -34,6 +34,27 @@ public sealed partial class CatalogueTests
         Assert.All(Tables.AllArrow, row => Assert.True(game.World.Templates.Contains("Prefabs/" + row.missile), row.missile));
     });
 
+    [Fact]
+    public void Every_animation_that_the_code_can_ask_a_figure_for_exists()
+    {
+        var archer = SkeletonData.Load("Skeletons/archer")!.Animations;
+        var kinds = Enum.GetValues<AniType>();
+        Assert.All(kinds.SelectMany(kind => (string[])[AniNames.Of(kind), AniNames.Of(kind, isMultiArrow: true)]),
+            name => Assert.True(archer.ContainsKey(name), name));
+
+        var pet = SkeletonData.Load("Skeletons/pet")!.Animations;
+        Assert.All(kinds.Select(Pet.GetAniName), name => Assert.True(pet.ContainsKey(name), name));
+
+        // Only the boss stomps and charges.
+        var states = Enum.GetValues<MonsterState>();
+        foreach (var monster in new[] { "toadstool", "boar", "wolf", "hornet", "buffalo" })
+        {
+            var clips = SkeletonData.Load("Skeletons/" + monster)!.Animations;
+            var asked = states.Where(state => monster == "buffalo" || state is not (MonsterState.Attack2 or MonsterState.Attack3));
+            Assert.All(asked.Select(Monster.GetAniName), name => Assert.True(clips.ContainsKey(name), $"{monster} {name}"));
+        }
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ko")]
