@@ -90,7 +90,7 @@ public sealed partial class PopupRanking : PopupBase, UIEventListener
     void LoadScrollData()
     {
         m_list.Show(PopupRankingData.All(GetRankType()).OrderBy(row => row.Rank), fromTop: true);
-        m_podium.Show(m_list.Items);
+        m_podium.Show(m_list.Items, isClan: GetRankType() == eRankingType.guild);
     }
 
     void LoadScrollDataMore() =>
