@@ -6,6 +6,7 @@ public static class TimeTexts
     const int DaysText = 45, HoursText = 46, MinutesText = 47, SecondsText = 48;
     const int RenewalInDaysText = 73, RenewalInHoursText = 65, RenewalInMinutesText = 66, RenewalInSecondsText = 67;
     const int LongestElapsedDays = 7;
+    const long SecondsPerHour = 3600, SecondsPerMinute = 60;
 
     /// <summary>The largest unit and the one after it: "2d 0h", "5m 12s", "9s".</summary>
     public static string Countdown(double seconds) => Span(seconds) switch
@@ -14,6 +15,17 @@ public static class TimeTexts
         { Hours: > 0 } t => $"{t.Hours}{Texts.Get(HoursText)} {t.Minutes}{Texts.Get(MinutesText)}",
         { Minutes: > 0 } t => $"{t.Minutes}{Texts.Get(MinutesText)} {t.Seconds}{Texts.Get(SecondsText)}",
         var t => $"{t.Seconds}{Texts.Get(SecondsText)}",
+    };
+
+    /// <summary>
+    /// The seconds cut down to the smallest unit that a countdown of them shows: while it does not change, neither does the
+    /// text, which need not be written again.
+    /// </summary>
+    public static long CountdownStep(double seconds) => Span(seconds) switch
+    {
+        { Days: > 0 } t => (long)t.TotalSeconds / SecondsPerHour * SecondsPerHour,
+        { Hours: > 0 } t => (long)t.TotalSeconds / SecondsPerMinute * SecondsPerMinute,
+        var t => (long)t.TotalSeconds,
     };
 
     /// <summary>Like a countdown, but it stops counting at a week.</summary>

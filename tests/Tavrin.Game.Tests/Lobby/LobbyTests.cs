@@ -129,6 +129,14 @@ public sealed class LobbyTests
     [InlineData(SceneType.Lobby, PopupType.Character)]
     [InlineData(SceneType.Lobby, PopupType.Rune)]
     [InlineData(SceneType.Lobby, PopupType.LevelUpReward)]
+    [InlineData(SceneType.Lobby, PopupType.Shop)]
+    [InlineData(SceneType.Lobby, PopupType.Mail)]
+    [InlineData(SceneType.Lobby, PopupType.Clan)]
+    [InlineData(SceneType.Lobby, PopupType.Friend)]
+    [InlineData(SceneType.Lobby, PopupType.Chat)]
+    [InlineData(SceneType.Lobby, PopupType.PlayerInfo)]
+    [InlineData(SceneType.Lobby, PopupType.Gacha)]
+    [InlineData(SceneType.Lobby, PopupType.Ranking)]
     public void Waiting_allocates_nothing(SceneType scene, PopupType popup = PopupType.None) => Client.Play(game =>
     {
         game.SignUp();

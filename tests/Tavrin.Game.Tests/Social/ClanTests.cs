@@ -133,4 +133,39 @@ public sealed class ClanTests
         game.IsTold(32);
         Assert.False(game.Sees(game.Text(137)) || game.Sees("Ten ravens"));
     });
+
+    [Fact]
+    public void A_recycled_clan_row_keeps_nothing_of_the_clan_or_member_it_showed_before() => Client.Play(game =>
+    {
+        game.SignUp().Click("OnClan");
+        Recommend(new() { guildName = "Owls", flag = 5, masterNickname = "Odo", memberCount = 3, guildRank = 2 });
+        Assert.True(game.RowShows("Owls", "Sprites/clan_icon_5"));
+        Recommend(new() { guildName = "Foxes" });
+        Assert.Equal(["Foxes", "(Leader : )", "- / 20", "-"], game.Row("Foxes"));
+        Assert.True(game.RowShows("Foxes", "Sprites/Icons/clan"));
+
+        game.Click("OnClose");
+        Network.RequestGuildCreate("Owls", "", isPublic: 1, flag: 1);
+        game.Wait(0.1f);
+        game.Click("OnClan");
+        Enlist(new() { nickname = "Odo", level = 9, portrait = 3, country = "23", elapsedSecOnline = 90 });
+        Assert.Equal(["Lv9.Odo", "Member", "1m 30s ago"], game.Row("Lv9.Odo"));
+        Enlist(new() { nickname = "Bram", country = "KR" });
+        Assert.Equal(["Lv0.Bram", "Leader", "Online"], game.Row("Lv0.Bram"));
+        Assert.True(game.RowShows("Lv0.Bram", "Sprites/Portraits/portrait_1"));
+        Assert.True(game.RowShows("Lv0.Bram", "Sprites/language_flag_eng"));
+        Assert.False(game.CanClick("OnExile"));
+
+        static void Recommend(GuildData clan)
+        {
+            Store.m_listRecommendationGuild.ReplaceWith([clan]);
+            Global.uiManager.DispatchEvent(UIEventType.RefreshClanRecommendationList);
+        }
+
+        static void Enlist(GuildMemberData member)
+        {
+            Store.m_myGuildData!.listMemberData.ReplaceWith([member]);
+            Global.uiManager.DispatchEvent(UIEventType.RefreshClanJoinRequestMemberList);
+        }
+    });
 }

@@ -72,6 +72,17 @@ public sealed class RankingTests
         Assert.Equal(lobbyMusic, game.World.Mixer.Music!.Name);
     });
 
+    [Fact]
+    public void A_clan_ranking_that_nobody_holds_shows_empty_flags_on_its_podium() => Client.Play(game =>
+    {
+        game.SignUp().Click("Ranking");
+        game.Click("Clans");
+        var popup = Looks.Popup(PopupType.Ranking);
+        Assert.DoesNotContain(popup.GetAll<SkeletonView>(), hero => hero.IsRunning);
+        Assert.Equal(3, popup.GetAll<Image>().Count(flag => flag is { IsRunning: true, Grey: true }
+            && flag.Sprite == Sprite.Load(ClanFlags.SpriteOf(0))));
+    });
+
     static void Rank(Client game, int players)
     {
         var loser = game.Server.Extra("Straw");

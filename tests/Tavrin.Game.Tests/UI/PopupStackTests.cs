@@ -106,9 +106,14 @@ public sealed class PopupStackTests
     [InlineData(3725, "1h 2m", "1h 2m", "1h 2m 5s")]
     [InlineData(700_000, "8d 2h", "7d", "8d 2h 26m")]
     public void Spans_of_time_show_their_largest_units(int seconds, string countdown, string elapsed, string renewal) =>
-        Client.Play(_ => Assert.Equal(
-            (countdown, elapsed, renewal),
-            (TimeTexts.Countdown(seconds), TimeTexts.Elapsed(seconds), TimeTexts.Renewal(seconds))));
+        Client.Play(_ =>
+        {
+            Assert.Equal(
+                (countdown, elapsed, renewal),
+                (TimeTexts.Countdown(seconds), TimeTexts.Elapsed(seconds), TimeTexts.Renewal(seconds)));
+            // A countdown is written again only when its step changes, so the step must not change what it says.
+            Assert.Equal(countdown, TimeTexts.Countdown(TimeTexts.CountdownStep(seconds)));
+        });
 
     sealed class Listener(Action heard) : UIEventListener
     {

@@ -41,6 +41,8 @@ static class LobbyShots
         Data.GetChatListByType(ChatType.Normal)[^2].m_isClick = true;
         Global.uiManager.DispatchEvent(UIEventType.RefreshChat);
         studio.Take();
+        game.Click("Tab1");
+        studio.Take("Clan");
     }
 
     [Shot]
@@ -166,7 +168,7 @@ static class LobbyShots
 
         Say(ChatType.Normal, "Grum", 5, said[2]);
         Say(ChatType.Notice, "", 0, said[3]);
-        foreach (var channel in (ChatType[])[ChatType.Normal, ChatType.Friend])
+        foreach (var channel in (ChatType[])[ChatType.Normal, ChatType.Guild, ChatType.Friend])
         {
             Say(channel, "Sefa", 2, said[0]);
             Say(channel, me, 1, longest[..TextLimits.LongestChatLine]);

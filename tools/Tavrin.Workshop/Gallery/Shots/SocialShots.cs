@@ -19,6 +19,10 @@ static class SocialShots
         var game = studio.Game.SignUp();
         game.Click("OnRanking");
         studio.Take("Empty");
+        game.Click("Tab1");
+        studio.Take("MonthlyEmpty");
+        game.Click("Tab2");
+        studio.Take("ClansEmpty");
 
         var (folk, loser) = (Townsfolk(game), game.Server.Extra("Straw"));
         FoundClans(studio, folk);

@@ -7,6 +7,9 @@ public sealed class UIAttendance(int m_day, bool isLast) : Component, IView
 
     const int AlreadyClaimedText = 84, DayText = 5825, NextText = 5826, ClaimText = 146;
 
+    // The tags sit on the slot's upper edge, where the day's name, however long, leaves them room.
+    const float TagInset = 14, TagLift = 16;
+
     Image m_imageIcon = null!;
     Label m_textValue = null!;
     Element m_focus = null!, m_message = null!, m_claim = null!, m_clear = null!;
@@ -55,6 +58,6 @@ public sealed class UIAttendance(int m_day, bool isLast) : Component, IView
             Kit.Picture(out m_imageIcon).Named("Item"),
             Kit.Text(out m_textValue, isLast ? Lettering.Title : Lettering.Heading).Named("Text_Value")).Inset(24, 16, 24, 24),
         Kit.Stamp().Hidden().Named("Clear").As(out m_clear),
-        Kit.Tag(NextText, Hue.Gold).Pin(Anchors.TopRight, 12, 16).Hidden().Named("MessageBox").As(out m_message),
-        Kit.Tag(ClaimText).Pin(Anchors.TopRight, 12, 16).Pulsing(0.15f).Hidden().As(out m_claim));
+        Kit.Tag(NextText, Hue.Gold).Pin(Anchors.TopRight, TagInset, -TagLift).Hidden().Named("MessageBox").As(out m_message),
+        Kit.Tag(ClaimText).Pin(Anchors.TopRight, TagInset, -TagLift).Pulsing(0.15f).Hidden().As(out m_claim));
 }

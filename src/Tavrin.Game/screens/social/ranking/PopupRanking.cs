@@ -13,7 +13,7 @@ public sealed partial class PopupRanking : PopupBase, UIEventListener
     PopupRankingCellView m_myRanking = null!;
     Element m_noMyRanking = null!;
     Label m_textNoMyRanking = null!, m_textResetTime = null!;
-    long m_shownSeconds = -1;
+    long m_shownStep = -1;
 
     /// <summary>A first page is on its way, so the rows on screen say nothing about where the next one starts.</summary>
     bool m_isRequest;
@@ -83,14 +83,14 @@ public sealed partial class PopupRanking : PopupBase, UIEventListener
     public override void UpdatePopup()
     {
         Data.UpdateRankingRemainTime();
-        if ((long)Data.m_rankingRemainTime is var seconds && seconds != m_shownSeconds)
-            m_textResetTime.Text = TimeTexts.Countdown(m_shownSeconds = seconds);
+        if (TimeTexts.CountdownStep(Data.m_rankingRemainTime) is var step && step != m_shownStep)
+            m_textResetTime.Text = TimeTexts.Countdown(m_shownStep = step);
     }
 
     void LoadScrollData()
     {
         m_list.Show(PopupRankingData.All(GetRankType()).OrderBy(row => row.Rank), fromTop: true);
-        m_podium.Show(m_list.Items);
+        m_podium.Show(m_list.Items, isClan: GetRankType() == eRankingType.guild);
     }
 
     void LoadScrollDataMore() =>
