@@ -137,6 +137,7 @@ public sealed class LobbyTests
     [InlineData(SceneType.Lobby, PopupType.PlayerInfo)]
     [InlineData(SceneType.Lobby, PopupType.Gacha)]
     [InlineData(SceneType.Lobby, PopupType.Ranking)]
+    [InlineData(SceneType.Lobby, PopupType.Stage)]
     public void Waiting_allocates_nothing(SceneType scene, PopupType popup = PopupType.None) => Client.Play(game =>
     {
         game.SignUp();

@@ -10,7 +10,7 @@ public sealed partial class UIStage(TemplateStageGroup m_templateStageGroup) : C
     Label m_textTime = null!;
     Element m_btnReset = null!;
     Label m_textRubyValue = null!;
-    long m_shownSecond = -1;
+    long m_shownStep = -1;
 
     static GameDataManager Data => GameDataManager.instance;
 
@@ -32,11 +32,8 @@ public sealed partial class UIStage(TemplateStageGroup m_templateStageGroup) : C
         }
     }
 
-    public void RefreshRemainTime()
-    {
-        m_shownSecond = (long)Data.m_stageRemainSecond;
-        m_textTime.Text = TimeTexts.Countdown(m_shownSecond);
-    }
+    public void RefreshRemainTime() =>
+        m_textTime.Text = TimeTexts.Countdown(m_shownStep = TimeTexts.CountdownStep(Data.m_stageRemainSecond));
 
     public void OnStage()
     {
@@ -72,7 +69,7 @@ public sealed partial class UIStage(TemplateStageGroup m_templateStageGroup) : C
         if (!IsHuntingGround)
             return;
         Data.UpdateStageRemainTime();
-        if ((long)Data.m_stageRemainSecond != m_shownSecond)
+        if (TimeTexts.CountdownStep(Data.m_stageRemainSecond) != m_shownStep)
             RefreshRemainTime();
     }
 }
