@@ -66,7 +66,12 @@ sealed class SpriteCache : IDisposable
     {
         if (missing.Count == 0)
             return false;
-        Parallel.ForEach(missing.ToArray(), static raster => raster.Make());
+        // Often there is only one, which needs no other threads, nor what handing it to them allocates.
+        if (missing.Count == 1)
+            foreach (var raster in missing)
+                raster.Make();
+        else
+            Parallel.ForEach(missing.ToArray(), static raster => raster.Make());
         missing.Clear();
         return true;
     }
