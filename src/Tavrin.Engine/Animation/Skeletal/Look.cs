@@ -19,7 +19,7 @@ sealed class Look
         string?[] names = [Skin.Default, .. skinNames];
         Skin[] skins = [.. names.Select(name => data.Skins.GetValueOrDefault(name ?? "")).OfType<Skin>()];
         Dictionary<string, Sprite?> sprites = [];
-        foreach (var (part, path) in skins.SelectMany(skin => skin.SpritePaths()))
+        foreach (var (part, path) in skins.SelectMany(data.SpritePathsOf))
             sprites[part] = Sprite.Load(path);
         return new(skins, sprites, [.. skins.SelectMany(skin => skin.Bones).Select(bone => (bone.Key, bone.Value))]);
     }

@@ -21,6 +21,7 @@ public sealed class SkeletonData
 
     // Figures change skins whenever an archer draws another arrow, so each combination is worked out once and kept.
     readonly List<Look> looks = [];
+    readonly Dictionary<Skin, KeyValuePair<string, string>[]> spritePaths = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The look of these skins over the default one; names that it lacks add nothing.</summary>
     internal Look LookOf(ReadOnlySpan<string?> skinNames)
@@ -33,6 +34,17 @@ public sealed class SkeletonData
             var made = Look.Make(this, skinNames);
             looks.Add(made);
             return made;
+        }
+    }
+
+    /// <summary>A skin's <see cref="Skin.SpritePaths"/>, read once; a skin comes in many looks, and a sheet has many parts.</summary>
+    internal KeyValuePair<string, string>[] SpritePathsOf(Skin skin)
+    {
+        lock (spritePaths)
+        {
+            if (!spritePaths.TryGetValue(skin, out var paths))
+                spritePaths[skin] = paths = [.. skin.SpritePaths()];
+            return paths;
         }
     }
 
