@@ -7,7 +7,13 @@ public sealed partial class ParticleEmitter
 {
     const float SwayPace = 2.4f;
 
-    readonly List<Particle> particles = [];
+    // Effects come and go all through a duel, so the room for their particles passes from one emitter to the next.
+    [ThreadStatic]
+    static Stack<List<Particle>>? spare;
+
+    static readonly List<Particle> None = [];
+
+    List<Particle> particles = None;
     double now;
     double stopsAt;
     float owed;
@@ -23,7 +29,20 @@ public sealed partial class ParticleEmitter
     /// <summary>Lets the particles that are out live to their end.</summary>
     public void Stop() => (startsNow, stopsAt) = (false, now);
 
-    protected internal override void OnCreate() => particles.Capacity = Burst + (int)(Rate * MathF.Min(Life.Max, Duration)) + 2;
+    protected internal override void OnCreate()
+    {
+        int most = Burst + (int)(Rate * MathF.Min(Life.Max, Duration)) + 2;
+        particles = spare?.TryPop(out var room) == true ? room : new(most);
+        particles.Clear();
+        particles.EnsureCapacity(most);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        particles.Clear();
+        (spare ??= []).Push(particles);
+        particles = None;
+    }
 
     protected internal override void OnEnable()
     {

@@ -6,6 +6,10 @@ namespace Tavrin.Engine.Drawing;
 /// </summary>
 public sealed partial class ParticleEmitter : Graphic
 {
+    // Effects make emitters all through a duel; those that keep a default share it, and nothing writes into these.
+    static readonly float[] Unchanged = [1], FadingLate = [1, 1, 0];
+    static readonly Color[] Untinted = [Color.White];
+
     public ParticleEmitter(string sprite, int order = 0) => (Sprite, Order) = (Sprite.Load(sprite), order);
 
     public Sprite? Sprite { get; set; }
@@ -56,15 +60,15 @@ public sealed partial class ParticleEmitter : Graphic
     public bool FacesFlight { get; init; }
 
     /// <summary>Factors on the size, spaced evenly from birth to death.</summary>
-    public float[] SizeOverLife { get; init; } = [1];
+    public float[] SizeOverLife { get; init; } = Unchanged;
 
     /// <summary>Tints spaced evenly from birth to death.</summary>
-    public Color[] ColorOverLife { get; init; } = [Color.White];
+    public Color[] ColorOverLife { get; init; } = Untinted;
 
-    public float[] AlphaOverLife { get; init; } = [1, 1, 0];
+    public float[] AlphaOverLife { get; init; } = FadingLate;
 
     /// <summary>Each particle takes one of these tints for good.</summary>
-    public Color[] Palette { get; init; } = [Color.White];
+    public Color[] Palette { get; init; } = Untinted;
 
     public bool Additive { get; init; }
 }

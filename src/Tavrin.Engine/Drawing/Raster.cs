@@ -66,21 +66,28 @@ sealed class Raster : IDisposable
     SKImage Rasterise()
     {
         using var memory = SKData.Create(info.BytesSize);
-        var (picture, rows) = (sprite.Picture, BandPixels / info.Width);
-        Parallel.For(0, (info.Height + rows - 1) / rows, band =>
-        {
-            int top = band * rows;
-            var part = info.WithSize(info.Width, Math.Min(rows, info.Height - top));
-            using var surface = SKSurface.Create(part, memory.Data + top * info.RowBytes, info.RowBytes);
-            var canvas = surface.Canvas;
-            canvas.Clear();
-            canvas.Translate(0, -top);
-            canvas.Scale(info.Width / sprite.Size.X, info.Height / sprite.Size.Y);
-            canvas.DrawPicture(picture);
-        });
+        int rows = BandPixels / info.Width;
+        // Most sprites are small; drawing them here spares them what handing work to other threads allocates.
+        if (info.Height <= rows)
+            DrawBand(memory.Data, top: 0, info.Height);
+        else
+            DrawInBands(memory.Data, rows);
 
         // An opaque picture is drawn without blending, which matters for a backdrop on a software renderer.
         using var drawn = new SKPixmap(info, memory.Data);
         return SKImage.FromPixels(drawn.ComputeIsOpaque() ? info.WithAlphaType(SKAlphaType.Opaque) : info, memory);
+    }
+
+    void DrawInBands(nint memory, int rows) => Parallel.For(
+        0, (info.Height + rows - 1) / rows, band => DrawBand(memory, band * rows, Math.Min(rows, info.Height - band * rows)));
+
+    void DrawBand(nint memory, int top, int rows)
+    {
+        using var surface = SKSurface.Create(info.WithSize(info.Width, rows), memory + top * info.RowBytes, info.RowBytes);
+        var canvas = surface.Canvas;
+        canvas.Clear();
+        canvas.Translate(0, -top);
+        canvas.Scale(info.Width / sprite.Size.X, info.Height / sprite.Size.Y);
+        canvas.DrawPicture(sprite.Picture);
     }
 }

@@ -22,6 +22,7 @@ sealed class SpriteCache : IDisposable
 
     readonly Dictionary<Sprite, List<Raster>> rasters = [];
     readonly HashSet<Raster> missing = [];
+    readonly List<(List<Raster> Sizes, Raster Raster)> idle = [];
     long bytes;
     long frame;
 
@@ -66,7 +67,12 @@ sealed class SpriteCache : IDisposable
     {
         if (missing.Count == 0)
             return false;
-        Parallel.ForEach(missing.ToArray(), static raster => raster.Make());
+        // Often there is only one, which needs no other threads, nor what handing it to them allocates.
+        if (missing.Count == 1)
+            foreach (var raster in missing)
+                raster.Make();
+        else
+            Parallel.ForEach(missing.ToArray(), static raster => raster.Make());
         missing.Clear();
         return true;
     }
@@ -100,19 +106,23 @@ sealed class SpriteCache : IDisposable
     bool IsGrowing(List<Raster> sizes, float scale) =>
         sizes.Exists(raster => raster.Scale < scale && raster.LastUsed == frame - 1);
 
+    // A busy scene comes here every few seconds, so the list of candidates is kept and only grows.
     void DropOldest(long downTo)
     {
-        var idle =
-            from sizes in rasters.Values
-            from raster in sizes
-            where raster.LastUsed < frame && raster.IsReady
-            orderby raster.LastUsed
-            select (sizes, raster);
-        foreach (var (sizes, raster) in idle.ToList().TakeWhile(_ => bytes > downTo))
+        idle.Clear();
+        foreach (var sizes in rasters.Values)
+            foreach (var raster in sizes)
+                if (raster.LastUsed < frame && raster.IsReady)
+                    idle.Add((sizes, raster));
+        idle.Sort(static (a, b) => a.Raster.LastUsed.CompareTo(b.Raster.LastUsed));
+        foreach (var (sizes, raster) in idle)
         {
+            if (bytes <= downTo)
+                break;
             bytes -= raster.Bytes;
             sizes.Remove(raster);
             raster.Dispose();
         }
+        idle.Clear();
     }
 }

@@ -40,7 +40,16 @@ sealed class TextBlock
 
     float Height => lines.Count * LineHeight * Size;
 
-    float Widest => lines.Max(line => font.Measure(line));
+    float Widest
+    {
+        get
+        {
+            float widest = 0;
+            foreach (string line in lines)
+                widest = MathF.Max(widest, font.Measure(line));
+            return widest;
+        }
+    }
 
     /// <summary>The glyphs of the first so many characters, placed in a box whose top left corner is the origin, y down.</summary>
     public SKTextBlob? Shape(Vector2 box, Vector2 align, int characters)
@@ -54,7 +63,9 @@ sealed class TextBlock
     /// <summary>Adds those of the glyphs that come from one face.</summary>
     void AddRun(SKTextBlobBuilder builder, SKTypeface face, Vector2 box, Vector2 align, int characters)
     {
-        int most = lines.Sum(static line => line.Length), count = 0;
+        int most = 0, count = 0;
+        foreach (string line in lines)
+            most += line.Length;
         var ids = most <= ShortText ? stackalloc ushort[ShortText] : new ushort[most];
         var places = most <= ShortText ? stackalloc SKPoint[ShortText] : new SKPoint[most];
 
@@ -94,7 +105,8 @@ sealed class TextBlock
                 lines.Add(rest[..(space > 0 ? space : fitting)].ToString());
                 rest = rest[(space > 0 ? space + 1 : fitting)..];
             }
-            lines.Add(rest.ToString());
+            // Most labels are a single line, which is the text itself.
+            lines.Add(rest.Length == text.Length ? text : rest.ToString());
         }
     }
 

@@ -9,13 +9,14 @@ public sealed class TemplateCatalogue
     const BindingFlags AnyOwn =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 
-    readonly Dictionary<string, Func<SceneObject>> templates = [];
+    // Effects are built all through a game, so what a build needs besides the function is worked out once.
+    readonly Dictionary<string, (Func<SceneObject> Build, string Name)> templates = [];
 
     public IReadOnlyCollection<string> Paths => templates.Keys;
 
     public bool Contains(string path) => templates.ContainsKey(path);
 
-    public void Add(string path, Func<SceneObject> build) => templates.Add(path, build);
+    public void Add(string path, Func<SceneObject> build) => templates.Add(path, (build, path[(path.LastIndexOf('/') + 1)..]));
 
     /// <summary>Adds every method of the assembly that carries a <see cref="TemplateAttribute"/>.</summary>
     public void AddAll(Assembly assembly)
@@ -29,14 +30,17 @@ public sealed class TemplateCatalogue
                 if (!template.Variants.Any())
                     Add(template.Path, () => Call(method));
                 foreach (object variant in template.Variants)
-                    Add(string.Format(CultureInfo.InvariantCulture, template.Path, variant), () => Call(method, variant));
+                {
+                    object[] arguments = [variant];
+                    Add(string.Format(CultureInfo.InvariantCulture, template.Path, variant), () => Call(method, arguments));
+                }
             }
         }
     }
 
     public SceneObject? Build(string path)
     {
-        if (!templates.TryGetValue(path, out var build))
+        if (!templates.TryGetValue(path, out var template))
         {
             Log.Error($"There is no template \"{path}\".");
             return null;
@@ -44,8 +48,8 @@ public sealed class TemplateCatalogue
 
         try
         {
-            var built = build();
-            return built.Name == "" ? built.Named(path[(path.LastIndexOf('/') + 1)..]) : built;
+            var built = template.Build();
+            return built.Name == "" ? built.Named(template.Name) : built;
         }
         catch (Exception failure)
         {

@@ -72,9 +72,10 @@ public sealed class SendPacket
         Write((ushort)time.Year).Write((byte)time.Month).Write((byte)time.Day)
             .Write((byte)time.Hour).Write((byte)time.Minute).Write((byte)time.Second);
 
+    // WriteLittleEndian is a default interface method, and calling one boxes the number; each type implements the Try form.
     SendPacket Append<T>(T value) where T : IBinaryInteger<T>
     {
-        value.WriteLittleEndian(Reserve(value.GetByteCount()));
+        value.TryWriteLittleEndian(Reserve(value.GetByteCount()), out _);
         return this;
     }
 

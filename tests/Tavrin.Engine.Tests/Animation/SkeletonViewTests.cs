@@ -171,6 +171,30 @@ public sealed class SkeletonViewTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Skins_worn_before_are_put_on_again_without_allocating_and_with_their_build()
+    {
+        var tail = figure.FindBone("tail")!;
+        var shortTail = tail.Rest;
+        figure.Wear("tall");
+        var tallTail = tail.Rest;
+        Assert.NotEqual(shortTail, tallTail);
+        figure.Wear("gold", "ruby");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            figure.Wear("tall");
+            figure.Wear("gold", "no such skin", "ruby");
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(shortTail, tail.Rest);
+        Assert.True(figure.Wears("ruby") && !figure.Wears("tall"));
+        figure.Wear("tall");
+        Assert.Equal((tallTail, true, false), (tail.Rest, figure.Wears("tall"), figure.Wears("gold")));
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 100)]

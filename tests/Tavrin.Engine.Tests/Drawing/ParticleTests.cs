@@ -40,6 +40,25 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void AnEmitterTakesOverTheRoomOfOneThatWasDestroyedAndStartsEmpty()
+    {
+        // Room for a thousand particles is tens of kilobytes; the emitter and its object are a few hundred bytes.
+        var first = Burst();
+        Run(1);
+        Assert.Equal(1000, first.Count);
+        first.Object.DestroyNow();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var second = Burst();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4000);
+        Assert.Equal((0, 0), (first.Count, second.Count));
+        Run(1);
+        Assert.Equal(1000, second.Count);
+
+        ParticleEmitter Burst() => new SceneObject().Spawn().Add(new ParticleEmitter(Dot) { Burst = 1000, Life = 5 });
+    }
+
+    [Fact]
     public void ATrailLiesAlongTheWayOfItsObject()
     {
         var source = new SceneObject().Turned(40).With(new Trail("Sprites/Particles#trail") { Width = 1 }).Spawn();

@@ -61,6 +61,26 @@ public sealed class ArrowFlightTests
     });
 
     [Fact]
+    public void Only_a_charged_arrow_flies_with_the_glow_of_its_charge() => Client.Play(game =>
+    {
+        game.ToLocalBattle();
+        game.Shoot(-Vector2.UnitX);
+        game.Wait(0.1f);
+        Assert.Equal(0, Glow(Missiles[^1]));
+        Assert.Null(Missiles[^1].Object.Find("Effect_Charging_2"));
+
+        game.DrawBow(-Vector2.UnitX);
+        game.Wait(4);
+        game.ReleaseBow();
+        game.Wait(0.1f);
+        Assert.Equal(2, Glow(Missiles[^1]));
+
+        static int Glow(MissileArrow missile) =>
+            missile.Object.Find("Effect_Charging_1") is { IsActive: true } ? 1
+            : missile.Object.Find("Effect_Charging_2") is { IsActive: true } ? 2 : 0;
+    });
+
+    [Fact]
     public void A_miss_settles_flat_and_is_picked_up_by_crouching_over_it() => Client.Play(game =>
     {
         game.ToLocalBattle();

@@ -51,12 +51,12 @@ sealed class Skeleton
 
     public float AlphaOf(int slot) => pose.Values[pose.Layout.Alpha(slot)];
 
-    /// <summary>Takes the rest pose of the skins' build.</summary>
-    public void Build(IEnumerable<Skin> skins)
+    /// <summary>Takes the rest pose of the look's build.</summary>
+    public void Build(Look look)
     {
-        foreach (var (index, bone) in bones.Index())
-            bone.Rest = Data.Bones[index].Rest;
-        foreach (var (index, placement) in skins.SelectMany(skin => skin.Bones))
+        for (int index = 0; index < bones.Length; index++)
+            bones[index].Rest = Data.Bones[index].Rest;
+        foreach (var (index, placement) in look.Bones)
             bones[index].Rest = placement;
     }
 

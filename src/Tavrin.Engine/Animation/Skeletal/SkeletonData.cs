@@ -19,6 +19,35 @@ public sealed class SkeletonData
 
     internal Constraint[] Constraints { get; init; } = [];
 
+    // Figures change skins whenever an archer draws another arrow, so each combination is worked out once and kept.
+    readonly List<Look> looks = [];
+    readonly Dictionary<Skin, KeyValuePair<string, string>[]> spritePaths = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The look of these skins over the default one; names that it lacks add nothing.</summary>
+    internal Look LookOf(ReadOnlySpan<string?> skinNames)
+    {
+        lock (looks)
+        {
+            foreach (var look in looks)
+                if (look.Matches(this, skinNames))
+                    return look;
+            var made = Look.Make(this, skinNames);
+            looks.Add(made);
+            return made;
+        }
+    }
+
+    /// <summary>A skin's <see cref="Skin.SpritePaths"/>, read once; a skin comes in many looks, and a sheet has many parts.</summary>
+    internal KeyValuePair<string, string>[] SpritePathsOf(Skin skin)
+    {
+        lock (spritePaths)
+        {
+            if (!spritePaths.TryGetValue(skin, out var paths))
+                spritePaths[skin] = paths = [.. skin.SpritePaths()];
+            return paths;
+        }
+    }
+
     /// <summary>Reads the format that content/Skeletons/README.md describes.</summary>
     /// <exception cref="InvalidDataException">An entry is malformed or names something that does not exist.</exception>
     public static SkeletonData Parse(string json) => SkeletonReader.Read(json, "skeleton");

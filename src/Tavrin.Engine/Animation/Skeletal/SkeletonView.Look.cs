@@ -4,8 +4,7 @@ public sealed partial class SkeletonView
 {
     const float FlashTime = 0.16f;
 
-    Skin[] skins = [];
-    Dictionary<string, Sprite?> sprites = [];
+    Look look = null!;
     float flashLeft;
 
     /// <summary>Draws it without colour, as something not yet owned.</summary>
@@ -14,16 +13,12 @@ public sealed partial class SkeletonView
     /// <summary>Puts on these skins and no others, later ones over earlier ones. A name that it lacks adds nothing.</summary>
     public void Wear(params ReadOnlySpan<string?> skinNames)
     {
-        string?[] names = [Skin.Default, .. skinNames];
-        skins = [.. names.Select(name => data.Skins.GetValueOrDefault(name ?? "")).OfType<Skin>()];
-        sprites = [];
-        foreach (var (part, path) in skins.SelectMany(skin => skin.SpritePaths()))
-            sprites[part] = Sprite.Load(path);
+        look = data.LookOf(skinNames);
         if (skeleton?.Owner == this)
-            skeleton.Build(skins);
+            skeleton.Build(look);
     }
 
-    public bool Wears(string skinName) => data.Skins.TryGetValue(skinName, out var skin) && skins.Contains(skin);
+    public bool Wears(string skinName) => data.Skins.TryGetValue(skinName, out var skin) && look.Skins.Contains(skin);
 
     /// <summary>Whitens it for a moment, as when it is hit.</summary>
     public void Flash() => flashLeft = FlashTime;
@@ -52,7 +47,7 @@ public sealed partial class SkeletonView
                 painter.Draw(sprite, fromPainter * PlacementOf(slot) * toPainter, Color.Faded(Skeleton.AlphaOf(slot)));
     }
 
-    Sprite? SpriteOf(int slot) => Skeleton.AlphaOf(slot) > 0 ? sprites.GetValueOrDefault(Skeleton.PartOf(slot)) : null;
+    Sprite? SpriteOf(int slot) => Skeleton.AlphaOf(slot) > 0 ? look.Sprites.GetValueOrDefault(Skeleton.PartOf(slot)) : null;
 
     /// <summary>From the pixels of a slot's sprite to the skeleton's frame.</summary>
     Matrix3x2 PlacementOf(int slot)

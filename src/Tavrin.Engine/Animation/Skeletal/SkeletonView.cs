@@ -54,7 +54,7 @@ public sealed partial class SkeletonView : Graphic
                 return skeleton;
 
             skeleton = new(data) { Owner = this };
-            skeleton.Build(skins);
+            skeleton.Build(look);
             if (firstAnimation is not null)
                 Play(firstAnimation);
             skeleton.Animate();

@@ -40,13 +40,15 @@ public sealed partial class MissileArrow
     static SceneObject Art(int arrowID, int order) =>
         new SceneObject("Sprite").Scaled(ArtScale).With(new SpriteView($"Sprites/arrow_{arrowID}", order));
 
+    // Most arrows fly uncharged, and a split trident's pieces always do, so the glow is built when first shown.
+    SceneObject ChargingEffect(int level) => (level == 1 ? Fx.Part("Charging_1").Named("Effect_Charging_1")
+        : Fx.Part("Charging_2").Named("Effect_Charging_2")).At(-0.15f, 0).Spawn(Object);
+
     SceneObject Flyer() => new SceneObject().With(new Projectile(Layers.GroundMask), out m_rigidbody);
 
     SceneObject BuildMissile(ArrowType kind, int arrowID) => Flyer().With(
         Fx.Streak(0.38f, 0.24f, ArrowLook.Of(kind).Color).Named("SpriteTrail").As(out m_spriteTrail).At(-0.3f, 0),
         Fx.Part($"Flight_{(int)kind}").As(out m_particle),
-        Fx.Part("Charging_1").Named("Effect_Charging_1").As(out m_effectCharging1).At(-0.15f, 0).Hidden(),
-        Fx.Part("Charging_2").Named("Effect_Charging_2").As(out m_effectCharging2).At(-0.15f, 0).Hidden(),
         Art(arrowID, SortingOrder.Missile).As(out m_spriteArrow),
         kind != ArrowType.Umbrella ? null : new SceneObject(nameof(UmbrellaCollision)).As(out m_umbrellaCollision)
             .OnLayer(Layers.Umbrella).With(Collider.Circle(0.65f, x: -0.25f).AsTrigger(), new UmbrellaCollision()));
