@@ -116,8 +116,52 @@ public sealed class FieldObjectTests
 
         CharacterManager.instance.DestroyWorldObject(flame);
         game.Frames();
-        Assert.Empty(Scene.All<WorldObject>());
+        Assert.DoesNotContain(Scene.All<WorldObject>(), shown => shown.Object.IsActive);
     });
+
+    [Fact]
+    public void A_field_object_used_again_acts_and_looks_as_one_built_new() => Client.Play(game =>
+    {
+        game.ToLocalBattle();
+        for (var kind = WorldObjectType.Flame; kind < WorldObjectType.Max; kind++)
+        {
+            game.Me.SetCurHP(game.Me.GetMaxHP());
+            game.Other.SetCurHP(100);
+            Leave(kind, game.Me.X);
+            var used = Objects.Single();
+            game.WaitUntil(() => Objects.Count == 0);
+
+            game.Me.SetCurHP(game.Me.GetMaxHP());
+            game.Other.SetCurHP(100);
+            Leave(kind, game.Me.X);
+            Assert.Same(used, Objects.Single());
+            var fresh = Resources.Spawn<WorldObject>(Row(kind).prefab)!;
+            fresh.InitWorldObject(CharacterManager.instance.GenerateUID(), (uint)kind, game.Me.X, 0, false, damage: 60, arrowLevel: 1);
+            foreach (float moment in new[] { 0.15f, 0.35f, 0.7f })
+            {
+                game.Wait(moment);
+                Assert.Equal(string.Join("\n", Pose(fresh.Object, kind)), string.Join("\n", Pose(used.Object, kind)));
+            }
+            fresh.Object.Destroy();
+            game.WaitUntil(() => Objects.Count == 0);
+        }
+    });
+
+    // Each shown piece's switches and placing, which a used object must not carry over. What is hidden is posed again when shown.
+    static List<string> Pose(SceneObject root, WorldObjectType kind)
+    {
+        List<string> pose = [];
+        Add(root, $"{kind}");
+        return pose;
+
+        void Add(SceneObject piece, string path)
+        {
+            pose.Add(!piece.IsActiveSelf ? $"{path} hidden" : FormattableString.Invariant(
+                $"{path} {piece.Position:F3} {piece.LocalScale:F3} {piece.LocalRotation:F2} {piece.Alpha:F3}"));
+            for (int i = 0; piece.IsActiveSelf && i < piece.Children.Count; i++)
+                Add(piece.Children[i], $"{path}/{i}");
+        }
+    }
 
     static TemplateWorldObject Row(WorldObjectType kind) => TemplateManager.instance.FindWorldObjectTemplate((int)kind)!;
 

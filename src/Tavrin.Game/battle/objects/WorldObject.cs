@@ -33,6 +33,9 @@ public sealed partial class WorldObject : GameObjectBase
     SceneObject m_effect = null!;
     Animator? m_card;
     Label? m_cardText;
+    SceneObject? m_cardFace, m_fanfare;
+    Vector2 m_cardScale;
+    bool m_isStormHeard, m_isUsed, m_isPooled;
 
     public WorldObjectType Kind => m_templateWorldObject.type;
 
@@ -43,12 +46,37 @@ public sealed partial class WorldObject : GameObjectBase
     public uint GetWorldObjectUID() => m_worldObjectUID;
     public Vector2 GetCurPos() => Object.Position;
     public void SetCurPos(Vector2 pos) => Object.Position = pos;
-    public void DestroyWorldObject() => Object.Destroy();
+
+    /// <summary>A pooled object is switched off, which gives it back; any other is destroyed.</summary>
+    public void DestroyWorldObject()
+    {
+        if (m_isPooled)
+            Object.SetActive(false);
+        else
+            Object.Destroy();
+    }
+
+    /// <summary>Puts a pooled object back as its template built it, before it is switched on again.</summary>
+    public void Reuse()
+    {
+        m_isPooled = true;
+        if (!m_isUsed)
+            return;
+        m_effect.SetActive(false);
+        (m_effect.LocalPosition, m_effect.LocalScale) = (Vector2.Zero, Vector2.One);
+        (m_waitTime, m_speed, m_distance) = (0, 0, 0);
+        m_skeleton?.SetActive(true);
+        m_skeleton?.Reset();
+        m_cardText?.Text = "?";
+        m_cardText?.SetActive(true);
+        m_fanfare?.SetActive(false);
+        m_cardFace?.LocalScale = m_cardScale;
+    }
 
     public void InitWorldObject(
         uint worldObjectUID, uint worldObjectID, float posX, float posY, bool isMy, int damage, int arrowLevel)
     {
-        (m_worldObjectUID, m_isMy, m_damage) = (worldObjectUID, isMy, damage);
+        (m_worldObjectUID, m_isMy, m_damage, m_isUsed) = (worldObjectUID, isMy, damage, true);
         m_templateWorldObject = Tables.FindWorldObjectTemplate((int)worldObjectID)!;
         m_templateArrowUpgrade = Tables.FindArrowUpgradeTemplateByLevel(arrowLevel);
         (m_duration, m_interval) = (m_templateWorldObject.life_sec, m_templateWorldObject.interval_sec);
@@ -112,19 +140,28 @@ public sealed partial class WorldObject : GameObjectBase
             Strike(target);
     }
 
-    void ShowEffect() => m_effect.SetActive(true);
+    // A bolt that ended itself on its last use must count its time again.
+    void ShowEffect()
+    {
+        m_effect.SetActive(true);
+        m_effect.Get<SelfDisable>()?.InitSelfDisable();
+    }
 
     // The cloud's animation says when the bolt falls.
     void GatherStorm()
     {
         if (m_skeleton is not { } cloud)
             return;
-        cloud.EventRaised += raised =>
+        if (!m_isStormHeard)
         {
-            if (raised.Name == "effect")
-                ShowEffect();
-        };
-        cloud.Completed += _ => cloud.SetActive(false);
+            m_isStormHeard = true;
+            cloud.EventRaised += raised =>
+            {
+                if (raised.Name == "effect")
+                    ShowEffect();
+            };
+            cloud.Completed += _ => cloud.SetActive(false);
+        }
         cloud.Play("strike", loop: false);
     }
 

@@ -19,13 +19,13 @@ public sealed class ObjectPoolManager : SceneSingleton<ObjectPoolManager>
 
     public bool IsReservedPool(string typeName) => m_objectPools.ContainsKey(typeName);
 
-    /// <summary>The first reservation of a name wins.</summary>
-    public void ReservePool(string path, string typeName, int size, bool isUIType = false) =>
-        Reserve(typeName, () => Resources.Build(path), size, isUIType);
+    /// <summary>The first reservation of a name wins. A pool that runs empty makes <paramref name="growth"/> more, or the default.</summary>
+    public void ReservePool(string path, string typeName, int size, bool isUIType = false, int growth = 0) =>
+        Reserve(typeName, () => Resources.Build(path), size, isUIType, growth);
 
-    /// <inheritdoc cref="ReservePool(string, string, int, bool)"/>
+    /// <inheritdoc cref="ReservePool(string, string, int, bool, int)"/>
     public void ReservePool(string typeName, SceneObject template, int size, bool isUIType = false) =>
-        Reserve(typeName, template.Copy, size, isUIType);
+        Reserve(typeName, template.Copy, size, isUIType, growth: 0);
 
     /// <summary>An idle object, back under its pool and at scale 1 wherever it was last used; none for an unknown pool.</summary>
     public SceneObject? GetObject(string typeName, bool autoActive = true)
@@ -33,7 +33,7 @@ public sealed class ObjectPoolManager : SceneSingleton<ObjectPoolManager>
         if (!m_objectPools.TryGetValue(typeName, out var pool))
             return null;
         if (pool.FindIdle() is null)
-            pool.Grow(overCreateSize);
+            pool.Grow(pool.Growth > 0 ? pool.Growth : overCreateSize);
         if (pool.FindIdle() is not { } idle)
             return null;
 
@@ -68,9 +68,9 @@ public sealed class ObjectPoolManager : SceneSingleton<ObjectPoolManager>
         m_uiObjectPool = new Element("UIObjectPool").Spawn(m_uiCanvas);
     }
 
-    void Reserve(string typeName, Func<SceneObject?> build, int size, bool isUIType)
+    void Reserve(string typeName, Func<SceneObject?> build, int size, bool isUIType, int growth)
     {
-        var pool = new Pool(typeName, build, isUIType ? m_uiObjectPool : Object);
+        var pool = new Pool(typeName, build, isUIType ? m_uiObjectPool : Object, growth);
         if (m_objectPools.TryAdd(typeName, pool))
             pool.Grow(size);
     }
@@ -78,7 +78,7 @@ public sealed class ObjectPoolManager : SceneSingleton<ObjectPoolManager>
     [Template(CanvasPath)]
     internal static SceneObject BuildCanvas() => CanvasLayer.ForWorld("CanvasWorldPositionUI", SortingOrder.Text);
 
-    sealed record Pool(string Name, Func<SceneObject?> Build, SceneObject Home)
+    sealed record Pool(string Name, Func<SceneObject?> Build, SceneObject Home, int Growth)
     {
         public List<SceneObject> Objects { get; } = [];
 

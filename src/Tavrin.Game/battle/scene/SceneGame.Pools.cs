@@ -26,6 +26,10 @@ public sealed partial class SceneGame
         ReserveEffect("Jump", "Jump", 2);
         ReserveEffect("Jump_Landing", "JumpLanding", 2);
 
+        // Big and seldom many at once: one more at a time, should a battle need it.
+        for (int kind = 1; kind < (int)WorldObjectType.Max; kind++)
+            ObjectPoolManager.instance.ReservePool($"Prefabs/WorldObject_{kind}", CharacterManager.WorldObjectPool(kind), 2, growth: 1);
+
         Reserve("DamageText", 5, isText: true);
         Reserve("DamageText_Critical", 2, isText: true);
         Reserve("DamageText_Miss", 2, isText: true);
