@@ -166,14 +166,23 @@ public sealed class ArrowFlightTests
     public void A_trident_with_three_ids_fans_out_and_its_pieces_break_on_the_ground() => Client.Play(game =>
     {
         game.ToUnrefereedDuel();
-        game.Me.Grant(ArrowType.Trident, Maths.Direction(50), 7, 8, 9);
-        game.WaitUntil(() => Missiles.Count == 3, seconds: 0.55f);
+        List<MissileArrow> first = [];
+        foreach (int uid in new[] { 7, 17 })
+        {
+            game.Me.Grant(ArrowType.Trident, Maths.Direction(50), (uint)uid, (uint)uid + 1, (uint)uid + 2);
+            game.WaitUntil(() => Missiles.Count == 3, seconds: 0.55f);
 
-        float middle = Missiles[0].GetAngle();
-        Assert.Equal([(7, 101, 0), (8, 102, 10), (9, 103, -10)],
-            Missiles.Select(piece =>
-                ((int)piece.GetArrowUID(), (int)piece.GetArrowTemplateID(), (int)MathF.Round(piece.GetAngle() - middle))));
-        game.WaitUntil(() => Missiles.Count == 0);
+            float middle = Missiles[0].GetAngle();
+            Assert.Equal([(uid, 101, 0), (uid + 1, 102, 10), (uid + 2, 103, -10)],
+                Missiles.Select(piece =>
+                    ((int)piece.GetArrowUID(), (int)piece.GetArrowTemplateID(), (int)MathF.Round(piece.GetAngle() - middle))));
+
+            // The second trident's pieces are the first one's, back from their pools.
+            if (first.Count > 0)
+                Assert.Equal(first, Missiles);
+            first.AddRange(Missiles);
+            game.WaitUntil(() => Missiles.Count == 0);
+        }
     });
 
     [Fact]

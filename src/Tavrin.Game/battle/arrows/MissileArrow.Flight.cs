@@ -11,6 +11,9 @@ public sealed partial class MissileArrow
 
     static readonly float[] TridentSpread = [0, 10, -10];
 
+    /// <summary>The pools of a trident's pieces, in the order of its spread.</summary>
+    public static readonly string[] TridentPieces = ["MissileArrow_13_1", "MissileArrow_13_2", "MissileArrow_13_3"];
+
     Vector2 m_startPos, m_velocity;
     float m_slowTime, m_transparentTime, m_tridentTime;
 
@@ -100,7 +103,7 @@ public sealed partial class MissileArrow
                 var piece = new Arrow(ids[i], FirstTridentPieceID + (uint)i, GetArrowLevel());
                 float angle = GetAngle() + TridentSpread[i];
                 var direction = Maths.Direction(angle);
-                MissileManager.instance.CreateMissile($"Prefabs/MissileArrow_13_{i + 1}", m_owner, piece, GetPosition(),
+                MissileManager.instance.CreateMissile(TridentPieces[i], m_owner, piece, GetPosition(),
                     direction, angle, m_charging, direction * GetVelocity().Length());
             }
             LeaveField();

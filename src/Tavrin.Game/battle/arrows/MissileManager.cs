@@ -33,11 +33,12 @@ public sealed class MissileManager : Singleton<MissileManager>
             Global.uiManager.DispatchEvent(UIEventType.ShootArrow);
     }
 
-    /// <summary>Sets off an arrow that comes from no quiver and no pool, such as a piece of a trident.</summary>
+    /// <summary>Sets off an arrow that comes from no quiver, such as a piece of a trident, from its pool where the battle keeps one.</summary>
     public void CreateMissile(
-        string path, Character owner, Arrow arrow, Vector2 arrowPos, Vector2 dir, float angle, byte charging, Vector2 velocity)
+        string name, Character owner, Arrow arrow, Vector2 arrowPos, Vector2 dir, float angle, byte charging, Vector2 velocity)
     {
-        if (Resources.Spawn<MissileArrow>(path) is not { } missile)
+        if ((ObjectPoolManager.instance.GetObject(name)?.Get<MissileArrow>() ?? Resources.Spawn<MissileArrow>($"Prefabs/{name}"))
+            is not { } missile)
             return;
         missile.InitMissile(owner, arrow, arrowPos, dir, angle, charging);
         missile.SetVelocity(velocity);

@@ -12,6 +12,8 @@ public sealed partial class SceneGame
         }
         for (int piece = 1; piece <= 3; piece++)
             Reserve($"ArrowHit_13_{piece}", 1);
+        foreach (string piece in MissileArrow.TridentPieces)
+            ObjectPoolManager.instance.ReservePool($"Prefabs/{piece}", piece, 4, growth: 1);
 
         for (int kind = 1; kind <= ArrowLook.KindsWithHits; kind++)
         {

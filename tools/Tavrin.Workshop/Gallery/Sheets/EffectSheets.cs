@@ -123,7 +123,7 @@ static class EffectSheets
         film.Frame(0.3f, 1.3f, 1.4f);
         film.Strip("Fetch", () => pet.Enabled = true, 0.7f, 1, 1.2f);
         film.Model.EndBuff((uint)BuffType.Protect);
-        film.Strip("Fetch", () => MissileManager.instance.CreateMissile("Prefabs/MissileArrow_2", film.Model, new Arrow(0, 2),
+        film.Strip("Fetch", () => MissileManager.instance.CreateMissile("MissileArrow_2", film.Model, new Arrow(0, 2),
             film.Model.GetPosition() + new Vector2(2.6f, 0.5f), Vector2.UnitX, 0, 0, new Vector2(2, -2)), 0.8f, 0.95f, 1.05f);
         film.Game.Wait(1);
         film.Frame(-1, 1.3f, 1.4f);
