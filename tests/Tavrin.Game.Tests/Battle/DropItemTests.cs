@@ -61,7 +61,30 @@ public sealed class DropItemTests
 
         State.RemoveDropItemByUID(2);
         game.Frames();
-        Assert.Empty(Scene.All<DropItem>());
+        Assert.DoesNotContain(Scene.All<DropItem>(), item => item.Object.IsActive);
+    });
+
+    [Fact]
+    public void A_taken_item_comes_back_from_its_pool_falling_from_the_top_as_a_new_one() => Client.Play(game =>
+    {
+        game.ToLocalBattle().Pet.SetActive(false);
+        var used = game.Drop(ItemType.Meat, game.Me.X);
+        game.Wait(0.7f);
+        var bobbed = used.GetSprite().Object.LocalPosition;
+        game.Press(Key.S);
+        game.Frames();
+        Assert.False(State.HasDropItem());
+
+        State.CreateDropItem(8, (int)ItemType.Meat, game.Me.X + 3);
+        Assert.Same(used, State.DropItems.Single());
+        Assert.NotEqual(Vector2.Zero, bobbed);
+        Assert.Equal((Camera.Main!.View.Max.Y, false, Vector2.Zero),
+            (used.GetPosition().Y, used.IsGrounded(), used.GetSprite().Object.LocalPosition));
+        game.Frames(2);
+        Assert.True(used.GetPosition().Y < Camera.Main.View.Max.Y);
+        Assert.Equal(game.Me.X + 3, used.GetPosition().X, 0.01f);
+        game.WaitUntil(used.IsGrounded);
+        Assert.True(State.HasGroundedDropItem());
     });
 
     [Fact]

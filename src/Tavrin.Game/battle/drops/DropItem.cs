@@ -17,7 +17,7 @@ public sealed partial class DropItem : GameObjectBase
     Body m_rigidbody = null!;
     SpriteView m_sprite = null!;
     SceneObject? m_effect;
-    bool m_isGrounded, m_isRequest;
+    bool m_isGrounded, m_isRequest, m_isPooled;
 
     public ItemType GetItemType() => m_itemType;
     public uint GetItemUID() => m_itemUID;
@@ -40,14 +40,24 @@ public sealed partial class DropItem : GameObjectBase
     public void ShowEffect() => m_effect?.SetActive(true);
     public void HideEffect() => m_effect?.SetActive(false);
     public void DestroyEffect() => m_effect?.Destroy();
-    public void DestroyDropItem() => Object.Destroy();
+
+    /// <summary>A pooled item is switched off, which gives it back; any other is destroyed.</summary>
+    public void DestroyDropItem()
+    {
+        if (m_isPooled)
+            SetActive(false);
+        else
+            Object.Destroy();
+    }
+
     public void PlayFlashExplosion() => EffectManager.instance.PlayEffect("FlashExplosion", Foot);
 
-    public void InitDropItem(uint itemUID, TemplateItem templateItem, float posX)
+    public void InitDropItem(uint itemUID, TemplateItem templateItem, float posX, bool isPooled = false)
     {
-        (m_itemUID, m_templateItem) = (itemUID, templateItem);
+        (m_itemUID, m_templateItem, m_isPooled) = (itemUID, templateItem, isPooled);
         m_isGrounded = m_isRequest = false;
         Object.Position = new Vector2(posX, Camera.Main?.View.Max.Y ?? HalfHeight);
+        (m_rigidbody.Velocity, m_sprite.Object.LocalPosition) = (Vector2.Zero, Vector2.Zero);
         HideEffect();
     }
 

@@ -31,6 +31,8 @@ public sealed partial class SceneGame
         // Big and seldom many at once: one more at a time, should a battle need it.
         for (int kind = 1; kind < (int)WorldObjectType.Max; kind++)
             ObjectPoolManager.instance.ReservePool($"Prefabs/WorldObject_{kind}", CharacterManager.WorldObjectPool(kind), 2, growth: 1);
+        for (int item = 1; item <= (int)ItemType.Protect; item++)
+            ObjectPoolManager.instance.ReservePool($"Prefabs/DropItem_{item}", GameManager.DropItemPool(item), 1, growth: 1);
 
         Reserve("DamageText", 5, isText: true);
         Reserve("DamageText_Critical", 2, isText: true);

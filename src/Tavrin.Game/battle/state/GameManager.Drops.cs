@@ -11,14 +11,19 @@ public sealed partial class GameManager
 
     public int m_dropItemID;
 
+    static readonly string[] s_dropItemPools = [.. Enumerable.Range(0, (int)ItemType.Protect + 1).Select(id => $"DropItem_{id}")];
+
     readonly List<DropItem> m_listDropItems = [];
+
+    /// <summary>The pool that the battle keeps of an item's template, by its id, which is also its kind.</summary>
+    public static string DropItemPool(int itemID) => s_dropItemPools[itemID];
 
     /// <summary>The list outlives each battle; what it holds does not.</summary>
     public List<DropItem> DropItems
     {
         get
         {
-            m_listDropItems.RemoveAll(static item => !item.Exists());
+            m_listDropItems.RemoveAll(static item => !item.Exists() || !item.Object.IsActiveSelf);
             return m_listDropItems;
         }
     }
@@ -27,10 +32,19 @@ public sealed partial class GameManager
     {
         if (Global.sceneManager.GetGameScene() is null || TemplateManager.instance.FindItemTemplate(itemID) is not { } row)
             return;
-        if (Resources.Spawn<DropItem>(row.prefab) is not { } item)
-            return;
-        item.InitDropItem(itemUID, row, posX);
-        m_listDropItems.Add(item);
+        if ((uint)itemID < s_dropItemPools.Length
+            && ObjectPoolManager.instance.GetObject(s_dropItemPools[itemID], autoActive: false)?.Get<DropItem>() is { } reused)
+        {
+            // Placed before it is switched on, so that it neither trails nor falls from where it was last taken.
+            reused.InitDropItem(itemUID, row, posX, isPooled: true);
+            reused.SetActive(true);
+            m_listDropItems.Add(reused);
+        }
+        else if (Resources.Spawn<DropItem>(row.prefab) is { } item)
+        {
+            item.InitDropItem(itemUID, row, posX);
+            m_listDropItems.Add(item);
+        }
     }
 
     public DropItem? FindDropItem(uint uid) => DropItems.Find(item => item.GetItemUID() == uid);
