@@ -35,7 +35,7 @@ public sealed partial class CatalogueTests
     });
 
     [Fact]
-    public void Every_animation_that_the_code_can_ask_a_figure_for_exists()
+    public void Every_animation_that_the_code_can_ask_a_figure_for_exists() => Client.Play(_ =>
     {
         var archer = SkeletonData.Load("Skeletons/archer")!.Animations;
         var kinds = Enum.GetValues<AniType>();
@@ -53,7 +53,7 @@ public sealed partial class CatalogueTests
             var asked = states.Where(state => monster == "buffalo" || state is not (MonsterState.Attack2 or MonsterState.Attack3));
             Assert.All(asked.Select(Monster.GetAniName), name => Assert.True(clips.ContainsKey(name), $"{monster} {name}"));
         }
-    }
+    });
 
     [Theory]
     [InlineData("en")]
