@@ -28,11 +28,15 @@ public sealed partial class SceneGame
         ReserveEffect("Jump", "Jump", 2);
         ReserveEffect("Jump_Landing", "JumpLanding", 2);
 
-        // Big and seldom many at once: one more at a time, should a battle need it.
-        for (int kind = 1; kind < (int)WorldObjectType.Max; kind++)
-            ObjectPoolManager.instance.ReservePool($"Prefabs/WorldObject_{kind}", CharacterManager.WorldObjectPool(kind), 2, growth: 1);
-        for (int item = 1; item <= (int)ItemType.Protect; item++)
-            ObjectPoolManager.instance.ReservePool($"Prefabs/DropItem_{item}", GameManager.DropItemPool(item), 1, growth: 1);
+        // Big and seldom many at once: one more at a time, should a battle need it. Each pool goes by its row's template.
+        var tables = TemplateManager.instance;
+        foreach (var row in tables.AllWorldObject)
+            ObjectPoolManager.instance.ReservePool(row.prefab, row.prefab, 2, growth: 1);
+        foreach (var row in tables.AllItem)
+        {
+            if (row.prefab != "")
+                ObjectPoolManager.instance.ReservePool(row.prefab, row.prefab, 1, growth: 1);
+        }
 
         Reserve("DamageText", 5, isText: true);
         Reserve("DamageText_Critical", 2, isText: true);

@@ -3,12 +3,7 @@ namespace Tavrin.Game;
 // What the arrows have left on the field.
 public sealed partial class CharacterManager
 {
-    static readonly string[] s_worldObjectPools = [.. Enumerable.Range(0, (int)WorldObjectType.Max).Select(id => $"WorldObject_{id}")];
-
     readonly List<WorldObject> m_listWorldObject = [];
-
-    /// <summary>The pool that the battle keeps of a field object's template, by its id.</summary>
-    public static string WorldObjectPool(int worldObjectID) => s_worldObjectPools[worldObjectID];
 
     public IReadOnlyList<WorldObject> WorldObjects => m_listWorldObject;
 
@@ -17,18 +12,16 @@ public sealed partial class CharacterManager
     {
         if (!GameManager.instance.IsPlay() || TemplateManager.instance.FindWorldObjectTemplate((int)worldObjectID) is not { } row)
             return;
-        if ((Reuse(row.id, new Vector2(posX, posY)) ?? Resources.Spawn<WorldObject>(row.prefab)) is not { } made)
+        if ((Reuse(row.prefab, new Vector2(posX, posY)) ?? Resources.Spawn<WorldObject>(row.prefab)) is not { } made)
             return;
         made.InitWorldObject(worldObjectUID, worldObjectID, posX, posY, isMy, damage, arrowLevel);
         m_listWorldObject.Add(made);
     }
 
     // Where the battle keeps a pool, a used object comes back clean; elsewhere each is built anew.
-    static WorldObject? Reuse(int worldObjectID, Vector2 pos)
+    static WorldObject? Reuse(string prefab, Vector2 pos)
     {
-        if ((uint)worldObjectID >= s_worldObjectPools.Length
-            || ObjectPoolManager.instance.GetObject(s_worldObjectPools[worldObjectID], autoActive: false) is not { } idle
-            || idle.Get<WorldObject>() is not { } reused)
+        if (ObjectPoolManager.instance.GetObject(prefab, autoActive: false) is not { } idle || idle.Get<WorldObject>() is not { } reused)
             return null;
         reused.Reuse();
         idle.Position = pos;

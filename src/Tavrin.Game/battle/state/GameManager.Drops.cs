@@ -11,12 +11,7 @@ public sealed partial class GameManager
 
     public int m_dropItemID;
 
-    static readonly string[] s_dropItemPools = [.. Enumerable.Range(0, (int)ItemType.Protect + 1).Select(id => $"DropItem_{id}")];
-
     readonly List<DropItem> m_listDropItems = [];
-
-    /// <summary>The pool that the battle keeps of an item's template, by its id, which is also its kind.</summary>
-    public static string DropItemPool(int itemID) => s_dropItemPools[itemID];
 
     /// <summary>The list outlives each battle; what it holds does not.</summary>
     public List<DropItem> DropItems
@@ -32,8 +27,7 @@ public sealed partial class GameManager
     {
         if (Global.sceneManager.GetGameScene() is null || TemplateManager.instance.FindItemTemplate(itemID) is not { } row)
             return;
-        if ((uint)itemID < s_dropItemPools.Length
-            && ObjectPoolManager.instance.GetObject(s_dropItemPools[itemID], autoActive: false)?.Get<DropItem>() is { } reused)
+        if (ObjectPoolManager.instance.GetObject(row.prefab, autoActive: false)?.Get<DropItem>() is { } reused)
         {
             // Placed before it is switched on, so that it neither trails nor falls from where it was last taken.
             reused.InitDropItem(itemUID, row, posX, isPooled: true);
