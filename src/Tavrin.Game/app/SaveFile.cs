@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Tavrin.Game;
 
@@ -8,7 +9,8 @@ public enum EncryptionType { None, AES }
 /// <summary>Keeps a record as one JSON object in a file of the data folder. Logs failures, never the content.</summary>
 public static class SaveFile
 {
-    static readonly JsonSerializerOptions Json = new() { IncludeFields = true, RespectNullableAnnotations = true };
+    // Written out at build time: working it out by reflection would hold up the first frame.
+    static readonly JsonSerializerOptions Json = SavedRecords.Default.Options;
 
     public static string PathOf(string name) => Path.Combine(App.Host.DataFolder, name);
 
@@ -65,3 +67,8 @@ public static class SaveFile
         }
     }
 }
+
+[JsonSerializable(typeof(OptionData))]
+[JsonSerializable(typeof(GameData))]
+[JsonSourceGenerationOptions(IncludeFields = true, RespectNullableAnnotations = true)]
+sealed partial class SavedRecords : JsonSerializerContext;
