@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Tavrin.Desktop.Autoplay;
 using Tavrin.Desktop.Windowing;
+using Tavrin.Engine.Animation;
 using Tavrin.Game;
 
 namespace Tavrin.Desktop.Commands;
@@ -32,8 +33,9 @@ public sealed class PlayCommand : RootCommand
 
     int Run(ParseResult arguments, DataFolder data, CancellationToken interrupted)
     {
-        // First of all, since the first picture that is read takes the longest.
+        // Read on spare cores while the rest starts: the first frame would wait for them.
         var icon = Task.Run(() => Sprite.Find(ContentFolder.Shipped, Icon)?.ToRgba(IconSide));
+        _ = Task.Run(() => SkeletonData.Find(ContentFolder.Shipped, SceneLogo.Dancer));
         var settings = SettingsFile.Read(data.Root);
         if (arguments.GetValue(console))
             settings["console"] = "true";

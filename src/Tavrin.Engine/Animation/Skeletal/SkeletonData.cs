@@ -53,8 +53,11 @@ public sealed class SkeletonData
     public static SkeletonData Parse(string json) => SkeletonReader.Read(json, "skeleton");
 
     /// <summary>The skeleton at a resource path such as "Skeletons/archer".</summary>
-    public static SkeletonData Load(string path) =>
-        App.Host.Content.Load(path, static (content, path) => SkeletonReader.Read(content.ReadText(path + ".json"), path))!;
+    public static SkeletonData Load(string path) => Find(App.Host.Content, path);
+
+    /// <summary>The skeleton at a resource path of the content, on any thread.</summary>
+    public static SkeletonData Find(ContentFolder content, string path) =>
+        content.Load(path, static (content, path) => SkeletonReader.Read(content.ReadText(path + ".json"), path))!;
 }
 
 /// <summary>A bone's place in its parent's frame; the rotation is in degrees, counter-clockwise.</summary>
