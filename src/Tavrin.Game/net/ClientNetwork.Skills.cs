@@ -21,9 +21,16 @@ public sealed partial class ClientNetwork
     void PacketHandlerSkillUseAck(ReceivePacket packet)
     {
         var (skillID, milliseconds) = (packet.ReadU32(), packet.ReadU16());
-        ReadSkill(packet, skillID, m_playerMe, MyArcher);
+        // A fallen archer keeps the quiver it fell with; only the cooldown still counts.
         if (MyArcher is { } user && !user.IsDie())
+        {
+            ReadSkill(packet, skillID, m_playerMe, user);
             user.UseSkill(skillID);
+        }
+        else
+        {
+            packet.SkipRest();
+        }
         StartCooldown(skillID, milliseconds);
     }
 

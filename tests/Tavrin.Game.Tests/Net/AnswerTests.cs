@@ -1,3 +1,4 @@
+using Tavrin.Game.Tests.Battle;
 using static Tavrin.Game.UIEventType;
 
 namespace Tavrin.Game.Tests.Net;
@@ -229,6 +230,20 @@ public class AnswerTests
         game.WaitFor(SceneType.Game);
         server.Say(pid.arrow_upgrade_ack, result);
         Assert.Equal((PopupType.None, 500), (game.TopPopup, Store.m_gold));
+    });
+
+    [Fact]
+    public void ASkillAnswerForAFallenArcherOnlyStartsTheCooldown() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        game.ToUnrefereedDuel();
+        game.Equip(SkillType.ReReloaded);
+        var me = game.Battle.m_myPlayer;
+        me.NotifyDamage(99999, me.GetPosition());
+        server.Say(pid.skill_use_ack, "00 00  05 00 00 00  E8 03  02  09 00 00 00 01 00  09 00 00 00 01 00");
+
+        Assert.Empty(server.Reports);
+        Assert.Equal((5, ArrowType.Iron), (Me.initArrowCount, (ArrowType)Me.arrowData[0].arrowID));
+        Assert.True(Battle.IsSkillCooltime((uint)SkillType.ReReloaded));
     });
 
     [Fact]

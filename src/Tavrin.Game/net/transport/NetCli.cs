@@ -150,8 +150,19 @@ public sealed class NetCli
         {
             if (!isConnect || mySocket.Available == 0)
                 return;
+            if (max_receive_buffer_sz - received_pos_ <= 0)
+            {
+                Report("remain_buffer_size is zero!!!");
+                return;
+            }
 
-            received_pos_ += mySocket.Receive(_receive_buffer.AsSpan(received_pos_));
+            int count = mySocket.Receive(_receive_buffer.AsSpan(received_pos_));
+            if (count <= 0)
+            {
+                Report($"numberOfBytesRead error!!!!: {count}");
+                return;
+            }
+            received_pos_ += count;
         }
         catch (SocketException error)
         {
