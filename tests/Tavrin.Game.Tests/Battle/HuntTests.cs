@@ -122,7 +122,7 @@ public sealed class HuntTests
     });
 
     [Fact]
-    public void A_hunt_has_one_result_and_without_entries_the_failure_stays_open() => Client.Play(game =>
+    public void A_hunt_has_one_result_and_without_entries_retrying_only_closes_the_failure() => Client.Play(game =>
     {
         var wolf = game.SignUp().ToHunt(Wolf);
         game.Me.MinusHP(game.Me.GetCurHP());
@@ -133,11 +133,15 @@ public sealed class HuntTests
         game.Rematch();
         Data.m_stageRemainCount = 0;
         game.Me.MinusHP(game.Me.GetCurHP());
+        game.WaitFor(PopupType.GameResultStageFail);
+        Assert.True(game.Sees("0/3"));
         game.Click("Retry");
         game.Wait(2);
-        Assert.True(game.Sees("0/3"));
-        game.Click("Lobby");
+        Assert.Equal((SceneType.Game, false), (Global.sceneManager.GetCurSceneType(), game.IsOpen(PopupType.GameResultStageFail)));
+
+        game.GiveUp();
         game.WaitFor(SceneType.Lobby);
+        Assert.True(game.IsOpen(PopupType.Stage));
     });
 
     [Fact]

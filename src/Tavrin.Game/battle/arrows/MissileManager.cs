@@ -89,6 +89,7 @@ public sealed class MissileManager : Singleton<MissileManager>
             else if (character.HasMaxArrows())
             {
                 character.PlayNoMoreCanHaveArrowText();
+                return;
             }
             else
             {

@@ -30,10 +30,13 @@ public sealed class PopupGameResultStageFail : PopupBase
         m_textTip.Text = Texts.Get(isHunt ? ResultText.HuntTip : ResultText.RangeTip);
     }
 
+    /// <summary>Without entries left it only closes, and the pause button still leads out of the finished battle.</summary>
     public void OnRetry()
     {
         if (CanRetry)
             LeaveFor(SceneType.Game);
+        else
+            OnClose();
     }
 
     public void OnLobby() => LeaveFor(SceneType.Lobby);
