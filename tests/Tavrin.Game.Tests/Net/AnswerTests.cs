@@ -39,6 +39,8 @@ public class AnswerTests
         (pid.pvp_start_ack, $"{Ok} 00  01 01  02 00 00 00 03 00  03 39 30  04 00 00 00 05 00 00 00 02", [RefreshCode],
             () => Me is { isLeft: true, rank: 4, rankPoint: 5, statCount: 0, arrowData: [{ arrowID: 2, level: 3 }] }
                 && Store.m_invitationCode == 12345 && Battle is { m_isFriendBattle: true, m_mapID: 2 } && !Network.IsMatch()),
+        // The record announced no stats, so it takes none, though it still holds the last battle's.
+        (pid.stat_update_ntf, "07 00 00 00 01 00 00 20 41", [], () => Me is { statCount: 0, stats: [not 10f, ..] }),
         (pid.pvp_start_ack, $"{Ok} 00  00 02 {Opponent} 00  {None} {None} 01", [],
             () => Network.IsMatch() && !Me.isLeft && !Battle.IsFriendBattle() && Store.m_invitationCode == 0 && Other is
             {
