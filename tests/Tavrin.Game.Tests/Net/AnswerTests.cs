@@ -235,6 +235,17 @@ public class AnswerTests
     });
 
     [Fact]
+    public void ARuneUpgradeTellsTheCountersBeforeTheRuneChanges() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        server.Say(pid.rune_list_ack, $"{Ok} 01 {Item}");
+        var watch = new RuneWatch();
+        Global.uiManager.AddListener(watch);
+
+        server.Say(pid.rune_upgrade_ack, $"{Ok} 03 00 00 00 01 00 00 00 05 00 {Wallet}");
+        Assert.Equal([(RefreshGold, 4), (RefreshRuby, 4), (RefreshRune, 5)], watch.Heard);
+    });
+
+    [Fact]
     public void ASkillAnswerForAFallenArcherOnlyStartsTheCooldown() => Puppet.PlayLoggedIn((game, server) =>
     {
         game.ToUnrefereedDuel();
@@ -285,4 +296,12 @@ public class AnswerTests
 
         Assert.Equal([RefreshRankingMore], server.Events);
     });
+}
+
+/// <summary>Notes the level of rune 3 at each event.</summary>
+sealed class RuneWatch : UIEventListener
+{
+    public List<(UIEventType, int)> Heard { get; } = [];
+
+    public void ElementUpdateEvent(UIElementEvent e) => Heard.Add((e.type, Store.HasRune(3)?.level ?? -1));
 }
