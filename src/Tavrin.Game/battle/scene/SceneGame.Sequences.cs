@@ -11,6 +11,7 @@ public sealed partial class SceneGame
 
     public void ShowReady() => m_animatorReady.SetActive(true);
     public void HideReady() => m_animatorReady.SetActive(false);
+    public void PlayReadyStart() => m_animatorReady.Play("ReadyStart");
     public void ShowBattle() => m_animatorBattle.SetActive(true);
     public void HideBattle() => m_animatorBattle.SetActive(false);
 
