@@ -91,10 +91,12 @@ public sealed partial class SceneGame
         HideReady();
     }
 
+    // The clock and the drops were reset when the scene was entered.
     static IEnumerator<Wait> CoStageStart()
     {
         yield return Wait.Seconds(StageReadySeconds);
-        Battle.StartGame();
+        if (Battle.IsReady())
+            Battle.SetGameState(GameState.Play);
     }
 
     static IEnumerator<Wait> CoGameOver(GameResult result, float delayTime)
