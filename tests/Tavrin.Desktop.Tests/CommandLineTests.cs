@@ -117,7 +117,8 @@ public sealed class CommandLineTests : IDisposable
         await process.WaitForExitAsync(patience.Token);
 
         Assert.Equal(1, process.ExitCode);
-        Assert.Contains(reason, Assert.Single(complaint.TrimEnd().Split('\n')));
+        // The libraries under the game may add warnings of their own, such as for a missing XDG_RUNTIME_DIR.
+        Assert.Single(complaint.Split('\n'), line => line.Contains(reason, StringComparison.Ordinal));
     }
 
     Process Start(params string[] arguments)

@@ -66,7 +66,7 @@ public sealed partial class ClientNetwork
 
         var record = playerID == m_playerMe.playerID ? m_playerMe : m_playerOther;
         int index = stat - StatType.HP;
-        if (record.playerID == playerID && index >= 0 && index < record.stats.Length)
+        if (record.playerID == playerID && index >= 0 && index < record.statCount && index < record.stats.Length)
             record.stats[index] = value;
     }
 }

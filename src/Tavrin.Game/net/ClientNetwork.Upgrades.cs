@@ -26,8 +26,8 @@ public sealed partial class ClientNetwork
     static void PacketHandlerCharacterUpgradeAck(ReceivePacket packet) => ApplyUpgrade(
         packet, Data.m_listCharacters, UIEventType.RefreshCharacterInfo, UIEventType.RefreshRuby, UIEventType.RefreshGold);
 
-    static void PacketHandlerRuneUpgradeAck(ReceivePacket packet) =>
-        ApplyUpgrade(packet, Data.m_listRune, UIEventType.RefreshGold, UIEventType.RefreshRuby, UIEventType.RefreshRune);
+    static void PacketHandlerRuneUpgradeAck(ReceivePacket packet) => ApplyUpgrade(
+        packet, Data.m_listRune, heardFirst: 2, UIEventType.RefreshGold, UIEventType.RefreshRuby, UIEventType.RefreshRune);
 
     static void PacketHandlerBowUpgradeAck(ReceivePacket packet) =>
         ApplyUpgrade(packet, Data.m_listBow, UIEventType.RefreshBowInfo, UIEventType.RefreshRuby, UIEventType.RefreshGold);
@@ -38,15 +38,19 @@ public sealed partial class ClientNetwork
     void PacketHandlerPetUpgradeAck(ReceivePacket packet) => FollowPetLevel(
         ApplyUpgrade(packet, Data.m_listPets, UIEventType.RefreshRuby, UIEventType.RefreshGold, UIEventType.RefreshPetInfo));
 
-    /// <summary>Stores item and wallet before any event, so that no screen offers an upgrade on money already spent.</summary>
     static T ApplyUpgrade<T>(ReceivePacket packet, List<T> owned, params ReadOnlySpan<UIEventType> events)
+        where T : OwnedItemData, new() => ApplyUpgrade(packet, owned, heardFirst: 0, events);
+
+    /// <summary>Stores the wallet before any event, so that no screen offers an upgrade on money already spent.</summary>
+    /// <param name="heardFirst">How many of the events are raised before the item itself is updated.</param>
+    static T ApplyUpgrade<T>(ReceivePacket packet, List<T> owned, int heardFirst, params ReadOnlySpan<UIEventType> events)
         where T : OwnedItemData, new()
     {
         var upgraded = packet.Read<T>();
-        owned.Refresh(upgraded);
         processGoldRubyPacket(packet);
-
-        Raise(events);
+        Raise(events[..heardFirst]);
+        owned.Refresh(upgraded);
+        Raise(events[heardFirst..]);
         AudioSystem.PlayUpgradeItem();
         UI.ShowUpgradeEffect(upgraded.level);
         return upgraded;

@@ -60,8 +60,13 @@ public sealed class ReceivePacket
     /// <summary>An answer too short to hold its result has not succeeded.</summary>
     public error_code ReadResult() => (error_code)Integer((ushort)error_code.unknown_error);
 
-    /// <exception cref="ArgumentOutOfRangeException">The bytes are no calendar date and time.</exception>
-    public DateTime ReadDateTime() => new(ReadU16(), ReadByte(), ReadByte(), ReadByte(), ReadByte(), ReadByte());
+    /// <summary>Bytes that are no calendar date and time, as a short frame gives, are reported and give the earliest date.</summary>
+    public DateTime ReadDateTime()
+    {
+        DateTime value = default;
+        Read(ref value);
+        return value;
+    }
 
     public void Read(ref bool value) => value = Integer(value ? (byte)1 : (byte)0) != 0;
     public void Read(ref byte value) => value = Integer(value);
@@ -73,7 +78,17 @@ public sealed class ReceivePacket
     public void Read(ref ulong value) => value = Integer(value);
     public void Read(ref float value) => value = BitConverter.UInt32BitsToSingle(Integer(BitConverter.SingleToUInt32Bits(value)));
     public void Read(ref double value) => value = BitConverter.Int64BitsToDouble(Integer(BitConverter.DoubleToInt64Bits(value)));
-    public void Read(ref DateTime value) => value = ReadDateTime();
+    /// <summary>Bytes that are no calendar date and time leave the variable as it was, so that one record does not lose a list.</summary>
+    public void Read(ref DateTime value)
+    {
+        var (year, month, day) = (ReadU16(), ReadByte(), ReadByte());
+        var (hour, minute, second) = (ReadByte(), ReadByte(), ReadByte());
+        if (year is >= 1 and <= 9999 && month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth(year, month)
+            && hour < 24 && minute < 60 && second < 60)
+            value = new DateTime(year, month, day, hour, minute, second);
+        else
+            report_?.Invoke($"invalid Packet Read() : {Id} has no date {year}-{month}-{day} {hour}:{minute}:{second}");
+    }
 
     /// <summary>An empty text, too, leaves the variable as it was.</summary>
     public void Read(ref string value) => value = Text(value);

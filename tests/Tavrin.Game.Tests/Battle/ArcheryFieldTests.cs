@@ -71,6 +71,9 @@ public sealed class ArcheryFieldTests
         }
         Assert.Equal(lying * 3, Missiles.Count);
 
+        // Only the target itself is felt as a hit.
+        Assert.DoesNotContain(Haptic.Medium, game.Host.Haptics);
+
         game.Click("Retry");
         game.WaitForPlay();
         Assert.Equal((stage, 3), (State.GetStage(), game.Me.GetArrowCount()));

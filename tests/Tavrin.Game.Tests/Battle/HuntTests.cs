@@ -83,7 +83,7 @@ public sealed class HuntTests
     public void Ice_holds_a_flier_in_the_air_and_poison_can_finish_it_there() => Client.Play(game =>
     {
         var hornet = game.SignUp().ToHunt(Hornet);
-        game.WaitUntil(() => hornet.GetState() == MonsterState.Patrol, seconds: 60);
+        game.WaitUntil(() => hornet.GetState() == MonsterState.ChaseTarget, seconds: 120);
         var place = hornet.GetPosition();
         hornet.AddBuff((int)BuffType.Ice, arrowLevel: 1);
         game.Wait(0.5f);
@@ -97,6 +97,18 @@ public sealed class HuntTests
         place = hornet.GetPosition();
         game.WaitFor(PopupType.GameResultStage);
         Assert.Equal((place with { Y = 0 }, 1), (hornet.GetPosition(), hornet.Figure.TimeScale));
+    });
+
+    [Fact]
+    public void A_patrolling_flier_keeps_on_its_way_under_ice() => Client.Play(game =>
+    {
+        var hornet = game.SignUp().ToHunt(Hornet);
+        game.WaitUntil(() => hornet.GetState() == MonsterState.Patrol, seconds: 60);
+        var place = hornet.GetPosition();
+        hornet.AddBuff((int)BuffType.Ice, arrowLevel: 1);
+        game.Wait(0.3f);
+        Assert.True(hornet.HasIceBuff());
+        Assert.NotEqual(place, hornet.GetPosition());
     });
 
     [Fact]

@@ -14,6 +14,10 @@ public sealed class JoystickTests
         Assert.Equal(Vector2.Zero, stick.background.Position);
         Assert.Equal(1, Pull(new Vector2(3, 1)).Length(), 1e-4f);
 
+        // Pushed the way its archer faces, the stick draws nothing, and the indicator lies at 0 degrees whatever the facing.
+        Pull(new Vector2(-0.5f, 0));
+        Assert.Equal((false, 0f), (game.Battle.m_otherPlayer.IsFaceRight(), stick.m_bow1!.LocalRotation));
+
         (stick.SnapX, stick.SnapY) = (true, true);
         Assert.Equal([Vector2.One, Vector2.UnitY], [Pull(Maths.Direction(60)), Pull(Maths.Direction(80))]);
         game.PointerUp(default);

@@ -120,7 +120,7 @@ public sealed class ItemScreenTests
         Assert.Equal((PopupType.QuiverInfo, 1), (game.TopPopup, ItemKind.Quiver.Find(1)!.Level));
 
         game.Cheat("Quiver 1 50 99");
-        Assert.Contains("MAX", TextsOf(popup));
+        Assert.Equal([$"{ItemKind.Quiver.Upgrades.MaxLevel}"], TextsOf(bar));
         Assert.False(game.CanClick("OnUpgrade"));
 
         Alter(next, ("level", 0));
@@ -200,7 +200,7 @@ public sealed class ItemScreenTests
                 ? (owned.count + prize.reward_count, owned.level)
                 : (prize.reward_count - 1, 1);
             var item = kind.Find((int)prize.reward_table_id)!;
-            expected = level >= kind.Upgrades.MaxLevel ? "MAX" : $"{count} / {kind.Upgrades.FindByLevel(level + 1)!.need_count}";
+            expected = level >= kind.Upgrades.MaxLevel ? $"{level}" : $"{count} / {kind.Upgrades.FindByLevel(level + 1)!.need_count}";
             if (page == "Rune")
                 game.Run(() => game.Shown<PopupRune>().Single().SelectRune(item));
             else

@@ -39,6 +39,8 @@ public class AnswerTests
         (pid.pvp_start_ack, $"{Ok} 00  01 01  02 00 00 00 03 00  03 39 30  04 00 00 00 05 00 00 00 02", [RefreshCode],
             () => Me is { isLeft: true, rank: 4, rankPoint: 5, statCount: 0, arrowData: [{ arrowID: 2, level: 3 }] }
                 && Store.m_invitationCode == 12345 && Battle is { m_isFriendBattle: true, m_mapID: 2 } && !Network.IsMatch()),
+        // The record announced no stats, so it takes none, though it still holds the last battle's.
+        (pid.stat_update_ntf, "07 00 00 00 01 00 00 20 41", [], () => Me is { statCount: 0, stats: [not 10f, ..] }),
         (pid.pvp_start_ack, $"{Ok} 00  00 02 {Opponent} 00  {None} {None} 01", [],
             () => Network.IsMatch() && !Me.isLeft && !Battle.IsFriendBattle() && Store.m_invitationCode == 0 && Other is
             {
@@ -233,6 +235,17 @@ public class AnswerTests
     });
 
     [Fact]
+    public void ARuneUpgradeTellsTheCountersBeforeTheRuneChanges() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        server.Say(pid.rune_list_ack, $"{Ok} 01 {Item}");
+        var watch = new RuneWatch();
+        Global.uiManager.AddListener(watch);
+
+        server.Say(pid.rune_upgrade_ack, $"{Ok} 03 00 00 00 01 00 00 00 05 00 {Wallet}");
+        Assert.Equal([(RefreshGold, 4), (RefreshRuby, 4), (RefreshRune, 5)], watch.Heard);
+    });
+
+    [Fact]
     public void ASkillAnswerForAFallenArcherOnlyStartsTheCooldown() => Puppet.PlayLoggedIn((game, server) =>
     {
         game.ToUnrefereedDuel();
@@ -283,4 +296,12 @@ public class AnswerTests
 
         Assert.Equal([RefreshRankingMore], server.Events);
     });
+}
+
+/// <summary>Notes the level of rune 3 at each event.</summary>
+sealed class RuneWatch : UIEventListener
+{
+    public List<(UIEventType, int)> Heard { get; } = [];
+
+    public void ElementUpdateEvent(UIElementEvent e) => Heard.Add((e.type, Store.HasRune(3)?.level ?? -1));
 }

@@ -21,7 +21,7 @@ public partial class Character
     public void SetCurHP(float hp) => m_curHP = hp;
     public void SetMaxHP(float hp) => m_maxHP = hp;
 
-    /// <summary>Damage worked out on the device. Even an arrow that does none leaves its buff.</summary>
+    /// <summary>Damage worked out on the device. Even an arrow that does none leaves its buff, and the bars hear of it.</summary>
     public void Damage(
         Arrow? arrow, int damage, bool isCritical = false, bool isDodge = false, bool isEffect = true, bool isShakeCamera = false)
     {
@@ -45,6 +45,7 @@ public partial class Character
         if (arrow?.GetBuffID() > 0 && !IsDie())
             AddBuff(arrow.GetBuffID(), arrow.GetArrowLevel());
         AudioSystem.PlayDamage();
+        RaiseRefreshHP();
     }
 
     public void DamageDelay(Arrow? arrow, int damage, float delay) => Run(CoDamage(arrow, damage, delay));

@@ -24,10 +24,11 @@ public partial class Character
     public void ShowUseSkill() => EffectManager.Restart(m_effectUseSkill);
     public void HideUseSkill() => m_effectUseSkill?.SetActive(false);
 
-    public void UseSkill(uint skillID) => Perform(skillID, m_curMoveDir);
+    public void UseSkill(uint skillID) => Perform(skillID, m_curMoveDir, isNotified: false);
 
     /// <summary>The opponent's skill; the two values are that player's move stick.</summary>
-    public void NotifyUseSkill(uint skillID, float value1, float value2) => Perform(skillID, new Vector2(value1, value2));
+    public void NotifyUseSkill(uint skillID, float value1, float value2) =>
+        Perform(skillID, new Vector2(value1, value2), isNotified: true);
 
     public void PushSkill(float pushForce, float pushDuration)
     {
@@ -38,7 +39,7 @@ public partial class Character
         target.StartPush(pushForce * Maths.Clamp01(1 - distance / PushReach), pushDuration);
     }
 
-    void Perform(uint skillID, Vector2 stick)
+    void Perform(uint skillID, Vector2 stick, bool isNotified)
     {
         ShowUseSkill();
         if (Tables.FindSkillTemplate((int)skillID) is not { } skill)
@@ -47,10 +48,10 @@ public partial class Character
         switch (skill.skill_type)
         {
             case SkillType.BackDash:
-                Dodge(skill, AniType.BackDash, skill.value1);
+                Dodge(skill, AniType.BackDash, skill.value1, isLoop: true);
                 break;
             case SkillType.Rolling:
-                Dodge(skill, AniType.Rolling, -skill.value1);
+                Dodge(skill, AniType.Rolling, -skill.value1, isLoop: isNotified);
                 break;
             case SkillType.HighJump:
                 Jump(isHighJump: true, skill.value1);
@@ -74,9 +75,9 @@ public partial class Character
         }
     }
 
-    void Dodge(TemplateSkill skill, AniType animation, float power)
+    void Dodge(TemplateSkill skill, AniType animation, float power, bool isLoop)
     {
-        PlayAni(animation, isLoop: animation == AniType.BackDash, isForce: true);
+        PlayAni(animation, isLoop, isForce: true);
         m_templateSkill = skill;
         StartPush(power, skill.value2);
     }

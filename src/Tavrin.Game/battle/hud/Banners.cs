@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>The words that announce a battle. Each plays whenever it is shown.</summary>
+/// <summary>The words that announce a battle. The fight banner plays whenever it is shown; the ready banner when told.</summary>
 public static class Banners
 {
     const float Height = 150;
@@ -12,10 +12,7 @@ public static class Banners
         var band = Band(BattleText.Ready, 500);
         animator = new(
             new("ReadyStart", 0.9f, t => Enter(band, Maths.Progress(0.4f, 1, t))),
-            new("ReadyEnd", 0.3f, t => Leave(band, t)))
-        {
-            Initial = "ReadyStart",
-        };
+            new("ReadyEnd", 0.3f, t => Leave(band, t)));
         return Kit.Group(band).With(animator).Hidden();
     }
 

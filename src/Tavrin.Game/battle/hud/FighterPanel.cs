@@ -20,7 +20,9 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
     public void ShowWinCount(long? winCount) => ShowCount(m_wins, m_textWinCount, winCount);
 
     /// <inheritdoc cref="ShowWinCount"/>
-    public void ShowTrophy(long? rankPoint) => ShowCount(m_trophy, m_textPoint, rankPoint);
+    public void ShowTrophy(long rankPoint) => ShowCount(m_trophy, m_textPoint, rankPoint);
+
+    public void HideTrophy() => ShowCount(m_trophy, m_textPoint, null);
 
     public void ShowHP(Character fighter)
     {

@@ -32,6 +32,10 @@ public class Joystick : Control
 
     public bool IsTouch() => m_isTouch;
 
+    /// <summary>The offset that brings the ring's centre to a point of the screen.</summary>
+    public Vector2 ScreenPointToAnchoredPosition(Vector2 screenPosition) =>
+        (background.Parent?.ToLocal(screenPosition) ?? screenPosition) - background.LocalPosition + background.Offset;
+
     /// <summary>Puts the knob where a direction would, without changing the reading.</summary>
     public void ShowDirection(Vector2 direction) => handle.Offset = direction * Radius * HandleRange;
 

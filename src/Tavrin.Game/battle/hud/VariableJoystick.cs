@@ -44,7 +44,7 @@ public sealed class VariableJoystick : Joystick
     protected override void OnPointerDown(Pointer pointer)
     {
         if (joystickType != JoystickType.Fixed)
-            (background.Position, background.Alpha) = (pointer.Position, AwayAlpha);
+            (background.Offset, background.Alpha) = (ScreenPointToAnchoredPosition(pointer.Position), AwayAlpha);
         background.SetActive(true);
         base.OnPointerDown(pointer);
     }
@@ -68,7 +68,7 @@ public sealed class VariableJoystick : Joystick
         if (Direction.X * Forward < 0)
             ShowBow(-Direction, isDrawn: Direction.Length() > DrawnPull);
         else
-            RefreshBow();
+            ShowBow(Vector2.UnitX, isDrawn: false);
     }
 
     void ShowBow(Vector2 aim, bool isDrawn)

@@ -16,6 +16,10 @@ public sealed partial class Monster
     public void ShowImpactCollider() => m_impactCollider?.SetActive(true);
     public void HideImpactCollider() => m_impactCollider?.SetActive(false);
 
+    // Once its body has met anything, the blow of that moment has landed or missed.
+    protected override void OnContact(Contact contact) => HideImpactCollider();
+    protected override void OnTrigger(Contact contact) => HideImpactCollider();
+
     /// <summary>Whether the archer stands on its back.</summary>
     public bool IsAbove() => Prey is { } archer && !archer.IsJump()
         && archer.GetPosition().Y >= GetPosition().Y + GetHalfHeight() && DistanceTo(archer) < GetHalfWidth();

@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-// Its mind: it rests, then closes in. A wound makes it angry, and an angry monster charges.
+// Its mind: it rests, then closes in. A wound makes it angry, and an angry monster charges. Ice stops it walking and charging, and no more.
 public sealed partial class Monster
 {
     const float Arrived = 0.001f;
@@ -45,14 +45,14 @@ public sealed partial class Monster
             case MonsterState.Idle:
                 ChooseAction(archer);
                 break;
-            case MonsterState.Walk or MonsterState.Run:
+            case MonsterState.Walk or MonsterState.Run when !HasIceBuff():
                 WalkUpTo(archer);
                 break;
             case MonsterState.Patrol:
                 if (Approach(m_endPos, m_templateMonster.speed))
                     Rest();
                 break;
-            case MonsterState.ChaseTarget:
+            case MonsterState.ChaseTarget when !HasIceBuff():
                 Chase(archer);
                 break;
         }

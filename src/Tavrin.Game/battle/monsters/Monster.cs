@@ -84,7 +84,7 @@ public sealed partial class Monster : Character
         {
             SetFaceRight(GetPosition().X < (m_sceneGame?.GetPlayerPos().X ?? 0));
             UpdatePush();
-            if (!m_isAttack && !HasIceBuff())
+            if (!m_isAttack)
                 Act();
         }
     }

@@ -7,6 +7,7 @@ public sealed partial class Pet
     const float Leash = 0.5f;
 
     const float LoadHeight = 0.5f;
+    const float HalfTurn = 180;
 
     bool m_isPickUpItem, m_isRequestPick, m_isRequestGive;
 
@@ -112,6 +113,10 @@ public sealed partial class Pet
         ResetPick();
         (m_isPickUpItem, m_load) = (true, (missile?.Arrow, item?.GetItemTemplate()));
         var picture = item is not null ? DropItem.BuildPicture(item.GetItemTemplate()) : missile?.BuildCarriedPicture();
+
+        // An arrow is carried pointing the way it lay.
+        if (missile?.IsRight() == false)
+            picture?.LocalRotation = HalfTurn;
         m_pickUpItem = picture?.At(0, LoadHeight).Springing().Spawn(m_body);
     }
 

@@ -38,7 +38,7 @@ public sealed class TargetNo : Backstop
 {
     public override void CollisonArrow(Arrow arrow, SceneObject parentTransform, Vector2 pos, float angle)
     {
-        Global.instance.Vibration(VibrationType.DamageTarget);
+        Global.instance.Vibration(VibrationType.DamageTargetNo);
         base.CollisonArrow(arrow, parentTransform, pos, angle);
     }
 }

@@ -7,19 +7,27 @@ public sealed partial class SceneGame
 
     public void ShowEmoticon() => m_emoticon.SetActive(true);
     public void HideEmoticon() => m_emoticon.SetActive(false);
-    public void OnEmoticonOpen() => SetEmoticonList(isOpen: true);
-    public void OnEmoticonClose() => SetEmoticonList(isOpen: false);
+    public void ShowEmoticonList() => m_emoticonList.SetActive(true);
+    public void HideEmoticonList() => m_emoticonList.SetActive(false);
+    public void ShowEmoticonCloseButton() => m_btnEmoticonClose.SetActive(true);
+    public void HideEmoticonCloseButton() => m_btnEmoticonClose.SetActive(false);
+
+    public void OnEmoticonOpen()
+    {
+        ShowEmoticonList();
+        ShowEmoticonCloseButton();
+    }
+
+    public void OnEmoticonClose()
+    {
+        HideEmoticonList();
+        HideEmoticonCloseButton();
+    }
 
     public void OnEmoticonSend(int emoticon)
     {
         Global.clientNetwork.RequestEmoticon((byte)emoticon);
         m_myPlayer.NotifyEmoticon(emoticon);
         OnEmoticonClose();
-    }
-
-    void SetEmoticonList(bool isOpen)
-    {
-        m_emoticonList.SetActive(isOpen);
-        m_btnEmoticonClose.SetActive(isOpen);
     }
 }

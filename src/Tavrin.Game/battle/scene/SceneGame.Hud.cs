@@ -20,13 +20,34 @@ public sealed partial class SceneGame
 
     public void ShowStage() => m_stage.SetActive(true);
     public void HideStage() => m_stage.SetActive(false);
+    public void ShowTopLeft() => m_topLeft.SetActive(true);
+    public void HideTopLeft() => m_topLeft.SetActive(false);
+    public void ShowTopRight() => m_topRight.SetActive(true);
+    public void HideTopRight() => m_topRight.SetActive(false);
+    public void ShowTopCenter() => m_topCenter.SetActive(true);
+    public void HideTopCenter() => m_topCenter.SetActive(false);
+
+    /// <summary>The right trophy and its points, together.</summary>
+    public void HideTopRightTrophy() => m_topRight.HideTrophy();
 
     public override void RefreshScene()
     {
         bool isDuel = Battle.IsOnlineBattle() || Battle.IsLocalBattle();
-        m_topCenter.SetActive(isDuel);
-        MyPanel.SetActive(isDuel || Battle.IsStageHuntingGround());
-        OtherPanel.SetActive(isDuel || Battle.IsStageHuntingGround());
+        if (isDuel)
+            ShowTopCenter();
+        else
+            HideTopCenter();
+
+        if (isDuel || Battle.IsStageHuntingGround())
+        {
+            ShowTopLeft();
+            ShowTopRight();
+        }
+        else
+        {
+            HideTopLeft();
+            HideTopRight();
+        }
 
         RefreshNickname();
         RefreshPortrait();
@@ -71,10 +92,19 @@ public sealed partial class SceneGame
         OtherPanel.ShowWinCount(isOnline ? Data.GetOtherWinCount() : isLocal ? Data.m_rightWinCount : null);
     }
 
+    /// <summary>Only an online battle is ranked.</summary>
     public void RefreshTrophy()
     {
-        MyPanel.ShowTrophy(Battle.IsOnlineBattle() ? Data.GetMyRankPoint() : null);
-        OtherPanel.ShowTrophy(Battle.IsOnlineBattle() ? Data.GetOtherRankPoint() : null);
+        if (Battle.IsOnlineBattle())
+        {
+            MyPanel.ShowTrophy(Data.GetMyRankPoint());
+            OtherPanel.ShowTrophy(Data.GetOtherRankPoint());
+        }
+        else
+        {
+            m_topLeft.HideTrophy();
+            HideTopRightTrophy();
+        }
     }
 
     public void RefreshHPColor()

@@ -11,6 +11,7 @@ public sealed partial class SceneGame
 
     public void ShowReady() => m_animatorReady.SetActive(true);
     public void HideReady() => m_animatorReady.SetActive(false);
+    public void PlayReadyStart() => m_animatorReady.Play("ReadyStart");
     public void ShowBattle() => m_animatorBattle.SetActive(true);
     public void HideBattle() => m_animatorBattle.SetActive(false);
 
@@ -90,10 +91,12 @@ public sealed partial class SceneGame
         HideReady();
     }
 
+    // The clock and the drops were reset when the scene was entered.
     static IEnumerator<Wait> CoStageStart()
     {
         yield return Wait.Seconds(StageReadySeconds);
-        Battle.StartGame();
+        if (Battle.IsReady())
+            Battle.SetGameState(GameState.Play);
     }
 
     static IEnumerator<Wait> CoGameOver(GameResult result, float delayTime)

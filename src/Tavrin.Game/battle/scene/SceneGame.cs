@@ -85,6 +85,7 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
 
         ShowEmoticon();
         ShowReady();
+        PlayReadyStart();
         Global.clientNetwork.RequestPvpReady();
     }
 
@@ -94,6 +95,7 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
         m_otherPlayer.InitCharacter(Stranger(2, SecondHeroID, isLeft: false));
         Registry.CreatePet(m_myPlayer, FirstPetID);
         ShowReady();
+        PlayReadyStart();
         m_localControls.SetActive(true);
         Run(CoGameStart());
     }

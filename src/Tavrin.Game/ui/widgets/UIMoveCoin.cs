@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>A coin or ruby that flies from a reward to the lobby's counter.</summary>
+/// <summary>A coin or ruby that flies from a reward to the lobby's counter; outside the lobby, to the screen's corner.</summary>
 public sealed class UIMoveCoin : Component
 {
     public enum eType { None, Gold, Ruby }
@@ -25,7 +25,7 @@ public sealed class UIMoveCoin : Component
     static Currency CurrencyOf(eType type) => type == eType.Gold ? Currency.Gold : Currency.Ruby;
 
     static Vector2 TargetOf(Currency currency) =>
-        Global.sceneManager.GetCurSceneBase()?.Object.GetAll<CurrencyCounter>().Find(counter => counter.Currency == currency)
+        Global.sceneManager.GetLobbyScene()?.Object.GetAll<CurrencyCounter>().Find(counter => counter.Currency == currency)
             ?.Icon.Position ?? -World.Current.Canvas.Size / 2;
 
     void Fly(Vector2 from, Vector2 to) => m_path.MoveAlong([from, from + Dip, to], FlightTime).Eased(Ease.InOut).Then(() =>

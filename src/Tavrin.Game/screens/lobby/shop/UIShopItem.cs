@@ -4,8 +4,6 @@ namespace Tavrin.Game;
 public sealed class UIShopItem(
     int m_shopID, Caption name, string picture, Grade grade, Caption blurb, Element? note, Action onBuy) : Component, IView
 {
-    const int FreeText = 5802;
-
     Label m_textCount = null!, m_textCost = null!;
     Image m_imageCost = null!;
 
@@ -38,7 +36,7 @@ public sealed class UIShopItem(
             return;
         var price = PriceOf(article);
         m_textCount.Text = (article.IsBox() ? "x" : "") + UtilString.GetNumberCommaString(article.GetCount());
-        m_textCost.Text = price is null ? Texts.Get(FreeText) : UtilString.GetNumberCommaString(article.GetCost());
+        m_textCost.Text = UtilString.GetNumberCommaString(article.GetCost());
         m_imageCost.Show(price?.Currency.Icon);
         m_imageCost.SetActive(price is not null);
     }

@@ -3,19 +3,29 @@ namespace Tavrin.Game;
 /// <summary>The stage groups side by side.</summary>
 public sealed class PopupStage : PopupBase, UIEventListener
 {
+    /// <summary>Until the first answer comes, what the player data holds may be another day's entries.</summary>
+    bool m_isRequest;
+
     public override void Init(PopupInitData initData)
     {
         base.Init(initData);
+        m_isRequest = true;
         Global.clientNetwork.RequestStageInfo(StageGroupType.ArcheryField);
         Global.clientNetwork.RequestStageTypeInfo();
     }
 
-    public override void RefreshPopup() => Object.GetAll<UIStage>().ForEach(stage => stage.RefreshStage());
+    public override void RefreshPopup()
+    {
+        if (!m_isRequest)
+            Object.GetAll<UIStage>().ForEach(stage => stage.RefreshStage());
+    }
 
     public void ElementUpdateEvent(UIElementEvent e)
     {
-        if (e.type == UIEventType.StageInfo)
-            RefreshPopup();
+        if (e.type != UIEventType.StageInfo)
+            return;
+        m_isRequest = false;
+        RefreshPopup();
     }
 
     [Template("Prefabs/Popup/PopupStage")]

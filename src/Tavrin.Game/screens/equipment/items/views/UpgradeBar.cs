@@ -1,11 +1,9 @@
 namespace Tavrin.Game;
 
-/// <summary>An item's copies towards its next level: blue on the way, green when enough, gold at the top level.</summary>
+/// <summary>An item's copies towards its next level: blue on the way, green when enough, gold with the level at the top.</summary>
 public sealed class UpgradeBar(bool isLarge = false) : Component, IView
 {
     public const int NotOwnedText = 36;
-
-    const int MaxText = 6458;
 
     Image m_slider = null!;
     Label m_textCount = null!;
@@ -15,7 +13,7 @@ public sealed class UpgradeBar(bool isLarge = false) : Component, IView
     {
         SetActive(progress.IsMax || progress.Next is not null);
         Draw(progress.Share, progress.IsMax ? Hue.Gold : progress.IsReady ? Hue.Green : Hue.Blue);
-        m_textCount.Text = progress.IsMax ? Texts.Get(MaxText) : $"{progress.Copies} / {progress.Next?.need_count}";
+        m_textCount.Text = progress.IsMax ? $"{progress.Level}" : $"{progress.Copies} / {progress.Next?.need_count}";
     }
 
     public void ShowNotOwned()
