@@ -121,10 +121,11 @@ public sealed class Body : Mover
         {
             var collider = (Collider)fixture.Tag;
             var foot = collider.Outline.LowestPoint;
+            var before = foot with { Y = foot.Y - LastMove.Y };
             var touched = Simulation.Layers[collider.Object.Layer];
-            foreach (var ground in Simulation.Colliders)
+            foreach (var ground in Simulation.Near(Vector2.Min(before, foot), Vector2.Max(before, foot)))
                 if (ground.IsFixedObstacle && touched.Has(ground.Object.Layer)
-                    && ground.Outline.Cast(foot with { Y = foot.Y - LastMove.Y }, foot) is { } entry)
+                    && ground.Outline.Cast(before, foot) is { } entry)
                     depth = MathF.Max(depth, entry.Point.Y - foot.Y - LandingDepth);
         }
 
