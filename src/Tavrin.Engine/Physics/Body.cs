@@ -32,6 +32,7 @@ public sealed class Body : Mover
     public float SpinDrag { get; set; } = 0.05f;
 
     internal SolverBody Twin { get; private set; } = null!;
+    SolverBody? spareTwin;
 
     internal Matrix3x2 WorldToBody =>
         Matrix3x2.CreateTranslation(-Twin.Position.FromSolver()) * Matrix3x2.CreateRotation(-Twin.Rotation);
@@ -91,9 +92,15 @@ public sealed class Body : Mover
             StopAtGround();
     }
 
+    protected internal override void OnCreate()
+    {
+        base.OnCreate();
+        spareTwin = null;
+    }
+
     protected internal override void OnEnable()
     {
-        Twin = Simulation.Add(this);
+        Twin = Simulation.Add(this, spareTwin);
         (pose, force) = (null, Vector2.Zero);
     }
 
@@ -101,6 +108,7 @@ public sealed class Body : Mover
     {
         base.OnDisable();
         Simulation.Remove(this);
+        spareTwin = Twin;
     }
 
     // The colliders say how the mass is spread, but not how much there is.

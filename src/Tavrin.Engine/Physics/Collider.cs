@@ -53,7 +53,7 @@ public sealed partial class Collider : Component
 
     internal Contact Describe(Vector2 point, Vector2 normal) => new(Object, Owner, point, normal);
 
-    protected internal override void OnCreate() => fixture = null;
+    protected internal override void OnCreate() => (fixture, spare) = (null, null);
 
     protected internal override void OnEnable() => Object.World!.Simulation.Add(this);
 

@@ -41,10 +41,14 @@ sealed class Simulation
     /// <summary>Carries the colliders that belong to no body.</summary>
     public SolverBody Scenery { get; }
 
-    public SolverBody Add(Body body)
+    /// <summary>A body that comes back, as pooled ones do, brings its old twin, since making one allocates.</summary>
+    public SolverBody Add(Body body, SolverBody? twin)
     {
         bodies.Add(body);
-        var twin = Solver.CreateBody();
+        if (twin is null)
+            twin = Solver.CreateBody();
+        else
+            Solver.Add(twin);
         twin.SleepingAllowed = false;
         return twin;
     }
