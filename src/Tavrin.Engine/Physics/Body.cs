@@ -32,6 +32,7 @@ public sealed class Body : Mover
     public float SpinDrag { get; set; } = 0.05f;
 
     internal SolverBody Twin { get; private set; } = null!;
+    SolverBody? spareTwin;
 
     internal Matrix3x2 WorldToBody =>
         Matrix3x2.CreateTranslation(-Twin.Position.FromSolver()) * Matrix3x2.CreateRotation(-Twin.Rotation);
@@ -91,9 +92,15 @@ public sealed class Body : Mover
             StopAtGround();
     }
 
+    protected internal override void OnCreate()
+    {
+        base.OnCreate();
+        spareTwin = null;
+    }
+
     protected internal override void OnEnable()
     {
-        Twin = Simulation.Add(this);
+        Twin = Simulation.Add(this, spareTwin);
         (pose, force) = (null, Vector2.Zero);
     }
 
@@ -101,6 +108,7 @@ public sealed class Body : Mover
     {
         base.OnDisable();
         Simulation.Remove(this);
+        spareTwin = Twin;
     }
 
     // The colliders say how the mass is spread, but not how much there is.
@@ -121,10 +129,11 @@ public sealed class Body : Mover
         {
             var collider = (Collider)fixture.Tag;
             var foot = collider.Outline.LowestPoint;
+            var before = foot with { Y = foot.Y - LastMove.Y };
             var touched = Simulation.Layers[collider.Object.Layer];
-            foreach (var ground in Simulation.Colliders)
+            foreach (var ground in Simulation.Near(Vector2.Min(before, foot), Vector2.Max(before, foot)))
                 if (ground.IsFixedObstacle && touched.Has(ground.Object.Layer)
-                    && ground.Outline.Cast(foot with { Y = foot.Y - LastMove.Y }, foot) is { } entry)
+                    && ground.Outline.Cast(before, foot) is { } entry)
                     depth = MathF.Max(depth, entry.Point.Y - foot.Y - LandingDepth);
         }
 

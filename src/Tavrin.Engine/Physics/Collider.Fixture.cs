@@ -9,6 +9,9 @@ namespace Tavrin.Engine.Physics;
 public sealed partial class Collider
 {
     Fixture? fixture;
+
+    // The twin taken off last, to be put on again: making one allocates, and pooled objects come and go all through a battle.
+    Fixture? spare;
     Outline placed;
 
     public float Friction { get; set; } = 0.4f;
@@ -37,8 +40,8 @@ public sealed partial class Collider
         var outline = body is null ? Outline : Outline.Transform(body.WorldToBody);
         if (fixture is null)
         {
-            Shape blank = shape.IsCircle ? new CircleShape(1, 1) : new PolygonShape(PolygonTools.CreateRectangle(1, 1), 1);
-            fixture = new Fixture(blank) { Tag = this, Friction = Friction, Restitution = Bounce };
+            (fixture, spare) = (spare ?? MakeFixture(), null);
+            fixture.Friction = Friction;
             Reshape(fixture.Shape, outline);
             carrier.Add(fixture);
             (fixture.CollisionCategories, fixture.CollidesWith) = filter;
@@ -52,8 +55,16 @@ public sealed partial class Collider
 
     internal void Detach()
     {
-        fixture?.Body.Remove(fixture);
-        fixture = null;
+        if (fixture is null)
+            return;
+        fixture.Body.Remove(fixture);
+        (spare, fixture) = (fixture, null);
+    }
+
+    Fixture MakeFixture()
+    {
+        Shape blank = shape.IsCircle ? new CircleShape(1, 1) : new PolygonShape(PolygonTools.CreateRectangle(1, 1), 1);
+        return new Fixture(blank) { Tag = this, Restitution = Bounce };
     }
 
     // In place, since a collider on a bone changes with every step.

@@ -24,6 +24,12 @@ public sealed partial class Collider : Component
 
     internal Outline Outline => shape.Transform(Object.LocalToWorld);
 
+    /// <summary>Its leaf in the <see cref="ColliderTree"/>, while it is on.</summary>
+    internal int Proxy { get; set; } = -1;
+
+    /// <summary>Counts the colliders switched on, so that the tree's answers keep the order of a search of all.</summary>
+    internal long Sequence { get; set; }
+
     /// <summary>A box with its middle at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public static Collider Box(float width, float height, float x = 0, float y = 0) =>
         new(new Outline(new Vector2(x, y), Vector2.UnitX, new Vector2(width, height) / 2, 0));
@@ -47,9 +53,9 @@ public sealed partial class Collider : Component
 
     internal Contact Describe(Vector2 point, Vector2 normal) => new(Object, Owner, point, normal);
 
-    protected internal override void OnCreate() => fixture = null;
+    protected internal override void OnCreate() => (fixture, spare) = (null, null);
 
-    protected internal override void OnEnable() => Object.World!.Simulation.Colliders.Add(this);
+    protected internal override void OnEnable() => Object.World!.Simulation.Add(this);
 
     protected internal override void OnDisable()
     {

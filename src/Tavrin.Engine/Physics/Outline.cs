@@ -16,6 +16,16 @@ readonly record struct Outline(Vector2 Center, Vector2 Axis, Vector2 HalfSize, f
 
     public Vector2 LowestPoint => FromLocal(-Vector2.CopySign(HalfSize, new(Axis.Y, Across.Y))) - Radius * Vector2.UnitY;
 
+    /// <summary>The corners of the upright box around it.</summary>
+    public (Vector2 Min, Vector2 Max) Bounds
+    {
+        get
+        {
+            var reach = Vector2.Abs(Axis) * HalfSize.X + Vector2.Abs(Across) * HalfSize.Y + new Vector2(Radius);
+            return (Center - reach, Center + reach);
+        }
+    }
+
     public static Outline Circle(Vector2 center, float radius) => new(center, Vector2.UnitX, Vector2.Zero, radius);
 
     public Vector2 FromLocal(Vector2 point) => Center + Axis * point.X + Across * point.Y;

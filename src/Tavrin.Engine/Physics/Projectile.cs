@@ -83,6 +83,7 @@ public sealed class Projectile(LayerMask ground) : Mover
             var before = (Object.Position, Velocity, Motion);
             var self = new Contact(Object, Object, entry.Point, -entry.Normal);
             new Meeting(self, collider.Describe(entry.Point, entry.Normal), collider.IsTrigger).Announce();
+            Simulation.Tree.IsStale = true;
             if (!IsRunning || HasLanded || before != (Object.Position, Velocity, Motion))
                 return;
         }
@@ -102,7 +103,7 @@ public sealed class Projectile(LayerMask ground) : Mover
         (Collider, Entry)? first = null;
         var touched = Simulation.Layers[Object.Layer];
         var back = (from - to).Normalized();
-        foreach (var collider in Simulation.Colliders)
+        foreach (var collider in Simulation.Near(Vector2.Min(from, to), Vector2.Max(from, to)))
         {
             bool stops = IsStoppedBy(collider);
             if (!touched.Has(collider.Object.Layer) || (!stops && reported.Contains(collider)))

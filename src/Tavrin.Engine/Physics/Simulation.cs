@@ -14,7 +14,9 @@ sealed class Simulation
     readonly List<Body> bodies = [];
     readonly List<Projectile> flying = [];
     readonly List<Meeting> meetings = [];
-    List<(Collider Trigger, Collider Visitor)> visits = [], earlierVisits = [];
+    readonly Predicate<(Collider Trigger, Collider Visitor)> involvesLeaving;
+    HashSet<(Collider Trigger, Collider Visitor)> visits = [], earlierVisits = [];
+    Collider? leaving;
 
     // The solver's own guard against tunnelling allocates; bodies and projectiles have theirs.
     static Simulation() => SolverSettings.ContinuousPhysics = false;
@@ -23,6 +25,7 @@ sealed class Simulation
     {
         Scenery = Solver.CreateBody();
         Solver.ContactManager.BeginContact = NoteContact;
+        involvesLeaving = visit => visit.Trigger == leaving || visit.Visitor == leaving;
     }
 
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
@@ -30,6 +33,7 @@ sealed class Simulation
     public List<Collider> Colliders { get; } = [];
     public List<Projectile> Projectiles { get; } = [];
     public List<Hinge> Hinges { get; } = [];
+    public ColliderTree Tree { get; } = new();
 
     /// <summary>It has no gravity of its own: each body adds its share.</summary>
     public SolverWorld Solver { get; } = new(Vector2.Zero.ToSolver());
@@ -37,10 +41,14 @@ sealed class Simulation
     /// <summary>Carries the colliders that belong to no body.</summary>
     public SolverBody Scenery { get; }
 
-    public SolverBody Add(Body body)
+    /// <summary>A body that comes back, as pooled ones do, brings its old twin, since making one allocates.</summary>
+    public SolverBody Add(Body body, SolverBody? twin)
     {
         bodies.Add(body);
-        var twin = Solver.CreateBody();
+        if (twin is null)
+            twin = Solver.CreateBody();
+        else
+            Solver.Add(twin);
         twin.SleepingAllowed = false;
         return twin;
     }
@@ -56,16 +64,36 @@ sealed class Simulation
         bodies.Remove(body);
     }
 
+    public void Add(Collider collider)
+    {
+        Colliders.Add(collider);
+        Tree.Add(collider);
+    }
+
     public void Remove(Collider collider)
     {
         Colliders.Remove(collider);
-        for (int i = visits.Count - 1; i >= 0; i--)
-            if (visits[i].Trigger == collider || visits[i].Visitor == collider)
-                visits.RemoveAt(i);
+        Tree.Remove(collider);
+        leaving = collider;
+        visits.RemoveWhere(involvesLeaving);
+        leaving = null;
+    }
+
+    /// <summary>
+    /// For the engine's own queries, made while no script runs: the colliders whose boxes reach into this one, and perhaps a few
+    /// more, in the order of <see cref="Colliders"/>.
+    /// </summary>
+    public List<Collider> Near(Vector2 min, Vector2 max)
+    {
+        if (Tree.IsStale)
+            Tree.Refresh(Colliders);
+        return Tree.Near(min, max);
     }
 
     public void Step()
     {
+        // The scripts of the step have just run.
+        Tree.IsStale = true;
         if (bodies.Count > 0)
             StepBodies();
 
@@ -90,6 +118,7 @@ sealed class Simulation
     {
         (visits, earlierVisits) = (earlierVisits, visits);
         visits.Clear();
+        Tree.IsStale = true;
         foreach (var collider in Colliders)
             if (collider.IsTrigger)
                 FindVisitors(collider);
@@ -112,16 +141,20 @@ sealed class Simulation
         foreach (var hinge in Hinges)
             hinge.Push(this);
 
+        // Fixed obstacles stay where the solver found them, and bodies look for them as they land.
+        Tree.Refresh(Colliders);
         Solver.Step(Time.Step);
         foreach (var body in bodies)
             body.Pull();
+        Tree.IsStale = true;
         AnnounceMeetings();
     }
 
     void FindVisitors(Collider trigger)
     {
         var (touched, area) = (Layers[trigger.Object.Layer], trigger.Outline);
-        foreach (var visitor in Colliders)
+        var (min, max) = area.Bounds;
+        foreach (var visitor in Near(min, max))
         {
             if (visitor.IsTrigger || !touched.Has(visitor.Object.Layer))
                 continue;
@@ -146,6 +179,8 @@ sealed class Simulation
 
     void AnnounceMeetings()
     {
+        if (meetings.Count > 0)
+            Tree.IsStale = true;
         foreach (var meeting in meetings)
             meeting.Announce();
         meetings.Clear();

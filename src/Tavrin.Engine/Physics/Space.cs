@@ -16,6 +16,9 @@ public static class Space
         set => World.Current.Simulation.Layers = value;
     }
 
+    // Scripts ask between steps, after moving whatever they like, so these look at the colliders of the asked layers rather than
+    // at the tree's boxes, which are as old as the engine's last round of queries.
+
     /// <summary>A collider on these layers that reaches into the circle, unless <paramref name="except"/> owns it.</summary>
     public static Collider? Overlap(Vector2 center, float radius, LayerMask layers, SceneObject? except = null)
     {

@@ -172,6 +172,27 @@ public sealed class SkeletonViewTests : IDisposable
     }
 
     [Fact]
+    public void The_draw_order_holds_over_frames_and_follows_each_change_back_and_forth()
+    {
+        new SceneObject().With(new Camera { Size = 1 }).Spawn();
+        figure.Wear("gold", "ruby");
+        using var renderer = new Renderer();
+
+        string[] animations = ["both", "swapped", "swapped", "both", "both", "swapped", "first"];
+        var shown = animations.Select(animation =>
+        {
+            figure.Play(animation);
+            Run(seconds: 0.1f);
+            using var picture = renderer.Capture(world);
+            return picture[32, 18];
+        }).ToArray();
+
+        var (ruby, gold) = (shown[0], shown[1]);
+        Assert.NotEqual(ruby, gold);
+        Assert.Equal([ruby, gold, gold, ruby, ruby, gold, gold], shown);
+    }
+
+    [Fact]
     public void Skins_worn_before_are_put_on_again_without_allocating_and_with_their_build()
     {
         var tail = figure.FindBone("tail")!;

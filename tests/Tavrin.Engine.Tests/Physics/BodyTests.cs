@@ -125,10 +125,14 @@ public sealed class BodyTests : Playground
         new SceneObject().OnLayer(Triggers).With(Collider.Circle(3).AsTrigger()).Spawn();
         Zone("Head", 0, 2, Collider.Circle(0.5f)).Spawn(body.Object);
         var arrow = Arrow(new Vector2(-5, 2), Vector2.Zero);
+        // Taken from a pool and put back, as drops and field objects are.
+        var crate = Walker(3, 0).Object;
         void Play()
         {
             for (int frame = 0; frame < 300; frame++)
             {
+                if (frame % 50 == 25)
+                    crate.SetActive(!crate.IsActiveSelf);
                 limb.LocalRotation += 5;
                 body.VelocityX = frame < 150 ? 4 : -4;
                 if (frame % 100 == 0)
@@ -144,5 +148,7 @@ public sealed class BodyTests : Playground
         long before = GC.GetAllocatedBytesForCurrentThread();
         Play();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(crate.IsActive);
+        Assert.Equal(0, crate.Position.Y, 0.01f);
     }
 }

@@ -109,10 +109,26 @@ public sealed class SkillAndBuffTests
             game.Wait(2);
             archer.AddBuff((int)type, arrowLevel: 1);
             Assert.Equal(2, archer.FindBuff((uint)type)!.m_stackCount);
-            Assert.Single(Scene.All<UIBuff>());
+            Assert.Equal(1, ShownIcons());
 
-            game.WaitUntil(() => Scene.All<UIBuff>().Count == 0);
+            game.WaitUntil(() => ShownIcons() == 0);
             Assert.Equal((int)(2 + Row(type).duration) * Row(type).value, archer.GetMaxHP() - archer.GetCurHP());
+        }
+
+        static int ShownIcons() => Scene.All<UIBuff>().Count(static icon => icon.Object.IsActive);
+    });
+
+    [Fact]
+    public void Buff_icons_made_before_the_battle_serve_every_buff_after_another() => Client.Play(game =>
+    {
+        game.ToLocalBattle();
+        var icons = Scene.All<UIBuff>();
+        foreach (var type in new[] { BuffType.Poison, BuffType.Flame, BuffType.Poison })
+        {
+            game.Other.AddBuff((int)type, arrowLevel: 1);
+            game.Frames(2);
+            Assert.Contains(Assert.Single(Scene.All<UIBuff>(), static icon => icon.Object.IsActive), icons);
+            game.WaitUntil(() => Scene.All<UIBuff>().TrueForAll(static icon => !icon.Object.IsActive));
         }
     });
 

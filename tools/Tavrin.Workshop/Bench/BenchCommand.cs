@@ -15,6 +15,7 @@ sealed class BenchCommand : Command
         ["start"] = StartUp.Measure,
         ["lobby"] = LobbyBench.Measure,
         ["battle"] = BattleBench.Measure,
+        ["busy"] = BusyBattleBench.Measure,
         ["popups"] = PopupBench.Measure,
         ["relay"] = RelayBench.Measure,
         ["memory"] = MemoryBench.Measure,

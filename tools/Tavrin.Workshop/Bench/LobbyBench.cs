@@ -6,15 +6,15 @@ static class LobbyBench
     public static IEnumerable<Figure> Measure()
     {
         using var window = new BenchWindow();
-        List<double> frames = [];
+        FrameCosts frames = new();
         window.Play(game =>
         {
             game.SignUp().Wear(Brawl.Mine).Cheat("God", "MailRuby", "MissionClear");
             game.Server.Extra("Sefa").Say("Anyone up for a rematch?").Say("Meet me at the windmill.");
             Global.clientNetwork.RequestLobbyInfo();
             game.Wait(1);
-            frames = window.Measure(game.World).Milliseconds;
+            frames = window.Measure(game.World);
         });
-        return [new("lobby_frame_ms", frames.Percentile(95))];
+        return [new("lobby_frame_ms", frames.Milliseconds.Percentile(95)), new("lobby_alloc_bytes", frames.MeanBytes)];
     }
 }

@@ -9,11 +9,15 @@ sealed class Skeleton
     readonly ConstraintMemory[] memories;
     readonly List<Track> tracks = [];
 
+    // The slots' moves that the draw order was last worked out for; it stays until they change.
+    readonly int?[] sortedFor;
+
     public Skeleton(SkeletonData data)
     {
         Data = data;
         (rest, pose) = (new(data), new(data));
         memories = new ConstraintMemory[data.Constraints.Length];
+        sortedFor = new int?[data.Slots.Count];
         bones = new Bone[data.Bones.Count];
         foreach (var (index, bone) in data.Bones.Index())
             bones[index] = new(bone.Name, bones.ElementAtOrDefault(bone.Parent)) { Rest = bone.Rest };
@@ -109,6 +113,10 @@ sealed class Skeleton
 
     void SortSlots()
     {
+        if (DrawOrder.Count == sortedFor.Length && pose.Over.AsSpan().SequenceEqual(sortedFor))
+            return;
+        pose.Over.CopyTo(sortedFor, 0);
+
         DrawOrder.Clear();
         for (int slot = 0; slot < pose.Over.Length; slot++)
             DrawOrder.Add(slot);

@@ -4,6 +4,10 @@ namespace Tavrin.Game;
 public partial class Character
 {
     const float ConfusionInterval = 0.3f;
+    const string FirePath = "Prefabs/Effect_Fire";
+
+    /// <summary>The battle's ready-made flames for a burning archer.</summary>
+    public const string FirePool = "Fire";
 
     protected readonly BuffManager m_buffManager = new();
     protected SceneObject? m_effectProtect, m_effectPoison, m_effectIce, m_effectConfusion;
@@ -36,7 +40,7 @@ public partial class Character
     /// <summary>Sets a part of the body alight until the flame buff ends.</summary>
     public void AddFireEffect(SceneObject bodyPart, Vector2 pos)
     {
-        if (Resources.Build("Prefabs/Effect_Fire") is not { } fire)
+        if ((ObjectPoolManager.instance.GetObject(FirePool) ?? Resources.Build(FirePath)) is not { } fire)
             return;
         fire.Position = pos;
         fire.SetParent(bodyPart, keepWorldPose: true);
@@ -45,7 +49,15 @@ public partial class Character
 
     public void DestroyFireEffectAll()
     {
-        m_listFireEffects.ForEach(fire => fire.Destroy());
+        // Switched off, a pooled flame goes back to its pool.
+        bool pooled = ObjectPoolManager.instance.IsReservedPool(FirePool);
+        foreach (var fire in m_listFireEffects)
+        {
+            if (pooled)
+                fire.SetActive(false);
+            else
+                fire.Destroy();
+        }
         m_listFireEffects.Clear();
     }
 

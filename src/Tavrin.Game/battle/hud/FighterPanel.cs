@@ -6,6 +6,7 @@ namespace Tavrin.Game;
 public sealed class FighterPanel(bool isLeft) : Component, IView
 {
     const float WinceSeconds = 0.4f;
+    const int ReadyIcons = 3;
 
     readonly HealthBar m_sliderHP = new(isLeft);
     Label m_textName = null!, m_textWinCount = null!, m_textPoint = null!;
@@ -34,9 +35,29 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
 
     public void AddBuff(Buff buff)
     {
-        var icon = Resources.Spawn<UIBuff>(UIBuff.Path, m_buffs);
+        var icon = IdleIcon() ?? Resources.Spawn<UIBuff>(UIBuff.Path, m_buffs);
         icon?.InitBuff(buff);
         icon?.Object.Scaled(m_buffs.LocalScale.X, 1);
+    }
+
+    // A few icons are made before the battle and wait, hidden, between buffs: building one would halt a frame.
+    protected override void OnStart()
+    {
+        for (int i = 0; i < ReadyIcons; i++)
+            Resources.Spawn(UIBuff.Path, m_buffs)?.SetActive(false);
+    }
+
+    /// <summary>An icon whose buff has ended, moved to the end of the row and shown again.</summary>
+    UIBuff? IdleIcon()
+    {
+        for (int i = 0; i < m_buffs.Children.Count; i++)
+            if (m_buffs.Children[i] is { IsActiveSelf: false } child && child.Get<UIBuff>() is { } idle)
+            {
+                child.SetParent(m_buffs);
+                child.SetActive(true);
+                return idle;
+            }
+        return null;
     }
 
     public Element Build()

@@ -17,8 +17,9 @@ public sealed class UIBuff : Component
 
     protected override void OnUpdate()
     {
+        // Hidden, it waits in its row for the next buff.
         if (m_buff is null || m_buff.IsDelete() || m_buff.GetRemainTimeRatio() <= 0)
-            Object.Destroy();
+            Object.SetActive(false);
         else
             m_imageCooltime.Fill = 1 - m_buff.GetRemainTimeRatio();
     }

@@ -27,11 +27,13 @@ public sealed partial class SceneGame
         ReserveEffect("Lighting", "Lighting", 3);
         ReserveEffect("Jump", "Jump", 2);
         ReserveEffect("Jump_Landing", "JumpLanding", 2);
+        ReserveEffect("Fire", Character.FirePool, 4);
 
         // Big and seldom many at once: one more at a time, should a battle need it. Each pool goes by its row's template.
+        // Two archers who both miss with the same kind leave three at once.
         var tables = TemplateManager.instance;
         foreach (var row in tables.AllWorldObject)
-            ObjectPoolManager.instance.ReservePool(row.prefab, row.prefab, 2, growth: 1);
+            ObjectPoolManager.instance.ReservePool(row.prefab, row.prefab, 3, growth: 1);
         foreach (var row in tables.AllItem)
         {
             if (row.prefab != "")
