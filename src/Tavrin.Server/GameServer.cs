@@ -45,7 +45,7 @@ public sealed class GameServer : IDisposable
         var armoury = new Armoury(tables);
         var prizes = new Prizes(tables, inventory, missions, options.Random);
         rankings = new(tables);
-        referee = new(tables, time, options.Random, new Payout(queue, database, levels, missions), log);
+        referee = new(tables, time, options.Random, new Payout(queue, database, settings, levels, missions, log), log);
         matchmaker = new(tables, presence, armoury, referee, options.Random);
 
         IArea[] areas =

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Tavrin.Server;
 
 namespace Tavrin.Testing;
@@ -5,12 +6,16 @@ namespace Tavrin.Testing;
 /// <summary>A player without a game, who speaks to the server directly: cheap enough to fill lists by the hundred.</summary>
 public sealed class Extra : IDisposable
 {
+    /// <summary>A duel pays once both sides are ready and their opening banners are over.</summary>
+    static readonly TimeSpan Opening = TimeSpan.FromSeconds(2);
+
     readonly GameServer server;
+    readonly FakeTimeProvider time;
     readonly SystemLanguage country;
 
-    internal Extra(GameServer server, string name, SystemLanguage country)
+    internal Extra(GameServer server, FakeTimeProvider time, string name, SystemLanguage country)
     {
-        (this.server, Name, this.country) = (server, name, country);
+        (this.server, this.time, Name, this.country) = (server, time, name, country);
         LogIn().Ask(new SendPacket(pid.nickname_change_req).Write(name));
     }
 
@@ -51,19 +56,25 @@ public sealed class Extra : IDisposable
 
     public Extra Admit(string nickname) => Ask(new SendPacket(pid.guild_join_accept_req).Write(nickname));
 
-    /// <summary>Earns ranking points from duels that the loser gives up.</summary>
+    /// <summary>Earns ranking points from duels that the loser gives up once they have begun.</summary>
     public Extra Beat(Extra loser, int times = 1)
     {
         for (int duel = 0; duel < times; duel++)
         {
-            Ask(RandomMatch());
-            loser.Surrender();
+            Ask(RandomMatch()).Ready();
+            loser.TakeUpMatch();
+            time.Advance(Opening);
+            loser.GiveUp();
         }
         return this;
     }
 
-    /// <summary>Takes up the duel that somebody is waiting for, and gives it up.</summary>
-    public void Surrender() => Ask(RandomMatch()).Ask(new SendPacket(pid.pvp_give_up_req));
+    /// <summary>Takes up the duel that somebody is waiting for, and is ready for it.</summary>
+    public void TakeUpMatch() => Ask(RandomMatch()).Ready();
+
+    public void GiveUp() => Ask(new SendPacket(pid.pvp_give_up_req));
+
+    Extra Ready() => Ask(new SendPacket(pid.pvp_ready_req));
 
     /// <summary>Goes offline.</summary>
     public void Dispose() => Wire.Dispose();
