@@ -6,7 +6,7 @@ namespace Tavrin.Server.Battles;
 /// <summary>Enters a finished duel in both players' accounts, and only then tells them the result.</summary>
 sealed class Payout(WorkQueue queue, Database database, ServerSettings settings, Levels levels, MissionLog missions, ILogger log)
 {
-    readonly PairLedger pairs = new(settings.PaidDuelsPerPair);
+    readonly Tally<(int, int)> pairs = new(settings.PaidDuelsPerPair);
 
     static (int RankPoints, int Experience, int StarPoints) PayFor(PvpResult result) => result switch
     {
@@ -42,6 +42,7 @@ sealed class Payout(WorkQueue queue, Database database, ServerSettings settings,
     bool IsPaid(Transaction db, Duel duel)
     {
         var (left, right) = (db.Account(duel.Left.Id), db.Account(duel.Right.Id));
+        var pair = (Math.Min(left.Id, right.Id), Math.Max(left.Id, right.Id));
         int day = Period.Day(db.Now).Number;
         if (!duel.WasFought)
         {
@@ -50,7 +51,7 @@ sealed class Payout(WorkQueue queue, Database database, ServerSettings settings,
         }
         if (settings.IsAutoplay(left) || settings.IsAutoplay(right))
             return true;
-        if (pairs.IsSpent(left.Id, right.Id, day))
+        if (pairs.IsSpent(pair, day))
         {
             log.LogInformation(
                 "The duel of players {Left} and {Right} pays neither: they have had their {Count} paid duels today",
@@ -58,7 +59,7 @@ sealed class Payout(WorkQueue queue, Database database, ServerSettings settings,
             return false;
         }
 
-        db.AfterCommit(() => pairs.Enter(left.Id, right.Id, day));
+        db.AfterCommit(() => pairs.Add(pair, day));
         return true;
     }
 
