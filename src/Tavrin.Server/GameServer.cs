@@ -46,7 +46,7 @@ public sealed class GameServer : IDisposable
         var prizes = new Prizes(tables, inventory, missions, options.Random);
         rankings = new(tables);
         referee = new(tables, time, options.Random, new Payout(queue, database, settings, levels, missions, log), log);
-        matchmaker = new(tables, presence, armoury, referee, options.Random);
+        matchmaker = new(tables, settings, presence, armoury, referee, options.Random, log);
 
         IArea[] areas =
         [

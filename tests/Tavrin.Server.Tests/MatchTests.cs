@@ -41,6 +41,27 @@ public sealed class MatchTests : ServerTest
     }
 
     [Fact]
+    public void TwentyAccountsSweepingCodesNeverFindTheRoomButTheFriendWithTheCodeStillGetsIn()
+    {
+        WriteSettings("{}", liftsLimits: false);
+        var (robin, marian) = (Player(), Player("Marian"));
+        var sweepers = Enumerable.Range(0, 20).Select(number => Player($"Sweeper{number}")).ToList();
+        ushort code = Start(robin, PvpStartType.CodeInvite).Code;
+
+        // The sweep reaches the room's code at its fiftieth guess.
+        var answers = Enumerable.Range(0, 100).Select(guess =>
+            sweepers[guess % sweepers.Count].Try(pvp_start_req, PvpStartType.CodeAccept, (ushort)(code - 50 + guess))).ToList();
+        Assert.Equal(5, answers.Count(answer => answer == not_found_player));
+        Assert.DoesNotContain(success, answers);
+        Assert.Contains(LogLines, line => line.Contains("no more room codes"));
+        Assert.Equal(invalid_request, marian.Try(pvp_start_req, PvpStartType.CodeAccept, code));
+
+        Wait(60);
+        Assert.Equal(not_found_player, marian.Try(pvp_start_req, PvpStartType.CodeAccept, (ushort)(code + 1)));
+        Assert.Equal("Robin", Start(marian, PvpStartType.CodeAccept, code).Opponent);
+    }
+
+    [Fact]
     public void AnInvitationIsForOneFriendWhileTheInviterWaits()
     {
         var (robin, marian, guy) = (Player(), Player("Marian"), Player("Guy"));
