@@ -54,7 +54,7 @@ public sealed class GameServer : IDisposable
             new EquipmentRequests(inventory, wallet, missions), new Decks(), new Skills(tables, wallet), new Portraits(tables),
             new Shop(tables, wallet, inventory, prizes), new MissionRequests(missions, prizes), new Attendance(tables, prizes),
             new LevelRewards(tables, settings, prizes), new Coupons(settings), new Mailbox(prizes),
-            new StageRequests(tables, settings, wallet, missions, prizes, armoury),
+            new StageRequests(tables, settings, wallet, missions, prizes, armoury, log),
             new Friends(missions, presence), new Chat(text, presence), rankings,
             new ClanRequests(tables, text, presence), new ClanRoster(tables, missions, presence),
             matchmaker, new BattleMessages(),
