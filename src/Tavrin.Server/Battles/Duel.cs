@@ -25,6 +25,7 @@ sealed partial class Duel
     readonly TemplateTables tables;
     readonly TimeProvider time;
     readonly Random random;
+    readonly ILogger log;
     readonly Action<Duel> onEnded;
     readonly long matchedAt;
     readonly Lock gate = new();
@@ -34,10 +35,10 @@ sealed partial class Duel
     int lastId;
 
     public Duel(
-        TemplateTables tables, TimeProvider time, Random random,
+        TemplateTables tables, TimeProvider time, Random random, ILogger log,
         (Session Session, Loadout Loadout) left, (Session Session, Loadout Loadout) right, Action<Duel> onEnded)
     {
-        (this.tables, this.time, this.random, this.onEnded) = (tables, time, random, onEnded);
+        (this.tables, this.time, this.random, this.log, this.onEnded) = (tables, time, random, log, onEnded);
         Left = new(this, left.Session, left.Loadout, -StartingDistance);
         Right = new(this, right.Session, right.Loadout, StartingDistance);
         matchedAt = time.GetTimestamp();

@@ -1,5 +1,5 @@
-using Tavrin.Shared.Rules;
 using Tavrin.Server.Rewards;
+using Tavrin.Shared.Rules;
 
 namespace Tavrin.Server.Equipment;
 
