@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
 using Tavrin.Server;
 
 namespace Tavrin.Testing;
@@ -6,16 +5,17 @@ namespace Tavrin.Testing;
 /// <summary>A player without a game, who speaks to the server directly: cheap enough to fill lists by the hundred.</summary>
 public sealed class Extra : IDisposable
 {
-    /// <summary>A duel pays once both sides are ready and their opening banners are over.</summary>
-    static readonly TimeSpan Opening = TimeSpan.FromSeconds(2);
+    /// <summary>A duel pays once both sides are ready and their two seconds of opening banners are over.</summary>
+    static readonly TimeSpan Opening = TimeSpan.FromSeconds(2.5);
 
     readonly GameServer server;
-    readonly FakeTimeProvider time;
+    readonly Action<TimeSpan> letPass;
     readonly SystemLanguage country;
 
-    internal Extra(GameServer server, FakeTimeProvider time, string name, SystemLanguage country)
+    /// <param name="letPass">Lets time pass for everyone, so that the games on the server keep their connections.</param>
+    internal Extra(GameServer server, Action<TimeSpan> letPass, string name, SystemLanguage country)
     {
-        (this.server, this.time, Name, this.country) = (server, time, name, country);
+        (this.server, this.letPass, Name, this.country) = (server, letPass, name, country);
         LogIn().Ask(new SendPacket(pid.nickname_change_req).Write(name));
     }
 
@@ -61,9 +61,10 @@ public sealed class Extra : IDisposable
     {
         for (int duel = 0; duel < times; duel++)
         {
-            Ask(RandomMatch()).Ready();
+            Ask(RandomMatch());
             loser.TakeUpMatch();
-            time.Advance(Opening);
+            Ready();
+            letPass(Opening);
             loser.GiveUp();
         }
         return this;

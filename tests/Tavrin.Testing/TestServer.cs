@@ -39,7 +39,7 @@ public sealed class TestServer : IDisposable
     /// <summary>Signs up a player who has no game.</summary>
     public Extra Extra(string nickname, SystemLanguage country = SystemLanguage.English)
     {
-        extras.Add(new(Instance, Time, nickname, country));
+        extras.Add(new(Instance, LetPass, nickname, country));
         return extras[^1];
     }
 
@@ -93,6 +93,12 @@ public sealed class TestServer : IDisposable
         Time.Advance(TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond));
         if (!log.Lines.IsEmpty && log.Errors.FirstOrDefault() is { } error)
             throw new PlayException($"The server logged an error: {error}");
+    }
+
+    void LetPass(TimeSpan span)
+    {
+        for (int frame = 0; frame < span.TotalSeconds * Clock.FramesPerSecond; frame++)
+            Frame();
     }
 
     GameServer Start()
