@@ -11,6 +11,7 @@ public sealed class Extra : IDisposable
     readonly GameServer server;
     readonly Action<TimeSpan> letPass;
     readonly SystemLanguage country;
+    bool isOnline;
 
     /// <param name="letPass">Lets time pass for everyone, so that the games on the server keep their connections.</param>
     internal Extra(GameServer server, Action<TimeSpan> letPass, string name, SystemLanguage country)
@@ -29,6 +30,7 @@ public sealed class Extra : IDisposable
     {
         Wire?.Dispose();
         Wire = new(server.Port);
+        isOnline = true;
         return Ask(Wire.Login($"extra {Name}", country));
     }
 
@@ -78,7 +80,18 @@ public sealed class Extra : IDisposable
     Extra Ready() => Ask(new SendPacket(pid.pvp_ready_req));
 
     /// <summary>Goes offline.</summary>
-    public void Dispose() => Wire.Dispose();
+    public void Dispose()
+    {
+        isOnline = false;
+        Wire.Dispose();
+    }
+
+    /// <summary>Stays online while time passes for somebody else's duel.</summary>
+    internal void KeepAlive()
+    {
+        if (isOnline)
+            Wire.Send(new SendPacket(pid.keepalive));
+    }
 
     static SendPacket RandomMatch() => new SendPacket(pid.pvp_start_req).Write((byte)PvpStartType.Random);
 }

@@ -97,6 +97,7 @@ public sealed class TestServer : IDisposable
 
     void LetPass(TimeSpan span)
     {
+        extras.ForEach(extra => extra.KeepAlive());
         for (int frame = 0; frame < span.TotalSeconds * Clock.FramesPerSecond; frame++)
             Frame();
     }
