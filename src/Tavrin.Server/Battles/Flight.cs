@@ -13,7 +13,7 @@ namespace Tavrin.Server.Battles;
 readonly record struct Flight(Vector2 Start, Vector2 Velocity, double LaunchedAt, int Prong, float Pace, bool IsFromBow)
 {
     /// <summary>The pull of the clients' physics, in units a second squared.</summary>
-    public static readonly Vector2 Gravity = new(0, -9.81f);
+    static readonly Vector2 Gravity = new(0, -9.81f);
 
     /// <summary>No arrow leaves a bow faster.</summary>
     const float MaxSpeed = 100;
