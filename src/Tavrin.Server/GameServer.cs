@@ -45,16 +45,16 @@ public sealed class GameServer : IDisposable
         var armoury = new Armoury(tables);
         var prizes = new Prizes(tables, inventory, missions, options.Random);
         rankings = new(tables);
-        referee = new(tables, time, options.Random, new Payout(queue, database, levels, missions), log);
-        matchmaker = new(tables, presence, armoury, referee, options.Random);
+        referee = new(tables, time, options.Random, new Payout(queue, database, settings, levels, missions, log), log);
+        matchmaker = new(tables, settings, presence, armoury, referee, options.Random, log);
 
         IArea[] areas =
         [
-            new LoginRequests(settings, presence, inventory, armoury), new AccountRequests(tables, text, wallet, armoury),
+            new LoginRequests(settings, presence, inventory, armoury, log), new AccountRequests(tables, text, wallet, armoury),
             new EquipmentRequests(inventory, wallet, missions), new Decks(), new Skills(tables, wallet), new Portraits(tables),
             new Shop(tables, wallet, inventory, prizes), new MissionRequests(missions, prizes), new Attendance(tables, prizes),
             new LevelRewards(tables, settings, prizes), new Coupons(settings), new Mailbox(prizes),
-            new StageRequests(tables, settings, wallet, missions, prizes, armoury),
+            new StageRequests(tables, settings, wallet, missions, prizes, armoury, log),
             new Friends(missions, presence), new Chat(text, presence), rankings,
             new ClanRequests(tables, text, presence), new ClanRoster(tables, missions, presence),
             matchmaker, new BattleMessages(),

@@ -25,6 +25,15 @@ sealed record ServerSettings
     /// <summary>The autoplay accounts, by nickname.</summary>
     public Dictionary<string, byte> AiLevels { get; init; } = [];
 
+    /// <summary>How many duels between the same two players pay each of them in a day. Autoplay opponents know no limit.</summary>
+    public int PaidDuelsPerPair { get; init; } = 5;
+
+    /// <summary>How many wrong room codes one account, or one address, may try in a minute.</summary>
+    public int RoomGuessesPerMinute { get; init; } = 5;
+
+    /// <summary>How many accounts one address may make in a day.</summary>
+    public int AccountsPerAddress { get; init; } = 30;
+
     public static ServerSettings Load(ServerOptions options)
     {
         var settings = Read(Path.Combine(options.DataFolder, FileName));
@@ -37,6 +46,9 @@ sealed record ServerSettings
 
     public byte AiLevelOf(Account account) => AiLevels.GetValueOrDefault(account.Nickname, account.AiLevel);
 
+    /// <summary>An autoplay account that the operator, and not the account itself, has named.</summary>
+    public bool IsAutoplay(Account account) => account.Nickname != "" && AiLevels.ContainsKey(account.Nickname);
+
     static ServerSettings Read(string path)
     {
         try
@@ -44,6 +56,8 @@ sealed record ServerSettings
             var settings = File.Exists(path) ? JsonSerializer.Deserialize<ServerSettings>(File.ReadAllText(path), Format) : null;
             if (settings is not null && settings.Coupons.Any(coupon => coupon is not { Rubies: > 0 }))
                 throw new ServerStartException($"Cannot read {path}: every coupon must give rubies.");
+            if (settings is { PaidDuelsPerPair: < 0 } or { RoomGuessesPerMinute: < 1 } or { AccountsPerAddress: < 1 })
+                throw new ServerStartException($"Cannot read {path}: the paid duels cannot be below 0, nor the other limits below 1.");
             return settings ?? new();
         }
         catch (Exception problem) when (problem is JsonException or IOException or UnauthorizedAccessException)

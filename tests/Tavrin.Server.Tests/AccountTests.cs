@@ -23,6 +23,23 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(already_been_rewarded, again.Try(tutorial_complete_req));
     }
 
+    [Fact]
+    public void OneAddressMakesOnlyAFewDozenAccountsADayAndItsPlayersStillLogIn()
+    {
+        WriteSettings("{}", liftsLimits: false);
+        error_code SignUp(string device) => Connect().Try(login_req, 1u, device, AccountType.Guest, "10", "test");
+
+        var robin = Player();
+        var made = Enumerable.Range(0, 100).Select(number => SignUp($"device {number}")).ToList();
+        Assert.Equal(29, made.Count(result => result == success));
+        Assert.All(made.Skip(29), result => Assert.Equal(invalid_request, result));
+        Assert.Contains(LogLines, line => line.Contains("no more accounts today"));
+
+        Assert.Equal(robin.Id, Saved().Id);
+        Leap(TimeSpan.FromDays(1));
+        Assert.Equal(success, SignUp("device 100"));
+    }
+
     [Theory]
     [InlineData(0u), InlineData(2u), InlineData(65536u)]
     public void AnotherVersionIsToldToUpdateAndMayTryAgain(uint version)

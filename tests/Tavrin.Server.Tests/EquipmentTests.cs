@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tavrin.Server.Tests;
 
 public sealed class EquipmentTests : ServerTest
@@ -37,6 +39,25 @@ public sealed class EquipmentTests : ServerTest
         robin.Cheat($"{kind} 2 9999 {levels.MaxLevel}", "gold 999999");
         Assert.Equal(invalid_request, robin.Try(upgrade, 2));
         Assert.DoesNotContain(alarm, robin.Alarms());
+    }
+
+    [Fact]
+    public void ALevelThatNamesNoPriceIsNotForSale()
+    {
+        var content = Directory.CreateDirectory(Path.Combine(Options.DataFolder, "content", "Templates"));
+        foreach (string table in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "Templates")))
+            File.Copy(table, Path.Combine(content.FullName, Path.GetFileName(table)));
+        string upgrades = Path.Combine(content.FullName, "TableArrowUpgrade.json");
+        var rows = JsonNode.Parse(File.ReadAllText(upgrades))!;
+        var second = rows["TableArrowUpgrade"]!.AsArray().Single(row => (int)row!["level"]! == 2)!;
+        (second["need_gold"], second["need_ruby"]) = (0, 0);
+        File.WriteAllText(upgrades, rows.ToJsonString());
+        Options = Options with { ContentFolder = content.Parent!.FullName };
+
+        var robin = Player("Robin", "arrow 2 99 1");
+        Assert.Equal(invalid_request, robin.Try(arrow_upgrade_req, 2));
+        Assert.Contains((2, 99, 1), robin.Ask(arrow_list_req).List(list => list.Piece()));
+        Assert.Equal((robin.Login.Rubies, robin.Login.Gold), (Saved().Rubies, Saved().Gold));
     }
 
     [Fact]

@@ -41,6 +41,27 @@ public sealed class MatchTests : ServerTest
     }
 
     [Fact]
+    public void TwentyAccountsSweepingCodesNeverFindTheRoomButTheFriendWithTheCodeStillGetsIn()
+    {
+        WriteSettings("{}", liftsLimits: false);
+        var (robin, marian) = (Player(), Player("Marian"));
+        var sweepers = Enumerable.Range(0, 20).Select(number => Player($"Sweeper{number}")).ToList();
+        ushort code = Start(robin, PvpStartType.CodeInvite).Code;
+
+        // The sweep reaches the room's code at its fiftieth guess.
+        var answers = Enumerable.Range(0, 100).Select(guess =>
+            sweepers[guess % sweepers.Count].Try(pvp_start_req, PvpStartType.CodeAccept, (ushort)(code - 50 + guess))).ToList();
+        Assert.Equal(5, answers.Count(answer => answer == not_found_player));
+        Assert.DoesNotContain(success, answers);
+        Assert.Contains(LogLines, line => line.Contains("no more room codes"));
+        Assert.Equal(invalid_request, marian.Try(pvp_start_req, PvpStartType.CodeAccept, code));
+
+        Wait(60);
+        Assert.Equal(not_found_player, marian.Try(pvp_start_req, PvpStartType.CodeAccept, (ushort)(code + 1)));
+        Assert.Equal("Robin", Start(marian, PvpStartType.CodeAccept, code).Opponent);
+    }
+
+    [Fact]
     public void AnInvitationIsForOneFriendWhileTheInviterWaits()
     {
         var (robin, marian, guy) = (Player(), Player("Marian"), Player("Guy"));
@@ -85,7 +106,48 @@ public sealed class MatchTests : ServerTest
         Assert.Equal(invalid_request, robin.Try(pvp_give_up_req));
         Wait(400);
         Assert.Empty(robin.All(pvp_end_result_ntf));
-        Assert.Equal([1, 1], new[] { robin, Player("Guy") }.Select(player => player.Query(user_info_req).Skip(24).ReadI32()));
+
+        // A duel that was never under way counts for nobody.
+        int counted = behaviour == "not ready" ? 0 : 1;
+        Assert.Equal(
+            [counted, counted], new[] { robin, Player("Guy") }.Select(player => player.Query(user_info_req).Skip(24).ReadI32()));
+    }
+
+    [Fact]
+    public void TwoAccountsTradingGiveUpsAreNotPaidAndFoughtDuelsPayAPairOnlyAFewTimesADay()
+    {
+        WriteSettings("""{ "aiLevels": { "Sparring": 2 } }""", liftsLimits: false);
+        var (robin, guy, sparring) = (Player(), Player("Guy"), Player("Sparring"));
+        // Points, experience and star points gained.
+        static int[] Gains(ReceivePacket result) => result.Last(rest =>
+            new[] { rest.Skip(9).ReadI32(), rest.Skip(7).ReadI32(), rest.Skip(4).ReadI32() });
+
+        // Given up while loading, or after both were ready but before the opening was over.
+        for (int trade = 0; trade < 40; trade++)
+        {
+            robin.Ask(pvp_start_req, PvpStartType.Random);
+            guy.Ask(pvp_start_req, PvpStartType.Random);
+            if (trade % 2 == 1)
+                Assert.All([robin, guy], player => player.Ask(pvp_ready_req));
+            guy.Ask(pvp_give_up_req);
+            Assert.Equal([0, 0, 0], Gains(robin.Next(pvp_end_result_ntf)));
+            Assert.Equal([0, 0, 0], Gains(guy.Next(pvp_end_result_ntf)));
+        }
+
+        for (int duel = 0; duel < 8; duel++)
+            Defeat(robin, guy);
+        int[] paid = [25, 40, 10];
+        Assert.Equal([.. Enumerable.Repeat(paid, 5), .. Enumerable.Repeat(new int[3], 3)], robin.All(pvp_end_result_ntf)
+            .Select(Gains));
+
+        // The game's own opponent keeps paying, and a new day brings a pair's duels back.
+        for (int duel = 0; duel < 8; duel++)
+            Defeat(robin, sparring);
+        Leap(TimeSpan.FromDays(1));
+        (robin, guy) = (Player(), Player("Guy"));
+        Defeat(robin, guy);
+        var saved = Saved();
+        Assert.Equal(5 * 10 + 8 * 10 + 10, saved.StarPoints);
     }
 
     [Fact]

@@ -122,11 +122,14 @@ public sealed class RefereeTests : DuelTest
     public void AnEmptyQuiverShootsNothingUntilItIsReloadedOrAnArrowIsFound()
     {
         Begin();
-        int[] lying = [.. Enumerable.Range(0, 5).Select(_ => Miss(Robin, x: -12))];
+        var (aim, seconds) = AimAt(LaunchSpeed(Robin), RobinsPlace, -12);
+        int[] lying = [.. Enumerable.Range(0, 5).Select(_ => Shoot(Robin, aim: aim).Ids[0])];
         Assert.Equal(not_exist_arrow_id, Robin.Try(pvp_arrow_shot_req, Vector2.Zero, Vector2.Zero, Vector2.One));
         Assert.Equal(Tables.m_reloadedTime * 1000, Guy.Next(arrow_reload_start_ntf).Skip(4).ReadI32());
 
-        Wait(Tables.m_reloadedTime - 1);
+        Wait(seconds);
+        Array.ForEach(lying, arrow => Robin.Ask(pvp_arrow_stop_req, new[] { arrow }, new Vector2(-12, 0)));
+        Wait(Tables.m_reloadedTime - 1 - seconds);
         Robin.Ask(pvp_arrow_gain_req, lying[3]);
         Assert.False(Guy.Next(arrow_reload_stop_ntf).Skip(4).ReadBool());
         Assert.Equal(4, Shoot(Robin).Kind);

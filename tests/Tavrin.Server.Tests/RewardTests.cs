@@ -48,7 +48,7 @@ public sealed class RewardTests : ServerTest
         Assert.Equal(already_been_rewarded, robin.Try(mission_reward_req, daily.id));
 
         // From Wednesday noon to the last second of Sunday, and then into Monday.
-        Leap(4.5 * Day - TimeSpan.FromSeconds(1));
+        Leap(new DateTimeOffset(2025, 2, 2, 23, 59, 59, TimeSpan.Zero) - Clock.GetUtcNow());
         robin = Player();
         Assert.Equal((0, MissionStatus.Doing), State(robin, daily));
         Assert.Equal(daily.mission_count, State(robin, weekly).Progress);

@@ -4,6 +4,33 @@ public sealed class StageTests : ServerTest
 {
     const StageGroupType Archery = StageGroupType.ArcheryField, Hunting = StageGroupType.HuntingGround;
 
+    /// <summary>Long enough for the quickest honest stage: its opening and one arrow's flight.</summary>
+    const double Play = 2;
+
+    [Fact]
+    public void AStageEndedAtOnceIsRefusedAndPaysNothingUntilItCouldHaveBeenPlayed()
+    {
+        var robin = Player("Robin", "gold 0");
+        var monster = Tables.AllMonster.MaxBy(row => row.level)!;
+        foreach (int stage in Enumerable.Range(1, 20))
+        {
+            robin.Ask(stage_start_req, Archery, stage);
+            Assert.Equal(invalid_request, robin.Try(stage_end_req, Archery, stage, (byte)3, false));
+            Wait(1);
+            Assert.Equal(invalid_request, robin.Try(stage_end_req, Archery, stage, (byte)3, false));
+            Wait(Play - 1);
+            robin.Ask(stage_end_req, Archery, stage, (byte)3, false);
+        }
+        Assert.Contains(LogLines, line => line.Contains("sooner than it can be played"));
+        robin = Player();
+        Assert.Equal(Tables.AllStage.Sum(row => row.reward_gold), robin.Login.Gold);
+
+        robin.Ask(stage_start_req, Hunting, 0);
+        Assert.Equal(invalid_request, robin.Try(stage_end_req, Hunting, 0, (byte)0, false, monster.id));
+        Wait(Play);
+        robin.Ask(stage_end_req, Hunting, 0, (byte)0, false, monster.id);
+    }
+
     [Fact]
     public void ArcheryUnlocksInOrderKeepsTheBestStarsAndPaysOnce()
     {
@@ -11,6 +38,7 @@ public sealed class StageTests : ServerTest
         int Clear(int stage, byte stars, bool sawAdvert = false)
         {
             robin.Ask(stage_start_req, Archery, stage);
+            Wait(Play);
             return robin.Ask(stage_end_req, Archery, stage, stars, sawAdvert).Skip(15).Last(rest => rest.ReadI32());
         }
 
@@ -43,6 +71,7 @@ public sealed class StageTests : ServerTest
             robin.Ask(stage_start_req, Hunting, 0);
         Assert.Equal(can_no_longer_enter, robin.Try(stage_start_req, Hunting, 0));
         Assert.Equal(not_enough_ruby, robin.Try(stage_count_reset_req));
+        Wait(Play);
         Assert.Equal([invalid_request, success, invalid_request], [End(99), End(monster.id), End(monster.id)]);
 
         robin.Cheat($"ruby {Tables.m_huntingResetRuby}");

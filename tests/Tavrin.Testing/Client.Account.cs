@@ -65,12 +65,15 @@ public sealed partial class Client
         Frames(FramesToSettle);
     }
 
-    /// <summary>Is paid for a won duel without leaving the lobby, since the loser gives up before it begins.</summary>
+    /// <summary>Is paid for a won duel without leaving the lobby: both are ready, and the loser gives up once it begins.</summary>
     public void WinDuel(Extra loser)
     {
         Run(() => Global.clientNetwork.RequestPvpStart(PvpStartType.Random));
         Frames(FramesToSettle);
-        loser.Surrender();
+        loser.TakeUpMatch();
+        Run(() => Global.clientNetwork.RequestPvpReady());
+        Frames(FramesToSettle + OpeningFrames);
+        loser.GiveUp();
         Frames(FramesToSettle);
     }
 

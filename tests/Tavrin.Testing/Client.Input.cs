@@ -6,6 +6,9 @@ public sealed partial class Client
     /// <summary>A request goes out in one frame, and its answer is handled in the next; some answers ask on.</summary>
     const int FramesToSettle = 5;
 
+    /// <summary>The two seconds of opening banners after which a duel has begun.</summary>
+    const int OpeningFrames = 2 * Clock.FramesPerSecond;
+
     /// <summary>
     /// Clicks the first control in reach that shows this text or has this name, which for the kit's buttons is their handler's
     /// ("OnClose") or their place ("Tab1"). It waits for the control, and scrolls to it.

@@ -5,12 +5,18 @@ namespace Tavrin.Testing;
 /// <summary>A player without a game, who speaks to the server directly: cheap enough to fill lists by the hundred.</summary>
 public sealed class Extra : IDisposable
 {
-    readonly GameServer server;
-    readonly SystemLanguage country;
+    /// <summary>A duel pays once both sides are ready and their two seconds of opening banners are over.</summary>
+    static readonly TimeSpan Opening = TimeSpan.FromSeconds(2.5);
 
-    internal Extra(GameServer server, string name, SystemLanguage country)
+    readonly GameServer server;
+    readonly Action<TimeSpan> letPass;
+    readonly SystemLanguage country;
+    bool isOnline;
+
+    /// <param name="letPass">Lets time pass for everyone, so that the games on the server keep their connections.</param>
+    internal Extra(GameServer server, Action<TimeSpan> letPass, string name, SystemLanguage country)
     {
-        (this.server, Name, this.country) = (server, name, country);
+        (this.server, this.letPass, Name, this.country) = (server, letPass, name, country);
         LogIn().Ask(new SendPacket(pid.nickname_change_req).Write(name));
     }
 
@@ -24,6 +30,7 @@ public sealed class Extra : IDisposable
     {
         Wire?.Dispose();
         Wire = new(server.Port);
+        isOnline = true;
         return Ask(Wire.Login($"extra {Name}", country));
     }
 
@@ -51,22 +58,40 @@ public sealed class Extra : IDisposable
 
     public Extra Admit(string nickname) => Ask(new SendPacket(pid.guild_join_accept_req).Write(nickname));
 
-    /// <summary>Earns ranking points from duels that the loser gives up.</summary>
+    /// <summary>Earns ranking points from duels that the loser gives up once they have begun.</summary>
     public Extra Beat(Extra loser, int times = 1)
     {
         for (int duel = 0; duel < times; duel++)
         {
             Ask(RandomMatch());
-            loser.Surrender();
+            loser.TakeUpMatch();
+            Ready();
+            letPass(Opening);
+            loser.GiveUp();
         }
         return this;
     }
 
-    /// <summary>Takes up the duel that somebody is waiting for, and gives it up.</summary>
-    public void Surrender() => Ask(RandomMatch()).Ask(new SendPacket(pid.pvp_give_up_req));
+    /// <summary>Takes up the duel that somebody is waiting for, and is ready for it.</summary>
+    public void TakeUpMatch() => Ask(RandomMatch()).Ready();
+
+    public void GiveUp() => Ask(new SendPacket(pid.pvp_give_up_req));
+
+    Extra Ready() => Ask(new SendPacket(pid.pvp_ready_req));
 
     /// <summary>Goes offline.</summary>
-    public void Dispose() => Wire.Dispose();
+    public void Dispose()
+    {
+        isOnline = false;
+        Wire.Dispose();
+    }
+
+    /// <summary>Stays online while time passes for somebody else's duel.</summary>
+    internal void KeepAlive()
+    {
+        if (isOnline)
+            Wire.Send(new SendPacket(pid.keepalive));
+    }
 
     static SendPacket RandomMatch() => new SendPacket(pid.pvp_start_req).Write((byte)PvpStartType.Random);
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Tavrin.Server;
 
@@ -7,6 +9,9 @@ namespace Tavrin.Testing;
 public sealed class TestServer : IDisposable
 {
     static readonly DateTimeOffset WednesdayMorning = new(2027, 3, 10, 9, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Tests make many accounts from one address and fight the same pairs often, unless their settings say otherwise.</summary>
+    static readonly JsonObject TestLimits = new() { ["accountsPerAddress"] = 100_000, ["paidDuelsPerPair"] = 1000 };
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tavrin-");
     readonly List<Client> clients = [];
@@ -34,7 +39,7 @@ public sealed class TestServer : IDisposable
     /// <summary>Signs up a player who has no game.</summary>
     public Extra Extra(string nickname, SystemLanguage country = SystemLanguage.English)
     {
-        extras.Add(new(Instance, nickname, country));
+        extras.Add(new(Instance, LetPass, nickname, country));
         return extras[^1];
     }
 
@@ -90,10 +95,17 @@ public sealed class TestServer : IDisposable
             throw new PlayException($"The server logged an error: {error}");
     }
 
+    void LetPass(TimeSpan span)
+    {
+        extras.ForEach(extra => extra.KeepAlive());
+        for (int frame = 0; frame < span.TotalSeconds * Clock.FramesPerSecond; frame++)
+            Frame();
+    }
+
     GameServer Start()
     {
         string data = folder.CreateSubdirectory("server").FullName;
-        File.WriteAllText(Path.Combine(data, "server.json"), Settings);
+        File.WriteAllText(Path.Combine(data, "server.json"), WithTestLimits(Settings));
         var started = GameServer.Start(new()
         {
             DataFolder = data,
@@ -105,5 +117,21 @@ public sealed class TestServer : IDisposable
         });
         port = started.Port;
         return started;
+    }
+
+    static string WithTestLimits(string json)
+    {
+        try
+        {
+            if (JsonNode.Parse(json) is not JsonObject settings)
+                return json;
+            foreach (var (name, value) in TestLimits)
+                settings.TryAdd(name, value!.DeepClone());
+            return settings.ToJsonString();
+        }
+        catch (JsonException)
+        {
+            return json;
+        }
     }
 }

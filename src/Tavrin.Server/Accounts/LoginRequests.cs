@@ -1,16 +1,20 @@
 using System.Buffers.Binary;
 using System.Globalization;
+using System.Net;
 using Tavrin.Server.Equipment;
 using Tavrin.Server.Social;
 
 namespace Tavrin.Server.Accounts;
 
 /// <summary>Logging in and out, new accounts, and linking one to the games service.</summary>
-sealed class LoginRequests(ServerSettings settings, Presence presence, Inventory inventory, Armoury armoury) : IArea
+sealed class LoginRequests(ServerSettings settings, Presence presence, Inventory inventory, Armoury armoury, ILogger log) : IArea
 {
     const int StartingGold = 500;
     const int StartingRubies = 100;
     const int LongestId = 128;
+
+    // Each account starts with gold and rubies, so one address may only make so many.
+    readonly Tally<IPAddress> newAccounts = new(settings.AccountsPerAddress);
 
     public void Map(Router router)
     {
@@ -37,7 +41,7 @@ sealed class LoginRequests(ServerSettings settings, Presence presence, Inventory
 
         if (deviceId == "")
             deviceId = Guid.NewGuid().ToString();
-        var me = FindOrCreate(db, deviceId, serviceId);
+        var me = FindOrCreate(request, deviceId, serviceId);
         me.Country = country;
         me.LastSeen = db.UnixTime;
         db.AfterCommit(() => presence.Arrive(session, me.Id));
@@ -58,8 +62,9 @@ sealed class LoginRequests(ServerSettings settings, Presence presence, Inventory
     static string ReadId(ReceivePacket body) =>
         body.ReadString() is { Length: <= LongestId } id ? id : throw new Refusal(error_code.invalid_request);
 
-    Account FindOrCreate(Transaction db, string deviceId, string? serviceId)
+    Account FindOrCreate(Request request, string deviceId, string? serviceId)
     {
+        var db = request.Db;
         var account = Logins.Find(db, AccountType.Guest, deviceId);
         if (serviceId is not null)
         {
@@ -68,15 +73,24 @@ sealed class LoginRequests(ServerSettings settings, Presence presence, Inventory
             account = Logins.Find(db, AccountType.Google, serviceId) ?? (isTaken ? null : account);
         }
 
-        account ??= Create(db);
+        account ??= Create(request);
         Logins.Add(db, account, AccountType.Guest, deviceId);
         if (serviceId is not null)
             Logins.Add(db, account, AccountType.Google, serviceId);
         return account;
     }
 
-    Account Create(Transaction db)
+    Account Create(Request request)
     {
+        var (db, address) = (request.Db, request.Session.Connection.Address);
+        int day = Period.Day(db.Now).Number;
+        if (newAccounts.IsSpent(address, day))
+        {
+            log.LogInformation("{Address} may make no more accounts today: it has made {Count}", address, newAccounts.Limit);
+            throw new Refusal(error_code.invalid_request);
+        }
+        db.AfterCommit(() => newAccounts.Add(address, day));
+
         var account = db.Account(db.First<int>("INSERT INTO Accounts DEFAULT VALUES RETURNING Id"));
         account.Gold = StartingGold;
         account.Rubies = StartingRubies;

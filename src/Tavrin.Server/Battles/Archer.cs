@@ -15,6 +15,9 @@ sealed class Archer(Duel duel, Session session, Loadout loadout, float x)
     public bool IsReady { get; set; }
     public PvpResult Result { get; set; }
 
+    /// <summary>Gave up or left, and so is paid a loss at most.</summary>
+    public bool HasQuit { get; set; }
+
     /// <summary>Where the archer's own client last said it was.</summary>
     public Vector2 Position { get; set; } = new(x, 0);
 

@@ -21,8 +21,8 @@ sealed partial class Duel
         me.IsVolleyArmed = false;
 
         int[] ids = [.. Enumerable.Range(0, row.type == ArrowType.Trident ? TridentProngs : 1).Select(_ => NewId())];
-        foreach (int id in ids)
-            missiles[id] = new(me, shot: ids[0], arrow, row, charge);
+        foreach (var (prong, id) in ids.Index())
+            missiles[id] = new(me, shot: ids[0], arrow, row, charge, Flight.Of(tables, me, shot, arrow, row, charge, agenda.Now, prong));
 
         Confirm(me, pid.pvp_arrow_shot_req, pid.pvp_arrow_shot_ntf, packet => packet.WriteIds(ids).Write((byte)ids.Length)
             .Write(shot.ArrowPosition).Write(shot.Position).Write(shot.Direction).Write(charge).Write(arrow));
@@ -36,6 +36,14 @@ sealed partial class Duel
         var shot = FindShot(landing.Arrows, missile => missile.Shooter == me && missile is { IsGone: false, LandedAt: null });
         if (shot is null)
             return error_code.not_exist_arrow_id;
+
+        // An arrow that has struck an archer may have been turned; any other keeps to its curve.
+        if (!shot.TrueForAll(missile => missile.HasHit || CouldHaveLanded(missile, landing.Position)))
+        {
+            log.LogInformation("Player {Player} said that arrow {Arrow} came to rest where it could not have been by then",
+                me.Id, landing.Arrows[0]);
+            return error_code.invalid_request;
+        }
 
         shot.ForEach(missile => missile.LandedAt = agenda.Now);
         Confirm(me, pid.pvp_arrow_stop_req, pid.pvp_arrow_stop_ntf,

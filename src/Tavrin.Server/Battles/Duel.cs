@@ -25,6 +25,7 @@ sealed partial class Duel
     readonly TemplateTables tables;
     readonly TimeProvider time;
     readonly Random random;
+    readonly ILogger log;
     readonly Action<Duel> onEnded;
     readonly long matchedAt;
     readonly Lock gate = new();
@@ -34,10 +35,10 @@ sealed partial class Duel
     int lastId;
 
     public Duel(
-        TemplateTables tables, TimeProvider time, Random random,
+        TemplateTables tables, TimeProvider time, Random random, ILogger log,
         (Session Session, Loadout Loadout) left, (Session Session, Loadout Loadout) right, Action<Duel> onEnded)
     {
-        (this.tables, this.time, this.random, this.onEnded) = (tables, time, random, onEnded);
+        (this.tables, this.time, this.random, this.log, this.onEnded) = (tables, time, random, log, onEnded);
         Left = new(this, left.Session, left.Loadout, -StartingDistance);
         Right = new(this, right.Session, right.Loadout, StartingDistance);
         matchedAt = time.GetTimestamp();
@@ -46,6 +47,9 @@ sealed partial class Duel
 
     public Archer Left { get; }
     public Archer Right { get; }
+
+    /// <summary>Both were ready and the opening was over: only such a duel pays.</summary>
+    public bool WasFought { get; private set; }
 
     /// <summary>The way in from any thread: brings the clock up to date, then acts if the duel is in one of the phases.</summary>
     public error_code Judge(DuelPhase phases, Func<error_code> act)
@@ -70,7 +74,7 @@ sealed partial class Duel
     public void Forfeit(Archer loser)
     {
         lock (gate)
-            Defeat(loser);
+            Quit(loser);
     }
 
     public void Abandon()
@@ -103,7 +107,7 @@ sealed partial class Duel
     public error_code Resign(Archer me)
     {
         me.Send(Accept(pid.pvp_give_up_req));
-        Defeat(me);
+        Quit(me);
         return error_code.success;
     }
 
@@ -112,10 +116,18 @@ sealed partial class Duel
 
     void Begin()
     {
+        WasFought = true;
         agenda.After(PlaySeconds, () => End(_ => PvpResult.Draw));
         agenda.Every(RecoverySeconds, () => Recover(Left));
         agenda.Every(RecoverySeconds, () => Recover(Right));
         PlanDrop();
+    }
+
+    void Quit(Archer archer)
+    {
+        if (phase != DuelPhase.Over)
+            archer.HasQuit = true;
+        Defeat(archer);
     }
 
     void Defeat(Archer loser) => End(archer => archer == loser ? PvpResult.Lose : PvpResult.Win);

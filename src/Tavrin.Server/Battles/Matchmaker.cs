@@ -1,12 +1,20 @@
+using System.Net;
 using Tavrin.Server.Equipment;
 using Tavrin.Server.Social;
 
 namespace Tavrin.Server.Battles;
 
 /// <summary>Brings two players together. Every way of doing so is an offer by one of them that the other takes up.</summary>
-sealed class Matchmaker(TemplateTables tables, Presence presence, Armoury armoury, Referee referee, Random random) : IArea
+sealed class Matchmaker(
+    TemplateTables tables, ServerSettings settings, Presence presence, Armoury armoury, Referee referee, Random random, ILogger log)
+    : IArea
 {
     const int DuelMapType = 1;
+    const int SecondsInMinute = 60;
+
+    // There are only so many codes, so wrong ones are counted both by account and by address, or rooms could be swept.
+    readonly Tally<int> accountGuesses = new(settings.RoomGuessesPerMinute);
+    readonly Tally<IPAddress> addressGuesses = new(settings.RoomGuessesPerMinute);
 
     /// <param name="Key">The room's code, or the id of the invited friend.</param>
     sealed record Offer(Session Host, Loadout Loadout, PvpStartType Type, int Key, byte Map);
@@ -42,7 +50,7 @@ sealed class Matchmaker(TemplateTables tables, Presence presence, Armoury armour
             PvpStartType.FriendAccept => body.ReadI32(),
             _ => throw new Refusal(error_code.invalid_request),
         };
-        var waiting = FindOffer(session, type, key);
+        var waiting = type == PvpStartType.CodeAccept ? FindRoom(request, key) : FindOffer(session, type, key);
         var loadout = armoury.Equip(db, me);
         byte map = waiting?.Map ?? NewMap();
 
@@ -63,6 +71,28 @@ sealed class Matchmaker(TemplateTables tables, Presence presence, Armoury armour
         }
         var today = Leaderboard.Daily.StandingOf(db, me.Id);
         answer.Write(today.Rank).Write(today.Points).Write(map);
+    }
+
+    Offer FindRoom(Request request, int code)
+    {
+        var (me, address) = (request.Session.PlayerId, request.Session.Connection.Address);
+        long minute = request.Db.UnixTime / SecondsInMinute;
+        if (accountGuesses.IsSpent(me, minute) || addressGuesses.IsSpent(address, minute))
+        {
+            log.LogInformation("Player {Player} at {Address} may try no more room codes this minute", me, address);
+            throw new Refusal(error_code.invalid_request);
+        }
+
+        try
+        {
+            return FindOffer(request.Session, PvpStartType.CodeAccept, code)!;
+        }
+        catch (Refusal)
+        {
+            accountGuesses.Add(me, minute);
+            addressGuesses.Add(address, minute);
+            throw;
+        }
     }
 
     Offer? FindOffer(Session guest, PvpStartType type, int key)

@@ -4,8 +4,10 @@ using Tavrin.Server.Social;
 namespace Tavrin.Server.Battles;
 
 /// <summary>Enters a finished duel in both players' accounts, and only then tells them the result.</summary>
-sealed class Payout(WorkQueue queue, Database database, Levels levels, MissionLog missions)
+sealed class Payout(WorkQueue queue, Database database, ServerSettings settings, Levels levels, MissionLog missions, ILogger log)
 {
+    readonly Tally<(int, int)> pairs = new(settings.PaidDuelsPerPair);
+
     static (int RankPoints, int Experience, int StarPoints) PayFor(PvpResult result) => result switch
     {
         PvpResult.Win => (25, 40, 10),
@@ -21,7 +23,11 @@ sealed class Payout(WorkQueue queue, Database database, Levels levels, MissionLo
 
         try
         {
-            database.Transact(db => Array.ForEach(archers, archer => Pay(db, archer)));
+            database.Transact(db =>
+            {
+                bool isPaid = IsPaid(db, duel);
+                Array.ForEach(archers, archer => Pay(db, archer, isPaid));
+            });
         }
         catch
         {
@@ -32,16 +38,45 @@ sealed class Payout(WorkQueue queue, Database database, Levels levels, MissionLo
         }
     });
 
-    void Pay(Transaction db, Archer archer)
+    /// <summary>Only a duel that was fought pays, and only so many a day between the same two players.</summary>
+    bool IsPaid(Transaction db, Duel duel)
+    {
+        var (left, right) = (db.Account(duel.Left.Id), db.Account(duel.Right.Id));
+        var pair = (Math.Min(left.Id, right.Id), Math.Max(left.Id, right.Id));
+        int day = Period.Day(db.Now).Number;
+        if (!duel.WasFought)
+        {
+            log.LogInformation("The duel of players {Left} and {Right} pays neither: it ended before it began", left.Id, right.Id);
+            return false;
+        }
+        if (settings.IsAutoplay(left) || settings.IsAutoplay(right))
+            return true;
+        if (pairs.IsSpent(pair, day))
+        {
+            log.LogInformation(
+                "The duel of players {Left} and {Right} pays neither: they have had their {Count} paid duels today",
+                left.Id, right.Id, settings.PaidDuelsPerPair);
+            return false;
+        }
+
+        db.AfterCommit(() => pairs.Add(pair, day));
+        return true;
+    }
+
+    void Pay(Transaction db, Archer archer, bool isPaid)
     {
         var player = db.Account(archer.Id);
-        var pay = PayFor(archer.Result);
+        var pay = !isPaid ? default : PayFor(archer.HasQuit ? PvpResult.Lose : archer.Result);
         int pointsBefore = Leaderboard.Daily.StandingOf(db, player.Id).Points, levelBefore = player.Level;
 
-        int points = Score(db, player, pay.RankPoints);
-        levels.AddExperience(db, player, pay.Experience);
-        Wallet.Earn(player, Currency.StarPoints, pay.StarPoints);
-        Count(db, player, archer);
+        int points = pointsBefore;
+        if (isPaid)
+        {
+            points = Score(db, player, pay.RankPoints);
+            levels.AddExperience(db, player, pay.Experience);
+            Wallet.Earn(player, Currency.StarPoints, pay.StarPoints);
+            Count(db, player, archer);
+        }
 
         var result = Packets.New(pid.pvp_end_result_ntf).Write((byte)archer.Result).Write(player.Streak)
             .Write(points).Write(points - pointsBefore).Write(player.Level).Write((byte)(player.Level - levelBefore))

@@ -1,4 +1,5 @@
 using Tavrin.Server.Rewards;
+using Tavrin.Shared.Rules;
 
 namespace Tavrin.Server.Equipment;
 
@@ -48,11 +49,9 @@ sealed class EquipmentRequests(Inventory inventory, Wallet wallet, MissionLog mi
         var step = NextLevel(kind, piece) ?? throw new Refusal(error_code.invalid_request);
         Refusal.If(piece.Count < step.need_count, error_code.not_enough_rune);
 
-        // A step that names both prices costs only its gold, which is all that the screens show.
-        if (step.need_gold > 0)
-            wallet.Spend(db, me, Currency.Gold, step.need_gold);
-        else
-            wallet.Spend(db, me, Currency.Rubies, step.need_ruby);
+        // A step that names both prices costs only its gold, which is all that the screens show; one with neither is not for sale.
+        var (currency, amount) = UpgradePrice.Of(step) ?? throw new Refusal(error_code.invalid_request);
+        wallet.Spend(db, me, currency == ItemType.Gold ? Currency.Gold : Currency.Rubies, amount);
 
         piece = piece with { Count = piece.Count - step.need_count, Level = step.level };
         inventory.Store(db, me, kind.Type, piece);

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Net;
 using System.Net.Sockets;
 
 namespace Tavrin.Server.Network;
@@ -35,6 +36,7 @@ sealed class Connection
         socket.NoDelay = true;
         socket.SendBufferSize = SendBufferSize;
         peer = $"{socket.RemoteEndPoint}";
+        Address = socket.RemoteEndPoint is IPEndPoint { Address: var address } ? Normal(address) : IPAddress.None;
         frameLimit = new(time, FrameBurst, FramesPerSecond);
         heardAt = time.GetTimestamp();
     }
@@ -46,6 +48,9 @@ sealed class Connection
     public event Action? Ended;
 
     public bool IsOpen => isOpen;
+
+    /// <summary>Where the peer is, for the limits that hold for everyone at one address.</summary>
+    public IPAddress Address { get; }
 
     public async Task ListenAsync()
     {
@@ -184,4 +189,6 @@ sealed class Connection
         rest.CopyTo(inbox);
         held = rest.Length;
     }
+
+    static IPAddress Normal(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 }

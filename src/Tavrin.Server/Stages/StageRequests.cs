@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tavrin.Server.Equipment;
 using Tavrin.Server.Rewards;
 
@@ -5,8 +6,19 @@ namespace Tavrin.Server.Stages;
 
 /// <summary>The bookkeeping of the battles that run on the device: the archery field and the hunting ground.</summary>
 sealed class StageRequests(
-    TemplateTables tables, ServerSettings settings, Wallet wallet, MissionLog missions, Prizes prizes, Armoury armoury) : IArea
+    TemplateTables tables, ServerSettings settings, Wallet wallet, MissionLog missions, Prizes prizes, Armoury armoury,
+    ILogger log) : IArea
 {
+    /// <summary>The device cannot end a stage sooner: its opening, and an arrow's flight to the nearest target.</summary>
+    static readonly TimeSpan ShortestPlay = TimeSpan.FromSeconds(StageOpeningSeconds + ShortestFlightSeconds);
+
+    const double StageOpeningSeconds = 1;
+
+    /// <summary>The nearest target is about eight paces from where the archer may stand, and no arrow flies faster than 100.</summary>
+    const double ShortestFlightSeconds = 0.08;
+
+    readonly ConditionalWeakTable<Session, StrongBox<DateTimeOffset>> startedAt = [];
+
     byte HuntsPerDay => (byte)(tables.FindStageGroupTemplateByType(StageGroupType.HuntingGround)?.count ?? 0);
 
     public void Map(Router router)
@@ -60,7 +72,11 @@ sealed class StageRequests(
 
         var loadout = armoury.Equip(db, me);
         request.Answer.Write(id).Write(loadout.Stats).Write(loadout.FirstArrows);
-        db.AfterCommit(() => request.Session.OpenStage = (group, id));
+        db.AfterCommit(() =>
+        {
+            request.Session.OpenStage = (group, id);
+            startedAt.AddOrUpdate(request.Session, new(db.Now));
+        });
     }
 
     void End(Request request)
@@ -70,6 +86,13 @@ sealed class StageRequests(
         var (id, stars, sawAdvert) = (body.ReadI32(), body.ReadByte(), body.ReadBool());
         int monster = group == StageGroupType.HuntingGround ? body.ReadI32() : 0;
         Refusal.Unless(session.OpenStage == (group, id));
+        if (startedAt.TryGetValue(session, out var start) && db.Now - start.Value < ShortestPlay)
+        {
+            log.LogInformation(
+                "Player {Player} ended stage {Stage} of group {Group} {Seconds:0.00} seconds after its start, sooner than it can be played",
+                session.PlayerId, id, group, (db.Now - start.Value).TotalSeconds);
+            throw new Refusal(error_code.invalid_request);
+        }
         db.AfterCommit(() => session.OpenStage = null);
 
         // The advert and the season pass each add the stage's gold once more.

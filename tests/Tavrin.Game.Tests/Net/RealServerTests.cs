@@ -138,7 +138,9 @@ public class RealServerTests
 
         Granted(sefa, () => Network.RequestPvpStart(PvpStartType.Random));
         Granted(game, () => Network.RequestPvpStart(PvpStartType.Random), Network.RequestPvpReady);
-        Granted(sefa, () => Network.RequestPvpReady(), () => Network.RequestPvpGiveUp());
+        Granted(sefa, () => Network.RequestPvpReady());
+        game.Wait(2.5f);
+        Granted(sefa, () => Network.RequestPvpGiveUp());
         Granted(game, () => Network.RequestRanking(eRankingType.daily, 1, 50), () => Network.RequestGuildRanking(1, 50));
 
         Assert.Equal(("Sefa", GameResult.Win), (Store.GetOtherNickname(), ClientNetwork.ToGameResult(Store.m_gameResult)));

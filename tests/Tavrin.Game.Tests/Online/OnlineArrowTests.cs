@@ -47,7 +47,8 @@ public sealed class OnlineArrowTests
     public void A_near_miss_leaves_something_that_hurts_and_passes(ArrowType kind) => Client.Play(game =>
     {
         var rival = game.DuelIn(new([kind]));
-        game.Me.RequestShoot(new Vector2(game.Other.X - 1, 3), -Vector2.UnitY);
+        var bow = game.Me.GetPosition() + Vector2.UnitY;
+        game.Me.RequestShoot(bow, AimToLand(bow, game.Me.GetCurArrowSpeed(), game.Other.GetPosition() - Vector2.UnitX));
         game.WaitUntil(() => Objects.Count == 1);
         Assert.Equal(1, rival.Read(() => Objects.Count));
 
@@ -55,6 +56,27 @@ public sealed class OnlineArrowTests
         Assert.False(game.Other.IsFullHP());
         game.Settle(rival);
     });
+
+    /// <summary>
+    /// The steeper of the aims that bring an arrow down at the spot, found where its curve comes down through the spot's height.
+    /// It falls almost straight, so that the ground a little below the spot makes little difference.
+    /// </summary>
+    static Vector2 AimToLand(Vector2 from, float speed, Vector2 spot)
+    {
+        const float Step = 0.01f;
+        float Miss(float degrees)
+        {
+            var velocity = Maths.Direction(degrees) * speed;
+            float seconds = 0;
+            while (Ballistics.PositionAt(from, velocity, seconds + Step) is var next && (next.Y > spot.Y || seconds < Step))
+                seconds += Step;
+            return MathF.Abs(Ballistics.PositionAt(from, velocity, seconds).X - spot.X);
+        }
+        float best = 89;
+        for (float degrees = 45; degrees < 89; degrees += 0.1f)
+            best = Miss(degrees) < Miss(best) ? degrees : best;
+        return Maths.Direction(spot.X > from.X ? best : 180 - best);
+    }
 
     [Fact]
     public void A_trident_splits_and_a_ghost_arrow_vanishes_for_its_target_alone() => Client.Play(game =>

@@ -5,7 +5,11 @@ public abstract class DuelTest : ServerTest
 {
     protected static readonly Vector2 RobinsPlace = new(-7, 0), GuysPlace = new(7, 0);
 
+    /// <summary>The pull on an arrow in the clients' physics.</summary>
+    protected const float Gravity = 9.81f;
+
     DuelReport? report;
+    (ArrowType Type, int Level) armed = (ArrowType.Iron, 1);
 
     protected DuelTest()
     {
@@ -22,6 +26,7 @@ public abstract class DuelTest : ServerTest
     {
         Robin.Cheat("arrowdeckallclear", $"arrow {(int)type} 0 {level}");
         Robin.Ask(arrow_equip_req, (int)type, (byte)0, (byte)0);
+        armed = (type, level);
     }
 
     protected void Begin()
@@ -38,19 +43,45 @@ public abstract class DuelTest : ServerTest
         return report!;
     }
 
-    protected static (int[] Ids, byte Charge, int Kind) Shoot(TestClient shooter, Vector2? from = null)
+    protected static (int[] Ids, byte Charge, int Kind) Shoot(TestClient shooter, Vector2? from = null, Vector2? aim = null)
     {
-        var place = from ?? (shooter.Name == "Robin" ? RobinsPlace : GuysPlace);
-        var answer = shooter.Ask(pvp_arrow_shot_req, place, place, Vector2.UnitX);
+        var place = from ?? PlaceOf(shooter);
+        var answer = shooter.Ask(pvp_arrow_shot_req, place, place, aim ?? Vector2.UnitX);
         return ([.. answer.List(list => list.ReadI32())], answer.Skip(25).ReadByte(), answer.Last(Reading.Arrow).Id);
     }
 
-    /// <summary>An arrow that has missed and lies on the ground.</summary>
-    protected static int Miss(TestClient shooter, float x = 0)
+    protected static Vector2 PlaceOf(TestClient archer) => archer.Name == "Robin" ? RobinsPlace : GuysPlace;
+
+    /// <summary>An arrow of Robin's that has missed, flown on the flatter curve that comes down at x, and lies there.</summary>
+    protected int Miss(TestClient shooter, float x = 0)
     {
-        int[] ids = Shoot(shooter).Ids;
+        var (aim, seconds) = AimAt(LaunchSpeed(shooter), PlaceOf(shooter), x);
+        int[] ids = Shoot(shooter, aim: aim).Ids;
+        Wait(armed.Type == ArrowType.Slow ? seconds / Tables.m_slowArrowSpeed : seconds);
         shooter.Ask(pvp_arrow_stop_req, ids, new Vector2(x, 0));
         return ids[0];
+    }
+
+    /// <summary>The speed at which the armed arrow leaves the bow undrawn.</summary>
+    protected float LaunchSpeed(TestClient shooter)
+    {
+        var row = Tables.FindArrowTemplateByType(armed.Type)!;
+        float factor = armed.Type switch
+        {
+            ArrowType.Penetration => row.add_speed * Tables.AllArrowUpgrade.FindByLevel(armed.Level)!.add_speed_multiply,
+            ArrowType.Umbrella => 0.7f,
+            _ => 1,
+        };
+        return shooter.Login.Stats[StatType.ArrowSpeed] * factor;
+    }
+
+    /// <summary>The aim of a shot from the ground that comes down at x, and the seconds that it takes, on the flatter curve.</summary>
+    protected static (Vector2 Aim, double Seconds) AimAt(float speed, Vector2 from, float x)
+    {
+        float range = x - from.X;
+        float angle = MathF.Asin(Math.Min(Math.Abs(range) * Gravity / (speed * speed), 1)) / 2;
+        var aim = new Vector2(MathF.Cos(angle) * (range < 0 ? -1 : 1), MathF.Sin(angle));
+        return (aim, Math.Abs(range) / (speed * MathF.Cos(angle)));
     }
 
     protected static object[] HitReport(int[] ids, byte zone = 2) => [ids, GuysPlace, GuysPlace, zone, 0f];

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
@@ -11,18 +12,31 @@ public abstract class ServerTest : ILogger, IDisposable
     protected static readonly TemplateTables Tables =
         TemplateTables.FromFolder(Path.Combine(AppContext.BaseDirectory, "content"));
 
+    /// <summary>
+    /// Tests make many accounts from one address and fight the same pairs often, so they lift these limits unless they say
+    /// otherwise.
+    /// </summary>
+    static readonly JsonObject TestLimits = new() { ["accountsPerAddress"] = 100_000, ["paidDuelsPerPair"] = 1000 };
+
+    /// <summary>How long the clients show their opening banners once both are ready; play begins after it.</summary>
+    protected const double OpeningSeconds = 2;
+
     readonly List<TestClient> clients = [];
     GameServer? server;
 
-    protected ServerTest() => Options = new()
+    protected ServerTest()
     {
-        DataFolder = Directory.CreateTempSubdirectory("tavrin-server-").FullName,
-        Port = 0,
-        AllowCheats = true,
-        Time = Clock,
-        Random = new(1),
-        Logger = this,
-    };
+        Options = new()
+        {
+            DataFolder = Directory.CreateTempSubdirectory("tavrin-server-").FullName,
+            Port = 0,
+            AllowCheats = true,
+            Time = Clock,
+            Random = new(1),
+            Logger = this,
+        };
+        WriteSettings("{}");
+    }
 
     /// <summary>It starts on a Wednesday noon, two days before the month ends.</summary>
     protected FakeTimeProvider Clock { get; } = new(new(2025, 1, 29, 12, 0, 0, TimeSpan.Zero));
@@ -49,7 +63,29 @@ public abstract class ServerTest : ILogger, IDisposable
         clients.Clear();
     }
 
-    protected void WriteSettings(string json) => File.WriteAllText(Path.Combine(Options.DataFolder, "server.json"), json);
+    /// <summary>Writes server.json, with the lifted limits that it does not set itself.</summary>
+    protected void WriteSettings(string json, bool liftsLimits = true)
+    {
+        if (liftsLimits && ParseObject(json) is { } settings)
+        {
+            foreach (var (name, value) in TestLimits)
+                settings.TryAdd(name, value!.DeepClone());
+            json = settings.ToJsonString();
+        }
+        File.WriteAllText(Path.Combine(Options.DataFolder, "server.json"), json);
+    }
+
+    static JsonObject? ParseObject(string json)
+    {
+        try
+        {
+            return JsonNode.Parse(json) as JsonObject;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>A way into the database behind the server's back.</summary>
     protected SqliteConnection OpenDatabase()
@@ -99,11 +135,14 @@ public abstract class ServerTest : ILogger, IDisposable
         Server.WaitUntilIdle();
     }
 
-    /// <summary>Matches two players at random and has the second give up.</summary>
-    protected static void Defeat(TestClient winner, TestClient loser)
+    /// <summary>Matches two players at random, lets the duel begin and has the second give up.</summary>
+    protected void Defeat(TestClient winner, TestClient loser)
     {
         winner.Ask(pvp_start_req, PvpStartType.Random);
         loser.Ask(pvp_start_req, PvpStartType.Random);
+        winner.Ask(pvp_ready_req);
+        loser.Ask(pvp_ready_req);
+        Wait(OpeningSeconds);
         loser.Ask(pvp_give_up_req);
     }
 

@@ -14,6 +14,9 @@ static class RelayBench
     public static IEnumerable<Figure> Measure()
     {
         using var data = new ScratchFolder();
+
+        // All the players come from this one address.
+        File.WriteAllText(Path.Combine(data.Path, "server.json"), $$"""{ "accountsPerAddress": {{Players}} }""");
         string[] serve = ["serve", "--port", "0", "--data", data.Path];
         using var server = Process.Start(new ProcessStartInfo(Programs.Game, serve) { RedirectStandardOutput = true })!;
         try

@@ -12,7 +12,9 @@ static class ServerKills
     {
         var tables = TemplateTables.FromFolder(ContentFolder.Shipped.Root);
         var coupons = Deal.Coupons.Select(rubies => new { code = Deal.CouponCode(rubies), rubies });
-        File.WriteAllText(Path.Combine(folder, "server.json"), JsonSerializer.Serialize(new { coupons }));
+        // All customers come from this one address.
+        int accountsPerAddress = CustomersALife * (times + 1);
+        File.WriteAllText(Path.Combine(folder, "server.json"), JsonSerializer.Serialize(new { coupons, accountsPerAddress }));
 
         List<Customer> everyone = [];
         for (int life = 0; life < times; life++)

@@ -9,13 +9,7 @@ public readonly record struct UpgradeProgress(int Level, uint Copies, bool IsMax
     /// <summary>From 0 to 1.</summary>
     public float Share => IsMax || IsReady ? 1 : (float)Copies / Next?.need_count ?? 0;
 
-    /// <summary>Gold if the row names any, else rubies. A row with neither cannot be bought.</summary>
-    public Price? Price => Next switch
-    {
-        { need_gold: > 0 } => new(ItemType.Gold, Next.need_gold),
-        { need_ruby: > 0 } => new(ItemType.Ruby, Next.need_ruby),
-        _ => null,
-    };
+    public Price? Price => Next is not null && UpgradePrice.Of(Next) is var (currency, amount) ? new(currency, amount) : null;
 
     /// <summary>What is not owned counts as level 0 with no copies.</summary>
     public static UpgradeProgress Of(OwnedItemData? owned, IUpgradeTable levels)

@@ -1,0 +1,124 @@
+namespace Tavrin.Server.Tests;
+
+/// <summary>Only the shooter's client says where its arrows come to rest, and the referee holds that to what they can do.</summary>
+public sealed class LandingTests : DuelTest
+{
+    const float GroundTest = 0.2f, BowHeight = 1.2f;
+    const double PhysicsStep = 1.0 / 50, Frame = 1.0 / 60, TridentSplit = 0.5;
+    static readonly float[] ProngTurns = [0, 10, -10];
+
+    public static TheoryData<ArrowType, byte> KindsAndCharges => [.. (
+        from type in (ArrowType[])[ArrowType.Iron, ArrowType.Slow, ArrowType.Umbrella, ArrowType.Penetration, ArrowType.Trident]
+        from charge in (byte[])[0, 1, 2]
+        select (type, charge))];
+
+    [Theory]
+    [InlineData(ArrowType.Fire), InlineData(ArrowType.Bomb)]
+    public void AnArrowSaidToLandOnTheOpponentAtOnceOrFromNowhereLeavesNothingThere(ArrowType type)
+    {
+        Arm(type, level: 5);
+        Begin();
+        var underGuy = GuysPlace with { Y = 0 };
+        object[][] forgeries =
+        [
+            [RobinsPlace, RobinsPlace, Vector2.UnitX],
+            [underGuy, RobinsPlace, Vector2.UnitX],
+            [RobinsPlace, RobinsPlace, new Vector2(1000, 0)],
+        ];
+        foreach (var shot in forgeries)
+        {
+            int[] ids = [.. Robin.Ask(pvp_arrow_shot_req, shot).List(list => list.ReadI32())];
+            Wait(1);
+            Assert.Equal(invalid_request, Robin.Try(pvp_arrow_stop_req, ids, underGuy));
+        }
+        Assert.Contains(LogLines, line => line.Contains("could not have been"));
+
+        Wait(10);
+        Assert.Empty(Guy.All(pvp_world_object_create_ntf));
+        Assert.Empty(HealthChanges(Guy));
+        Assert.Equal(FullHealth, Finish().Right.HitPoints);
+    }
+
+    [Theory, MemberData(nameof(KindsAndCharges))]
+    public void AnHonestLandingIsAcceptedFromAnyHeightAimAndDistance(ArrowType type, byte charge)
+    {
+        Arm(type, level: 5);
+        Begin();
+        var stats = Robin.Login.Stats;
+        float drawn = charge switch { 1 => stats[StatType.Charging1ArrowSpeed], 2 => stats[StatType.Charging2ArrowSpeed], _ => 1 };
+        float speed = Math.Min(LaunchSpeed(Robin) * drawn, 100);
+
+        // Degrees, the height of the feet, the stick's length and the lag each way.
+        foreach (var (degrees, height, stick, lag) in (List<(float, float, float, double)>)
+            [(8, 0, 1, 0), (45, 0, 0.95f, 0.2), (84, 0, 1, 0), (150, 0, 1, 0.03), (30, 2.6f, 0.9f, 0)])
+        {
+            if (charge > 0)
+            {
+                Robin.Query(pvp_move_req, RobinsPlace, Vector2.Zero, -Vector2.UnitX);
+                Wait(charge == 1 ? Tables.m_charging1Time : Tables.m_charging2Time);
+            }
+            var feet = RobinsPlace with { Y = height };
+            var (bow, aim) = (feet + BowHeight * Vector2.UnitY, Direction(degrees) * stick);
+            var answer = Robin.Ask(pvp_arrow_shot_req, bow, feet, aim);
+            int[] ids = [.. answer.List(list => list.ReadI32())];
+            Assert.Equal(charge, answer.Skip(25).ReadByte());
+
+            double waited = 0;
+            float pace = type == ArrowType.Slow ? Tables.m_slowArrowSpeed : 1;
+            foreach (var (seconds, place, piece) in Fly(bow, aim * speed, pace, isTrident: type == ArrowType.Trident))
+            {
+                Wait(lag + seconds + lag - waited);
+                waited = lag + seconds + lag;
+                Assert.Equal(success, Robin.Try(pvp_arrow_stop_req, piece < 0 ? ids : [ids[piece]], place));
+            }
+        }
+    }
+
+    static Vector2 Direction(float degrees) => new(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
+
+    /// <summary>
+    /// Flies an arrow as a client does, from the frame in which it is launched: physics steps fifty times a second along the exact
+    /// curve, and frames sixty times a second, in which a slow arrow is moved and a trident splits.
+    /// </summary>
+    /// <returns>When, after the launch, each piece reports its landing, and where; piece -1 is the arrow whole.</returns>
+    static List<(double Seconds, Vector2 Place, int Piece)> Fly(Vector2 start, Vector2 velocity, float pace, bool isTrident)
+    {
+        var gravity = -Gravity * Vector2.UnitY;
+        List<(Vector2 Place, Vector2 Velocity, int Piece)> pieces = [(start, velocity, -1)];
+        List<(double, Vector2, int)> landings = [];
+        (int steps, double slowTime, double splitIn) = (1, 0, isTrident ? TridentSplit : double.PositiveInfinity);
+        for (int frame = 1; pieces.Count > 0 && frame < 60 * 60; frame++)
+        {
+            double now = frame * Frame;
+            for (; steps * PhysicsStep <= now; steps++)
+            {
+                for (int i = pieces.Count - 1; i >= 0; i--)
+                {
+                    var (place, speed, piece) = pieces[i];
+                    if (pace == 1)
+                        (place, speed) = (place + (speed + gravity * (float)PhysicsStep / 2) * (float)PhysicsStep,
+                            speed + gravity * (float)PhysicsStep);
+                    pieces[i] = (place, speed, piece);
+                    if ((pace != 1 || speed.Y < 0) && place.Y <= GroundTest)
+                    {
+                        landings.Add((now, place, piece));
+                        pieces.RemoveAt(i);
+                    }
+                }
+            }
+
+            if (pace != 1 && pieces.Count > 0)
+            {
+                slowTime += Frame * pace;
+                pieces[0] = (start + (velocity + gravity * (float)slowTime / 2) * (float)slowTime, velocity, -1);
+            }
+            if ((splitIn -= Frame) <= 0 && pieces is [var whole])
+            {
+                pieces = [.. ProngTurns.Select((turn, prong) =>
+                    (whole.Place, Vector2.Transform(whole.Velocity, Matrix3x2.CreateRotation(float.DegreesToRadians(turn))), prong))];
+                splitIn = double.PositiveInfinity;
+            }
+        }
+        return landings;
+    }
+}
