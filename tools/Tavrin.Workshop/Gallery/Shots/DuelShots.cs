@@ -35,6 +35,19 @@ static class DuelShots
         Show(studio, PopupType.GameResultWin);
     }
 
+    /// <summary>The back key has put the result away, and the menu is the way out.</summary>
+    [Shot]
+    public static void PopupPauseAfterVictory(Studio studio)
+    {
+        var (game, rival) = (studio.Game, Meet(studio));
+        game.Fight(rival);
+        rival.GiveUp();
+        game.WaitFor(PopupType.GameResultWin);
+        game.Press(Key.Escape);
+        game.Click("OnPause");
+        studio.Take();
+    }
+
     [Shot]
     public static void PopupGameResultLose(Studio studio)
     {
