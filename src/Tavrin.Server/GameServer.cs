@@ -82,7 +82,7 @@ public sealed class GameServer : IDisposable
     public static GameServer Start(ServerOptions options)
     {
         var tables = LoadTables(options.ContentFolder);
-        var settings = ServerSettings.Load(options);
+        var settings = ServerSettings.Load(options, tables);
 
         // The port comes first, so that a second server keeps its hands off the first one's database.
         var listener = new Listener(new IPEndPoint(options.Address, options.Port), options.Time, options.Logger);

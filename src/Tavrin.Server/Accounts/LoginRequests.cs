@@ -38,6 +38,7 @@ sealed class LoginRequests(ServerSettings settings, Presence presence, Inventory
         if (deviceId == "")
             deviceId = Guid.NewGuid().ToString();
         var me = FindOrCreate(db, deviceId, serviceId);
+        PlayOwnHero(db, me);
         me.Country = country;
         me.LastSeen = db.UnixTime;
         db.AfterCommit(() => presence.Arrive(session, me.Id));
@@ -82,6 +83,16 @@ sealed class LoginRequests(ServerSettings settings, Presence presence, Inventory
         account.Rubies = StartingRubies;
         inventory.GiveStartingKit(db, account);
         return account;
+    }
+
+    /// <summary>An autoplay account that the operator gives a hero takes it up at its next login, and keeps to it.</summary>
+    void PlayOwnHero(Transaction db, Account me)
+    {
+        if (!settings.AiHeroes.TryGetValue(me.Nickname, out int hero) || me.Character == hero)
+            return;
+        if (!Inventory.Owns(db, me, GachaRewardType.Character, hero))
+            inventory.Give(db, me, GachaRewardType.Character, hero);
+        me.Character = hero;
     }
 
     void WriteAccount(SendPacket answer, Transaction db, Account me)
