@@ -50,7 +50,7 @@ public sealed class GameServer : IDisposable
 
         IArea[] areas =
         [
-            new LoginRequests(settings, presence, inventory, armoury), new AccountRequests(tables, text, wallet, armoury),
+            new LoginRequests(tables, settings, presence, inventory, armoury), new AccountRequests(tables, text, wallet, armoury),
             new EquipmentRequests(inventory, wallet, missions), new Decks(), new Skills(tables, wallet), new Portraits(tables),
             new Shop(tables, wallet, inventory, prizes), new MissionRequests(missions, prizes), new Attendance(tables, prizes),
             new LevelRewards(tables, settings, prizes), new Coupons(settings), new Mailbox(prizes),

@@ -62,6 +62,8 @@ public sealed class AutoplayTests
         // The opponent lives in real time, which the stepped clock must not outrun.
         game.WaitUntil(() => SpinWait.SpinUntil(Global.clientNetwork.IsMatch, millisecondsTimeout: 16), seconds: 60);
         Assert.Equal(("Bram", LocalOpponent.Name), (Data.GetNickname(), Data.GetOtherNickname()));
-        Assert.Equal((1, LocalOpponent.Hero), (Data.GetSelectedCharacterID(), (int)Global.clientNetwork.GetOtherCharacterID()));
+        var theirs = Global.clientNetwork.m_playerOther;
+        Assert.Equal((1, LocalOpponent.Hero), (Data.GetSelectedCharacterID(), (int)theirs.characterID));
+        Assert.NotEqual(Data.GetSelectedPortraitID(), theirs.portraitID);
     });
 }

@@ -6,7 +6,8 @@ using Tavrin.Server.Social;
 namespace Tavrin.Server.Accounts;
 
 /// <summary>Logging in and out, new accounts, and linking one to the games service.</summary>
-sealed class LoginRequests(ServerSettings settings, Presence presence, Inventory inventory, Armoury armoury) : IArea
+sealed class LoginRequests(
+    TemplateTables tables, ServerSettings settings, Presence presence, Inventory inventory, Armoury armoury) : IArea
 {
     const int StartingGold = 500;
     const int StartingRubies = 100;
@@ -85,7 +86,10 @@ sealed class LoginRequests(ServerSettings settings, Presence presence, Inventory
         return account;
     }
 
-    /// <summary>An autoplay account that the operator gives a hero takes it up at its next login, and keeps to it.</summary>
+    /// <summary>
+    /// An autoplay account that the operator gives a hero takes it up at its next login, and keeps to it. It wears the hero's
+    /// face too, where there is one.
+    /// </summary>
     void PlayOwnHero(Transaction db, Account me)
     {
         if (!settings.AiHeroes.TryGetValue(me.Nickname, out int hero) || me.Character == hero)
@@ -93,6 +97,8 @@ sealed class LoginRequests(ServerSettings settings, Presence presence, Inventory
         if (!Inventory.Owns(db, me, GachaRewardType.Character, hero))
             inventory.Give(db, me, GachaRewardType.Character, hero);
         me.Character = hero;
+        if (Portraits.OfCharacter(tables, hero) is { } face)
+            me.Portrait = face;
     }
 
     void WriteAccount(SendPacket answer, Transaction db, Account me)
