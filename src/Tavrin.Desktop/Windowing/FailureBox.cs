@@ -8,7 +8,7 @@ static class FailureBox
 {
     const string Title = "Tavrin";
 
-    /// <summary>Waits until the player closes the box. Without any display there is nobody to close it, and nothing is shown.</summary>
+    /// <summary>Waits until the player closes the box. Without any display nobody could, and nothing is shown.</summary>
     /// <param name="report">Where the line went already, and where a box that cannot open is owned up to.</param>
     public static unsafe void Show(string message, TextWriter report)
     {

@@ -1,6 +1,6 @@
 namespace Tavrin.Game;
 
-/// <summary>Continue or give up. The battle runs on underneath; once it is over, there is nothing left to give up, only to leave.</summary>
+/// <summary>Continue or give up. The battle runs on underneath; once it is over, there is only the way out.</summary>
 public sealed class PopupPause : PopupBase
 {
     const int OnlineText = 129, ArcheryFieldText = 6001, HuntingGroundText = 6002;
