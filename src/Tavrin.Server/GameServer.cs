@@ -50,7 +50,7 @@ public sealed class GameServer : IDisposable
 
         IArea[] areas =
         [
-            new LoginRequests(settings, presence, inventory, armoury, log), new AccountRequests(tables, text, wallet, armoury),
+            new LoginRequests(tables, settings, presence, inventory, armoury, log), new AccountRequests(tables, text, wallet, armoury),
             new EquipmentRequests(inventory, wallet, missions), new Decks(), new Skills(tables, wallet), new Portraits(tables),
             new Shop(tables, wallet, inventory, prizes), new MissionRequests(missions, prizes), new Attendance(tables, prizes),
             new LevelRewards(tables, settings, prizes), new Coupons(settings), new Mailbox(prizes),
@@ -82,7 +82,7 @@ public sealed class GameServer : IDisposable
     public static GameServer Start(ServerOptions options)
     {
         var tables = LoadTables(options.ContentFolder);
-        var settings = ServerSettings.Load(options);
+        var settings = ServerSettings.Load(options, tables);
 
         // The port comes first, so that a second server keeps its hands off the first one's database.
         var listener = new Listener(new IPEndPoint(options.Address, options.Port), options.Time, options.Logger);

@@ -22,6 +22,9 @@ public sealed record ServerOptions
     /// <summary>Autoplay accounts by nickname, besides those of <c>server.json</c>.</summary>
     public IReadOnlyDictionary<string, byte> AiLevels { get; init; } = new Dictionary<string, byte>();
 
+    /// <summary>The hero that each of these accounts plays, by nickname, besides those of <c>server.json</c>.</summary>
+    public IReadOnlyDictionary<string, int> AiHeroes { get; init; } = new Dictionary<string, int>();
+
     /// <summary>The only clock that the server reads.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

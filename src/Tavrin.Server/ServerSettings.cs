@@ -34,11 +34,22 @@ sealed record ServerSettings
     /// <summary>How many accounts one address may make in a day.</summary>
     public int AccountsPerAddress { get; init; } = 30;
 
-    public static ServerSettings Load(ServerOptions options)
+    /// <summary>The hero that an autoplay account plays, by nickname, so that it need not look like every newcomer.</summary>
+    public Dictionary<string, int> AiHeroes { get; init; } = [];
+
+    public static ServerSettings Load(ServerOptions options, TemplateTables tables)
     {
-        var settings = Read(Path.Combine(options.DataFolder, FileName));
+        string path = Path.Combine(options.DataFolder, FileName);
+        var settings = Read(path);
         foreach (var (nickname, level) in options.AiLevels)
             settings.AiLevels.TryAdd(nickname, level);
+        foreach (var (nickname, hero) in options.AiHeroes)
+            settings.AiHeroes.TryAdd(nickname, hero);
+        foreach (var (nickname, hero) in settings.AiHeroes)
+        {
+            if (!tables.AllCharacter.Any(row => row.id == hero && row.enable == 1))
+                throw new ServerStartException($"Cannot read {path}: {nickname} is to play hero {hero}, which there is none of.");
+        }
         return settings;
     }
 

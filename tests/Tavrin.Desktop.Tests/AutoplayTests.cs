@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tavrin.Desktop.Autoplay;
 using Tavrin.Desktop.Storage;
 using Tavrin.Game;
@@ -50,8 +51,9 @@ public sealed class AutoplayTests
     });
 
     [Fact]
-    public void A_lone_player_meets_the_opponent_that_runs_in_the_same_process() => Client.Play(game =>
+    public void A_lone_player_meets_the_opponent_that_runs_in_the_same_process_and_plays_another_hero() => Client.Play(game =>
     {
+        game.Server.Settings = JsonSerializer.Serialize(new { aiHeroes = LocalOpponent.Heroes });
         using var data = DataFolder.Claim(game.Host.DataFolder);
         using var opponent = new LocalOpponent(data, new("127.0.0.1", game.Server.Instance.Port));
         game.SignUp().Click("BATTLE");
@@ -60,5 +62,8 @@ public sealed class AutoplayTests
         // The opponent lives in real time, which the stepped clock must not outrun.
         game.WaitUntil(() => SpinWait.SpinUntil(Global.clientNetwork.IsMatch, millisecondsTimeout: 16), seconds: 60);
         Assert.Equal(("Bram", LocalOpponent.Name), (Data.GetNickname(), Data.GetOtherNickname()));
+        var theirs = Global.clientNetwork.m_playerOther;
+        Assert.Equal((1, LocalOpponent.Hero), (Data.GetSelectedCharacterID(), (int)theirs.characterID));
+        Assert.NotEqual(Data.GetSelectedPortraitID(), theirs.portraitID);
     });
 }

@@ -62,7 +62,12 @@ public sealed class StorageTests : ServerTest
     {
         Assert.Contains($":{Server.Port}", StartFailure(Options with { Port = Server.Port }));
         Assert.Contains("Templates/", StartFailure(Options with { ContentFolder = Options.DataFolder }));
-        foreach (string settings in (string[])["{", """{ "coupon": [] }""", """{ "coupons": [{ "code": "A", "rubies": -1 }] }"""])
+        string[] broken =
+        [
+            "{", """{ "coupon": [] }""", """{ "coupons": [{ "code": "A", "rubies": -1 }] }""",
+            """{ "aiHeroes": { "Wren": 99 } }""",
+        ];
+        foreach (string settings in broken)
         {
             WriteSettings(settings);
             Assert.Contains("server.json", StartFailure(Options));

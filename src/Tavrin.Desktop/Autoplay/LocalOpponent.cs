@@ -13,8 +13,14 @@ public sealed class LocalOpponent : IDisposable
 {
     public const string Name = "Wren";
 
+    /// <summary>Not the newcomers' first hero, so that the two archers on one field tell apart at a glance.</summary>
+    public const int Hero = 2;
+
     /// <summary>The name is still taken if its folder was lost and the server's database was not.</summary>
-    static readonly string[] Names = [Name, .. Enumerable.Range(2, 8).Select(number => $"{Name}{number}")];
+    public static readonly string[] Names = [Name, .. Enumerable.Range(2, 8).Select(number => $"{Name}{number}")];
+
+    /// <summary>What the server must know of the opponent's account: its hero, under any of its names.</summary>
+    public static Dictionary<string, int> Heroes => Names.ToDictionary(name => name, _ => Hero);
 
     /// <summary>It has nothing to save, and must not hold up the player's leaving.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);

@@ -14,9 +14,10 @@ static class CommandExtensions
     /// cancelled by Ctrl+C or a request to terminate. A failure to start ends as one line and a non-zero exit code.
     /// </summary>
     /// <param name="subfolder">The part of the data folder that the command keeps to, if it does not take the whole.</param>
+    /// <param name="alsoTell">Tells the line once more, to a player who may not see it printed.</param>
     public static void Runs(
         this Command command, Func<ParseResult, DataFolder, CancellationToken, int> action,
-        Func<ParseResult, string>? subfolder = null) =>
+        Func<ParseResult, string>? subfolder = null, Action<string, TextWriter>? alsoTell = null) =>
         command.SetAction(arguments =>
         {
             using var interrupted = new CancellationTokenSource();
@@ -32,7 +33,9 @@ static class CommandExtensions
             }
             catch (Exception problem) when (problem is StartException or ServerStartException)
             {
-                arguments.InvocationConfiguration.Error.WriteLine(problem.Message);
+                var error = arguments.InvocationConfiguration.Error;
+                error.WriteLine(problem.Message);
+                alsoTell?.Invoke(problem.Message, error);
                 return Failed;
             }
 

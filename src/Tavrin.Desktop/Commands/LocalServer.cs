@@ -13,6 +13,7 @@ sealed class LocalServer(DataFolder data, bool allowCheats) : IDisposable
         Port = 0,
         AllowCheats = allowCheats,
         AiLevels = new Dictionary<string, byte> { [LocalOpponent.Name] = Usher.DefaultLevel },
+        AiHeroes = LocalOpponent.Heroes,
     }));
 
     /// <summary>Waits until the server listens.</summary>

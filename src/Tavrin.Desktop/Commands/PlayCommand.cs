@@ -25,7 +25,7 @@ public sealed class PlayCommand : RootCommand
         Add(server);
         Add(console);
         Add(CommonOptions.Data);
-        this.Runs(Run);
+        this.Runs(Run, alsoTell: FailureBox.Show);
     }
 
     /// <summary>Raised after the first frame, for a tool that wants to take part in the game.</summary>

@@ -12,4 +12,7 @@ public static class Texts
     /// </summary>
     public static string Format(int id, params ReadOnlySpan<object?> values) =>
         string.Format(CultureInfo.InvariantCulture, Get(id), values);
+
+    /// <summary>A label and its value. Neither language puts a space before the colon.</summary>
+    public static string Labelled(int label, string value) => $"{Get(label)}: {value}";
 }

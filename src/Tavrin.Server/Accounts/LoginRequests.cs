@@ -7,7 +7,8 @@ using Tavrin.Server.Social;
 namespace Tavrin.Server.Accounts;
 
 /// <summary>Logging in and out, new accounts, and linking one to the games service.</summary>
-sealed class LoginRequests(ServerSettings settings, Presence presence, Inventory inventory, Armoury armoury, ILogger log) : IArea
+sealed class LoginRequests(
+    TemplateTables tables, ServerSettings settings, Presence presence, Inventory inventory, Armoury armoury, ILogger log) : IArea
 {
     const int StartingGold = 500;
     const int StartingRubies = 100;
@@ -42,6 +43,7 @@ sealed class LoginRequests(ServerSettings settings, Presence presence, Inventory
         if (deviceId == "")
             deviceId = Guid.NewGuid().ToString();
         var me = FindOrCreate(request, deviceId, serviceId);
+        PlayOwnHero(db, me);
         me.Country = country;
         me.LastSeen = db.UnixTime;
         db.AfterCommit(() => presence.Arrive(session, me.Id));
@@ -96,6 +98,21 @@ sealed class LoginRequests(ServerSettings settings, Presence presence, Inventory
         account.Rubies = StartingRubies;
         inventory.GiveStartingKit(db, account);
         return account;
+    }
+
+    /// <summary>
+    /// An autoplay account that the operator gives a hero takes it up at its next login, and keeps to it. It wears the hero's
+    /// face too, where there is one.
+    /// </summary>
+    void PlayOwnHero(Transaction db, Account me)
+    {
+        if (!settings.AiHeroes.TryGetValue(me.Nickname, out int hero) || me.Character == hero)
+            return;
+        if (!Inventory.Owns(db, me, GachaRewardType.Character, hero))
+            inventory.Give(db, me, GachaRewardType.Character, hero);
+        me.Character = hero;
+        if (Portraits.OfCharacter(tables, hero) is { } face)
+            me.Portrait = face;
     }
 
     void WriteAccount(SendPacket answer, Transaction db, Account me)

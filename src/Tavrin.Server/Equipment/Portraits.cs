@@ -11,6 +11,13 @@ sealed class Portraits(TemplateTables tables) : IArea
         router.Map(pid.portrait_select_req, Choose);
     }
 
+    /// <summary>The portrait that owning a character unlocks, if any.</summary>
+    public static byte? OfCharacter(TemplateTables tables, int character) =>
+        tables.AllPortrait.FirstOrDefault(portrait =>
+            (Condition)portrait.unlock_condition == Condition.OwnsCharacter && portrait.condition_id == character) is { } found
+            ? (byte)found.id
+            : null;
+
     void Choose(Request request)
     {
         byte id = request.Body.ReadByte();

@@ -151,7 +151,8 @@ public sealed class HuntTests
         game.Wait(2);
         Assert.Equal((SceneType.Game, false), (Global.sceneManager.GetCurSceneType(), game.IsOpen(PopupType.GameResultStageFail)));
 
-        game.GiveUp();
+        game.Click("OnPause");
+        game.Click("Leave");
         game.WaitFor(SceneType.Lobby);
         Assert.True(game.IsOpen(PopupType.Stage));
     });

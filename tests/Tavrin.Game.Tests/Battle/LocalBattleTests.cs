@@ -96,7 +96,7 @@ public sealed class LocalBattleTests
     });
 
     [Fact]
-    public void Giving_up_leaves_for_the_title_even_after_the_result_was_dismissed() => Client.Play(game =>
+    public void Giving_up_leaves_for_the_title_and_so_does_leaving_after_the_result_was_dismissed() => Client.Play(game =>
     {
         game.ToLocalBattle();
         game.Click("OnPause");
@@ -109,7 +109,7 @@ public sealed class LocalBattleTests
         game.WaitFor(PopupType.LocalBattleResult);
         game.Press(Key.Escape);
         game.Click("OnPause");
-        game.Click("Give Up");
+        game.Click("Leave");
         game.WaitFor(SceneType.Title);
     });
 

@@ -99,9 +99,9 @@ public sealed class ProgressionTests
         game.Open(PopupType.RatioTable);
 
         var lines = ReadLines(game);
-        Assert.Equal(["1", "Iron Arrow", "Amount : 1 ~ 3", "0.05%"], lines[0]);
+        Assert.Equal(["1", "Iron Arrow", "Amount: 1 ~ 3", "0.05%"], lines[0]);
         Assert.StartsWith("Amount", lines[20][1]);
-        Assert.Equal(["Vitality Rune", $"Amount : {runes[0].reward_count_max}"], lines[arrows.Count][1..3]);
+        Assert.Equal(["Vitality Rune", $"Amount: {runes[0].reward_count_max}"], lines[arrows.Count][1..3]);
     });
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Tavrin.Game.Tests.Equipment;
 public sealed class StatTests
 {
     [Theory]
-    [InlineData(UIStatType.Att, 1, "+10")]
+    [InlineData(UIStatType.Att, 1, "+10.5")]
     [InlineData(UIStatType.ArrowSpeed, 1, "+4")]
     [InlineData(UIStatType.Buff, 1, "3.5s (21 dmg)")]
     [InlineData(UIStatType.Buff, 4, "3.5s")]
@@ -84,7 +84,7 @@ public sealed class StatTests
         Assert.Equal((quiver[0], quiver[1]), (Me.initArrowCount, Stat(StatType.MaxQuiverCapacity)));
         Assert.All(Me.arrowData, arrow => Assert.Equal(9u, arrow.arrowID));
         var arrow = new Arrow(Me.arrowData[0]);
-        Assert.Equal(arrowDamage, (int)(arrow.GetAddDamage() * arrow.GetDamageMultiply()));
+        Assert.Equal(arrowDamage, arrow.GetAddDamage() * arrow.GetDamageMultiply(), tolerance: 0.05f);
         var petInBattle = game.Shown<Pet>().Single();
         Assert.True(petInBattle.Object.GetInChildren<SkeletonView>()!.Wears("skin_4"));
         Assert.Equal(pet[0], petInBattle.GetLife());
@@ -106,6 +106,29 @@ public sealed class StatTests
             game.BackToLobby();
             return shown;
         }
+    });
+
+    [Fact]
+    public void Every_upgrade_of_every_kind_shows_a_gain() => Client.Play(game =>
+    {
+        List<string> unseen = [];
+        foreach (var kind in (ItemKind[])[ItemKind.Arrow, ItemKind.Bow, ItemKind.Quiver, ItemKind.Character, ItemKind.Pet,
+                     ItemKind.Rune])
+        {
+            foreach (var item in kind.Entries)
+            {
+                for (int level = 1; level < kind.Upgrades.MaxLevel; level++)
+                {
+                    string before = Shown(item, level), after = Shown(item, level + 1);
+                    if (before == after)
+                        unseen.Add($"{item.Name} {level} to {level + 1}: {before}");
+                }
+            }
+        }
+
+        Assert.True(unseen.Count == 0, string.Join("\n", unseen));
+
+        static string Shown(ItemEntry item, int level) => string.Join(" | ", ItemStats.At(item, level).Select(stat => stat.Value));
     });
 
     static string[] Values(ItemKind kind, int id) => [.. ItemStats.Of(kind.Find(id)!).Select(stat => stat.Value)];

@@ -57,6 +57,21 @@ public sealed class LobbyTests
     });
 
     [Fact]
+    public void After_the_first_duel_the_level_up_shows_its_rewards_before_the_guide_speaks() => Client.Play(game =>
+    {
+        game.SignUp();
+        Data.m_data.GuideStep = 2;
+        Data.SetAddLevel(1);
+        Reenter(game);
+        Assert.Equal(PopupType.LevelUp, game.TopPopup);
+        Assert.True(game.IsOpen(PopupType.Dialogue));
+
+        game.Press(Key.Escape);
+        Assert.Equal(PopupType.Dialogue, game.TopPopup);
+        Assert.True(game.Sees(game.Text(176)));
+    });
+
+    [Fact]
     public void Reserved_popups_open_in_order_under_the_level_up_which_an_autoplay_account_never_gets() => Client.Play(game =>
     {
         game.SignUp();

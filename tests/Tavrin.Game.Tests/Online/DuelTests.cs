@@ -31,6 +31,21 @@ public sealed class DuelTests
     });
 
     [Fact]
+    public void After_the_result_is_put_away_the_pause_menu_leads_out_without_speaking_of_defeat() => Client.Play(game =>
+    {
+        game.DuelIn(Iron);
+        FightToTheDeath(game);
+        game.WaitFor(PopupType.GameResultWin);
+        game.Press(Key.Escape);
+        game.WaitUntil(() => !game.IsOpen(PopupType.GameResultWin));
+
+        game.Click("OnPause");
+        Assert.True(game.Sees("The battle is over") && !game.Sees("defeat") && !game.CanClick("Give Up"));
+        game.Click("Leave");
+        game.WaitFor(SceneType.Lobby);
+    });
+
+    [Fact]
     public void A_duel_by_code_is_fought_out_and_leads_back_to_the_lobby() => Client.Play(game =>
     {
         var guest = game.Meet();

@@ -17,7 +17,7 @@ public sealed class DailyRewardTests
         game.Click("Day 1");
         game.Click("OK");
         game.Click("Day 1");
-        Assert.True(game.Sees(game.Text(84)) && game.Sees("Next reward : 14h"));
+        Assert.True(game.Sees(game.Text(84)) && game.Sees("Next reward: 14h"));
         Assert.Equal(gold + 300, Data.m_gold);
     });
 
@@ -142,7 +142,7 @@ public sealed class DailyRewardTests
         cell.SetData(new() { mailType = MailType.GM, itemID = 11, itemCount = 5 });
         cell.SetData(new() { mailType = (MailType)99, itemID = 999, itemCount = 7, receivceDateTime = new(2027, 3, 9) });
 
-        Assert.Equal(["", "Received : 3/9/2027", "", "Claim"], cell.Object.GetAll<Label>().Select(label => label.Text));
+        Assert.Equal(["", "Received: 3/9/2027", "", "Claim"], cell.Object.GetAll<Label>().Select(label => label.Text));
         Assert.DoesNotContain(cell.Object.GetAll<Image>(), image => image.Sprite?.Path == Currency.Gold.Icon);
     });
 }

@@ -32,7 +32,7 @@ public sealed class ShopTests
         }
 
         Assert.Equal(0, Data.m_starPoint);
-        Assert.True(game.Sees("Next box : 0"));
+        Assert.True(game.Sees("Next box: 0"));
     });
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class ClanTests
         Assert.False(sefa.Sees("올빼미"));
         sefa.Type("올빼미{0}");
         sefa.Click("Search");
-        Assert.True(sefa.Sees("Hoot {1}") && sefa.Sees("Leader : Bram"));
+        Assert.True(sefa.Sees("Hoot {1}") && sefa.Sees("Leader: Bram"));
         sefa.Click("Ask to Join");
 
         game.Click("Requests (0)");
@@ -46,7 +46,7 @@ public sealed class ClanTests
         Assert.DoesNotContain(["Tab1", "Edit", "Disband", "OnExile"], sefa.CanClick);
         sefa.Click("Leave Clan");
         sefa.IsTold(95);
-        Assert.Equal(["올빼미{0}", "(Leader : Bram)", "1 / 20", "-"], sefa.Row("올빼미{0}"));
+        Assert.Equal(["올빼미{0}", "(Leader: Bram)", "1 / 20", "-"], sefa.Row("올빼미{0}"));
 
         game.Reopen("OnClan");
         game.Click("Disband");
@@ -141,7 +141,7 @@ public sealed class ClanTests
         Recommend(new() { guildName = "Owls", flag = 5, masterNickname = "Odo", memberCount = 3, guildRank = 2 });
         Assert.True(game.RowShows("Owls", "Sprites/clan_icon_5"));
         Recommend(new() { guildName = "Foxes" });
-        Assert.Equal(["Foxes", "(Leader : )", "- / 20", "-"], game.Row("Foxes"));
+        Assert.Equal(["Foxes", "(Leader: )", "- / 20", "-"], game.Row("Foxes"));
         Assert.True(game.RowShows("Foxes", "Sprites/Icons/clan"));
 
         game.Click("OnClose");

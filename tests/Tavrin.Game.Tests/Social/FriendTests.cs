@@ -7,7 +7,7 @@ public sealed class FriendTests
     {
         var sefa = game.Server.Join().SignUp("세파");
         game.SignUp().Click("Friends");
-        Assert.True(game.Sees(game.Text(6178)) && game.Sees("Next gifts : 14h 59m"));
+        Assert.True(game.Sees(game.Text(6178)) && game.Sees("Next gifts: 14h 59m"));
         game.Click("Find");
         game.Click("Add", beside: "세파");
         Assert.False(game.Sees("세파"));

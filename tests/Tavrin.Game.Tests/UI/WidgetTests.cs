@@ -73,4 +73,18 @@ public sealed class WidgetTests
             "Soft Light Soft Heavy Medium Medium Medium Medium Soft Rigid Light Failure Success Failure",
             string.Join(' ', game.Host.Haptics));
     });
+
+    [Fact]
+    public void An_items_count_stands_clear_of_its_icon() => Client.Play(game =>
+    {
+        game.ToTitle();
+        Kit.Screen(ScreenOrder.Popups, Kit.View(out UIItem item)).Spawn();
+        item.InitItem((int)ItemID.Star, 10);
+        game.Wait(0.1f);
+
+        var (icon, count) = (item.Object.Find("Icon")!, item.Object.Find("Text")!);
+        Assert.False(OnScreen(icon).Overlaps(OnScreen(count)));
+
+        static Rect OnScreen(SceneObject place) => ((Element)place).Rect.Transform(place.LocalToWorld);
+    });
 }

@@ -13,6 +13,8 @@ public static class BattleText
     public const int GiveUp = 5206;
     public const int LeaveBattle = 5207;
     public const int LocalControls = 5212;
+    public const int BattleOver = 5213;
+    public const int Leave = 5214;
     public const int WellDone = 5300;
     public const int Critical = 5450;
     public const int Miss = 5451;

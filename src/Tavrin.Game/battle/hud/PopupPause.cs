@@ -1,11 +1,13 @@
 namespace Tavrin.Game;
 
-/// <summary>Continue or give up. The battle runs on underneath.</summary>
+/// <summary>Continue or give up. The battle runs on underneath; once it is over, there is only the way out.</summary>
 public sealed class PopupPause : PopupBase
 {
     const int OnlineText = 129, ArcheryFieldText = 6001, HuntingGroundText = 6002;
 
     Label m_textInfo = null!;
+    Element m_btnGiveUp = null!, m_btnLeave = null!;
+    bool m_isOver;
 
     static GameManager Battle => GameManager.instance;
 
@@ -15,11 +17,25 @@ public sealed class PopupPause : PopupBase
         RefreshPopup();
     }
 
-    public override void RefreshPopup() => m_textInfo.Text = Texts.Get(
-        Battle.IsOnlineBattle() ? OnlineText
-        : Battle.IsStageArcheryField() ? ArcheryFieldText
-        : Battle.IsStageHuntingGround() ? HuntingGroundText
-        : BattleText.LeaveBattle);
+    public override void RefreshPopup()
+    {
+        m_isOver = Battle.IsGameOver();
+        m_btnGiveUp.SetActive(!m_isOver);
+        m_btnLeave.SetActive(m_isOver);
+        m_textInfo.Text = Texts.Get(
+            m_isOver ? BattleText.BattleOver
+            : Battle.IsOnlineBattle() ? OnlineText
+            : Battle.IsStageArcheryField() ? ArcheryFieldText
+            : Battle.IsStageHuntingGround() ? HuntingGroundText
+            : BattleText.LeaveBattle);
+    }
+
+    // The battle may end while the popup is open, and its result be closed by the back key.
+    public override void UpdatePopup()
+    {
+        if (m_isOver != Battle.IsGameOver())
+            RefreshPopup();
+    }
 
     public void OnContinue() => OnClose();
 
@@ -34,6 +50,11 @@ public sealed class PopupPause : PopupBase
             return;
         }
 
+        OnLeave();
+    }
+
+    public void OnLeave()
+    {
         OnClose();
         if (Battle.IsStageMode())
             Global.uiManager.ReservePopupData(new PopupInitData { popupType = PopupType.Stage });
@@ -45,5 +66,8 @@ public sealed class PopupPause : PopupBase
         Kit.Icon("Sprites/Icons/flag_white", 130),
         Kit.Paragraph(out m_textInfo, Lettering.Label.Ink).Hugging(),
         Kit.Divider(),
-        Kit.Buttons(Kit.Button(BattleText.GiveUp, OnGiveUp, Tone.Danger), Kit.Button(BattleText.Continue, OnContinue)));
+        Kit.Buttons(
+            Kit.Button(BattleText.GiveUp, OnGiveUp, Tone.Danger).As(out m_btnGiveUp),
+            Kit.Button(BattleText.Leave, OnLeave).As(out m_btnLeave),
+            Kit.Button(BattleText.Continue, OnContinue)));
 }

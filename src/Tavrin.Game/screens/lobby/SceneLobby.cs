@@ -29,9 +29,10 @@ public sealed partial class SceneLobby : SceneBase, UIEventListener
         Global.clientNetwork.RequestLobbyInfo();
         AudioSystem.PlayLobbyBGM();
 
+        // The guide's words wait underneath, where they hide no rewards.
+        ContinueGuide();
         PushReservedPopups();
         CelebrateLevelUp();
-        ContinueGuide();
     }
 
     public override void OnExitScene()

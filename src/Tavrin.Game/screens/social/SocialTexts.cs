@@ -11,5 +11,5 @@ public static class SocialTexts
 
     public static string ClanName(string guildName) => guildName == "" ? $"[{Texts.Get(NoClanText)}]" : guildName;
 
-    public static string Leader(string nickname) => $"{Texts.Get(LeaderText)} : {nickname}";
+    public static string Leader(string nickname) => Texts.Labelled(LeaderText, nickname);
 }

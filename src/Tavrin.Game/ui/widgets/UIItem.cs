@@ -27,7 +27,8 @@ public sealed class UIItem : Component, IView
 
     public Element Build() => Kit.Clickable(null,
         Kit.Slot(Grade.Rare),
-        Kit.Picture(out m_imageIcon).Inset(26, 18, 26, 40).Named("Icon"),
+        // The icon keeps above the count, which would hide its foot.
+        Kit.Picture(out m_imageIcon).Inset(30, 12, 30, 68).Named("Icon"),
         Kit.Text(out m_textCount, Lettering.Heading).Inset(12, 0).Pin(Anchors.Bottom, 0, 12).Named("Text"),
         Kit.Tag(BonusText, Hue.Red).Pin(Anchors.Top, 0, -16).Named("Bonus").As(out m_bonus)).Sized(Kit.SlotSize);
 }

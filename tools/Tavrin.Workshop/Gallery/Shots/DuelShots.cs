@@ -35,6 +35,36 @@ static class DuelShots
         Show(studio, PopupType.GameResultWin);
     }
 
+    /// <summary>The back key has put the result away, and the menu is the way out.</summary>
+    [Shot]
+    public static void PopupPauseAfterVictory(Studio studio)
+    {
+        var (game, rival) = (studio.Game, Meet(studio));
+        game.Fight(rival);
+        rival.GiveUp();
+        game.WaitFor(PopupType.GameResultWin);
+        game.Press(Key.Escape);
+        game.Click("OnPause");
+        studio.Take();
+    }
+
+    /// <summary>A new player's first win: the level gained, and the guide's next words waiting underneath.</summary>
+    [Shot]
+    public static void SceneLobbyAfterFirstDuel(Studio studio)
+    {
+        var (game, rival) = (studio.Game, Meet(studio));
+        GameDataManager.instance.m_data.GuideStep = 2;
+        game.Fight(rival);
+        rival.GiveUp();
+        game.WaitFor(PopupType.GameResultWin);
+        game.Click("OnLobby");
+        game.WaitFor(PopupType.LevelUp);
+        studio.Take(after: 1.5f);
+        game.Press(Key.Escape);
+        game.WaitFor(PopupType.Dialogue);
+        studio.Take("Guide", after: 2);
+    }
+
     [Shot]
     public static void PopupGameResultLose(Studio studio)
     {

@@ -63,6 +63,22 @@ static class LobbyShots
     [Shot]
     public static void PopupCoupon(Studio studio) => InLobby(studio, PopupType.Coupon);
 
+    /// <summary>Only the top popup stands out of the dim: the settings below it, and then the coupon below a notice.</summary>
+    [Shot]
+    public static void PopupCouponOverSettings(Studio studio)
+    {
+        var game = studio.Game.SignUp();
+        game.Click("OnSetting");
+        game.WaitFor(PopupType.Setting);
+        game.Click("OnCoupon");
+        game.WaitFor(PopupType.Coupon);
+        studio.Take();
+        game.Type("NOSUCHCODE");
+        game.Click("OnRegister");
+        game.WaitFor(PopupType.Ok);
+        studio.Take("UnderNotice");
+    }
+
     [Shot]
     public static void PopupTutorialEnd(Studio studio)
     {

@@ -18,8 +18,8 @@ public sealed class PopupRatioTableCellView : ItemView<PopupRatioTableData>
         m_textNumber.Text = $"{m_data.m_index}";
         m_textName.Text = name;
         m_textCount.Text = row.reward_count_min == row.reward_count_max
-            ? $"{Texts.Get(AmountText)} : {row.reward_count_min}"
-            : $"{Texts.Get(AmountText)} : {row.reward_count_min} ~ {row.reward_count_max}";
+            ? Texts.Labelled(AmountText, $"{row.reward_count_min}")
+            : Texts.Labelled(AmountText, $"{row.reward_count_min} ~ {row.reward_count_max}");
         m_textRatio.Text = FormattableString.Invariant($"{row.ratio / RatioPerPercent:N2}%");
     }
 

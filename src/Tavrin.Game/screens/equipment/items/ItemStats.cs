@@ -17,16 +17,23 @@ public static class ItemStats
     const int FactorValue = 3;
     const int TimeValue = 4;
 
+    /// <summary>An upgrade adds a fraction of an arrow's damage, which whole numbers would hide.</summary>
+    const int ArrowDamageDecimals = 1;
+
     static TemplateManager Tables => TemplateManager.instance;
 
     /// <summary>The stats at the owned level. What is not owned shows those of level 1, but a rune adds nothing.</summary>
-    public static IEnumerable<ShownStat> Of(ItemEntry item)
+    public static IEnumerable<ShownStat> Of(ItemEntry item) =>
+        At(item, item.Row is TemplateRune || item.IsOwned ? item.Level : 1);
+
+    /// <summary>The stats as they would read at a level, owned or not.</summary>
+    public static IEnumerable<ShownStat> At(ItemEntry item, int levelNumber)
     {
         if (item.Row is TemplateRune rune)
-            return [new(rune.stat_icon, rune.stat_name, ValueOf(rune, rune.BonusAt(item.Level)))];
+            return [new(rune.stat_icon, rune.stat_name, ValueOf(rune, rune.BonusAt(levelNumber)))];
 
         var row = (TemplateEquipment)item.Row;
-        var level = item.Kind.Upgrades.FindByLevel(item.IsOwned ? item.Level : 1);
+        var level = item.Kind.Upgrades.FindByLevel(levelNumber);
         return from index in Enumerable.Range(0, TemplateEquipment.StatCount)
                let stat = row.GetStat(index)
                where stat.Text >= 1
@@ -54,7 +61,8 @@ public static class ItemStats
         var fieldObject = Tables.FindWorldObjectTemplate(arrow.world_object_id);
         return type switch
         {
-            UIStatType.Att => $"+{Number(arrow.DamageAt(at))}",
+            UIStatType.Att =>
+                $"+{Number(MathF.Round(arrow.DamageAt(at), ArrowDamageDecimals, MidpointRounding.AwayFromZero))}",
             UIStatType.ArrowSpeed => $"+{Number((int)arrow.AddedSpeedAt(at))}",
             UIStatType.Buff when buff is not null =>
                 Texts.Format(BuffText, Number(buff.duration), buff.TickDamage(at.buff_multiply) * buff.TickCount).TrimEnd(),

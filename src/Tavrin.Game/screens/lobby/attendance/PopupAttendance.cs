@@ -63,6 +63,6 @@ public sealed partial class PopupAttendance : PopupBase, UIEventListener
 
     void RefreshInfo() => m_textInfo.Text =
         m_isRequest ? Texts.Get(CheckingText)
-        : Data.IsAttendacneRewarded() ? $"{Texts.Get(NextRewardText)} : {m_clock.Text}"
+        : Data.IsAttendacneRewarded() ? Texts.Labelled(NextRewardText, m_clock.Text)
         : Texts.Get(RewardWaitingText);
 }

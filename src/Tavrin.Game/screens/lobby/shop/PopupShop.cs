@@ -98,8 +98,8 @@ public sealed partial class PopupShop : PopupBase, UIEventListener
         m_textFreeBoxRemainTime.Text = wait.TotalSeconds switch
         {
             0 => Texts.Get(FreeBoxReadyText),
-            < TimeSpan.SecondsPerHour => $"{Texts.Get(FreeBoxWaitText)} : {wait.Minutes:00}m {wait.Seconds:00}s",
-            _ => $"{Texts.Get(FreeBoxWaitText)} : {(int)wait.TotalHours:00}h {wait.Minutes:00}m",
+            < TimeSpan.SecondsPerHour => Texts.Labelled(FreeBoxWaitText, $"{wait.Minutes:00}m {wait.Seconds:00}s"),
+            _ => Texts.Labelled(FreeBoxWaitText, $"{(int)wait.TotalHours:00}h {wait.Minutes:00}m"),
         };
     }
 }

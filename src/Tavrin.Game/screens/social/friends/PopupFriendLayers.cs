@@ -12,7 +12,7 @@ public sealed class PopupFriendLayerList() : PopupFriendLayerBase(UIEventType.Re
     public override void RefreshLayer()
     {
         base.RefreshLayer();
-        m_textRemainTime.Text = $"{Texts.Get(NewGiftsText)} : {TimeTexts.Countdown(Data.GetClovaResetRemainTime())}";
+        m_textRemainTime.Text = Texts.Labelled(NewGiftsText, TimeTexts.Countdown(Data.GetClovaResetRemainTime()));
     }
 
     public override Element Build() => Kit.Column(8,

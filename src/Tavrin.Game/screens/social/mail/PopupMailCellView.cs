@@ -21,7 +21,7 @@ public sealed class PopupMailCellView : ItemView<MailData>
     {
         var (item, date) = (TemplateManager.instance.FindItemTemplate((int)m_data.itemID), m_data.receivceDateTime);
         m_textMessage1.Text = Texts.Get(SubjectTexts.GetValueOrDefault(m_data.mailType));
-        m_textMessage2.Text = $"{Texts.Get(ReceivedText)} : {Texts.Format(DateText, date.Year, date.Month, date.Day)}";
+        m_textMessage2.Text = Texts.Labelled(ReceivedText, Texts.Format(DateText, date.Year, date.Month, date.Day));
         m_imageItem.Show(item?.icon);
         m_textItemCount.Text = item is null ? "" : UtilString.GetNumberCommaString(m_data.itemCount);
     }
