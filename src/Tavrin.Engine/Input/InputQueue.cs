@@ -72,12 +72,42 @@ public sealed class InputQueue(CanvasSystem canvas)
                 SetKey((Key)next.Id, next.Kind == Kind.KeyDown);
                 break;
             case Kind.Text:
-                canvas.Focus?.Type(next.Text);
+                DeliverCommit(next.Text);
                 break;
             case Kind.Composition:
-                canvas.Focus?.Compose(next.Text);
+                DeliverComposition(next.Text);
                 break;
         }
+    }
+
+    void DeliverCommit(string text)
+    {
+        canvas.IsComposing = false;
+        // A syllable belongs to the field in which it began, which has it already.
+        if (canvas.FinishedEarly is { Length: > 0 } finished)
+        {
+            canvas.FinishedEarly = "";
+            if (text.StartsWith(finished, StringComparison.Ordinal))
+                text = text[finished.Length..];
+        }
+        if (text != "")
+            canvas.Focus?.Type(text);
+    }
+
+    void DeliverComposition(string text)
+    {
+        canvas.IsComposing = text != "";
+        // A new syllable means that the system has let go of the one that a field finished.
+        if (text != "")
+            canvas.FinishedEarly = "";
+        else if (canvas.FinishedEarly != "")
+            return;
+
+        // One put together while no field listened belongs to none, and its commit is passed over.
+        if (canvas.Focus is { } field)
+            field.Compose(text);
+        else
+            canvas.FinishedEarly = text;
     }
 
     void SetKey(Key key, bool down)
@@ -86,6 +116,9 @@ public sealed class InputQueue(CanvasSystem canvas)
         physical.Set(key, down);
         if (down && canvas.Focus is { } field)
         {
+            // The system commits a syllable before any key that it lets through, so a commit still awaited is not coming.
+            if (key is not (Key.Shift or Key.Control))
+                canvas.FinishedEarly = "";
             field.Press(key, physical.Contains(Key.Shift), physical.Contains(Key.Control));
             return;
         }
