@@ -24,6 +24,12 @@ public sealed class CanvasSystem(IHost host)
     /// <summary>Whether the system is putting a syllable together, for whichever field.</summary>
     internal bool IsComposing { get; set; }
 
+    /// <summary>Whether the system has begun a syllable and not yet committed it.</summary>
+    internal bool AwaitsCommit { get; set; }
+
+    /// <summary>The field in which the system's latest syllable began; none when no field listened.</summary>
+    internal InputField? ComposingIn { get; set; }
+
     /// <summary>What the host was last asked for: text input at this caret, or none.</summary>
     Vector2? textInput;
 
@@ -85,6 +91,9 @@ public sealed class CanvasSystem(IHost host)
             return;
         textInput = wanted;
         host.SetTextInput(wanted);
+        // Told to stop, the system drops its syllable or commits it: either way the next one is new.
+        if (wanted is null)
+            IsComposing = false;
     }
 
     static Control? Hit(SceneObject place, Vector2 point)

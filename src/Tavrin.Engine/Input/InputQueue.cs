@@ -82,32 +82,35 @@ public sealed class InputQueue(CanvasSystem canvas)
 
     void DeliverCommit(string text)
     {
-        canvas.IsComposing = false;
-        // A syllable belongs to the field in which it began, which has it already.
+        // A syllable belongs to the field in which it began, even when the focus has moved on since.
+        var owner = canvas.AwaitsCommit ? canvas.ComposingIn : canvas.Focus;
+        (canvas.IsComposing, canvas.AwaitsCommit, canvas.ComposingIn) = (false, false, null);
         if (canvas.FinishedEarly is { Length: > 0 } finished)
         {
             canvas.FinishedEarly = "";
             if (text.StartsWith(finished, StringComparison.Ordinal))
                 text = text[finished.Length..];
         }
-        if (text != "")
-            canvas.Focus?.Type(text);
+        if (text != "" && owner is not null && owner == canvas.Focus)
+            owner.Type(text);
     }
 
     void DeliverComposition(string text)
     {
-        canvas.IsComposing = text != "";
-        // A new syllable means that the system has let go of the one that a field finished.
-        if (text != "")
+        if (text != "" && !canvas.IsComposing)
+        {
+            // A new syllable: the commit of one that a field finished is no longer coming.
+            (canvas.IsComposing, canvas.AwaitsCommit, canvas.ComposingIn) = (true, true, canvas.Focus);
             canvas.FinishedEarly = "";
-        else if (canvas.FinishedEarly != "")
-            return;
+        }
+        else if (text == "")
+        {
+            canvas.IsComposing = false;
+        }
 
-        // One put together while no field listened belongs to none, and its commit is passed over.
-        if (canvas.Focus is { } field)
+        // The system may go on with a syllable after its field was left, and shows it nowhere else.
+        if (canvas.ComposingIn is { } field && field == canvas.Focus && canvas.FinishedEarly == "")
             field.Compose(text);
-        else
-            canvas.FinishedEarly = text;
     }
 
     void SetKey(Key key, bool down)

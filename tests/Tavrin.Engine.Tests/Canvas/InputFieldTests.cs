@@ -112,7 +112,11 @@ public sealed class InputFieldTests : Stage
         { "end, then commit", (q, syllable) => { q.Compose(""); q.Type(syllable); } },
         { "commit, then end", (q, syllable) => { q.Type(syllable); q.Compose(""); } },
         { "commit with the next key", (q, syllable) => { q.Compose(""); q.Type(syllable); q.Compose("ㅁ"); } },
+        { "the next key carried on with it", (q, syllable) => { q.Compose(Carried[syllable]); q.Compose(""); q.Type(syllable); } },
     };
+
+    /// <summary>Each syllable with a consonant that the IME may add to it, as ㅎ to 글, when it was not told of a move.</summary>
+    static readonly Dictionary<string, string> Carried = new() { ["글"] = "긇", ["갈"] = "갊" };
 
     [Theory]
     [MemberData(nameof(CommitsAfterLeaving))]
@@ -121,22 +125,22 @@ public sealed class InputFieldTests : Stage
         var other = new InputField(Style);
         Show(new Element().Sized(600, 60).With(other).Set(e => e.Offset = Below));
 
-        World.Input.Compose("한");
+        World.Input.Compose("글");
         Frames();
         Stroke(Below);
-        commit(World.Input, "한");
+        commit(World.Input, "글");
         Frames();
-        Assert.True((field.Text, other.Text) == ("한", ""), order);
+        Assert.True((field.Text, other.Text) == ("글", ""), order);
 
         // Left for nothing, and come back to.
         World.Input.Type("바");
-        World.Input.Compose("람");
+        World.Input.Compose("갈");
         Frames();
         Stroke(new Vector2(0, 400));
         Stroke(Below);
-        commit(World.Input, "람");
+        commit(World.Input, "갈");
         Frames();
-        Assert.True((field.Text, other.Text) == ("한", "바람"), order);
+        Assert.True((field.Text, other.Text) == ("글", "바갈"), order);
     }
 
     [Fact]
