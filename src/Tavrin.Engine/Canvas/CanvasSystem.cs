@@ -91,9 +91,10 @@ public sealed class CanvasSystem(IHost host)
             return;
         textInput = wanted;
         host.SetTextInput(wanted);
-        // Told to stop, the system drops its syllable or commits it: either way the next one is new.
+        // Told to stop, the system drops its syllable or commits it: either way the next one is new, and what the field
+        // finished tells a late commit apart.
         if (wanted is null)
-            IsComposing = false;
+            (IsComposing, AwaitsCommit, ComposingIn) = (false, false, null);
     }
 
     static Control? Hit(SceneObject place, Vector2 point)
