@@ -81,6 +81,12 @@ public sealed partial class Client
         Post(input => input.Type(text));
     }
 
+    /// <summary>What an input method sends while it puts a syllable together: the syllable so far, or nothing at its end.</summary>
+    public void Compose(string syllable) => Post(input => input.Compose(syllable));
+
+    /// <summary>What an input method sends when it hands over finished text.</summary>
+    public void Commit(string text) => Post(input => input.Type(text));
+
     public static Vector2 CenterOf(SceneObject target) =>
         target is Element element ? element.ToWorld(element.Rect.Center) : target.Position;
 

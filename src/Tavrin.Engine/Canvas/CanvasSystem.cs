@@ -15,6 +15,27 @@ public sealed class CanvasSystem(IHost host)
     /// <summary>The field that the keyboard types into.</summary>
     public InputField? Focus { get; internal set; }
 
+    /// <summary>
+    /// A syllable that its field finished by itself, on leaving or pasting, and which the system may still commit: that commit
+    /// is already in the field, and must reach no other.
+    /// </summary>
+    internal string FinishedEarly { get; set; } = "";
+
+    /// <summary>Whether the system is putting a syllable together, for whichever field.</summary>
+    internal bool IsComposing { get; set; }
+
+    /// <summary>Whether the system has begun a syllable and not yet committed it.</summary>
+    internal bool AwaitsCommit { get; set; }
+
+    /// <summary>The field in which the system's latest syllable began; none when no field listened.</summary>
+    internal InputField? ComposingIn { get; set; }
+
+    /// <summary>What the host was last asked for: text input at this caret, or none.</summary>
+    Vector2? textInput;
+
+    /// <summary>The field that last had the focus.</summary>
+    InputField? lastFocus;
+
     internal Matrix3x2 ToScreenMatrix => Painter.Flipped(host.ScreenSize / 2, Scale, Scale);
 
     float Scale => MathF.Min(host.ScreenSize.X / DesignSize.X, host.ScreenSize.Y / DesignSize.Y);
@@ -52,6 +73,28 @@ public sealed class CanvasSystem(IHost host)
             layer.Element.Arrange();
         foreach (var layer in worldLayers)
             layer.Element.Arrange();
+        FollowFocus();
+    }
+
+    /// <summary>
+    /// Asks the host for text input while a field has the focus, once a frame, so that a move from one field to the next
+    /// never stops it in between. Some input methods lose track of a syllable that is cut off, and then let the next key
+    /// through untouched: text input also stays on while the system still holds a syllable of a field that is on screen.
+    /// </summary>
+    void FollowFocus()
+    {
+        if (Focus is { IsRunning: false })
+            Focus.Blur();
+        lastFocus = Focus ?? (lastFocus is { IsRunning: true } ? lastFocus : null);
+        var wanted = Focus?.CaretOnScreen ?? (IsComposing ? lastFocus?.CaretOnScreen : null);
+        if (wanted == textInput)
+            return;
+        textInput = wanted;
+        host.SetTextInput(wanted);
+        // Told to stop, the system drops its syllable or commits it: either way the next one is new, and what the field
+        // finished tells a late commit apart.
+        if (wanted is null)
+            (IsComposing, AwaitsCommit, ComposingIn) = (false, false, null);
     }
 
     static Control? Hit(SceneObject place, Vector2 point)

@@ -14,9 +14,15 @@ public sealed class InputField(TextStyle style) : Control
     Element line = null!, caret = null!, highlight = null!;
     Label label = null!;
     float lastEdit;
-    long committedIn = -1;
 
-    /// <summary>Enter was pressed, outside a composition.</summary>
+    /// <summary>Enter came while the system still held the syllable, whose commit is to be sent with the rest.</summary>
+    bool submitsOnCommit;
+
+    /// <summary>A syllable that the system ended without committing yet, and the frame in which it did.</summary>
+    string ended = "";
+    long endedIn = -1;
+
+    /// <summary>Enter was pressed; a syllable still being composed is committed first and sent with the rest.</summary>
     public event Action<string>? Submitted;
 
     /// <summary>The player changed the text.</summary>
@@ -56,32 +62,53 @@ public sealed class InputField(TextStyle style) : Control
         if (!IsFocused)
             return;
         // Leaving mid-syllable keeps what is on screen.
-        if (composition != "")
-            Type(composition);
+        FinishComposition();
+        submitsOnCommit = false;
         World.Current.Canvas.Focus = null;
-        App.Host.SetTextInput(null);
         Refresh();
     }
 
+    /// <summary>Where the caret is, in pixels from the top left.</summary>
+    internal Vector2 CaretOnScreen => Object.World!.Canvas.ToScreen(caret.Position);
+
+    /// <summary>The system's commit: the syllable is done, and an Enter that came before it is carried out now.</summary>
     internal void Type(string text)
     {
-        EndComposition();
+        composition = ended = "";
         Edit(() => editor.Insert(text, Limit));
+        if (submitsOnCommit)
+        {
+            submitsOnCommit = false;
+            Submitted?.Invoke(Text);
+        }
     }
 
     internal void Compose(string text)
     {
         if (text == "")
-            EndComposition();
+            (ended, endedIn) = (composition, Time.Frame);
+        else
+            submitsOnCommit = false;
         composition = text;
         Edit(() => editor.Insert(text == "" ? editor.Selection : "", Limit));
     }
 
     internal void Press(Key key, bool shift, bool control)
     {
-        // During a composition the keys are the IME's. Some systems hand over the syllable before the Enter that ended it.
-        if (composition != "" || (key == Key.Enter && committedIn == Time.Frame))
-            return;
+        // A modifier may end a syllable whose commit the system then drops, since it holds no text with Control down.
+        if (control && ended != "" && endedIn == Time.Frame)
+            Finish(ended);
+        if (composition != "")
+        {
+            // During a composition the keys are the IME's, but for the shortcuts, which take the syllable as it stands.
+            if (key == Key.Enter)
+                submitsOnCommit = true;
+            if (!(control && key is Key.A or Key.C or Key.V or Key.X))
+                return;
+            FinishComposition();
+        }
+
+        submitsOnCommit = false;
         if (key == Key.Enter)
             Submitted?.Invoke(Text);
         else if (key == Key.Escape)
@@ -145,11 +172,18 @@ public sealed class InputField(TextStyle style) : Control
         }
     }
 
-    void EndComposition()
+    void FinishComposition()
     {
         if (composition != "")
-            committedIn = Time.Frame;
-        composition = "";
+            Finish(composition);
+    }
+
+    /// <summary>Commits a syllable here and now, and lets the system's own commit of it, if any comes, pass.</summary>
+    void Finish(string syllable)
+    {
+        composition = ended = "";
+        Edit(() => editor.Insert(syllable, Limit));
+        World.Current.Canvas.FinishedEarly = syllable;
     }
 
     void Edit(Action change)
@@ -190,7 +224,5 @@ public sealed class InputField(TextStyle style) : Control
         float room = MathF.Max(0, this.Element.Size.X - CaretWidth);
         float scrolled = Math.Clamp(MathF.Min(-line.Offset.X, line.Width.Value - room), MathF.Max(0, at - room), at);
         line.Offset = new Vector2(IsFocused ? -scrolled : 0, 0);
-        if (IsFocused)
-            App.Host.SetTextInput(Object.World.Canvas.ToScreen(caret.Position));
     }
 }

@@ -26,12 +26,20 @@ public sealed class HeadlessHost : IHost
     public string? ProfileId { get; set; }
 
     public bool IsTyping { get; private set; }
+
+    /// <summary>How often the game has turned text input off.</summary>
+    public int TextInputStops { get; private set; }
     public List<Uri> OpenedLinks { get; } = [];
 
     /// <summary>The latest haptics, oldest first.</summary>
     public Queue<Haptic> Haptics { get; } = new(HapticsKept);
 
-    public void SetTextInput(Vector2? caret) => IsTyping = caret is not null;
+    public void SetTextInput(Vector2? caret)
+    {
+        if (IsTyping && caret is null)
+            TextInputStops++;
+        IsTyping = caret is not null;
+    }
 
     public void OpenLink(Uri link) => OpenedLinks.Add(link);
 

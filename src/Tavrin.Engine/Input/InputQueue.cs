@@ -72,12 +72,45 @@ public sealed class InputQueue(CanvasSystem canvas)
                 SetKey((Key)next.Id, next.Kind == Kind.KeyDown);
                 break;
             case Kind.Text:
-                canvas.Focus?.Type(next.Text);
+                DeliverCommit(next.Text);
                 break;
             case Kind.Composition:
-                canvas.Focus?.Compose(next.Text);
+                DeliverComposition(next.Text);
                 break;
         }
+    }
+
+    void DeliverCommit(string text)
+    {
+        // A syllable belongs to the field in which it began, even when the focus has moved on since.
+        var owner = canvas.AwaitsCommit ? canvas.ComposingIn : canvas.Focus;
+        (canvas.IsComposing, canvas.AwaitsCommit, canvas.ComposingIn) = (false, false, null);
+        if (canvas.FinishedEarly is { Length: > 0 } finished)
+        {
+            canvas.FinishedEarly = "";
+            if (text.StartsWith(finished, StringComparison.Ordinal))
+                text = text[finished.Length..];
+        }
+        if (text != "" && owner is not null && owner == canvas.Focus)
+            owner.Type(text);
+    }
+
+    void DeliverComposition(string text)
+    {
+        if (text != "" && !canvas.IsComposing)
+        {
+            // A new syllable: the commit of one that a field finished is no longer coming.
+            (canvas.IsComposing, canvas.AwaitsCommit, canvas.ComposingIn) = (true, true, canvas.Focus);
+            canvas.FinishedEarly = "";
+        }
+        else if (text == "")
+        {
+            canvas.IsComposing = false;
+        }
+
+        // The system may go on with a syllable after its field was left, and shows it nowhere else.
+        if (canvas.ComposingIn is { } field && field == canvas.Focus && canvas.FinishedEarly == "")
+            field.Compose(text);
     }
 
     void SetKey(Key key, bool down)
@@ -86,6 +119,9 @@ public sealed class InputQueue(CanvasSystem canvas)
         physical.Set(key, down);
         if (down && canvas.Focus is { } field)
         {
+            // The system commits a syllable before any key that it lets through, so a commit still awaited is not coming.
+            if (key is not (Key.Shift or Key.Control))
+                canvas.FinishedEarly = "";
             field.Press(key, physical.Contains(Key.Shift), physical.Contains(Key.Control));
             return;
         }

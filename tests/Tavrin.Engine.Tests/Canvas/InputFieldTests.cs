@@ -2,6 +2,8 @@ namespace Tavrin.Engine.Tests.Canvas;
 
 public sealed class InputFieldTests : Stage
 {
+    static readonly Vector2 Below = new(0, -200);
+
     readonly InputField field = new(Style) { Limit = 8 };
 
     public InputFieldTests()
@@ -32,33 +34,142 @@ public sealed class InputFieldTests : Stage
         Assert.Equal("new", field.Text);
     }
 
-    [Fact]
-    public void Enter_during_a_composition_does_not_submit()
+    // The orders in which systems report an Enter that ends a syllable: before its commit, after it, or in a later frame.
+    public static TheoryData<string, Action<InputQueue>[]> EntersThatEndASyllable => new()
     {
-        World.Input.Compose("한");
-        Press(Key.Enter);
-        Assert.Equal("한", field.Object.GetInChildren<Label>()!.Text);
-        Assert.Empty(Calls);
+        { "commit, then Enter", [q => q.Compose(""), q => q.Type("글"), q => q.KeyDown(Key.Enter)] },
+        { "Enter, then commit", [q => q.KeyDown(Key.Enter), q => q.Compose(""), q => q.Type("글")] },
+        { "Enter, and the commit a frame later", [q => q.KeyDown(Key.Enter), null!, q => q.Type("글")] },
+    };
 
+    [Theory]
+    [MemberData(nameof(EntersThatEndASyllable))]
+    public void One_Enter_commits_the_syllable_and_submits_the_whole_text(string order, Action<InputQueue>[] events)
+    {
         Type("한");
-        Press(Key.Enter);
-        Assert.Equal(["한"], Calls);
-
-        // The syllable and the Enter that ended it, in one frame, with or without the end of the composition first.
-        foreach (bool endsFirst in (bool[])[false, true])
+        World.Input.Compose("글");
+        Frames();
+        foreach (var post in events)
         {
-            World.Input.Compose("글");
-            Frames();
-            if (endsFirst)
-                World.Input.Compose("");
-            World.Input.Type("글");
-            Press(Key.Enter);
-            Assert.Single(Calls);
-            Press(Key.Enter);
-            Assert.Equal(field.Text, Calls[^1]);
-            Calls.RemoveAt(1);
+            if (post is null)
+            {
+                Frames();
+                Assert.Empty(Calls);
+            }
+            else
+            {
+                post(World.Input);
+            }
         }
-        Assert.Equal("한글글", field.Text);
+        Frames();
+        Assert.True(Calls is ["한글"], order);
+
+        // The Enter was the IME's alone when the player goes on composing.
+        World.Input.Compose("요");
+        World.Input.KeyDown(Key.Enter);
+        World.Input.Compose("용");
+        World.Input.Type("용");
+        Frames();
+        Assert.Equal(("한글용", 1), (field.Text, Calls.Count));
+    }
+
+    // Control ends the syllable for some systems, which then drop its commit; others commit it later, or before the V.
+    public static TheoryData<string, Action<InputQueue>[]> PastesDuringASyllable => new()
+    {
+        { "ended by Control, commit dropped", [q => q.Compose(""), q => q.KeyDown(Key.Control), null!, q => q.KeyDown(Key.V)] },
+        { "pasted, then committed", [q => q.KeyDown(Key.Control), q => q.KeyDown(Key.V), null!, q => q.Compose(""), q => q.Type("한")] },
+        { "committed, then pasted", [q => q.Compose(""), q => q.Type("한"), q => q.KeyDown(Key.Control), q => q.KeyDown(Key.V)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PastesDuringASyllable))]
+    public void Paste_commits_the_syllable_being_composed_first(string order, Action<InputQueue>[] events)
+    {
+        field.Limit = 20;
+        Host.Clipboard = "궁수";
+        Type("바람개비");
+        World.Input.Compose("하");
+        Frames();
+        World.Input.Compose("한");
+        Frames();
+        foreach (var post in events)
+        {
+            if (post is null)
+                Frames();
+            else
+                post(World.Input);
+        }
+        World.Input.KeyUp(Key.V);
+        World.Input.KeyUp(Key.Control);
+        Frames();
+        Assert.True(field.Text == "바람개비한궁수", $"{order}: {field.Text}");
+    }
+
+    // What systems send of a syllable left behind: its commit at once, before or after its end, or only with the next key.
+    public static TheoryData<string, Action<InputQueue, string>> CommitsAfterLeaving => new()
+    {
+        { "commit", (q, syllable) => q.Type(syllable) },
+        { "end, then commit", (q, syllable) => { q.Compose(""); q.Type(syllable); } },
+        { "commit, then end", (q, syllable) => { q.Type(syllable); q.Compose(""); } },
+        { "commit with the next key", (q, syllable) => { q.Compose(""); q.Type(syllable); q.Compose("ㅁ"); } },
+        { "the next key carried on with it", (q, syllable) => { q.Compose(Carried[syllable]); q.Compose(""); q.Type(syllable); } },
+    };
+
+    /// <summary>Each syllable with a consonant that the IME may add to it, as ㅎ to 글, when it was not told of a move.</summary>
+    static readonly Dictionary<string, string> Carried = new() { ["글"] = "긇", ["갈"] = "갊" };
+
+    [Theory]
+    [MemberData(nameof(CommitsAfterLeaving))]
+    public void A_syllable_goes_into_the_field_in_which_it_began_and_no_other(string order, Action<InputQueue, string> commit)
+    {
+        var other = new InputField(Style);
+        Show(new Element().Sized(600, 60).With(other).Set(e => e.Offset = Below));
+
+        World.Input.Compose("글");
+        Frames();
+        Stroke(Below);
+        commit(World.Input, "글");
+        Frames();
+        Assert.True((field.Text, other.Text) == ("글", ""), order);
+
+        // Left for nothing, and come back to.
+        World.Input.Type("바");
+        World.Input.Compose("갈");
+        Frames();
+        Stroke(new Vector2(0, 400));
+        Stroke(Below);
+        commit(World.Input, "갈");
+        Frames();
+        Assert.True((field.Text, other.Text) == ("글", "바갈"), order);
+    }
+
+    [Fact]
+    public void Text_input_is_asked_for_exactly_while_a_field_has_the_focus()
+    {
+        var other = new InputField(Style);
+        var holder = new Element().Sized(600, 60).With(other).Set(e => e.Offset = Below);
+        Show(holder);
+        Assert.True(Host.IsTyping);
+
+        // From field to field it stays on, and past a field left in a syllable until the system lets go of the syllable.
+        World.Input.Compose("한");
+        Frames();
+        Stroke(Below);
+        Stroke(new Vector2(0, 400));
+        Assert.Equal((true, 0), (Host.IsTyping, Host.TextInputStops));
+        World.Input.Compose("");
+        World.Input.Type("한");
+        Frames();
+        Assert.Equal((false, 1), (Host.IsTyping, Host.TextInputStops));
+
+        // A field that goes away takes text input with it, even while the system holds its syllable.
+        other.Focus();
+        World.Input.Compose("글");
+        Frames();
+        holder.SetActive(false);
+        Frames();
+        Assert.Equal((false, 2, null), (Host.IsTyping, Host.TextInputStops, World.Canvas.Focus));
+        Assert.Equal(("한", "글"), (field.Text, other.Text));
     }
 
     [Fact]
