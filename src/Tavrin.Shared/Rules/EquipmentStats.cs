@@ -39,8 +39,8 @@ public static class EquipmentStats
 
     extension(TemplateArrow arrow)
     {
-        /// <summary>The share of an <see cref="ArrowHit"/> that is the arrow's own, fraction and all, as the hit counts it.</summary>
-        public float DamageAt(TemplateArrowUpgrade level) => arrow.add_damage * level.damage_multiply;
+        /// <summary>The share of an <see cref="ArrowHit"/> that is the arrow's own.</summary>
+        public int DamageAt(TemplateArrowUpgrade level) => (int)(arrow.add_damage * level.damage_multiply);
 
         public float AddedSpeedAt(TemplateArrowUpgrade level) => arrow.add_speed * level.add_speed_multiply;
     }

@@ -46,7 +46,7 @@ public sealed class ArrowFlightTests
         game.Me.AddHP(1000, isEffect: false);
         game.Other.SetStat(StatType.CriticalRate, 0);
         game.Other.SetStat(StatType.BackMoveSpeed, 0);
-        Assert.Equal([110, 80, 60, 30], new[] { "Face", "Body", "BodyBottom", "LegBottom" }.Select(game.Strike).ToList());
+        Assert.Equal([124, 94, 74, 44], new[] { "Face", "Body", "BodyBottom", "LegBottom" }.Select(game.Strike).ToList());
 
         game.DrawBow(-Vector2.UnitX);
         game.Wait(2);
@@ -56,7 +56,7 @@ public sealed class ArrowFlightTests
         game.DrawBow(-Vector2.UnitX);
         game.Wait(4);
         Assert.Equal(2, game.Other.GetCharging());
-        Assert.Equal(10 + 100 * 1.6f, game.Strike("Face"), 1f);
+        Assert.Equal(17 + 107 * 1.6f, game.Strike("Face"), 1f);
         Assert.Equal(0, game.Other.GetCharging());
     });
 

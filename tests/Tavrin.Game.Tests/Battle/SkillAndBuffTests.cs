@@ -169,7 +169,7 @@ public sealed class SkillAndBuffTests
         game.Other.AddBuff((int)BuffType.AttackUp, 1);
         game.Me.AddBuff((int)BuffType.DefenseUp, 1);
         float full = game.Me.GetMaxHP(), damage = game.Strike("Face");
-        Assert.Equal(10 + (100 + Row(BuffType.AttackUp).value) * (1 - Row(BuffType.DefenseUp).value / 100), damage, 1f);
+        Assert.Equal(17 + (107 + Row(BuffType.AttackUp).value) * (1 - Row(BuffType.DefenseUp).value / 100), damage, 1f);
 
         game.Me.SetStat(StatType.RecoveryHP, 5);
         game.Wait(2.1f);

@@ -6,7 +6,7 @@ namespace Tavrin.Game.Tests.Equipment;
 public sealed class StatTests
 {
     [Theory]
-    [InlineData(UIStatType.Att, 1, "+10.5")]
+    [InlineData(UIStatType.Att, 1, "+10")]
     [InlineData(UIStatType.ArrowSpeed, 1, "+4")]
     [InlineData(UIStatType.Buff, 1, "3.5s (21 dmg)")]
     [InlineData(UIStatType.Buff, 4, "3.5s")]
@@ -84,7 +84,7 @@ public sealed class StatTests
         Assert.Equal((quiver[0], quiver[1]), (Me.initArrowCount, Stat(StatType.MaxQuiverCapacity)));
         Assert.All(Me.arrowData, arrow => Assert.Equal(9u, arrow.arrowID));
         var arrow = new Arrow(Me.arrowData[0]);
-        Assert.Equal(arrowDamage, arrow.GetAddDamage() * arrow.GetDamageMultiply(), tolerance: 0.05f);
+        Assert.Equal(arrowDamage, (int)(arrow.GetAddDamage() * arrow.GetDamageMultiply()));
         var petInBattle = game.Shown<Pet>().Single();
         Assert.True(petInBattle.Object.GetInChildren<SkeletonView>()!.Wears("skin_4"));
         Assert.Equal(pet[0], petInBattle.GetLife());

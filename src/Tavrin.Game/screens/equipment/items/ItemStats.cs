@@ -17,9 +17,6 @@ public static class ItemStats
     const int FactorValue = 3;
     const int TimeValue = 4;
 
-    /// <summary>An upgrade adds a fraction of an arrow's damage, which whole numbers would hide.</summary>
-    const int ArrowDamageDecimals = 1;
-
     static TemplateManager Tables => TemplateManager.instance;
 
     /// <summary>The stats at the owned level. What is not owned shows those of level 1, but a rune adds nothing.</summary>
@@ -61,8 +58,7 @@ public static class ItemStats
         var fieldObject = Tables.FindWorldObjectTemplate(arrow.world_object_id);
         return type switch
         {
-            UIStatType.Att =>
-                $"+{Number(MathF.Round(arrow.DamageAt(at), ArrowDamageDecimals, MidpointRounding.AwayFromZero))}",
+            UIStatType.Att => $"+{Number(arrow.DamageAt(at))}",
             UIStatType.ArrowSpeed => $"+{Number((int)arrow.AddedSpeedAt(at))}",
             UIStatType.Buff when buff is not null =>
                 Texts.Format(BuffText, Number(buff.duration), buff.TickDamage(at.buff_multiply) * buff.TickCount).TrimEnd(),
