@@ -17,6 +17,7 @@ sealed class BenchCommand : Command
         ["battle"] = BattleBench.Measure,
         ["popups"] = PopupBench.Measure,
         ["relay"] = RelayBench.Measure,
+        ["server"] = ServerBench.Measure,
         ["memory"] = MemoryBench.Measure,
     };
 
