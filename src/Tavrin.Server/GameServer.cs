@@ -22,7 +22,7 @@ public sealed class GameServer : IDisposable
     readonly Database database;
     readonly WorkQueue queue;
     readonly Router router;
-    readonly Presence presence = new();
+    readonly Presence presence;
     readonly Rankings rankings;
     readonly Referee referee;
     readonly Matchmaker matchmaker;
@@ -34,8 +34,9 @@ public sealed class GameServer : IDisposable
     GameServer(ServerOptions options, ServerSettings settings, TemplateTables tables, Listener listener, Database database)
     {
         (time, log, this.listener, this.database) = (options.Time, options.Logger, listener, database);
-        queue = new(log);
-        router = new(queue, database, log);
+        queue = new(database, log);
+        router = new(queue, log);
+        presence = new(listener);
 
         var text = new PlayerText(tables);
         var missions = new MissionLog(tables);
@@ -85,7 +86,8 @@ public sealed class GameServer : IDisposable
         var settings = ServerSettings.Load(options);
 
         // The port comes first, so that a second server keeps its hands off the first one's database.
-        var listener = new Listener(new IPEndPoint(options.Address, options.Port), options.Time, options.Logger);
+        var listener = new Listener(
+            new IPEndPoint(options.Address, options.Port), settings.ConnectionsPerAddress, options.Time, options.Logger);
         try
         {
             return new(options, settings, tables, listener, Database.Open(options.DataFolder, options.Time));
@@ -140,16 +142,18 @@ public sealed class GameServer : IDisposable
     {
         var session = new Session(connection, time);
         connection.Received += frame => router.Route(session, frame);
-        connection.Ended += () => queue.Post(() => SeeOff(session));
+        connection.Ended += () => queue.Post(session.Lane, new(
+            db => SeeOff(session, db),
+            problem => log.LogError(problem, "The time at which player {Id} left was not saved", session.PlayerId)));
     }
 
-    void SeeOff(Session session)
+    void SeeOff(Session session, Transaction db)
     {
         session.Connection.Close();
         matchmaker.Withdraw(session);
         session.Archer?.Duel.Forfeit(session.Archer);
         if (presence.Leave(session))
-            database.Transact(db => db.Account(session.PlayerId).LastSeen = db.UnixTime);
+            db.Account(session.PlayerId).LastSeen = db.UnixTime;
     }
 
     // The timer is set anew each time, so that a clock which leaps makes one beat and not thousands.
@@ -160,7 +164,7 @@ public sealed class GameServer : IDisposable
             if (isStopped)
                 return;
 
-            listener.DropSilent();
+            listener.DropIdle();
             referee.KeepTime();
 
             int day = Period.Day(time.GetUtcNow()).Number;

@@ -8,6 +8,9 @@ sealed record ServerSettings
 {
     const string FileName = "server.json";
 
+    /// <summary>Enough for a family, or a small café, behind one address.</summary>
+    const int DefaultConnectionsPerAddress = 64;
+
     static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
     {
         AllowTrailingCommas = true,
@@ -24,6 +27,9 @@ sealed record ServerSettings
 
     /// <summary>The autoplay accounts, by nickname.</summary>
     public Dictionary<string, byte> AiLevels { get; init; } = [];
+
+    /// <summary>How many connections may come from one address (from one household's share of an IPv6 network).</summary>
+    public int ConnectionsPerAddress { get; init; } = DefaultConnectionsPerAddress;
 
     public static ServerSettings Load(ServerOptions options)
     {
@@ -44,6 +50,8 @@ sealed record ServerSettings
             var settings = File.Exists(path) ? JsonSerializer.Deserialize<ServerSettings>(File.ReadAllText(path), Format) : null;
             if (settings is not null && settings.Coupons.Any(coupon => coupon is not { Rubies: > 0 }))
                 throw new ServerStartException($"Cannot read {path}: every coupon must give rubies.");
+            if (settings is { ConnectionsPerAddress: < 1 })
+                throw new ServerStartException($"Cannot read {path}: connectionsPerAddress must be at least 1.");
             return settings ?? new();
         }
         catch (Exception problem) when (problem is JsonException or IOException or UnauthorizedAccessException)

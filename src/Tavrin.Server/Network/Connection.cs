@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Buffers.Binary;
+using System.Net;
 using System.Net.Sockets;
 
 namespace Tavrin.Server.Network;
@@ -22,6 +24,9 @@ sealed class Connection
     readonly RateLimit frameLimit;
     readonly Lock receiving = new();
     readonly Lock sending = new();
+    readonly long openedAt;
+    readonly ArrayBufferWriter<byte> outgoing = new();
+    SocketError stallError;
     byte[] inbox = new byte[GlobalValues.expected_max_packet_size];
     int held;
     long heardAt;
@@ -35,9 +40,15 @@ sealed class Connection
         socket.NoDelay = true;
         socket.SendBufferSize = SendBufferSize;
         peer = $"{socket.RemoteEndPoint}";
+        Address = Admission.HouseholdOf(((IPEndPoint)socket.RemoteEndPoint!).Address);
         frameLimit = new(time, FrameBurst, FramesPerSecond);
-        heardAt = time.GetTimestamp();
+        heardAt = openedAt = time.GetTimestamp();
     }
+
+    /// <summary>Where the peer is, as far as the limits on connections go.</summary>
+    public IPAddress Address { get; }
+
+    public TimeSpan Age => time.GetElapsedTime(openedAt);
 
     /// <summary>A whole frame, header included, for the handler to keep. Frames come one at a time and in order.</summary>
     public event Action<byte[]>? Received;
@@ -87,23 +98,37 @@ sealed class Connection
 
     public void Send(SendPacket packet)
     {
-        bool isStalled;
         lock (sending)
         {
             if (!isOpen)
                 return;
 
+            // Whatever comes while answers are held back waits behind them, so that nothing overtakes them.
             var frame = packet.ToFrame().Span;
-            int sent = socket.Send(frame, SocketFlags.None, out var error);
-            if (sent == frame.Length)
+            if (outgoing.WrittenCount > 0 || Outbox.IsHolding)
+            {
+                if (outgoing.WrittenCount == 0)
+                    Outbox.Hold(this);
+                outgoing.Write(frame);
                 return;
-            isStalled = error is SocketError.Success or SocketError.WouldBlock;
+            }
+            if (SendNow(frame))
+                return;
         }
+        Stall();
+    }
 
-        if (isStalled)
-            Drop("it has stopped reading");
-        else
-            Close();
+    /// <summary>Sends what <see cref="Outbox"/> has held back, in one piece.</summary>
+    public void SendHeld()
+    {
+        lock (sending)
+        {
+            bool isSent = !isOpen || SendNow(outgoing.WrittenSpan);
+            outgoing.ResetWrittenCount();
+            if (isSent)
+                return;
+        }
+        Stall();
     }
 
     public void DropIfSilent()
@@ -144,6 +169,22 @@ sealed class Connection
             log.LogDebug("{Peer} was gone already: {Error}", peer, problem.SocketErrorCode);
         }
         socket.Dispose();
+    }
+
+    /// <returns>False if the peer has taken too little of it; the caller then calls <see cref="Stall"/>.</returns>
+    bool SendNow(ReadOnlySpan<byte> frames)
+    {
+        int sent = socket.Send(frames, SocketFlags.None, out var error);
+        stallError = error;
+        return sent == frames.Length;
+    }
+
+    void Stall()
+    {
+        if (stallError is SocketError.Success or SocketError.WouldBlock)
+            Drop("it has stopped reading");
+        else
+            Close();
     }
 
     bool IsSilent => time.GetElapsedTime(Volatile.Read(ref heardAt)) >= SilenceLimit;

@@ -1,83 +1,187 @@
+using Tavrin.Server.Network;
+
 namespace Tavrin.Server.Storage;
 
 /// <summary>
-/// The one thread on which accounts are read and changed. Its jobs run in order and never overlap, so what only they touch
-/// needs no lock, and a slow disk holds up nobody's socket.
+/// The one thread on which accounts are read and changed. Its jobs never overlap, so what only they touch needs no lock, and a
+/// slow disk holds up nobody's socket. It serves the lanes in turn, one job of each a round, so that a lane with a long backlog
+/// delays another's next job by no more than a round; the rounds of a group share one transaction, and so one flush to disk.
 /// </summary>
 sealed class WorkQueue : IDisposable
 {
-    readonly Queue<Action> jobs = [];
+    /// <summary>So many jobs share a transaction at most: more would spare flushes, and keep every answer waiting longer.</summary>
+    const int GroupSize = 128;
+
+    readonly Queue<Action> ownJobs = [];
+    readonly Queue<Lane> turns = [];
+    readonly Database database;
     readonly ILogger log;
     readonly Thread thread;
+    int unfinished;
     bool isStopping;
 
-    public WorkQueue(ILogger log)
+    public WorkQueue(Database database, ILogger log)
     {
-        this.log = log;
+        (this.database, this.log) = (database, log);
         thread = new Thread(Work) { Name = "Server accounts", IsBackground = true };
         thread.Start();
     }
 
+    /// <summary>The server's own work, which runs alone, before the next group, in a transaction if it makes one.</summary>
     public void Post(Action job)
     {
-        lock (jobs)
+        lock (turns)
         {
             if (isStopping)
                 return;
-            jobs.Enqueue(job);
-            Monitor.PulseAll(jobs);
+            ownJobs.Enqueue(job);
+            Added();
+        }
+    }
+
+    /// <summary>Work that waits in its lane behind the lane's earlier jobs.</summary>
+    public void Post(Lane lane, Job job)
+    {
+        lock (turns)
+        {
+            if (isStopping)
+                return;
+            lane.Jobs.Enqueue(job);
+            Volatile.Write(ref lane.waiting, lane.Jobs.Count);
+            if (lane.Jobs.Count == 1)
+                turns.Enqueue(lane);
+            Added();
         }
     }
 
     public void WaitUntilEmpty()
     {
-        lock (jobs)
+        lock (turns)
         {
-            while (jobs.Count > 0)
-                Monitor.Wait(jobs);
+            while (unfinished > 0)
+                Monitor.Wait(turns);
         }
     }
 
     /// <summary>Finishes the jobs that are waiting and takes no more.</summary>
     public void Dispose()
     {
-        lock (jobs)
+        lock (turns)
         {
             isStopping = true;
-            Monitor.PulseAll(jobs);
+            Monitor.PulseAll(turns);
         }
         thread.Join();
     }
 
+    void Added()
+    {
+        unfinished++;
+        Monitor.PulseAll(turns);
+    }
+
     void Work()
     {
-        while (WaitForJob() is { } job)
+        List<Action> own = [];
+        List<(Lane, Job)> round = [];
+        while (TakeOwnJobs(own))
         {
-            try
+            foreach (var job in own)
             {
-                job();
+                try
+                {
+                    job();
+                }
+                catch (Exception problem)
+                {
+                    log.LogError(problem, "A job on the accounts failed");
+                }
             }
-            catch (Exception problem)
-            {
-                log.LogError(problem, "A job on the accounts failed");
-            }
+            int done = own.Count + RunGroup(round);
 
-            // A job stays queued while it runs, so that an empty queue means that all is done.
-            lock (jobs)
+            // A job counts until it is done, so that an empty queue means that all is done.
+            lock (turns)
             {
-                jobs.Dequeue();
-                Monitor.PulseAll(jobs);
+                unfinished -= done;
+                Monitor.PulseAll(turns);
             }
         }
     }
 
-    Action? WaitForJob()
+    /// <summary>
+    /// Runs rounds of one job from each lane until the group is full. A lane whose job has left effects that its next job may
+    /// need in place, such as a login, waits for the commit.
+    /// </summary>
+    /// <returns>The number of jobs done.</returns>
+    int RunGroup(List<(Lane Lane, Job Job)> round)
     {
-        lock (jobs)
+        using var group = database.BeginGroup();
+        List<Lane> held = [];
+        while (group.Count < GroupSize && TakeRound(round, GroupSize - group.Count))
         {
-            while (jobs.Count == 0 && !isStopping)
-                Monitor.Wait(jobs);
-            return jobs.TryPeek(out var job) ? job : null;
+            foreach (var (lane, job) in round)
+            {
+                if (group.Run(job))
+                {
+                    lane.isHeld = true;
+                    held.Add(lane);
+                }
+            }
+        }
+
+        int done = group.Count;
+        using (Outbox.HoldSends())
+            group.Commit(problem => log.LogError(problem, "What a job on the accounts does once saved failed"));
+        lock (turns)
+            held.ForEach(lane => lane.isHeld = false);
+        return done;
+    }
+
+    /// <returns>False once it is stopping and nothing is left.</returns>
+    bool TakeOwnJobs(List<Action> own)
+    {
+        own.Clear();
+        lock (turns)
+        {
+            while (ownJobs.Count == 0 && turns.Count == 0 && !isStopping)
+                Monitor.Wait(turns);
+
+            own.AddRange(ownJobs);
+            ownJobs.Clear();
+            return own.Count > 0 || turns.Count > 0;
         }
     }
+
+    /// <summary>Takes the next job of each lane that is not held, in turn, up to so many.</summary>
+    /// <returns>Whether it has taken any.</returns>
+    bool TakeRound(List<(Lane, Job)> round, int most)
+    {
+        round.Clear();
+        lock (turns)
+        {
+            for (int lanes = turns.Count; lanes > 0 && round.Count < most; lanes--)
+            {
+                var lane = turns.Dequeue();
+                if (!lane.isHeld)
+                {
+                    round.Add((lane, lane.Jobs.Dequeue()));
+                    Volatile.Write(ref lane.waiting, lane.Jobs.Count);
+                }
+                if (lane.Jobs.Count > 0)
+                    turns.Enqueue(lane);
+            }
+            return round.Count > 0;
+        }
+    }
+}
+
+/// <summary>Jobs that must run in order, such as the requests of one connection: one a turn.</summary>
+sealed class Lane
+{
+    internal readonly Queue<Job> Jobs = [];
+    internal int waiting;
+    internal bool isHeld;
+
+    /// <summary>The jobs not yet taken, read without the queue's lock and so perhaps a moment old.</summary>
+    public int Waiting => Volatile.Read(ref waiting);
 }

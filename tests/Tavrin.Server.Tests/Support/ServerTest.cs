@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
@@ -59,9 +60,9 @@ public abstract class ServerTest : ILogger, IDisposable
         return connection;
     }
 
-    protected TestClient Connect()
+    protected TestClient Connect(IPAddress? from = null)
     {
-        clients.Add(new(Server));
+        clients.Add(new(Server, from));
         return clients[^1];
     }
 

@@ -102,7 +102,7 @@ static class ServerBench
                     sent++;
                 }
             }
-            catch (Exception lost) when (lost is IOException or ObjectDisposedException && stop.IsCancellationRequested)
+            catch (Exception lost) when (lost is IOException or ObjectDisposedException or NotSupportedException && stop.IsCancellationRequested)
             {
                 // The bench hung up.
             }

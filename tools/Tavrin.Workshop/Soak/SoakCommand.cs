@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text.Json;
 
 namespace Tavrin.Workshop.Soak;
 
@@ -62,6 +63,7 @@ sealed class SoakCommand : Command
             game =>
             {
                 game.Server.Seed = number;
+                game.Server.Settings = JsonSerializer.Serialize(ServerProcess.Settings());
                 var rival = game.Server.Join(new() { Seed = setup.Seed + 1, Lag = isLopsided ? TimeSpan.Zero : setup.Lag });
                 var series = new Series(game, rival);
                 foreach (int duel in duels)
