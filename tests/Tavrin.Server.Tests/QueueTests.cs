@@ -47,6 +47,18 @@ public sealed class QueueTests : ServerTest
         Assert.Equal(8, Saved("Robin").Gold);
     }
 
+    [Fact]
+    public void WhatAJobLeavesInMemoryIsThereForTheJobsAfterIt()
+    {
+        var (robin, guy, holder) = (Player("Robin"), Player("Guy"), Player("Holder"));
+        using var database = Hold(holder, cheat_req, "gold 7");
+        robin.Send(pvp_start_req, PvpStartType.Random);
+        guy.Send(pvp_start_req, PvpStartType.Random);
+        Release(database, robin, guy);
+
+        Assert.Single([.. robin.All(pvp_start_ntf), .. guy.All(pvp_start_ntf)]);
+    }
+
     static error_code Result(ReceivePacket answer) => answer.ReadResult();
 
     /// <summary>Locks the database, and sends a request that will wait for it on the accounts' thread.</summary>

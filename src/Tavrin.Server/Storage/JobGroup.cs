@@ -14,7 +14,7 @@ sealed class JobGroup(SqliteConnection connection, AccountRows rows, TimeProvide
 
     public int Count => outcomes.Count;
 
-    /// <returns>Whether the job left effects beyond messages, which a later job of its lane may have to find in place.</returns>
+    /// <returns>Whether the job left effects beyond messages, which a later job may have to find in place.</returns>
     public bool Run(Job job)
     {
         Transaction? db = null;
@@ -94,7 +94,11 @@ sealed class JobGroup(SqliteConnection connection, AccountRows rows, TimeProvide
         outcomes.Clear();
     }
 
-    public void Dispose() => transaction?.Dispose();
+    public void Dispose()
+    {
+        transaction?.Dispose();
+        transaction = null;
+    }
 
     /// <summary>Whatever broke the transaction took every job in it along; the jobs after them go on in a new one.</summary>
     void Break(Exception lost)

@@ -83,7 +83,7 @@ sealed class WorkQueue : IDisposable
     void Work()
     {
         List<Action> own = [];
-        List<(Lane, Job)> round = [];
+        List<Job> round = [];
         while (TakeOwnJobs(own))
         {
             foreach (var job in own)
@@ -97,7 +97,7 @@ sealed class WorkQueue : IDisposable
                     log.LogError(problem, "A job on the accounts failed");
                 }
             }
-            int done = own.Count + RunGroup(round);
+            int done = own.Count + RunGroups(round);
 
             // A job counts until it is done, so that an empty queue means that all is done.
             lock (turns)
@@ -109,32 +109,42 @@ sealed class WorkQueue : IDisposable
     }
 
     /// <summary>
-    /// Runs rounds of one job from each lane until the group is full. A lane whose job has left effects that its next job may
-    /// need in place, such as a login, waits for the commit.
+    /// Runs rounds of one job from each lane, so many jobs to a group. A job whose effects a later job may need in place, such
+    /// as a login or a match, ends its group, and the jobs after it find them.
     /// </summary>
     /// <returns>The number of jobs done.</returns>
-    int RunGroup(List<(Lane Lane, Job Job)> round)
+    int RunGroups(List<Job> round)
     {
-        using var group = database.BeginGroup();
-        List<Lane> held = [];
-        while (group.Count < GroupSize && TakeRound(round, GroupSize - group.Count))
+        int taken = 0;
+        var group = database.BeginGroup();
+        try
         {
-            foreach (var (lane, job) in round)
+            while (taken < GroupSize && TakeRound(round, GroupSize - taken))
             {
-                if (group.Run(job))
+                taken += round.Count;
+                foreach (var job in round)
                 {
-                    lane.isHeld = true;
-                    held.Add(lane);
+                    if (group.Run(job))
+                    {
+                        Settle(group);
+                        group = database.BeginGroup();
+                    }
                 }
             }
+            Settle(group);
         }
+        finally
+        {
+            group.Dispose();
+        }
+        return taken;
+    }
 
-        int done = group.Count;
+    void Settle(JobGroup group)
+    {
         using (Outbox.HoldSends())
             group.Commit(problem => log.LogError(problem, "What a job on the accounts does once saved failed"));
-        lock (turns)
-            held.ForEach(lane => lane.isHeld = false);
-        return done;
+        group.Dispose();
     }
 
     /// <returns>False once it is stopping and nothing is left.</returns>
@@ -152,9 +162,9 @@ sealed class WorkQueue : IDisposable
         }
     }
 
-    /// <summary>Takes the next job of each lane that is not held, in turn, up to so many.</summary>
+    /// <summary>Takes the next job of each lane in turn, up to so many.</summary>
     /// <returns>Whether it has taken any.</returns>
-    bool TakeRound(List<(Lane, Job)> round, int most)
+    bool TakeRound(List<Job> round, int most)
     {
         round.Clear();
         lock (turns)
@@ -162,11 +172,8 @@ sealed class WorkQueue : IDisposable
             for (int lanes = turns.Count; lanes > 0 && round.Count < most; lanes--)
             {
                 var lane = turns.Dequeue();
-                if (!lane.isHeld)
-                {
-                    round.Add((lane, lane.Jobs.Dequeue()));
-                    Volatile.Write(ref lane.waiting, lane.Jobs.Count);
-                }
+                round.Add(lane.Jobs.Dequeue());
+                Volatile.Write(ref lane.waiting, lane.Jobs.Count);
                 if (lane.Jobs.Count > 0)
                     turns.Enqueue(lane);
             }
@@ -180,7 +187,6 @@ sealed class Lane
 {
     internal readonly Queue<Job> Jobs = [];
     internal int waiting;
-    internal bool isHeld;
 
     /// <summary>The jobs not yet taken, read without the queue's lock and so perhaps a moment old.</summary>
     public int Waiting => Volatile.Read(ref waiting);
