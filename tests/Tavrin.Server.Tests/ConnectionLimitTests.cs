@@ -43,7 +43,7 @@ public sealed class ConnectionLimitTests : ServerTest
     [Fact]
     public void VisitorsMakeWayForNewerOnesAndNeverForPlayers()
     {
-        const int VisitorPlaces = 1000;
+        const int VisitorPlaces = 4000;
         WriteSettings($$"""{ "connectionsPerAddress": {{VisitorPlaces + 10}} }""");
         var player = Player();
         var oldest = Connect();

@@ -10,8 +10,11 @@ sealed class Admission(int perAddress)
 {
     const int MaxPlayers = 4000;
 
-    /// <summary>Room for a rush of logins. A login takes a round trip, so the oldest visitor is the one to make way.</summary>
-    const int MaxVisitors = 1000;
+    /// <summary>
+    /// Room for every player to come back at once after a restart. A login takes a round trip, so the oldest visitor is the one
+    /// to make way, unless its login is waiting for an answer.
+    /// </summary>
+    const int MaxVisitors = MaxPlayers;
 
     /// <summary>The part of an IPv6 address that one household is given.</summary>
     const int HouseholdPrefixBytes = 8;
@@ -38,8 +41,16 @@ sealed class Admission(int perAddress)
 
             if (visitors.Count >= MaxVisitors)
             {
-                displaced = visitors.First!.Value;
-                visitors.RemoveFirst();
+                var oldest = visitors.First;
+                while (oldest is not null && oldest.Value.IsLoggingIn)
+                    oldest = oldest.Next;
+                if (oldest is null)
+                {
+                    byAddress[connection.Address] = count;
+                    return "the server is full";
+                }
+                displaced = oldest.Value;
+                visitors.Remove(oldest);
             }
             present[connection] = visitors.AddLast(connection);
             return null;
@@ -80,14 +91,17 @@ sealed class Admission(int perAddress)
         }
     }
 
-    /// <summary>The visitors who have had so long to log in, and have not.</summary>
+    /// <summary>The visitors who have had so long to log in, and are not waiting for the answer to a login.</summary>
     public List<Connection> Overdue(TimeSpan deadline)
     {
         lock (gate)
         {
             List<Connection> overdue = [];
             for (var visit = visitors.First; visit is not null && visit.Value.Age >= deadline; visit = visit.Next)
-                overdue.Add(visit.Value);
+            {
+                if (!visit.Value.IsLoggingIn)
+                    overdue.Add(visit.Value);
+            }
             return overdue;
         }
     }

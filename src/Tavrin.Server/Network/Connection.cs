@@ -31,6 +31,7 @@ sealed class Connection
     int held;
     long heardAt;
     int hasEnded;
+    int loginsWaiting;
     volatile bool isOpen = true;
 
     public Connection(Socket socket, TimeProvider time, ILogger log)
@@ -49,6 +50,14 @@ sealed class Connection
     public IPAddress Address { get; }
 
     public TimeSpan Age => time.GetElapsedTime(openedAt);
+
+    /// <summary>A login of the peer's waits for its answer, in a queue that may be long after a restart.</summary>
+    public bool IsLoggingIn => Volatile.Read(ref loginsWaiting) > 0;
+
+    public void BeginLogin() => Interlocked.Increment(ref loginsWaiting);
+
+    /// <summary>The login was refused; one that succeeds makes the peer a player, who needs no more time.</summary>
+    public void EndLogin() => Interlocked.Decrement(ref loginsWaiting);
 
     /// <summary>A whole frame, header included, for the handler to keep. Frames come one at a time and in order.</summary>
     public event Action<byte[]>? Received;
@@ -156,6 +165,11 @@ sealed class Connection
         {
             if (!isOpen)
                 return;
+
+            // Answers held back were given before the close, and go first.
+            if (outgoing.WrittenCount > 0)
+                SendNow(outgoing.WrittenSpan);
+            outgoing.ResetWrittenCount();
             isOpen = false;
         }
 

@@ -45,6 +45,8 @@ sealed class Router(WorkQueue queue, ILogger log)
     void MapQueued(pid id, Action<Request> handler, Answer answer) => MapDirect(id, (session, body) =>
     {
         session.BeginRequest();
+        if (id == pid.login_req)
+            session.Connection.BeginLogin();
         queue.Post(session.Lane, new(
             db => Serve(session, body, handler, answer, db),
             problem => Fail(session, body.Id, answer, problem)));
@@ -71,6 +73,8 @@ sealed class Router(WorkQueue queue, ILogger log)
     /// <summary>Tells the client that its request has changed nothing, or, if the client is at fault, hangs up.</summary>
     void Fail(Session session, pid id, Answer answer, Exception problem)
     {
+        if (id == pid.login_req)
+            session.Connection.EndLogin();
         switch (problem)
         {
             case ProtocolException:
