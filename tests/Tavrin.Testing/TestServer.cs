@@ -19,8 +19,8 @@ public sealed class TestServer : IDisposable
 
     public FakeTimeProvider Time { get; } = new(WednesdayMorning);
 
-    /// <summary>The text of server.json, read at the next start.</summary>
-    public string Settings { get; set; } = "{}";
+    /// <summary>The text of server.json, read at the next start. Every player of a test comes from this machine.</summary>
+    public string Settings { get; set; } = """{ "connectionsPerAddress": 1000 }""";
 
     /// <summary>Of the server's dice, from the next start.</summary>
     public int Seed { get; set; } = 1;

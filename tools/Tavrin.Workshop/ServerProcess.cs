@@ -16,7 +16,7 @@ sealed class ServerProcess : IDisposable
     /// <param name="dataFolder">Given a server.json with <see cref="Settings"/> unless it has one.</param>
     public ServerProcess(string dataFolder)
     {
-        string settings = Path.Combine(dataFolder, "server.json");
+        string settings = Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "server.json");
         if (!File.Exists(settings))
             File.WriteAllText(settings, JsonSerializer.Serialize(Settings()));
 

@@ -115,7 +115,9 @@ sealed class Listener : IDisposable
         displaced?.Drop("it made way for a newer visitor, not having logged in");
         if (refusal is not null)
         {
-            connection.Drop(refusal);
+            // Quietly, as the peer decides how often this happens.
+            log.LogDebug("Turned away {Peer}: {Reason}", client.RemoteEndPoint, refusal);
+            connection.Close();
             return;
         }
 

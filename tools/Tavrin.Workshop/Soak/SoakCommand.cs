@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
-using System.Text.Json;
 
 namespace Tavrin.Workshop.Soak;
 
@@ -63,7 +62,6 @@ sealed class SoakCommand : Command
             game =>
             {
                 game.Server.Seed = number;
-                game.Server.Settings = JsonSerializer.Serialize(ServerProcess.Settings());
                 var rival = game.Server.Join(new() { Seed = setup.Seed + 1, Lag = isLopsided ? TimeSpan.Zero : setup.Lag });
                 var series = new Series(game, rival);
                 foreach (int duel in duels)
