@@ -18,6 +18,7 @@ public sealed class GameServer : IDisposable
 
     readonly TimeProvider time;
     readonly ILogger log;
+    readonly Outbox outbox;
     readonly Listener listener;
     readonly Database database;
     readonly WorkQueue queue;
@@ -31,10 +32,11 @@ public sealed class GameServer : IDisposable
     int today;
     bool isStopped;
 
-    GameServer(ServerOptions options, ServerSettings settings, TemplateTables tables, Listener listener, Database database)
+    GameServer(
+        ServerOptions options, ServerSettings settings, TemplateTables tables, Outbox outbox, Listener listener, Database database)
     {
-        (time, log, this.listener, this.database) = (options.Time, options.Logger, listener, database);
-        queue = new(database, log);
+        (time, log, this.outbox, this.listener, this.database) = (options.Time, options.Logger, outbox, listener, database);
+        queue = new(database, outbox, log);
         router = new(queue, log);
         presence = new(listener);
 
@@ -86,15 +88,18 @@ public sealed class GameServer : IDisposable
         var settings = ServerSettings.Load(options);
 
         // The port comes first, so that a second server keeps its hands off the first one's database.
-        var listener = new Listener(
-            new IPEndPoint(options.Address, options.Port), settings.ConnectionsPerAddress, options.Time, options.Logger);
+        var outbox = new Outbox();
+        Listener? listener = null;
         try
         {
-            return new(options, settings, tables, listener, Database.Open(options.DataFolder, options.Time));
+            listener = new(new IPEndPoint(options.Address, options.Port), settings.ConnectionsPerAddress, outbox, options.Time,
+                options.Logger);
+            return new(options, settings, tables, outbox, listener, Database.Open(options.DataFolder, options.Time));
         }
         catch
         {
-            listener.Dispose();
+            listener?.Dispose();
+            outbox.Dispose();
             throw;
         }
     }
@@ -107,6 +112,7 @@ public sealed class GameServer : IDisposable
     {
         listener.Drain();
         queue.WaitUntilEmpty();
+        outbox.WaitUntilSent();
     }
 
     /// <summary>Closes every connection. Duels under way end without a result.</summary>
@@ -123,6 +129,7 @@ public sealed class GameServer : IDisposable
         referee.Retire();
         listener.Dispose();
         queue.Dispose();
+        outbox.Dispose();
         database.Dispose();
     }
 

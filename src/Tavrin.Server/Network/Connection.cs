@@ -18,6 +18,7 @@ sealed class Connection
     static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(60);
 
     readonly Socket socket;
+    readonly Outbox outbox;
     readonly TimeProvider time;
     readonly ILogger log;
     readonly string peer;
@@ -34,9 +35,9 @@ sealed class Connection
     int loginsWaiting;
     volatile bool isOpen = true;
 
-    public Connection(Socket socket, TimeProvider time, ILogger log)
+    public Connection(Socket socket, Outbox outbox, TimeProvider time, ILogger log)
     {
-        (this.socket, this.time, this.log) = (socket, time, log);
+        (this.socket, this.outbox, this.time, this.log) = (socket, outbox, time, log);
         socket.Blocking = false;
         socket.NoDelay = true;
         socket.SendBufferSize = SendBufferSize;
@@ -114,10 +115,10 @@ sealed class Connection
 
             // Whatever comes while answers are held back waits behind them, so that nothing overtakes them.
             var frame = packet.ToFrame().Span;
-            if (outgoing.WrittenCount > 0 || Outbox.IsHolding)
+            if (outgoing.WrittenCount > 0 || outbox.IsHoldingHere)
             {
                 if (outgoing.WrittenCount == 0)
-                    Outbox.Hold(this);
+                    outbox.Hold(this);
                 outgoing.Write(frame);
                 return;
             }
@@ -127,7 +128,7 @@ sealed class Connection
         Stall();
     }
 
-    /// <summary>Sends what <see cref="Outbox"/> has held back, in one piece.</summary>
+    /// <summary>Sends what the <see cref="Outbox"/> has held back, in one piece.</summary>
     public void SendHeld()
     {
         lock (sending)

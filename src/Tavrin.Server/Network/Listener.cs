@@ -18,12 +18,13 @@ sealed class Listener : IDisposable
     readonly ConcurrentDictionary<Connection, bool> connections = [];
     readonly Lock accepting = new();
     readonly Admission admission;
+    readonly Outbox outbox;
     Action<Connection>? onAccepted;
     bool isClosed;
 
-    public Listener(IPEndPoint endpoint, int connectionsPerAddress, TimeProvider time, ILogger log)
+    public Listener(IPEndPoint endpoint, int connectionsPerAddress, Outbox outbox, TimeProvider time, ILogger log)
     {
-        (this.time, this.log) = (time, log);
+        (this.outbox, this.time, this.log) = (outbox, time, log);
         admission = new(connectionsPerAddress);
         socket = new(endpoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { Blocking = false };
         try
@@ -110,7 +111,7 @@ sealed class Listener : IDisposable
 
     void Admit(Socket client)
     {
-        var connection = new Connection(client, time, log);
+        var connection = new Connection(client, outbox, time, log);
         string? refusal = admission.TryEnter(connection, out var displaced);
         displaced?.Drop("it made way for a newer visitor, not having logged in");
         if (refusal is not null)

@@ -1,32 +1,91 @@
 namespace Tavrin.Server.Network;
 
 /// <summary>
-/// Holds back what one thread sends until it has sent all that it had to, so that the answers of many requests to one
-/// connection leave in one piece, and a busy thread pays once for each connection and not once for each answer.
+/// Holds back what the accounts' thread sends while it answers a group of requests, and then sends it on a thread of its own:
+/// the answers of many requests to one connection leave in one piece, and the accounts' thread goes on with the next group.
 /// </summary>
-static class Outbox
+sealed class Outbox : IDisposable
 {
-    [ThreadStatic] static List<Connection>? holding;
+    readonly Queue<List<Connection>> waiting = [];
+    readonly Thread thread;
+    List<Connection>? holding;
+    int holder;
+    int unsent;
+    bool isStopping;
 
-    /// <summary>Whether this thread's sends are held back.</summary>
-    public static bool IsHolding => holding is not null;
-
-    /// <summary>Holds back this thread's sends until the returned scope ends, which sends them.</summary>
-    public static Scope HoldSends()
+    public Outbox()
     {
-        holding = [];
-        return default;
+        thread = new Thread(SendUntilStopped) { Name = "Server answers", IsBackground = true };
+        thread.Start();
     }
 
-    public static void Hold(Connection connection) => holding?.Add(connection);
+    /// <summary>Whether the calling thread's sends are held back.</summary>
+    public bool IsHoldingHere => holding is not null && Volatile.Read(ref holder) == Environment.CurrentManagedThreadId;
 
-    public readonly struct Scope : IDisposable
+    /// <summary>Holds back the calling thread's sends until <see cref="Release"/>.</summary>
+    public void HoldSends()
     {
-        public void Dispose()
+        holding = [];
+        Volatile.Write(ref holder, Environment.CurrentManagedThreadId);
+    }
+
+    /// <summary>A connection that has begun to hold back what it sends.</summary>
+    public void Hold(Connection connection) => holding!.Add(connection);
+
+    public void Release()
+    {
+        var connections = holding!;
+        Volatile.Write(ref holder, 0);
+        holding = null;
+        if (connections.Count == 0)
+            return;
+        lock (waiting)
         {
-            var connections = holding;
-            holding = null;
-            connections?.ForEach(connection => connection.SendHeld());
+            waiting.Enqueue(connections);
+            unsent++;
+            Monitor.PulseAll(waiting);
+        }
+    }
+
+    public void WaitUntilSent()
+    {
+        lock (waiting)
+        {
+            while (unsent > 0)
+                Monitor.Wait(waiting);
+        }
+    }
+
+    /// <summary>Sends what is still held back, and stops.</summary>
+    public void Dispose()
+    {
+        lock (waiting)
+        {
+            isStopping = true;
+            Monitor.PulseAll(waiting);
+        }
+        thread.Join();
+    }
+
+    void SendUntilStopped()
+    {
+        while (true)
+        {
+            List<Connection> connections;
+            lock (waiting)
+            {
+                while (waiting.Count == 0 && !isStopping)
+                    Monitor.Wait(waiting);
+                if (waiting.Count == 0)
+                    return;
+                connections = waiting.Dequeue();
+            }
+            connections.ForEach(connection => connection.SendHeld());
+            lock (waiting)
+            {
+                unsent--;
+                Monitor.PulseAll(waiting);
+            }
         }
     }
 }

@@ -15,14 +15,15 @@ sealed class WorkQueue : IDisposable
     readonly Queue<Action> ownJobs = [];
     readonly Queue<Lane> turns = [];
     readonly Database database;
+    readonly Outbox outbox;
     readonly ILogger log;
     readonly Thread thread;
     int unfinished;
     bool isStopping;
 
-    public WorkQueue(Database database, ILogger log)
+    public WorkQueue(Database database, Outbox outbox, ILogger log)
     {
-        (this.database, this.log) = (database, log);
+        (this.database, this.outbox, this.log) = (database, outbox, log);
         thread = new Thread(Work) { Name = "Server accounts", IsBackground = true };
         thread.Start();
     }
@@ -142,8 +143,9 @@ sealed class WorkQueue : IDisposable
 
     void Settle(JobGroup group)
     {
-        using (Outbox.HoldSends())
-            group.Commit(problem => log.LogError(problem, "What a job on the accounts does once saved failed"));
+        outbox.HoldSends();
+        group.Commit(problem => log.LogError(problem, "What a job on the accounts does once saved failed"));
+        outbox.Release();
         group.Dispose();
     }
 
