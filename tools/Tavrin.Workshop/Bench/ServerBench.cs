@@ -102,9 +102,9 @@ static class ServerBench
                     sent++;
                 }
             }
-            catch (Exception lost) when (lost is IOException or ObjectDisposedException or NotSupportedException && stop.IsCancellationRequested)
+            catch (Exception) when (stop.IsCancellationRequested)
             {
-                // The bench hung up.
+                // The bench hung up under the read, which fails in more ways than one.
             }
         }
 
