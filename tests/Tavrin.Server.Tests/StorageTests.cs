@@ -99,7 +99,11 @@ public sealed class StorageTests : ServerTest
     {
         Assert.Contains($":{Server.Port}", StartFailure(Options with { Port = Server.Port }));
         Assert.Contains("Templates/", StartFailure(Options with { ContentFolder = Options.DataFolder }));
-        foreach (string settings in (string[])["{", """{ "coupon": [] }""", """{ "coupons": [{ "code": "A", "rubies": -1 }] }"""])
+        string[] flawed =
+        [
+            "{", """{ "coupon": [] }""", """{ "coupons": [{ "code": "A", "rubies": -1 }] }""", """{ "connectionsPerAddress": 0 }""",
+        ];
+        foreach (string settings in flawed)
         {
             WriteSettings(settings);
             Assert.Contains("server.json", StartFailure(Options));

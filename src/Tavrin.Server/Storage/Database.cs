@@ -6,9 +6,9 @@ namespace Tavrin.Server.Storage;
 /// <summary>The SQLite file that holds everything lasting. Once it is open only the <see cref="WorkQueue"/> uses it.</summary>
 sealed partial class Database(SqliteConnection connection, TimeProvider time) : IDisposable
 {
-    readonly AccountRows rows = new(connection);
-
     const string FileName = "server.db";
+
+    readonly AccountRows rows = new(connection);
 
     public static Database Open(string folder, TimeProvider time)
     {
