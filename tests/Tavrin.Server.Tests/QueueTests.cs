@@ -59,6 +59,26 @@ public sealed class QueueTests : ServerTest
         Assert.Single([.. robin.All(pvp_start_ntf), .. guy.All(pvp_start_ntf)]);
     }
 
+    [Fact]
+    public void ALoginThatWaitsItsTurnPastTheDeadlineStillCounts()
+    {
+        var (holder, newcomer) = (Player("Holder"), Connect());
+        using var database = Hold(holder, cheat_req, "gold 7");
+        newcomer.Send(login_req, 1u, "device of a newcomer", AccountType.Guest, "10", "test");
+        Queued(newcomer);
+        Clock.Advance(TimeSpan.FromSeconds(11));
+        Release(database);
+
+        Assert.Equal(success, newcomer.Next(login_ack).ReadResult());
+        Assert.False(newcomer.IsClosed);
+    }
+
+    static void Queued(TestClient client)
+    {
+        client.Send(pvp_arrow_shot_req, Vector2.One, Vector2.One, Vector2.One);
+        Assert.Equal(pvp_arrow_shot_ack, client.Receive().Id);
+    }
+
     static error_code Result(ReceivePacket answer) => answer.ReadResult();
 
     /// <summary>Locks the database, and sends a request that will wait for it on the accounts' thread.</summary>
@@ -72,11 +92,7 @@ public sealed class QueueTests : ServerTest
 
     void Release(SqliteConnection database, params TestClient[] clients)
     {
-        foreach (var client in clients)
-        {
-            client.Send(pvp_arrow_shot_req, Vector2.One, Vector2.One, Vector2.One);
-            Assert.Equal(pvp_arrow_shot_ack, client.Receive().Id);
-        }
+        Array.ForEach(clients, Queued);
         database.Execute("COMMIT");
         Server.WaitUntilIdle();
     }
