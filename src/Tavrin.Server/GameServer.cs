@@ -150,17 +150,28 @@ public sealed class GameServer : IDisposable
         var session = new Session(connection, time);
         connection.Received += frame => router.Route(session, frame);
         connection.Ended += () => queue.Post(session.Lane, new(
-            db => SeeOff(session, db),
-            problem => log.LogError(problem, "The time at which player {Id} left was not saved", session.PlayerId)));
+            db => Leave(session, db),
+            problem =>
+            {
+                log.LogError(problem, "The time at which player {Id} left was not saved", session.PlayerId);
+                SeeOff(session);
+            }));
     }
 
-    void SeeOff(Session session, Transaction db)
+    // The answers to the requests before it go first, as effects of their own.
+    void Leave(Session session, Transaction db)
+    {
+        if (session.PlayerId != 0 && presence.Find(session.PlayerId) == session)
+            db.Account(session.PlayerId).LastSeen = db.UnixTime;
+        db.AfterCommit(() => SeeOff(session));
+    }
+
+    void SeeOff(Session session)
     {
         session.Connection.Close();
         matchmaker.Withdraw(session);
         session.Archer?.Duel.Forfeit(session.Archer);
-        if (presence.Leave(session))
-            db.Account(session.PlayerId).LastSeen = db.UnixTime;
+        presence.Leave(session);
     }
 
     // The timer is set anew each time, so that a clock which leaps makes one beat and not thousands.
