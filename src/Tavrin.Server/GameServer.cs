@@ -18,11 +18,12 @@ public sealed class GameServer : IDisposable
 
     readonly TimeProvider time;
     readonly ILogger log;
+    readonly Outbox outbox;
     readonly Listener listener;
     readonly Database database;
     readonly WorkQueue queue;
     readonly Router router;
-    readonly Presence presence = new();
+    readonly Presence presence;
     readonly Rankings rankings;
     readonly Referee referee;
     readonly Matchmaker matchmaker;
@@ -31,11 +32,13 @@ public sealed class GameServer : IDisposable
     int today;
     bool isStopped;
 
-    GameServer(ServerOptions options, ServerSettings settings, TemplateTables tables, Listener listener, Database database)
+    GameServer(
+        ServerOptions options, ServerSettings settings, TemplateTables tables, Outbox outbox, Listener listener, Database database)
     {
-        (time, log, this.listener, this.database) = (options.Time, options.Logger, listener, database);
-        queue = new(log);
-        router = new(queue, database, log);
+        (time, log, this.outbox, this.listener, this.database) = (options.Time, options.Logger, outbox, listener, database);
+        queue = new(database, outbox, log);
+        router = new(queue, log);
+        presence = new(listener);
 
         var text = new PlayerText(tables);
         var missions = new MissionLog(tables);
@@ -85,14 +88,18 @@ public sealed class GameServer : IDisposable
         var settings = ServerSettings.Load(options, tables);
 
         // The port comes first, so that a second server keeps its hands off the first one's database.
-        var listener = new Listener(new IPEndPoint(options.Address, options.Port), options.Time, options.Logger);
+        var outbox = new Outbox();
+        Listener? listener = null;
         try
         {
-            return new(options, settings, tables, listener, Database.Open(options.DataFolder, options.Time));
+            listener = new(new IPEndPoint(options.Address, options.Port), settings.ConnectionsPerAddress, outbox, options.Time,
+                options.Logger);
+            return new(options, settings, tables, outbox, listener, Database.Open(options.DataFolder, options.Time));
         }
         catch
         {
-            listener.Dispose();
+            listener?.Dispose();
+            outbox.Dispose();
             throw;
         }
     }
@@ -105,6 +112,7 @@ public sealed class GameServer : IDisposable
     {
         listener.Drain();
         queue.WaitUntilEmpty();
+        outbox.WaitUntilSent();
     }
 
     /// <summary>Closes every connection. Duels under way end without a result.</summary>
@@ -121,6 +129,7 @@ public sealed class GameServer : IDisposable
         referee.Retire();
         listener.Dispose();
         queue.Dispose();
+        outbox.Dispose();
         database.Dispose();
     }
 
@@ -140,7 +149,21 @@ public sealed class GameServer : IDisposable
     {
         var session = new Session(connection, time);
         connection.Received += frame => router.Route(session, frame);
-        connection.Ended += () => queue.Post(() => SeeOff(session));
+        connection.Ended += () => queue.Post(session.Lane, new(
+            db => Leave(session, db),
+            problem =>
+            {
+                log.LogError(problem, "The time at which player {Id} left was not saved", session.PlayerId);
+                SeeOff(session);
+            }));
+    }
+
+    // The answers to the requests before it go first, as effects of their own.
+    void Leave(Session session, Transaction db)
+    {
+        if (session.PlayerId != 0 && presence.Find(session.PlayerId) == session)
+            db.Account(session.PlayerId).LastSeen = db.UnixTime;
+        db.AfterCommit(() => SeeOff(session));
     }
 
     void SeeOff(Session session)
@@ -148,8 +171,7 @@ public sealed class GameServer : IDisposable
         session.Connection.Close();
         matchmaker.Withdraw(session);
         session.Archer?.Duel.Forfeit(session.Archer);
-        if (presence.Leave(session))
-            database.Transact(db => db.Account(session.PlayerId).LastSeen = db.UnixTime);
+        presence.Leave(session);
     }
 
     // The timer is set anew each time, so that a clock which leaps makes one beat and not thousands.
@@ -160,7 +182,7 @@ public sealed class GameServer : IDisposable
             if (isStopped)
                 return;
 
-            listener.DropSilent();
+            listener.DropIdle();
             referee.KeepTime();
 
             int day = Period.Day(time.GetUtcNow()).Number;

@@ -8,6 +8,9 @@ sealed record ServerSettings
 {
     const string FileName = "server.json";
 
+    /// <summary>Enough for a family, or a small café, behind one address.</summary>
+    const int DefaultConnectionsPerAddress = 64;
+
     static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
     {
         AllowTrailingCommas = true,
@@ -36,6 +39,9 @@ sealed record ServerSettings
 
     /// <summary>The hero that an autoplay account plays, by nickname, so that it need not look like every newcomer.</summary>
     public Dictionary<string, int> AiHeroes { get; init; } = [];
+
+    /// <summary>How many connections may come from one address (from one household's share of an IPv6 network).</summary>
+    public int ConnectionsPerAddress { get; init; } = DefaultConnectionsPerAddress;
 
     public static ServerSettings Load(ServerOptions options, TemplateTables tables)
     {
@@ -67,7 +73,8 @@ sealed record ServerSettings
             var settings = File.Exists(path) ? JsonSerializer.Deserialize<ServerSettings>(File.ReadAllText(path), Format) : null;
             if (settings is not null && settings.Coupons.Any(coupon => coupon is not { Rubies: > 0 }))
                 throw new ServerStartException($"Cannot read {path}: every coupon must give rubies.");
-            if (settings is { PaidDuelsPerPair: < 0 } or { RoomGuessesPerMinute: < 1 } or { AccountsPerAddress: < 1 })
+            if (settings is { PaidDuelsPerPair: < 0 } or { RoomGuessesPerMinute: < 1 } or { AccountsPerAddress: < 1 }
+                or { ConnectionsPerAddress: < 1 })
                 throw new ServerStartException($"Cannot read {path}: the paid duels cannot be below 0, nor the other limits below 1.");
             return settings ?? new();
         }

@@ -26,7 +26,7 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public void OneAddressMakesOnlyAFewDozenAccountsADayAndItsPlayersStillLogIn()
     {
-        WriteSettings("{}", liftsLimits: false);
+        WriteSettings("""{ "connectionsPerAddress": 1000 }""", liftsLimits: false);
         error_code SignUp(string device) => Connect().Try(login_req, 1u, device, AccountType.Guest, "10", "test");
 
         var robin = Player();

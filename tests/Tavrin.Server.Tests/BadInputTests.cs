@@ -88,7 +88,7 @@ public sealed class BadInputTests : ServerTest
     [Fact]
     public void SilenceClosesAConnectionAndKeepAlivesDoNot()
     {
-        var (talker, silent) = (Player(), Connect());
+        var (talker, silent) = (Player(), Player("Guy"));
         Leap(TimeSpan.FromSeconds(59));
         talker.Send(keepalive);
         Assert.False(silent.IsClosed);

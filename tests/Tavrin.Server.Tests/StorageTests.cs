@@ -1,4 +1,5 @@
 using Dapper;
+using Microsoft.Data.Sqlite;
 
 namespace Tavrin.Server.Tests;
 
@@ -34,6 +35,42 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(5000, Saved().Rubies);
     }
 
+    [Fact]
+    public void AFileOfTheFirstVersionIsUpgradedWithItsAccountsWholeAndAnOldCopyBesideIt()
+    {
+        File.Copy(Fixture, DatabaseFile);
+        var (robin, marian, tuck) = (Player("Robin"), Player("Marian"), Player("Tuck"));
+
+        Assert.Equal((1234, 567, 12, 2, 50), (robin.Login.Gold, robin.Login.Rubies, robin.Login.Level, robin.Login.Streak,
+            robin.Login.DailyPoints));
+        Assert.Equal((50, 100, 5), (marian.Login.Gold, marian.Login.Rubies, marian.Login.Level));
+        Assert.Contains((2, 1, 3), robin.Query(bow_list_req).List(Reading.Piece));
+        Assert.Contains((1, 1, 2), tuck.Query(pet_list_req).List(Reading.Piece));
+        Assert.Equal((MailType.GM, (int)ItemID.Ruby, 25), robin.Mail() is [var letter] ? (letter.Type, letter.Item, letter.Count) : default);
+        Assert.Equal(["Marian"], robin.Query(friend_list_req).Skip(4).LongList(row => row.PlayerRow().Nickname));
+
+        // The copy is the file as it was; the file itself has become what a new server makes.
+        StopServer();
+        string fresh = Path.Combine(Options.DataFolder, "fresh");
+        GameServer.Start(Options with { DataFolder = fresh }).Dispose();
+        Assert.Equal(Describe(Fixture), Describe(DatabaseFile + ".v1"));
+        Assert.Equal(Describe(Path.Combine(fresh, "server.db")) with { Accounts = 3 }, Describe(DatabaseFile));
+    }
+
+    /// <summary>Written by the server of the first version, with three players who have come some way.</summary>
+    static string Fixture => Path.Combine(AppContext.BaseDirectory, "Fixtures", "server-v1.db");
+
+    record Description(string Schema, int Version, int Application, int Accounts);
+
+    static Description Describe(string file)
+    {
+        using var database = new SqliteConnection($"Data Source={file};Pooling=false;Mode=ReadOnly");
+        database.Open();
+        var schema = database.Query<string>("SELECT sql FROM sqlite_schema WHERE sql IS NOT NULL ORDER BY name");
+        return new(string.Join('\n', schema), database.ExecuteScalar<int>("PRAGMA user_version"),
+            database.ExecuteScalar<int>("PRAGMA application_id"), database.ExecuteScalar<int>("SELECT count(*) FROM Accounts"));
+    }
+
     [Theory]
     [InlineData("no database"), InlineData("torn"), InlineData("newer")]
     public void ADatabaseThatCannotBeUsedIsReportedAndLeftAsItIs(string flaw)
@@ -62,12 +99,12 @@ public sealed class StorageTests : ServerTest
     {
         Assert.Contains($":{Server.Port}", StartFailure(Options with { Port = Server.Port }));
         Assert.Contains("Templates/", StartFailure(Options with { ContentFolder = Options.DataFolder }));
-        string[] broken =
+        string[] flawed =
         [
-            "{", """{ "coupon": [] }""", """{ "coupons": [{ "code": "A", "rubies": -1 }] }""",
+            "{", """{ "coupon": [] }""", """{ "coupons": [{ "code": "A", "rubies": -1 }] }""", """{ "connectionsPerAddress": 0 }""",
             """{ "aiHeroes": { "Wren": 99 } }""",
         ];
-        foreach (string settings in broken)
+        foreach (string settings in flawed)
         {
             WriteSettings(settings);
             Assert.Contains("server.json", StartFailure(Options));

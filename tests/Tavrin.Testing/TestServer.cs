@@ -10,8 +10,16 @@ public sealed class TestServer : IDisposable
 {
     static readonly DateTimeOffset WednesdayMorning = new(2027, 3, 10, 9, 0, 0, TimeSpan.Zero);
 
-    /// <summary>Tests make many accounts from one address and fight the same pairs often, unless their settings say otherwise.</summary>
-    static readonly JsonObject TestLimits = new() { ["accountsPerAddress"] = 100_000, ["paidDuelsPerPair"] = 1000 };
+    /// <summary>
+    /// Every player of a test comes from this machine, and tests make many accounts and fight the same pairs often, unless their
+    /// settings say otherwise.
+    /// </summary>
+    static readonly JsonObject TestLimits = new()
+    {
+        ["connectionsPerAddress"] = 1000,
+        ["accountsPerAddress"] = 100_000,
+        ["paidDuelsPerPair"] = 1000,
+    };
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tavrin-");
     readonly List<Client> clients = [];

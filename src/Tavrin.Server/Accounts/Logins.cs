@@ -15,7 +15,7 @@ static class Logins
 
     /// <summary>Lets an id open the account, unless it opens one already.</summary>
     public static void Add(Transaction db, Account account, AccountType type, string id) =>
-        db.Execute("INSERT OR IGNORE INTO Logins VALUES (@type, @hash, @Id)", new { type, hash = Hash(id), account.Id });
+        db.Execute("INSERT OR IGNORE INTO Logins (Type, Hash, Account) VALUES (@type, @hash, @Id)", new { type, hash = Hash(id), account.Id });
 
     static byte[] Hash(string id) => SHA256.HashData(Encoding.UTF8.GetBytes(id));
 }

@@ -15,7 +15,7 @@ sealed class Decks : IArea
     }
 
     public static void Put(Transaction db, Account owner, int deck, int place, int arrow) =>
-        db.Execute("REPLACE INTO DeckPlaces VALUES (@Id, @deck, @place, @arrow)", new { owner.Id, deck, place, arrow });
+        db.Execute("REPLACE INTO DeckPlaces (Account, Deck, Place, Arrow) VALUES (@Id, @deck, @place, @arrow)", new { owner.Id, deck, place, arrow });
 
     public void Map(Router router)
     {

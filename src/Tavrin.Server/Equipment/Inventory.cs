@@ -55,7 +55,7 @@ sealed class Inventory(TemplateTables tables, MissionLog missions)
     public void Store(Transaction db, Account owner, GachaRewardType kind, Piece piece)
     {
         db.Execute(
-            "REPLACE INTO Equipment VALUES (@owner, @kind, @Id, @Count, @Level)",
+            "REPLACE INTO Equipment (Account, Kind, Id, Count, Level) VALUES (@owner, @kind, @Id, @Count, @Level)",
             new { owner = owner.Id, kind, piece.Id, piece.Count, piece.Level });
         missions.Reach(db, owner, this[kind].OwnsMany, All(db, owner, kind).Count);
         missions.Reach(db, owner, this[kind].OwnsOne, 1, subject: piece.Id);

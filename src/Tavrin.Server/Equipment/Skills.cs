@@ -22,7 +22,7 @@ sealed class Skills(TemplateTables tables, Wallet wallet) : IArea
         Refusal.If(skill.parent_skill > 0 && !owned.Contains(skill.parent_skill));
 
         wallet.Spend(request.Db, me, Currency.Rubies, skill.buy_ruby);
-        request.Db.Execute("INSERT INTO Skills VALUES (@Id, @skill)", new { me.Id, skill = skill.id });
+        request.Db.Execute("INSERT INTO Skills (Account, Id) VALUES (@Id, @skill)", new { me.Id, skill = skill.id });
         request.Answer.Write(skill.id).Write(me.Rubies);
     }
 

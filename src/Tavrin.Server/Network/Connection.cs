@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
@@ -17,29 +18,47 @@ sealed class Connection
     static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(60);
 
     readonly Socket socket;
+    readonly Outbox outbox;
     readonly TimeProvider time;
     readonly ILogger log;
     readonly string peer;
     readonly RateLimit frameLimit;
     readonly Lock receiving = new();
     readonly Lock sending = new();
+    readonly long openedAt;
+    readonly ArrayBufferWriter<byte> outgoing = new();
+    SocketError stallError;
     byte[] inbox = new byte[GlobalValues.expected_max_packet_size];
     int held;
     long heardAt;
     int hasEnded;
+    int loginsWaiting;
     volatile bool isOpen = true;
 
-    public Connection(Socket socket, TimeProvider time, ILogger log)
+    public Connection(Socket socket, Outbox outbox, TimeProvider time, ILogger log)
     {
-        (this.socket, this.time, this.log) = (socket, time, log);
+        (this.socket, this.outbox, this.time, this.log) = (socket, outbox, time, log);
         socket.Blocking = false;
         socket.NoDelay = true;
         socket.SendBufferSize = SendBufferSize;
         peer = $"{socket.RemoteEndPoint}";
-        Address = socket.RemoteEndPoint is IPEndPoint { Address: var address } ? Normal(address) : IPAddress.None;
+        Address = Admission.HouseholdOf(((IPEndPoint)socket.RemoteEndPoint!).Address);
         frameLimit = new(time, FrameBurst, FramesPerSecond);
-        heardAt = time.GetTimestamp();
+        heardAt = openedAt = time.GetTimestamp();
     }
+
+    /// <summary>Where the peer is, for the limits that hold for everyone at one address (or one household of IPv6).</summary>
+    public IPAddress Address { get; }
+
+    public TimeSpan Age => time.GetElapsedTime(openedAt);
+
+    /// <summary>A login of the peer's waits for its answer, in a queue that may be long after a restart.</summary>
+    public bool IsLoggingIn => Volatile.Read(ref loginsWaiting) > 0;
+
+    public void BeginLogin() => Interlocked.Increment(ref loginsWaiting);
+
+    /// <summary>The login was refused; one that succeeds makes the peer a player, who needs no more time.</summary>
+    public void EndLogin() => Interlocked.Decrement(ref loginsWaiting);
 
     /// <summary>A whole frame, header included, for the handler to keep. Frames come one at a time and in order.</summary>
     public event Action<byte[]>? Received;
@@ -48,9 +67,6 @@ sealed class Connection
     public event Action? Ended;
 
     public bool IsOpen => isOpen;
-
-    /// <summary>Where the peer is, for the limits that hold for everyone at one address.</summary>
-    public IPAddress Address { get; }
 
     public async Task ListenAsync()
     {
@@ -92,23 +108,37 @@ sealed class Connection
 
     public void Send(SendPacket packet)
     {
-        bool isStalled;
         lock (sending)
         {
             if (!isOpen)
                 return;
 
+            // Whatever comes while answers are held back waits behind them, so that nothing overtakes them.
             var frame = packet.ToFrame().Span;
-            int sent = socket.Send(frame, SocketFlags.None, out var error);
-            if (sent == frame.Length)
+            if (outgoing.WrittenCount > 0 || outbox.IsHoldingHere)
+            {
+                if (outgoing.WrittenCount == 0)
+                    outbox.Hold(this);
+                outgoing.Write(frame);
                 return;
-            isStalled = error is SocketError.Success or SocketError.WouldBlock;
+            }
+            if (SendNow(frame))
+                return;
         }
+        Stall();
+    }
 
-        if (isStalled)
-            Drop("it has stopped reading");
-        else
-            Close();
+    /// <summary>Sends what the <see cref="Outbox"/> has held back, in one piece.</summary>
+    public void SendHeld()
+    {
+        lock (sending)
+        {
+            bool isSent = !isOpen || SendNow(outgoing.WrittenSpan);
+            outgoing.ResetWrittenCount();
+            if (isSent)
+                return;
+        }
+        Stall();
     }
 
     public void DropIfSilent()
@@ -136,6 +166,11 @@ sealed class Connection
         {
             if (!isOpen)
                 return;
+
+            // Answers held back were given before the close, and go first.
+            if (outgoing.WrittenCount > 0)
+                SendNow(outgoing.WrittenSpan);
+            outgoing.ResetWrittenCount();
             isOpen = false;
         }
 
@@ -149,6 +184,22 @@ sealed class Connection
             log.LogDebug("{Peer} was gone already: {Error}", peer, problem.SocketErrorCode);
         }
         socket.Dispose();
+    }
+
+    /// <returns>False if the peer has taken too little of it; the caller then calls <see cref="Stall"/>.</returns>
+    bool SendNow(ReadOnlySpan<byte> frames)
+    {
+        int sent = socket.Send(frames, SocketFlags.None, out var error);
+        stallError = error;
+        return sent == frames.Length;
+    }
+
+    void Stall()
+    {
+        if (stallError is SocketError.Success or SocketError.WouldBlock)
+            Drop("it has stopped reading");
+        else
+            Close();
     }
 
     bool IsSilent => time.GetElapsedTime(Volatile.Read(ref heardAt)) >= SilenceLimit;
@@ -190,5 +241,4 @@ sealed class Connection
         held = rest.Length;
     }
 
-    static IPAddress Normal(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 }

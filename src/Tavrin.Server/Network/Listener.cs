@@ -7,21 +7,25 @@ namespace Tavrin.Server.Network;
 /// <summary>The server's port and the connections that came in through it.</summary>
 sealed class Listener : IDisposable
 {
-    const int MaxConnections = 4000;
-
     static readonly TimeSpan PollTime = TimeSpan.FromSeconds(1);
+
+    /// <summary>A client logs in as soon as it has connected; keep-alives do not buy a visitor more time.</summary>
+    static readonly TimeSpan LoginDeadline = TimeSpan.FromSeconds(10);
 
     readonly Socket socket;
     readonly TimeProvider time;
     readonly ILogger log;
     readonly ConcurrentDictionary<Connection, bool> connections = [];
     readonly Lock accepting = new();
+    readonly Admission admission;
+    readonly Outbox outbox;
     Action<Connection>? onAccepted;
     bool isClosed;
 
-    public Listener(IPEndPoint endpoint, TimeProvider time, ILogger log)
+    public Listener(IPEndPoint endpoint, int connectionsPerAddress, Outbox outbox, TimeProvider time, ILogger log)
     {
-        (this.time, this.log) = (time, log);
+        (this.outbox, this.time, this.log) = (outbox, time, log);
+        admission = new(connectionsPerAddress);
         socket = new(endpoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { Blocking = false };
         try
         {
@@ -52,11 +56,18 @@ sealed class Listener : IDisposable
             connection.Drain();
     }
 
-    public void DropSilent()
+    /// <summary>Closes the connections that have fallen silent, and those of visitors who have not logged in in time.</summary>
+    public void DropIdle()
     {
         foreach (var (connection, _) in connections)
             connection.DropIfSilent();
+        foreach (var visitor in admission.Overdue(LoginDeadline))
+            visitor.Drop("it has not logged in in time");
     }
+
+    /// <summary>Gives a connection whose peer has logged in a place that no visitor can take from it.</summary>
+    /// <returns>False when every place is taken.</returns>
+    public bool TryLogIn(Connection connection) => admission.TryLogIn(connection);
 
     public void Dispose()
     {
@@ -100,15 +111,23 @@ sealed class Listener : IDisposable
 
     void Admit(Socket client)
     {
-        var connection = new Connection(client, time, log);
-        if (connections.Count >= MaxConnections)
+        var connection = new Connection(client, outbox, time, log);
+        string? refusal = admission.TryEnter(connection, out var displaced);
+        displaced?.Drop("it made way for a newer visitor, not having logged in");
+        if (refusal is not null)
         {
-            connection.Drop("the server is full");
+            // Quietly, as the peer decides how often this happens.
+            log.LogDebug("Turned away {Peer}: {Reason}", client.RemoteEndPoint, refusal);
+            connection.Close();
             return;
         }
 
         onAccepted!(connection);
-        connection.Ended += () => connections.TryRemove(connection, out _);
+        connection.Ended += () =>
+        {
+            connections.TryRemove(connection, out _);
+            admission.Leave(connection);
+        };
         connections[connection] = true;
         _ = connection.ListenAsync();
     }

@@ -1,7 +1,9 @@
+using Tavrin.Server.Network;
+
 namespace Tavrin.Server.Requests;
 
 /// <summary>Who is logged in, and on which connection.</summary>
-sealed class Presence
+sealed class Presence(Listener listener)
 {
     readonly Dictionary<int, Session> sessions = [];
 
@@ -13,6 +15,11 @@ sealed class Presence
     public void Arrive(Session session, int playerId)
     {
         Find(playerId)?.Connection.Drop("its account logged in elsewhere");
+        if (!listener.TryLogIn(session.Connection))
+        {
+            session.Connection.Drop("the server is full");
+            return;
+        }
         session.PlayerId = playerId;
         sessions[playerId] = session;
     }

@@ -19,5 +19,5 @@ sealed record Request(Session Session, ReceivePacket Body, Transaction Db, SendP
         return Enum.IsDefined(choice) ? choice : throw new Refusal(error_code.invalid_request);
     }
 
-    public void Notify(Session other, SendPacket notification) => Db.AfterCommit(() => other.Send(notification));
+    public void Notify(Session other, SendPacket notification) => Db.SendAfterCommit(() => other.Send(notification));
 }

@@ -4,10 +4,11 @@ using Tavrin.Server.Network;
 namespace Tavrin.Server.Requests;
 
 /// <summary>
-/// Takes each frame to its handler. A request about an account waits its turn in the <see cref="WorkQueue"/> and is one
-/// transaction; a battle message is handled on the spot, so that it never waits for the disk.
+/// Takes each frame to its handler. A request about an account waits its turn in the <see cref="WorkQueue"/>, in its
+/// connection's lane, and is undone alone if it fails; a battle message is handled on the spot, so that it never waits for the
+/// disk.
 /// </summary>
-sealed class Router(WorkQueue queue, Database database, ILogger log)
+sealed class Router(WorkQueue queue, ILogger log)
 {
     enum Answer { None, Plain, WithResult }
 
@@ -44,53 +45,56 @@ sealed class Router(WorkQueue queue, Database database, ILogger log)
     void MapQueued(pid id, Action<Request> handler, Answer answer) => MapDirect(id, (session, body) =>
     {
         session.BeginRequest();
-        queue.Post(() =>
-        {
-            session.EndRequest();
-            if (session.Connection.IsOpen)
-                Serve(session, body, handler, answer);
-        });
+        if (id == pid.login_req)
+            session.Connection.BeginLogin();
+        queue.Post(session.Lane, new(
+            db => Serve(session, body, handler, answer, db),
+            problem => Fail(session, body.Id, answer, problem)));
     });
 
-    void Serve(Session session, ReceivePacket body, Action<Request> handler, Answer answer)
+    static void Serve(Session session, ReceivePacket body, Action<Request> handler, Answer answer, Transaction db)
     {
-        try
-        {
-            Refusal.Unless(session.PlayerId != 0 || body.Id == pid.login_req);
-            database.Transact(db =>
-            {
-                var request = new Request(session, body, db, Packets.AnswerTo(body.Id));
-                if (answer == Answer.WithResult)
-                    request.Answer.Write(error_code.success);
+        if (!session.Connection.IsOpen)
+            return;
 
-                handler(request);
-                ProtocolException.ThrowIfUnread(body);
+        Refusal.Unless(session.PlayerId != 0 || body.Id == pid.login_req);
+        var request = new Request(session, body, db, Packets.AnswerTo(body.Id));
+        if (answer == Answer.WithResult)
+            request.Answer.Write(error_code.success);
 
-                // The answer goes last: whatever the client does on hearing it finds the request's effects in place.
-                if (answer != Answer.None)
-                    request.Notify(session, request.Answer);
-            });
-        }
-        catch (ProtocolException problem)
+        handler(request);
+        ProtocolException.ThrowIfUnread(body);
+
+        // The answer goes last: whatever the client does on hearing it finds the request's effects in place.
+        if (answer != Answer.None)
+            request.Notify(session, request.Answer);
+    }
+
+    /// <summary>Tells the client that its request has changed nothing, or, if the client is at fault, hangs up.</summary>
+    void Fail(Session session, pid id, Answer answer, Exception problem)
+    {
+        if (id == pid.login_req)
+            session.Connection.EndLogin();
+        switch (problem)
         {
-            session.Connection.Drop(problem.Message);
-        }
-        catch (Refusal refusal)
-        {
-            Refuse(refusal.Code);
-        }
-        catch (Exception problem)
-        {
-            log.LogError(problem, "Handling {Message} failed", body.Id);
-            Refuse(problem is SqliteException ? error_code.db_error : error_code.unknown_error);
+            case ProtocolException:
+                session.Connection.Drop(problem.Message);
+                break;
+            case Refusal refusal:
+                Refuse(refusal.Code);
+                break;
+            default:
+                log.LogError(problem, "Handling {Message} failed", id);
+                Refuse(problem is SqliteException ? error_code.db_error : error_code.unknown_error);
+                break;
         }
 
         void Refuse(error_code code)
         {
             if (answer == Answer.WithResult)
-                session.Send(Packets.AnswerTo(body.Id).Write(code));
+                session.Send(Packets.AnswerTo(id).Write(code));
             else
-                session.Connection.Drop($"{body.Id} ended in {code}, which its answer cannot tell");
+                session.Connection.Drop($"{id} ended in {code}, which its answer cannot tell");
         }
     }
 }

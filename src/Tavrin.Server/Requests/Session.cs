@@ -11,9 +11,11 @@ sealed class Session(Connection connection, TimeProvider time)
     const int ChatLinesPerSecond = 1;
 
     volatile Archer? archer;
-    int waitingRequests;
 
     public Connection Connection => connection;
+
+    /// <summary>Where the connection's requests wait for the accounts, in order.</summary>
+    public Lane Lane { get; } = new();
 
     /// <summary>0 until the login.</summary>
     public int PlayerId { get; set; }
@@ -31,9 +33,7 @@ sealed class Session(Connection connection, TimeProvider time)
 
     public void BeginRequest()
     {
-        if (Interlocked.Increment(ref waitingRequests) > MaxWaitingRequests)
+        if (Lane.Waiting >= MaxWaitingRequests)
             throw new ProtocolException("a flood of requests");
     }
-
-    public void EndRequest() => Interlocked.Decrement(ref waitingRequests);
 }

@@ -18,7 +18,7 @@ sealed class Coupons(ServerSettings settings) : IArea
             coupon.SingleUse && db.Any("SELECT 1 FROM UsedCoupons WHERE Code = @Code", use), error_code.coupon_that_other_used);
         Refusal.If(coupon.Expires <= db.Now, error_code.coupon_expiry_date);
 
-        db.Execute("INSERT INTO UsedCoupons VALUES (@Code, @Id)", use);
+        db.Execute("INSERT INTO UsedCoupons (Code, Account) VALUES (@Code, @Id)", use);
         Wallet.Earn(me, Currency.Rubies, coupon.Rubies);
         request.Answer.Write(coupon.Code).Write(coupon.Rubies).Write(me.Rubies);
     }

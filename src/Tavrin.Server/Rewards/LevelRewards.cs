@@ -30,7 +30,7 @@ sealed class LevelRewards(TemplateTables tables, ServerSettings settings, Prizes
         var type = request.ReadChoice<LevelUpRewardType>();
         Refusal.Unless(row is not null && IsEarned(me, row, type));
         Refusal.If(Claimed(db, me, type).Contains(row.id), error_code.already_been_rewarded);
-        db.Execute("INSERT INTO LevelRewards VALUES (@Id, @type, @row)", new { me.Id, type, row = row.id });
+        db.Execute("INSERT INTO LevelRewards (Account, Type, Id) VALUES (@Id, @type, @row)", new { me.Id, type, row = row.id });
 
         var (rubies, gold, item) = type == LevelUpRewardType.Vip
             ? (row.reward_vip_ruby, row.reward_vip_gold, row.reward_vip_item_id)

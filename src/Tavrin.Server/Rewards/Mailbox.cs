@@ -4,7 +4,7 @@ namespace Tavrin.Server.Rewards;
 sealed class Mailbox(Prizes prizes) : IArea, IAlarmSource
 {
     public static void Send(Transaction db, Account receiver, MailType type, int item, int count) => db.Execute(
-        "INSERT INTO Mail VALUES (NULL, @Id, @type, @item, @count, @UnixTime)",
+        "INSERT INTO Mail (Account, Type, Item, Count, SentAt) VALUES (@Id, @type, @item, @count, @UnixTime)",
         new { receiver.Id, type, item, count, db.UnixTime });
 
     public void Map(Router router)

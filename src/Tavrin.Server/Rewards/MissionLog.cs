@@ -42,7 +42,7 @@ sealed class MissionLog(TemplateTables tables)
     }
 
     public static void Store(Transaction db, Account player, MissionState state) => db.Execute(
-        "REPLACE INTO Missions VALUES (@Id, @mission, @Number, @Progress, @IsClaimed)",
+        "REPLACE INTO Missions (Account, Id, Period, Progress, IsClaimed) VALUES (@Id, @mission, @Number, @Progress, @IsClaimed)",
         new
         {
             player.Id,

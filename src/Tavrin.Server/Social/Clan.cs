@@ -33,7 +33,7 @@ sealed record Clan
 
     /// <summary>Lists a player here, as a member or as an applicant, in place of wherever they were listed.</summary>
     public void Enlist(Transaction db, Account player, bool isMember) => db.Execute(
-        "REPLACE INTO ClanPlayers VALUES (@player, @Id, @isMember, @UnixTime)",
+        "REPLACE INTO ClanPlayers (Account, Clan, IsMember, Since) VALUES (@player, @Id, @isMember, @UnixTime)",
         new { player = player.Id, Id, isMember, db.UnixTime });
 
     static Clan? Find(Transaction db, Account player, bool isMember) => db.First<Clan>(

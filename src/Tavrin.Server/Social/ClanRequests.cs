@@ -50,7 +50,7 @@ sealed class ClanRequests(TemplateTables tables, PlayerText text, Presence prese
         request.Answer.Write(name);
 
         db.First<Clan>(
-            "INSERT INTO Clans VALUES (NULL, @Name, @Master, @IsPublic, @Flag, @Memo) RETURNING *",
+            "INSERT INTO Clans (Name, Master, IsPublic, Flag, Memo) VALUES (@Name, @Master, @IsPublic, @Flag, @Memo) RETURNING *",
             ReadSettings(request, new() { Name = name, Master = me.Id }))!.Enlist(db, me, isMember: true);
     }
 

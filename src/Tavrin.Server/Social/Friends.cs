@@ -65,7 +65,7 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
         Refusal.If(Asking(db, other).Count >= MostOpenRequests, error_code.other_player_accept_full);
         RefuseUnlessBothHaveRoom(db, me, other);
 
-        db.Execute("INSERT INTO FriendRequests VALUES (@one, @other)", Pair(me, other));
+        db.Execute("INSERT INTO FriendRequests (Sender, Receiver) VALUES (@one, @other)", Pair(me, other));
         missions.Advance(db, me, MissionType.friend_request);
     }
 
@@ -78,7 +78,7 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
         if (choice == FriendAcceptType.Accept)
         {
             RefuseUnlessBothHaveRoom(db, me, other);
-            db.Execute("INSERT INTO Friends VALUES (@one, @other), (@other, @one)", Pair(me, other));
+            db.Execute("INSERT INTO Friends (Account, Friend) VALUES (@one, @other), (@other, @one)", Pair(me, other));
         }
     }
 
@@ -95,7 +95,7 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
         var (db, me, friend) = (request.Db, request.Me, request.EchoPlayer());
         Refusal.Unless(AreFriends(db, me, friend), error_code.is_not_friend);
         Refusal.If(HasGivenToday(db, me, friend), error_code.friend_abilable_in_1_day);
-        db.Execute("REPLACE INTO Gifts VALUES (@one, @other, @day)", GiftOfToday(db, me, friend));
+        db.Execute("REPLACE INTO Gifts (Sender, Receiver, Day) VALUES (@one, @other, @day)", GiftOfToday(db, me, friend));
 
         int clovers = friend.Clovers;
         Wallet.Earn(friend, Currency.Clovers, CloversPerGift);

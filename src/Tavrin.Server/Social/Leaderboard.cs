@@ -13,7 +13,7 @@ sealed record Leaderboard(eRankingType Board, Func<DateTimeOffset, Period> Perio
     /// <summary>Adds points or takes them away, down to none.</summary>
     /// <returns>The owner's points afterwards.</returns>
     public int Add(Transaction db, int owner, int points) => db.First<int>("""
-        INSERT INTO Scores VALUES (@Board, @period, @owner, max(@points, 0))
+        INSERT INTO Scores (Board, Period, Owner, Points) VALUES (@Board, @period, @owner, max(@points, 0))
         ON CONFLICT DO UPDATE SET Points = max(Points + @points, 0) RETURNING Points
         """, new { Board, period = Current(db), owner, points });
 

@@ -10,5 +10,5 @@ readonly record struct ClearedStage(int Id, byte Stars)
         .ConvertAll(row => new ClearedStage(row.Id, row.Stars));
 
     public void Store(Transaction db, Account player) =>
-        db.Execute("REPLACE INTO Stages VALUES (@player, @Id, @Stars)", new { player = player.Id, Id, Stars });
+        db.Execute("REPLACE INTO Stages (Account, Id, Stars) VALUES (@player, @Id, @Stars)", new { player = player.Id, Id, Stars });
 }

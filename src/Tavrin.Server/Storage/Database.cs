@@ -4,10 +4,11 @@ using Microsoft.Data.Sqlite;
 namespace Tavrin.Server.Storage;
 
 /// <summary>The SQLite file that holds everything lasting. Once it is open only the <see cref="WorkQueue"/> uses it.</summary>
-sealed class Database(SqliteConnection connection, TimeProvider time) : IDisposable
+sealed partial class Database(SqliteConnection connection, TimeProvider time) : IDisposable
 {
     const string FileName = "server.db";
-    const int SchemaVersion = 1;
+
+    readonly AccountRows rows = new(connection);
 
     public static Database Open(string folder, TimeProvider time)
     {
@@ -16,7 +17,7 @@ sealed class Database(SqliteConnection connection, TimeProvider time) : IDisposa
         try
         {
             Directory.CreateDirectory(folder);
-            bool isNew = !File.Exists(path) || IsBlank(path);
+            int? version = File.Exists(path) ? Examine(path) : null;
 
             // SQLite would take a file that it may not write, and fail only at the first change.
             File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
@@ -24,8 +25,10 @@ sealed class Database(SqliteConnection connection, TimeProvider time) : IDisposa
             connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
 
             var database = new Database(connection, time);
-            if (isNew)
-                database.Transact(transaction => transaction.Execute(ReadSchema()));
+            if (version is null)
+                database.Transact(transaction => transaction.Execute(ReadResource("Schema.sql")));
+            else if (version < SchemaVersion)
+                database.Upgrade(path, version.Value);
             return database;
         }
         catch (Exception problem)
@@ -39,35 +42,29 @@ sealed class Database(SqliteConnection connection, TimeProvider time) : IDisposa
     /// <summary>Does all of <paramref name="work"/> or, if it throws, none of it.</summary>
     public void Transact(Action<Transaction> work)
     {
-        using var transaction = new Transaction(connection, time.GetUtcNow());
-        work(transaction);
+        using var transaction = connection.BeginTransaction();
+        var db = new Transaction(connection, transaction, rows, time.GetUtcNow());
+        work(db);
+        db.SaveAccounts();
         transaction.Commit();
+        db.RunEffects();
     }
 
-    public void Dispose() => connection.Dispose();
+    /// <summary>A transaction for many jobs, which they share until it commits.</summary>
+    public JobGroup BeginGroup() => new(connection, rows, time);
 
-    /// <summary>Examines a file without the right to write, so that a damaged one stays as it is.</summary>
-    static bool IsBlank(string path)
+    public void Dispose()
     {
-        using var reader = Connect(path, SqliteOpenMode.ReadOnly);
-        reader.Open();
-        if (reader.ExecuteScalar<string>("PRAGMA quick_check(1)") != "ok")
-            throw new InvalidDataException("the file is damaged.");
-        if (reader.ExecuteScalar<int>("SELECT count(*) FROM sqlite_schema") == 0)
-            return true;
-
-        int version = reader.ExecuteScalar<int>("PRAGMA user_version");
-        if (version != SchemaVersion)
-            throw new InvalidDataException($"its schema has version {version}, and this server knows {SchemaVersion}.");
-        return false;
+        rows.Dispose();
+        connection.Dispose();
     }
 
     static SqliteConnection Connect(string path, SqliteOpenMode mode) =>
         new(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, ForeignKeys = true, Pooling = false }.ToString());
 
-    static string ReadSchema()
+    static string ReadResource(string name)
     {
-        using var reader = new StreamReader(typeof(Database).Assembly.GetManifestResourceStream("Schema.sql")!);
+        using var reader = new StreamReader(typeof(Database).Assembly.GetManifestResourceStream(name)!);
         return reader.ReadToEnd();
     }
 }

@@ -1,5 +1,7 @@
 -- Times are Unix seconds. Days, weeks and months are numbered by the Period class.
-PRAGMA user_version = 1;
+-- A file made from this is at the last version. Migrations/ holds the steps that bring an older one there.
+PRAGMA user_version = 2;
+PRAGMA application_id = 1415673458;
 
 CREATE TABLE Accounts (
   Id                INTEGER PRIMARY KEY AUTOINCREMENT,

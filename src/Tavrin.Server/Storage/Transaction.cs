@@ -4,17 +4,12 @@ using Microsoft.Data.Sqlite;
 namespace Tavrin.Server.Storage;
 
 /// <summary>
-/// One all-or-nothing change, at one moment in time. The accounts that it hands out are saved with it, and what must not
+/// One job's all-or-nothing change, at one moment in time. The accounts that it hands out are saved with it, and what must not
 /// happen unless it lasts (an answer, a notification, a change in memory) waits in <see cref="AfterCommit"/>.
 /// </summary>
-sealed class Transaction(SqliteConnection connection, DateTimeOffset now) : IDisposable
+/// <param name="transaction">Perhaps shared with other jobs, each of which has a savepoint of its own.</param>
+sealed class Transaction(SqliteConnection connection, SqliteTransaction transaction, AccountRows rows, DateTimeOffset now)
 {
-    static readonly string SaveAccount = $"UPDATE Accounts SET {string.Join(", ",
-        from column in typeof(Account).GetProperties()
-        where column.CanWrite && column.Name != "Id"
-        select $"{column.Name} = @{column.Name}")} WHERE Id = @Id";
-
-    readonly SqliteTransaction transaction = connection.BeginTransaction();
     readonly Dictionary<int, (Account Current, Account Stored)> accounts = [];
     readonly List<Action> effects = [];
 
@@ -28,7 +23,7 @@ sealed class Transaction(SqliteConnection connection, DateTimeOffset now) : IDis
         if (accounts.TryGetValue(id, out var known))
             return known.Current;
 
-        var stored = connection.QuerySingle<Account>("SELECT * FROM Accounts WHERE Id = @id", new { id }, transaction);
+        var stored = rows.Load(transaction, id);
         return (accounts[id] = (stored with { }, stored)).Current;
     }
 
@@ -48,18 +43,28 @@ sealed class Transaction(SqliteConnection connection, DateTimeOffset now) : IDis
 
     public bool Any(string sql, object? parameters = null) => First<long?>(sql, parameters) is not null;
 
-    public void AfterCommit(Action effect) => effects.Add(effect);
+    /// <summary>Whether an effect may change what a later job reads, unlike a message, which only leaves.</summary>
+    public bool HasLastingEffects { get; private set; }
 
-    public void Commit()
+    public void AfterCommit(Action effect)
+    {
+        effects.Add(effect);
+        HasLastingEffects = true;
+    }
+
+    /// <summary>A message that leaves once the change is on disk, and changes nothing that a job reads.</summary>
+    public void SendAfterCommit(Action send) => effects.Add(send);
+
+    /// <summary>Writes the accounts that the job has changed; the commit is its owner's.</summary>
+    public void SaveAccounts()
     {
         foreach (var (current, stored) in accounts.Values)
         {
             if (current != stored)
-                Execute(SaveAccount, current);
+                rows.Save(transaction, current, stored);
         }
-        transaction.Commit();
-        effects.ForEach(effect => effect());
     }
 
-    public void Dispose() => transaction.Dispose();
+    /// <summary>Once the change is on disk.</summary>
+    public void RunEffects() => effects.ForEach(effect => effect());
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
@@ -95,9 +96,9 @@ public abstract class ServerTest : ILogger, IDisposable
         return connection;
     }
 
-    protected TestClient Connect()
+    protected TestClient Connect(IPAddress? from = null)
     {
-        clients.Add(new(Server));
+        clients.Add(new(Server, from));
         return clients[^1];
     }
 

@@ -11,9 +11,12 @@ public sealed class TestClient : IDisposable
     readonly List<ReceivePacket> inbox = [];
     bool isClosed;
 
-    public TestClient(GameServer server)
+    /// <param name="from">The address on this machine that it comes from, if not the usual one.</param>
+    public TestClient(GameServer server, IPAddress? from = null)
     {
         this.server = server;
+        if (from is not null)
+            socket.Bind(new IPEndPoint(from, 0));
         socket.Connect(IPAddress.Loopback, server.Port);
     }
 

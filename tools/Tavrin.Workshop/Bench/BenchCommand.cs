@@ -18,6 +18,7 @@ sealed class BenchCommand : Command
         ["busy"] = BusyBattleBench.Measure,
         ["popups"] = PopupBench.Measure,
         ["relay"] = RelayBench.Measure,
+        ["server"] = ServerBench.Measure,
         ["memory"] = MemoryBench.Measure,
     };
 

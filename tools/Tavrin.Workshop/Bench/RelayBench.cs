@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json;
 
 namespace Tavrin.Workshop.Bench;
 
@@ -14,9 +15,7 @@ static class RelayBench
     public static IEnumerable<Figure> Measure()
     {
         using var data = new ScratchFolder();
-
-        // All the players come from this one address.
-        File.WriteAllText(Path.Combine(data.Path, "server.json"), $$"""{ "accountsPerAddress": {{Players}} }""");
+        File.WriteAllText(Path.Combine(data.Path, "server.json"), JsonSerializer.Serialize(ServerProcess.Settings()));
         string[] serve = ["serve", "--port", "0", "--data", data.Path];
         using var server = Process.Start(new ProcessStartInfo(Programs.Game, serve) { RedirectStandardOutput = true })!;
         try

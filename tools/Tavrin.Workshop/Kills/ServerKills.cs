@@ -11,10 +11,8 @@ static class ServerKills
     public static string Run(string folder, int times)
     {
         var tables = TemplateTables.FromFolder(ContentFolder.Shipped.Root);
-        var coupons = Deal.Coupons.Select(rubies => new { code = Deal.CouponCode(rubies), rubies });
-        // All customers come from this one address.
-        int accountsPerAddress = CustomersALife * (times + 1);
-        File.WriteAllText(Path.Combine(folder, "server.json"), JsonSerializer.Serialize(new { coupons, accountsPerAddress }));
+        object[] coupons = [.. Deal.Coupons.Select(rubies => new { code = Deal.CouponCode(rubies), rubies })];
+        File.WriteAllText(Path.Combine(folder, "server.json"), JsonSerializer.Serialize(ServerProcess.Settings(coupons)));
 
         List<Customer> everyone = [];
         for (int life = 0; life < times; life++)

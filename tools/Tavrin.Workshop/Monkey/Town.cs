@@ -21,6 +21,7 @@ sealed class Town
         {
             coupons = new[] { new { code = Coupon, rubies = 50 } },
             seasonPasses = Enumerable.Range(1, random.Next(2) == 0 ? Names.Length + 2 : 0),
+            ServerProcess.ConnectionsPerAddress,
         });
         folk = [.. Names.Select(name => game.Server.Extra(name))];
         folk[0].Become(hero: 3, level: 12).FoundClan(Clan).Beat(folk[1], times: 2);
