@@ -5,7 +5,7 @@ namespace Tavrin.Server.Tests;
 public sealed class AccountTests : ServerTest
 {
     [Fact]
-    public void ANewAccountHasItsKitAndOutlivesTheServer()
+    public void A_new_account_has_its_kit_and_outlives_the_server()
     {
         var robin = Player();
         var arrows = robin.Ask(arrow_list_req);
@@ -24,7 +24,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void OneAddressMakesOnlyAFewDozenAccountsADayAndItsPlayersStillLogIn()
+    public void One_address_makes_only_a_few_dozen_accounts_a_day_and_its_players_still_log_in()
     {
         WriteSettings("""{ "connectionsPerAddress": 1000 }""", liftsLimits: false);
         error_code SignUp(string device) => Connect().Try(login_req, 1u, device, AccountType.Guest, "10", "test");
@@ -42,7 +42,7 @@ public sealed class AccountTests : ServerTest
 
     [Theory]
     [InlineData(0u), InlineData(2u), InlineData(65536u)]
-    public void AnotherVersionIsToldToUpdateAndMayTryAgain(uint version)
+    public void Another_version_is_told_to_update_and_may_try_again(uint version)
     {
         var client = Connect();
         Assert.Equal(need_client_update, client.Try(login_req, version, "device", AccountType.Guest, "10", "test"));
@@ -50,7 +50,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void TheGamesServiceOpensALinkedAccountFromAnyDevice()
+    public void The_games_service_opens_a_linked_account_from_any_device()
     {
         var (robin, marian) = (Player(), Player("Marian"));
         robin.Ask(platform_link_req, AccountType.Google, robin.Login.AccountId, "service-1");
@@ -67,7 +67,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void LoginIdsAreNeitherStoredNorLogged()
+    public void Login_ids_are_neither_stored_nor_logged()
     {
         Connect().LogIn("secret-device", "secret-service");
         Connect().LogIn("secret-device");
@@ -78,7 +78,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void ASecondLoginOrALogoutClosesTheConnection()
+    public void A_second_login_or_a_logout_closes_the_connection()
     {
         var (first, second) = (Player(), Player());
         Assert.Equal((true, false), (first.IsClosed, second.IsClosed));
@@ -89,7 +89,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void NicknamesFollowTheRules()
+    public void Nicknames_follow_the_rules()
     {
         Player("Marian");
         var robin = Player("Robin", $"ruby {Tables.m_changeNameRuby + 5}");
@@ -109,7 +109,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void SettingsAndOptionsNamePassHoldersAndAutoplayAccounts()
+    public void Settings_and_options_name_pass_holders_and_autoplay_accounts()
     {
         WriteSettings("""{ "seasonPasses": [2], "aiLevels": { "Robin": 3 } }""");
         Options = Options with { AiLevels = new Dictionary<string, byte> { ["Marian"] = 2 } };
@@ -122,7 +122,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void CheatsAnswerWithWhatWasAppliedAndNeedPermission()
+    public void Cheats_answer_with_what_was_applied_and_need_permission()
     {
         var robin = Player();
         (string Line, string Applied)[] cheats =

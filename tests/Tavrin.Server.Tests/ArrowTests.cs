@@ -6,7 +6,7 @@ public sealed class ArrowTests : DuelTest
         [.. Tables.AllArrow.Select(row => row.type).Where(type => type != ArrowType.TridentSub)];
 
     [Theory, MemberData(nameof(Kinds))]
-    public void WhatTheClientsAreToldAddsUpToWhatTheRefereeCounts(ArrowType type)
+    public void What_the_clients_are_told_adds_up_to_what_the_referee_counts(ArrowType type)
     {
         Arm(type, level: 4);
         Begin();
@@ -35,7 +35,7 @@ public sealed class ArrowTests : DuelTest
     }
 
     [Fact]
-    public void PoisonTicksByTheArrowsLevelUntilItEndsOrIsCured()
+    public void Poison_ticks_by_the_arrows_level_until_it_ends_or_is_cured()
     {
         Arm(ArrowType.Poison, level: 5);
         Begin();
@@ -57,7 +57,7 @@ public sealed class ArrowTests : DuelTest
     [Theory]
     [InlineData(ArrowType.Ice, -1, true), InlineData(ArrowType.Ice, 1, false), InlineData(ArrowType.Ice, -1.1f, false)]
     [InlineData(ArrowType.Bomb, -1, true), InlineData(ArrowType.Bomb, 1, true), InlineData(ArrowType.Bomb, 1.1f, false)]
-    public void AFieldObjectStrikesWithinItsZone(ArrowType type, float radiiFromGuy, bool strikes)
+    public void A_field_object_strikes_within_its_zone(ArrowType type, float radiiFromGuy, bool strikes)
     {
         Arm(type);
         Begin();
@@ -69,7 +69,7 @@ public sealed class ArrowTests : DuelTest
     }
 
     [Fact]
-    public void ALeechHealsItsShooter()
+    public void A_leech_heals_its_shooter()
     {
         Arm(ArrowType.Bloodsucking);
         Begin();
@@ -80,7 +80,7 @@ public sealed class ArrowTests : DuelTest
     }
 
     [Fact]
-    public void NoHealingOvertakesACardThatTheClientsAreStillTurningOver()
+    public void No_healing_overtakes_a_card_that_the_clients_are_still_turning_over()
     {
         Arm(ArrowType.Card);
         Begin();
@@ -94,7 +94,7 @@ public sealed class ArrowTests : DuelTest
     }
 
     [Fact]
-    public void ATridentHitsAsOneOrProngByProng()
+    public void A_trident_hits_as_one_or_prong_by_prong()
     {
         Arm(ArrowType.Trident);
         Begin();
@@ -107,7 +107,7 @@ public sealed class ArrowTests : DuelTest
     }
 
     [Fact]
-    public void AThiefTakesASpareArrowButNeverTheOneOnTheBow()
+    public void A_thief_takes_a_spare_arrow_but_never_the_one_on_the_bow()
     {
         Arm(ArrowType.Thief);
         Begin();
@@ -120,7 +120,7 @@ public sealed class ArrowTests : DuelTest
     }
 
     [Fact]
-    public void AThiefThatKillsStealsNothing()
+    public void A_thief_that_kills_steals_nothing()
     {
         Arm(ArrowType.Thief, level: 10);
         Begin();
@@ -133,7 +133,7 @@ public sealed class ArrowTests : DuelTest
     }
 
     [Fact]
-    public void OnlyAShieldThatIsUpOrTheOpponentsUmbrellaBreaksAnArrow()
+    public void Only_a_shield_that_is_up_or_the_opponents_umbrella_breaks_an_arrow()
     {
         Arm(ArrowType.Umbrella);
         Begin();

@@ -13,7 +13,7 @@ public sealed class BadInputTests : ServerTest
     [Theory]
     [InlineData("0000"), InlineData("030001"), InlineData("0400FFFF"), InlineData("04006600")]
     [InlineData("06002D010100"), InlineData("09002D010100000000"), InlineData("07006900050041"), InlineData("0500CD0000")]
-    public void AMalformedFrameClosesItsOwnConnectionAlone(string frame)
+    public void A_malformed_frame_closes_its_own_connection_alone(string frame)
     {
         var (robin, guy) = (Player(), Player("Guy"));
         guy.SendBytes(Convert.FromHexString(frame));
@@ -21,7 +21,7 @@ public sealed class BadInputTests : ServerTest
     }
 
     [Fact]
-    public void FramesMayArriveInPiecesAndMayBeAsLongAsTheWireAllows()
+    public void Frames_may_arrive_in_pieces_and_may_be_as_long_as_the_wire_allows()
     {
         var robin = Player();
         foreach (byte part in TestClient.Frame(nickname_check_req, "Marian"))
@@ -34,7 +34,7 @@ public sealed class BadInputTests : ServerTest
     }
 
     [Fact]
-    public void BeforeTheLoginNoRequestSucceeds()
+    public void Before_the_login_no_request_succeeds()
     {
         var patient = Connect();
         patient.Send(keepalive);
@@ -50,7 +50,7 @@ public sealed class BadInputTests : ServerTest
     }
 
     [Fact]
-    public void EveryRequestHasAHandler()
+    public void Every_request_has_a_handler()
     {
         foreach (var request in Requests)
             Player().Send(request);
@@ -59,7 +59,7 @@ public sealed class BadInputTests : ServerTest
     }
 
     [Fact]
-    public void GeneratedFramesFailNoHandler()
+    public void Generated_frames_fail_no_handler()
     {
         var bystander = Player("Bystander");
         var requests = Gen.Int[0, Requests.Length - 1].Select(index => Requests[index]);
@@ -86,7 +86,7 @@ public sealed class BadInputTests : ServerTest
     }
 
     [Fact]
-    public void SilenceClosesAConnectionAndKeepAlivesDoNot()
+    public void Silence_closes_a_connection_and_keep_alives_do_not()
     {
         var (talker, silent) = (Player(), Player("Guy"));
         Leap(TimeSpan.FromSeconds(59));
@@ -97,7 +97,7 @@ public sealed class BadInputTests : ServerTest
     }
 
     [Fact]
-    public void AFloodIsMeasuredByTheServersClock()
+    public void A_flood_is_measured_by_the_servers_clock()
     {
         var robin = Player();
         byte[] tenSecondsOfPlay = [.. Enumerable.Repeat(TestClient.Frame(keepalive), 1500).SelectMany(frame => frame)];
@@ -113,7 +113,7 @@ public sealed class BadInputTests : ServerTest
     }
 
     [Fact]
-    public void APeerThatStopsReadingIsDroppedAndHoldsUpNobody()
+    public void A_peer_that_stops_reading_is_dropped_and_holds_up_nobody()
     {
         var (robin, stalled) = (Player(), Player("Guy", [.. Enumerable.Repeat("mail 3 10 1", 200)]));
         for (int round = 0; round < 3000 && stalled.SendBytes(TestClient.Frame(mail_list_req, byte.MaxValue)); round++)

@@ -7,7 +7,7 @@ public sealed class ClanTests : ServerTest
     const string Name = "Merry Men";
 
     [Fact]
-    public void AClanIsFoundedEditedFoundAndDissolved()
+    public void A_clan_is_founded_edited_found_and_dissolved()
     {
         var (robin, guy) = (Player(), Player("Guy"));
         Assert.Equal(invalid_nickname, robin.Try(guild_create_req, "M", true, (byte)1, ""));
@@ -30,7 +30,7 @@ public sealed class ClanTests : ServerTest
     }
 
     [Fact]
-    public void OnlyTheMasterDecidesWhoBelongs()
+    public void Only_the_master_decides_who_belongs()
     {
         var (robin, tuck, guy) = (Player(), Player("Tuck"), Player("Guy"));
         robin.Ask(guild_create_req, Name, true, (byte)1, "");
@@ -62,7 +62,7 @@ public sealed class ClanTests : ServerTest
     }
 
     [Fact]
-    public void MembersAndApplicantsHaveLimits()
+    public void Members_and_applicants_have_limits()
     {
         var robin = Player();
         robin.Ask(guild_create_req, Name, true, (byte)1, "");
@@ -76,7 +76,7 @@ public sealed class ClanTests : ServerTest
     }
 
     [Fact]
-    public void TheLongestListOfClansFitsAnOrdinaryFrame()
+    public void The_longest_list_of_clans_fits_an_ordinary_frame()
     {
         string memo = new('활', TextLimits.LongestClanMemo);
         foreach (string name in Enumerable.Range(0, 50).Select(step => new string((char)('가' + step), TextLimits.LongestName)))

@@ -6,7 +6,7 @@ namespace Tavrin.Server.Tests;
 public sealed class ConnectionLimitTests : ServerTest
 {
     [Fact]
-    public void AVisitorHasTenSecondsToLogInAndKeepAlivesBuyNoMore()
+    public void A_visitor_has_ten_seconds_to_log_in_and_keep_alives_buy_no_more()
     {
         var (player, visitor, latecomer) = (Player(), Connect(), Connect());
         for (int second = 0; second < 9; second++)
@@ -23,7 +23,7 @@ public sealed class ConnectionLimitTests : ServerTest
     }
 
     [Fact]
-    public void OneAddressHasSoManyConnectionsAndOthersAreNotCountedWithIt()
+    public void One_address_has_so_many_connections_and_others_are_not_counted_with_it()
     {
         WriteSettings("""{ "connectionsPerAddress": 3 }""");
         TestClient[] household = [Player("Robin"), Player("Marian"), Connect()];
@@ -41,7 +41,7 @@ public sealed class ConnectionLimitTests : ServerTest
     }
 
     [Fact]
-    public void VisitorsMakeWayForNewerOnesAndNeverForPlayers()
+    public void Visitors_make_way_for_newer_ones_and_never_for_players()
     {
         const int VisitorPlaces = 4000;
         WriteSettings($$"""{ "connectionsPerAddress": {{VisitorPlaces + 10}} }""");

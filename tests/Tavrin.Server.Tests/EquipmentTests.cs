@@ -11,7 +11,7 @@ public sealed class EquipmentTests : ServerTest
     [InlineData("quiver", quiver_upgrade_req, lobby_notice_type.quiver_upgrade)]
     [InlineData("pet", pet_upgrade_req, lobby_notice_type.pet_upgrade)]
     [InlineData("character", character_upgrade_req, lobby_notice_type.character_upgrade)]
-    public void AnUpgradeTakesItsCopiesAndItsGold(string kind, pid upgrade, lobby_notice_type alarm)
+    public void An_upgrade_takes_its_copies_and_its_gold(string kind, pid upgrade, lobby_notice_type alarm)
     {
         IUpgradeTable levels = kind switch
         {
@@ -42,7 +42,7 @@ public sealed class EquipmentTests : ServerTest
     }
 
     [Fact]
-    public void ALevelThatNamesNoPriceIsNotForSale()
+    public void A_level_that_names_no_price_is_not_for_sale()
     {
         var content = Directory.CreateDirectory(Path.Combine(Options.DataFolder, "content", "Templates"));
         foreach (string table in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "Templates")))
@@ -61,7 +61,7 @@ public sealed class EquipmentTests : ServerTest
     }
 
     [Fact]
-    public void OnlyWhatIsOwnedCanBeChosenAndItShowsInTheStats()
+    public void Only_what_is_owned_can_be_chosen_and_it_shows_in_the_stats()
     {
         var robin = Player();
         Assert.Equal(not_owned_character, robin.Try(character_select_req, 2));
@@ -94,7 +94,7 @@ public sealed class EquipmentTests : ServerTest
     }
 
     [Fact]
-    public void TheChosenDeckFillsTheQuiver()
+    public void The_chosen_deck_fills_the_quiver()
     {
         var robin = Player("Robin", "arrow 9 0 2");
         List<int> Quiver()
@@ -120,7 +120,7 @@ public sealed class EquipmentTests : ServerTest
     }
 
     [Fact]
-    public void SkillsNeedTheirLevelTheirParentAndAGroupOfTheirOwn()
+    public void Skills_need_their_level_their_parent_and_a_group_of_their_own()
     {
         var robin = Player("Robin", "ruby 0");
         Assert.Equal(not_enough_ruby, robin.Try(skill_buy_req, 1));

@@ -5,7 +5,7 @@ namespace Tavrin.Server.Tests;
 public sealed class FriendTests : ServerTest
 {
     [Fact]
-    public void ARequestIsCancelledDeclinedOrAccepted()
+    public void A_request_is_cancelled_declined_or_accepted()
     {
         var (robin, marian, _) = (Player(), Player("Marian"), Player("Tuck"));
         Assert.Equal(not_found_player, robin.Try(friend_request_req, "Nobody"));
@@ -37,7 +37,7 @@ public sealed class FriendTests : ServerTest
     }
 
     [Fact]
-    public void RequestsAndFriendsHaveLimits()
+    public void Requests_and_friends_have_limits()
     {
         var (robin, marian) = (Player(), Player("Marian"));
         var crowd = Enumerable.Range(0, 51).Select(number => Player($"Fan {number}")).ToList();
@@ -53,7 +53,7 @@ public sealed class FriendTests : ServerTest
     }
 
     [Fact]
-    public void AGiftGoesToAFriendOnceADayHoweverOftenTheyPart()
+    public void A_gift_goes_to_a_friend_once_a_day_however_often_they_part()
     {
         var (robin, marian) = (Player(), Player("Marian"));
         Assert.Equal(is_not_friend, robin.Try(friend_clova_send_req, "Marian"));
@@ -76,7 +76,7 @@ public sealed class FriendTests : ServerTest
     }
 
     [Fact]
-    public void EachChatChannelReachesItsOwnAudience()
+    public void Each_chat_channel_reaches_its_own_audience()
     {
         var (robin, friend, mate, stranger) = (Player(), Player("Marian"), Player("Tuck"), Player("Guy"));
         Befriend(robin, friend);

@@ -3,7 +3,7 @@ namespace Tavrin.Server.Tests;
 public sealed class ItemAndPetTests : DuelTest
 {
     [Fact]
-    public void ItemsFallBetweenTheArchersAndEachGoesToOneOfThem()
+    public void Items_fall_between_the_archers_and_each_goes_to_one_of_them()
     {
         Begin();
         Robin.Send(pvp_jump_req, new Vector2(3, 0));
@@ -20,7 +20,7 @@ public sealed class ItemAndPetTests : DuelTest
     }
 
     [Fact]
-    public void HasteOutweighsSlownessAndBothWearOff()
+    public void Haste_outweighs_slowness_and_both_wear_off()
     {
         Begin();
         var (haste, slow) = (Tables.FindBuffTemplate((int)BuffType.SpeedUp)!, Tables.FindBuffTemplate((int)BuffType.SpeedDown)!);
@@ -39,7 +39,7 @@ public sealed class ItemAndPetTests : DuelTest
     }
 
     [Fact]
-    public void RecoveryGathersItsFractionsAndStopsAtFullHealth()
+    public void Recovery_gathers_its_fractions_and_stops_at_full_health()
     {
         Guy.Cheat($"rune {(int)RuneType.RecoveryHP} 0 2");
         Begin();
@@ -52,7 +52,7 @@ public sealed class ItemAndPetTests : DuelTest
     }
 
     [Fact]
-    public void APetCarriesOneThingAtATimeUntilItIsShotDown()
+    public void A_pet_carries_one_thing_at_a_time_until_it_is_shot_down()
     {
         Guy.Cheat("pet 1 0 1");
         Guy.Ask(pet_select_req, 1);

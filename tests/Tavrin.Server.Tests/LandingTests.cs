@@ -14,7 +14,7 @@ public sealed class LandingTests : DuelTest
 
     [Theory]
     [InlineData(ArrowType.Fire), InlineData(ArrowType.Bomb)]
-    public void AnArrowSaidToLandOnTheOpponentAtOnceOrFromNowhereLeavesNothingThere(ArrowType type)
+    public void An_arrow_said_to_land_on_the_opponent_at_once_or_from_nowhere_leaves_nothing_there(ArrowType type)
     {
         Arm(type, level: 5);
         Begin();
@@ -40,7 +40,7 @@ public sealed class LandingTests : DuelTest
     }
 
     [Theory, MemberData(nameof(KindsAndCharges))]
-    public void AnHonestLandingIsAcceptedFromAnyHeightAimAndDistance(ArrowType type, byte charge)
+    public void An_honest_landing_is_accepted_from_any_height_aim_and_distance(ArrowType type, byte charge)
     {
         Arm(type, level: 5);
         Begin();

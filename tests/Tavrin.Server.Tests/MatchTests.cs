@@ -3,7 +3,7 @@ namespace Tavrin.Server.Tests;
 public sealed class MatchTests : ServerTest
 {
     [Fact]
-    public void TheFirstToWaitIsTheFirstMatchedAndBothSeeTheSameDuel()
+    public void The_first_to_wait_is_the_first_matched_and_both_see_the_same_duel()
     {
         var (gone, robin, guy, late) = (Player("Gone"), Player(), Player("Guy"), Player("Late"));
         gone.Ask(pvp_match_cancel_req);
@@ -28,7 +28,7 @@ public sealed class MatchTests : ServerTest
     }
 
     [Fact]
-    public void ARoomOpensToItsCodeAloneAndOnce()
+    public void A_room_opens_to_its_code_alone_and_once()
     {
         var (robin, guy, late) = (Player(), Player("Guy"), Player("Late"));
         ushort code = Start(robin, PvpStartType.CodeInvite).Code;
@@ -41,7 +41,7 @@ public sealed class MatchTests : ServerTest
     }
 
     [Fact]
-    public void TwentyAccountsSweepingCodesNeverFindTheRoomButTheFriendWithTheCodeStillGetsIn()
+    public void Twenty_accounts_sweeping_codes_never_find_the_room_but_the_friend_with_the_code_still_gets_in()
     {
         WriteSettings("{}", liftsLimits: false);
         var (robin, marian) = (Player(), Player("Marian"));
@@ -62,7 +62,7 @@ public sealed class MatchTests : ServerTest
     }
 
     [Fact]
-    public void AnInvitationIsForOneFriendWhileTheInviterWaits()
+    public void An_invitation_is_for_one_friend_while_the_inviter_waits()
     {
         var (robin, marian, guy) = (Player(), Player("Marian"), Player("Guy"));
         Befriend(robin, marian);
@@ -83,7 +83,7 @@ public sealed class MatchTests : ServerTest
     [Theory]
     [InlineData("not ready", PvpResult.Win), InlineData("disconnects", PvpResult.Win), InlineData("logs in again", PvpResult.Win)]
     [InlineData("gives up", PvpResult.Win), InlineData("plays on", PvpResult.Draw)]
-    public void ADuelEndsOnceWhenTheOpponent(string behaviour, PvpResult expected)
+    public void A_duel_ends_once_when_the_opponent(string behaviour, PvpResult expected)
     {
         var (robin, guy) = (Player(), Player("Guy"));
         Start(robin, PvpStartType.Random);
@@ -114,7 +114,7 @@ public sealed class MatchTests : ServerTest
     }
 
     [Fact]
-    public void TwoAccountsTradingGiveUpsAreNotPaidAndFoughtDuelsPayAPairOnlyAFewTimesADay()
+    public void Two_accounts_trading_give_ups_are_not_paid_and_fought_duels_pay_a_pair_only_a_few_times_a_day()
     {
         WriteSettings("""{ "aiLevels": { "Sparring": 2 } }""", liftsLimits: false);
         var (robin, guy, sparring) = (Player(), Player("Guy"), Player("Sparring"));
@@ -151,7 +151,7 @@ public sealed class MatchTests : ServerTest
     }
 
     [Fact]
-    public void TheResultTellsWhatTheAccountWasPaid()
+    public void The_result_tells_what_the_account_was_paid()
     {
         int toLevelUp = (int)Tables.GetNextExp(1);
         var (robin, guy) = (Player("Robin", $"exp {toLevelUp - 10}"), Player("Guy"));

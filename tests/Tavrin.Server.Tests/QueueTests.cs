@@ -10,7 +10,7 @@ namespace Tavrin.Server.Tests;
 public sealed class QueueTests : ServerTest
 {
     [Fact]
-    public void AFloodingConnectionDoesNotHoldUpAnothersNextAnswer()
+    public void A_flooding_connection_does_not_hold_up_anothers_next_answer()
     {
         var (flooder, honest) = (Player("Flooder"), Player("Honest"));
         using var database = Hold(flooder, cheat_req, "mail 3 10 1");
@@ -25,7 +25,7 @@ public sealed class QueueTests : ServerTest
     }
 
     [Fact]
-    public void AJobThatFailsInAGroupIsUndoneAloneAndAnsweredInItsTurn()
+    public void A_job_that_fails_in_a_group_is_undone_alone_and_answered_in_its_turn()
     {
         var (robin, guy) = (Player("Robin", "ruby 5000"), Player("Guy", "ruby 5000"));
         int bow = Tables.FindBowTemplate(2)!.shop_id;
@@ -48,7 +48,7 @@ public sealed class QueueTests : ServerTest
     }
 
     [Fact]
-    public void WhatAJobLeavesInMemoryIsThereForTheJobsAfterIt()
+    public void What_a_job_leaves_in_memory_is_there_for_the_jobs_after_it()
     {
         var (robin, guy, holder) = (Player("Robin"), Player("Guy"), Player("Holder"));
         using var database = Hold(holder, cheat_req, "gold 7");
@@ -60,7 +60,7 @@ public sealed class QueueTests : ServerTest
     }
 
     [Fact]
-    public void ALoginThatWaitsItsTurnPastTheDeadlineStillCounts()
+    public void A_login_that_waits_its_turn_past_the_deadline_still_counts()
     {
         var (holder, newcomer) = (Player("Holder"), Connect());
         using var database = Hold(holder, cheat_req, "gold 7");

@@ -3,7 +3,7 @@ namespace Tavrin.Server.Tests;
 public sealed class RankingTests : ServerTest
 {
     [Fact]
-    public void PagesContinueEachOtherAndAgreeWithThePlayersOwnRow()
+    public void Pages_continue_each_other_and_agree_with_the_players_own_row()
     {
         var players = Enumerable.Range(0, 5).Select(number => Player($"Archer {number}")).ToList();
         var loser = Player("Loser");
@@ -18,7 +18,7 @@ public sealed class RankingTests : ServerTest
     }
 
     [Fact]
-    public void EachPeriodIsPaidOnceByMailEvenIfItEndedWhileTheServerWasDown()
+    public void Each_period_is_paid_once_by_mail_even_if_it_ended_while_the_server_was_down()
     {
         var (robin, tuck) = (Player(), Player("Tuck"));
         robin.Ask(guild_create_req, "Merry Men", true, (byte)4, "");
@@ -43,7 +43,7 @@ public sealed class RankingTests : ServerTest
     }
 
     [Fact]
-    public void ProfilesShowWhatWasPlayed()
+    public void Profiles_show_what_was_played()
     {
         var (robin, guy) = (Player("Robin", "stageclear 1 3", "stageclear 2 1"), Player("Guy"));
         robin.Ask(guild_create_req, "Merry Men", true, (byte)4, "");

@@ -6,7 +6,7 @@ namespace Tavrin.Server.Tests;
 public sealed class RefereeTests : DuelTest
 {
     [Fact]
-    public void AMoveIsRelayedWhileTheDatabaseIsBusy()
+    public void A_move_is_relayed_while_the_database_is_busy()
     {
         Begin();
         Guy.All(pvp_ready_ntf);
@@ -23,7 +23,7 @@ public sealed class RefereeTests : DuelTest
 
     [Theory]
     [InlineData(float.NaN), InlineData(float.PositiveInfinity), InlineData(-3e38f)]
-    public void UnsoundNumbersNeverReachTheOpponent(float number)
+    public void Unsound_numbers_never_reach_the_opponent(float number)
     {
         Begin();
         var point = new Vector2(0, number);
@@ -34,7 +34,7 @@ public sealed class RefereeTests : DuelTest
     }
 
     [Fact]
-    public void OutsideABattleItsMessagesAreRefusedInTheirOwnLayout()
+    public void Outside_a_battle_its_messages_are_refused_in_their_own_layout()
     {
         Assert.Equal(0, Robin.Query(pvp_move_req, Vector2.Zero, Vector2.Zero, Vector2.Zero).Remaining);
         Assert.Equal("0A00", Convert.ToHexString(Robin.Query(pvp_arrow_shot_req, Vector2.One, Vector2.One, Vector2.One).Unread));
@@ -45,7 +45,7 @@ public sealed class RefereeTests : DuelTest
     }
 
     [Fact]
-    public void AHitCountsOnceFromTheStruckSideForAnArrowInTheAir()
+    public void A_hit_counts_once_from_the_struck_side_for_an_arrow_in_the_air()
     {
         Begin();
         int[] arrow = Shoot(Robin).Ids;
@@ -66,7 +66,7 @@ public sealed class RefereeTests : DuelTest
     }
 
     [Fact]
-    public void AHeldDrawChargesTheShotAndTheSharedFormulaGivesItsDamage()
+    public void A_held_draw_charges_the_shot_and_the_shared_formula_gives_its_damage()
     {
         Arm(ArrowType.Iron, level: 3);
         Begin();
@@ -105,7 +105,7 @@ public sealed class RefereeTests : DuelTest
     }
 
     [Fact]
-    public void TheLastHitPointDecidesTheDuel()
+    public void The_last_hit_point_decides_the_duel()
     {
         Arm(ArrowType.Iron);
         Begin();
@@ -119,7 +119,7 @@ public sealed class RefereeTests : DuelTest
     }
 
     [Fact]
-    public void AnEmptyQuiverShootsNothingUntilItIsReloadedOrAnArrowIsFound()
+    public void An_empty_quiver_shoots_nothing_until_it_is_reloaded_or_an_arrow_is_found()
     {
         Begin();
         var (aim, seconds) = AimAt(LaunchSpeed(Robin), RobinsPlace, -12);
@@ -141,7 +141,7 @@ public sealed class RefereeTests : DuelTest
     }
 
     [Fact]
-    public void ALyingArrowGoesToOneTakerWithRoomForIt()
+    public void A_lying_arrow_goes_to_one_taker_with_room_for_it()
     {
         Begin();
         int[] flying = Shoot(Robin).Ids;
@@ -159,7 +159,7 @@ public sealed class RefereeTests : DuelTest
     }
 
     [Fact]
-    public void SkillsMustBeEquippedAndCoolAndTheArrowSkillsSupplyArrows()
+    public void Skills_must_be_equipped_and_cool_and_the_arrow_skills_supply_arrows()
     {
         Assert.All([Robin, Guy], player => player.Cheat("level 50", "ruby 9999"));
         Assert.All([1, 5, 6], skill => Robin.Ask(skill_buy_req, skill));

@@ -5,7 +5,7 @@ public sealed class RewardTests : ServerTest
     static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
     [Fact]
-    public void AttendancePaysOnceADayAndWaitsForAMissedOne()
+    public void Attendance_pays_once_a_day_and_waits_for_a_missed_one()
     {
         var calendar = Tables.GetAttendanceList(1);
         foreach (var day in calendar.Append(calendar[0]))
@@ -30,7 +30,7 @@ public sealed class RewardTests : ServerTest
     }
 
     [Fact]
-    public void MissionsAdvanceFromPlayPayOnceAndTurnWithTheirPeriod()
+    public void Missions_advance_from_play_pay_once_and_turn_with_their_period()
     {
         var (daily, weekly) = (WinMission(MissionPeriodType.Daily), WinMission(MissionPeriodType.Weekly));
         var (robin, marian) = (Player(), Player("Marian"));
@@ -58,7 +58,7 @@ public sealed class RewardTests : ServerTest
     }
 
     [Fact]
-    public void MissionsAboutPossessionsAndHeightsCountWhatIsThere()
+    public void Missions_about_possessions_and_heights_count_what_is_there()
     {
         var robin = Player("Robin", "level 4", "arrow 13 0 1", "arrow 13 5 2", "ruby 1000");
         robin.Ask(shop_item_buy_req, 101);
@@ -74,7 +74,7 @@ public sealed class RewardTests : ServerTest
     }
 
     [Fact]
-    public void LevelRewardsNeedTheLevelAndTheirColumnNeedsThePass()
+    public void Level_rewards_need_the_level_and_their_column_needs_the_pass()
     {
         WriteSettings("""{ "seasonPasses": [1] }""");
         var (holder, other) = (Player("Robin", "level 2", "ruby 0"), Player("Marian", "level 2"));
@@ -97,7 +97,7 @@ public sealed class RewardTests : ServerTest
     }
 
     [Fact]
-    public void CouponsPayOnceUntilTheyExpire()
+    public void Coupons_pay_once_until_they_expire()
     {
         WriteSettings("""
             { "coupons": [
@@ -116,7 +116,7 @@ public sealed class RewardTests : ServerTest
     }
 
     [Fact]
-    public void MailOpensOnceForItsOwnerAndBoxesOneAtATime()
+    public void Mail_opens_once_for_its_owner_and_boxes_one_at_a_time()
     {
         var robin = Player("Robin", "ruby 1", "mail 6 10 1000", "mail 3 12 2");
         var (boxes, rubies) = (robin.Mail()[0], robin.Mail()[1]);

@@ -5,7 +5,7 @@ public sealed class ShopTests : ServerTest
     const int GoldBundle = 101, LuckyBox = 301, FreeBox = 303;
 
     [Fact]
-    public void EveryArticleCostsItsPriceAndEquipmentSellsOnce()
+    public void Every_article_costs_its_price_and_equipment_sells_once()
     {
         foreach (var article in Tables.AllShop.Where(row => row.GetCost() > 0))
         {
@@ -29,7 +29,7 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
-    public void TheFirstPetIsTakenAlong()
+    public void The_first_pet_is_taken_along()
     {
         var robin = Player("Robin", "ruby 9999");
         var (first, second) = (Tables.FindPetTemplate(2)!, Tables.FindPetTemplate(3)!);
@@ -41,7 +41,7 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
-    public void BoxesDrawByTheRatiosAndWhatTheyShowIsOwned()
+    public void Boxes_draw_by_the_ratios_and_what_they_show_is_owned()
     {
         const int boxes = 500;
         var robin = Player("Robin", "ruby 9999999");
@@ -64,7 +64,7 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
-    public void TheFreeBoxComesBackAfterItsWait()
+    public void The_free_box_comes_back_after_its_wait()
     {
         var robin = Player();
         Assert.Contains(lobby_notice_type.shop_reward, robin.Alarms());
@@ -81,7 +81,7 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
-    public async Task PurchasesRacingFromManyConnectionsNeverOverdraw()
+    public async Task Purchases_racing_from_many_connections_never_overdraw()
     {
         var bundle = Tables.FindShopTemplate(GoldBundle)!;
         var robin = Player("Robin", "gold 0", $"ruby {10 * bundle.buy_ruby + 3}");

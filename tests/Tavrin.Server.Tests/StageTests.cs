@@ -8,7 +8,7 @@ public sealed class StageTests : ServerTest
     const double Play = 2;
 
     [Fact]
-    public void AStageEndedAtOnceIsRefusedAndPaysNothingUntilItCouldHaveBeenPlayed()
+    public void A_stage_ended_at_once_is_refused_and_pays_nothing_until_it_could_have_been_played()
     {
         var robin = Player("Robin", "gold 0");
         var monster = Tables.AllMonster.MaxBy(row => row.level)!;
@@ -32,7 +32,7 @@ public sealed class StageTests : ServerTest
     }
 
     [Fact]
-    public void ArcheryUnlocksInOrderKeepsTheBestStarsAndPaysOnce()
+    public void Archery_unlocks_in_order_keeps_the_best_stars_and_pays_once()
     {
         var robin = Player("Robin", "gold 0");
         int Clear(int stage, byte stars, bool sawAdvert = false)
@@ -58,7 +58,7 @@ public sealed class StageTests : ServerTest
     }
 
     [Fact]
-    public void AHuntPaysOnceForEachStartAndRunsComeBackByDayOrForRubies()
+    public void A_hunt_pays_once_for_each_start_and_runs_come_back_by_day_or_for_rubies()
     {
         var monster = Tables.AllMonster.First();
         var robin = Player("Robin", $"ruby {Tables.m_huntingResetRuby - 1}");

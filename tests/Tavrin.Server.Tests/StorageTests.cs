@@ -6,7 +6,7 @@ namespace Tavrin.Server.Tests;
 public sealed class StorageTests : ServerTest
 {
     [Fact]
-    public void AnAnsweredChangeIsOnDiskBeforeTheAnswer()
+    public void An_answered_change_is_on_disk_before_the_answer()
     {
         var robin = Player();
         robin.Send(cheat_req, "gold 1234");
@@ -22,7 +22,7 @@ public sealed class StorageTests : ServerTest
     }
 
     [Fact]
-    public void APurchaseThatCannotBeSavedChangesNothing()
+    public void A_purchase_that_cannot_be_saved_changes_nothing()
     {
         var robin = Player("Robin", "ruby 5000");
         using (var database = OpenDatabase())
@@ -36,7 +36,7 @@ public sealed class StorageTests : ServerTest
     }
 
     [Fact]
-    public void AFileOfTheFirstVersionIsUpgradedWithItsAccountsWholeAndAnOldCopyBesideIt()
+    public void A_file_of_the_first_version_is_upgraded_with_its_accounts_whole_and_an_old_copy_beside_it()
     {
         File.Copy(Fixture, DatabaseFile);
         var (robin, marian, tuck) = (Player("Robin"), Player("Marian"), Player("Tuck"));
@@ -73,7 +73,7 @@ public sealed class StorageTests : ServerTest
 
     [Theory]
     [InlineData("no database"), InlineData("torn"), InlineData("newer")]
-    public void ADatabaseThatCannotBeUsedIsReportedAndLeftAsItIs(string flaw)
+    public void A_database_that_cannot_be_used_is_reported_and_left_as_it_is(string flaw)
     {
         Player();
         StopServer();
@@ -95,7 +95,7 @@ public sealed class StorageTests : ServerTest
     }
 
     [Fact]
-    public void OtherFailuresToStartNameTheirCause()
+    public void Other_failures_to_start_name_their_cause()
     {
         Assert.Contains($":{Server.Port}", StartFailure(Options with { Port = Server.Port }));
         Assert.Contains("Templates/", StartFailure(Options with { ContentFolder = Options.DataFolder }));

@@ -14,7 +14,7 @@ public sealed class ParticleTests : IDisposable
     [Theory]
     [InlineData(true, 210)]
     [InlineData(false, 110)]
-    public void ABurstStartsWhereItsObjectWasPutAndFollowsItUnlessLeftBehind(bool leavesBehind, int expectedX)
+    public void A_burst_starts_where_its_object_was_put_and_follows_it_unless_left_behind(bool leavesBehind, int expectedX)
     {
         var emitter = new ParticleEmitter(Dot) { Burst = 1, Direction = 90, Speed = 8, Life = 2, LeavesBehind = leavesBehind };
         var source = new SceneObject().With(emitter).Spawn().At(5, 0);
@@ -28,7 +28,7 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void AStreamKeepsItsRateEndsOnTimeAndLeavesTheGamesDiceAlone()
+    public void A_stream_keeps_its_rate_ends_on_time_and_leaves_the_games_dice_alone()
     {
         var emitter = new SceneObject().Spawn().Add(new ParticleEmitter(Dot) { Rate = 100, Life = 0.5f, Duration = 1 });
         Run(45);
@@ -40,7 +40,7 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void AnEmitterTakesOverTheRoomOfOneThatWasDestroyedAndStartsEmpty()
+    public void An_emitter_takes_over_the_room_of_one_that_was_destroyed_and_starts_empty()
     {
         // Room for a thousand particles is tens of kilobytes; the emitter and its object are a few hundred bytes.
         var first = Burst();
@@ -59,7 +59,7 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void ATrailLiesAlongTheWayOfItsObject()
+    public void A_trail_lies_along_the_way_of_its_object()
     {
         var source = new SceneObject().Turned(40).With(new Trail("Sprites/Particles#trail") { Width = 1 }).Spawn();
         for (int frame = 0; frame < 10; frame++)

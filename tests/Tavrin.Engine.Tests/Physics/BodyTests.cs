@@ -8,7 +8,7 @@ public sealed class BodyTests : Playground
     [InlineData(0.05f)]
     [InlineData(3.3f)]
     [InlineData(40)]
-    public void AFallIsSeenAtTheGroundAndEndsInExactRest(float height)
+    public void A_fall_is_seen_at_the_ground_and_ends_in_exact_rest(float height)
     {
         var body = Walker(90, height);
         var (sawLanding, lowest) = (false, height);
@@ -30,7 +30,7 @@ public sealed class BodyTests : Playground
     }
 
     [Fact]
-    public void AWalkerStaysLevelWhileItTurnsAndSwapsCollidersAndCanJump()
+    public void A_walker_stays_level_while_it_turns_and_swaps_colliders_and_can_jump()
     {
         var body = Walker(0, 0);
         var crouch = new SceneObject().OnLayer(Walkers).With(Collider.Box(1, 1, 0.2f, 0.5f)).Hidden().Spawn(body.Object);
@@ -53,7 +53,7 @@ public sealed class BodyTests : Playground
     }
 
     [Fact]
-    public void AHandlerMayRelayerMoveAndDestroy()
+    public void A_handler_may_relayer_move_and_destroy()
     {
         var (ghost, mover, doomed) = (Walker(0, 1), Walker(5, 1), Walker(10, 1));
         ghost.Object.Add(new Probe { Touched = _ => ghost.Object.Layer = Zones });
@@ -68,7 +68,7 @@ public sealed class BodyTests : Playground
     }
 
     [Fact]
-    public void ATriggerShownForOneFrameActsEveryTime()
+    public void A_trigger_shown_for_one_frame_acts_every_time()
     {
         var probe = Walker(0, 0).Object.Add(new Probe());
         var blow = new SceneObject().OnLayer(Triggers).At(1, 1).Turned(30).With(Collider.Box(2, 1).AsTrigger()).Hidden().Spawn();
@@ -83,7 +83,7 @@ public sealed class BodyTests : Playground
     }
 
     [Fact]
-    public void ABodyIsDrawnMovingEvenlyInEveryFrame()
+    public void A_body_is_drawn_moving_evenly_in_every_frame()
     {
         var body = Walker(0, 5);
         (body.Motion, body.VelocityX) = (Motion.Kinematic, 6);
@@ -100,7 +100,7 @@ public sealed class BodyTests : Playground
     [Theory]
     [InlineData(1, -30)]
     [InlineData(-1, 30)]
-    public void AHingedLimbSwingsDownToItsLimit(float facing, float expectedAngle)
+    public void A_hinged_limb_swings_down_to_its_limit(float facing, float expectedAngle)
     {
         var trunk = Walker(0, 5);
         (trunk.Motion, trunk.Object.LocalScale) = (Motion.Static, new Vector2(facing, 1));
@@ -118,7 +118,7 @@ public sealed class BodyTests : Playground
     }
 
     [Fact]
-    public void ABusyStepAllocatesNothing()
+    public void A_busy_step_allocates_nothing()
     {
         var body = Walker(0, 0);
         var limb = new SceneObject().OnLayer(Walkers).With(Collider.Box(0.5f, 0.2f, 0.4f)).At(0, 1).Spawn(body.Object);

@@ -5,7 +5,7 @@ namespace Tavrin.Engine.Tests.Physics;
 public sealed class ProjectileTests : Playground
 {
     [Fact]
-    public void NoArrowTunnelsThroughAThinZoneOrPushesItsBody()
+    public void No_arrow_tunnels_through_a_thin_zone_or_pushes_its_body()
     {
         var body = Walker(10, 0);
         Zone("Shin", 0, 1, Collider.Box(0.05f, 2)).Spawn(body.Object);
@@ -28,7 +28,7 @@ public sealed class ProjectileTests : Playground
     [InlineData("deactivate", "Near")]
     [InlineData("relayer", "Near")]
     [InlineData("bounce", "Near Behind")]
-    public void WhatTheFirstHandlerDoesDecidesTheRestOfTheFlight(string reaction, string expected)
+    public void What_the_first_handler_does_decides_the_rest_of_the_flight(string reaction, string expected)
     {
         Zone("Far", 1.5f, 5, Collider.Box(0.2f, 2)).Spawn();
         Zone("Near", 1, 5, Collider.Circle(0.3f)).Spawn();
@@ -54,7 +54,7 @@ public sealed class ProjectileTests : Playground
     [Theory]
     [InlineData(20, -40, 0)]
     [InlineData(-20, -140, 180)]
-    public void AnArrowKeepsToItsParabolaThenLandsAndLiesFlat(float speed, float angle, float flat)
+    public void An_arrow_keeps_to_its_parabola_then_lands_and_lies_flat(float speed, float angle, float flat)
     {
         var arrow = Arrow(new Vector2(0, 1), new Vector2(speed, 15));
         arrow.Object.Rotation = angle;
@@ -71,7 +71,7 @@ public sealed class ProjectileTests : Playground
     }
 
     [Fact]
-    public void AnArrowMovedByScriptStrikesMirroredZonesAndTriggersAndSurfacesWhenLetGo()
+    public void An_arrow_moved_by_script_strikes_mirrored_zones_and_triggers_and_surfaces_when_let_go()
     {
         new SceneObject().At(5, 1).Scaled(-1, 1).With(Zone("Head", 2, 0, Collider.Circle(0.1f))).Spawn();
         var shield = Zone("Shield", 6, 1, Collider.Box(0.1f, 1).AsTrigger()).Spawn().Add(new Probe());

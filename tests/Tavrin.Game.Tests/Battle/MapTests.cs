@@ -17,7 +17,7 @@ public sealed class MapTests
     [InlineData(3)]
     [InlineData(101)]
     [InlineData(102)]
-    public void AMapLeavesNoGapInAnyView(int id)
+    public void A_map_leaves_no_gap_in_any_view(int id)
     {
         var log = new RecordingLogger();
         var host = new HeadlessHost { Logger = log };

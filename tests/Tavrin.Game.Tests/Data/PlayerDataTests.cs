@@ -8,7 +8,7 @@ namespace Tavrin.Game.Tests.Data;
 public class PlayerDataTests
 {
     [Fact]
-    public void NothingOfOneAccountIsLeftForTheNext()
+    public void Nothing_of_one_account_is_left_for_the_next()
     {
         string[] ofTheDevice = ["m_data", "m_write", "m_isSaveUnreadable", "m_leftWinCount", "m_rightWinCount"];
         var fields = typeof(GameDataManager).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
@@ -35,7 +35,7 @@ public class PlayerDataTests
     }
 
     [Fact]
-    public void DecksAndSkillSlotsAnswerTheScreens() => Client.Play(game =>
+    public void Decks_and_skill_slots_answer_the_screens() => Client.Play(game =>
     {
         Assert.Equal("", Store.GetMaxArrowSkin());
         Store.SetSelectedArrowDeck(1);
@@ -54,7 +54,7 @@ public class PlayerDataTests
     });
 
     [Fact]
-    public void OnlyTheHuntsCountdownAsksTheServerWhenItRunsOut() => Puppet.PlayLoggedIn((game, server) =>
+    public void Only_the_hunts_countdown_asks_the_server_when_it_runs_out() => Puppet.PlayLoggedIn((game, server) =>
     {
         Store.m_stageRemainSecond = Store.m_rankingRemainTime = 0.5;
         for (int frame = 0; frame < 90; frame++)
@@ -69,7 +69,7 @@ public class PlayerDataTests
     });
 
     [Fact]
-    public void AnUnchangedMoveIsRepeatedNineTimes()
+    public void An_unchanged_move_is_repeated_nine_times()
     {
         var player = new Player();
         int CountSent() => Enumerable.Range(0, 30).Count(_ => player.isChangeMovePosition());
@@ -83,7 +83,7 @@ public class PlayerDataTests
     [InlineData("af", 0, "eng"), InlineData("en-GB", 10, "eng"), InlineData("de-AT", 15, "deu"), InlineData("ko-KR", 23, "kor")]
     [InlineData("nb-NO", 26, "eng"), InlineData("vi", 39, "eng"), InlineData("zh-CN", 40, "chn"), InlineData("zh-TW", 41, "chn")]
     [InlineData("sw", 42, "eng"), InlineData("", 42, "eng")]
-    public void TheSystemsLanguageGivesCountryCodeAndFlag(string culture, int code, string flag)
+    public void The_systems_language_gives_country_code_and_flag(string culture, int code, string flag)
     {
         Assert.Equal(code, (int)Device.LanguageOf(CultureInfo.GetCultureInfo(culture)));
         Assert.Equal($"Sprites/language_flag_{flag}", new GameDataManager().GetCountryIcon(code));

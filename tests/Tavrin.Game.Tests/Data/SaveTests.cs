@@ -7,7 +7,7 @@ public class SaveTests
     static string TextOf(string name) => File.ReadAllText(SaveFile.PathOf(name));
 
     [Fact]
-    public void AFirstStartWritesTheDefaultsForTheOwnerAlone() => Client.Play(game =>
+    public void A_first_start_writes_the_defaults_for_the_owner_alone() => Client.Play(game =>
     {
         game.Frames();
 
@@ -22,7 +22,7 @@ public class SaveTests
     [InlineData("""{"AccountID":tsecret-id}""")]
     [InlineData("""{"AccountID":null}""")]
     [InlineData("null")]
-    public void AnUnreadableSaveIsKeptBesideEarlierOnes(string damaged) => Client.Play(game =>
+    public void An_unreadable_save_is_kept_beside_earlier_ones(string damaged) => Client.Play(game =>
     {
         game.Frames(2);
         Assert.Equal((damaged, ""), (TextOf(Save), Store.GetAccountID()));
@@ -41,7 +41,7 @@ public class SaveTests
     }, new() { Files = { [Save] = damaged, ["data.vlt.old1"] = "earlier" } });
 
     [Theory, InlineData(Save, "\"GuideStep\":1"), InlineData(Options, "\"isVibration\":false")]
-    public void AFailedWriteSparesTheOldFileAndIsRepeated(string file, string change) => Client.Play(game =>
+    public void A_failed_write_spares_the_old_file_and_is_repeated(string file, string change) => Client.Play(game =>
     {
         game.Frames();
         string before = TextOf(file);
@@ -60,7 +60,7 @@ public class SaveTests
     });
 
     [Fact]
-    public void AChangeInTheLastFrameSurvives() => Client.Play(game =>
+    public void A_change_in_the_last_frame_survives() => Client.Play(game =>
     {
         game.Frames();
         Store.SetPlatformID("linked");
@@ -70,7 +70,7 @@ public class SaveTests
     });
 
     [Fact]
-    public void AnEncryptedSaveOpensOnlyWithItsSecret() => Client.Play(game =>
+    public void An_encrypted_save_opens_only_with_its_secret() => Client.Play(game =>
     {
         Store.SetAccountID("mine");
         Assert.False(Store.Save("vault", EncryptionType.AES, ""));
@@ -87,7 +87,7 @@ public class SaveTests
     [InlineData("ko", """{"languageType":3}""", LanguageType.Max, true)]
     [InlineData("de", """{"isVibration":false,""", LanguageType.English, true)]
     [InlineData("ko-KR", "null", LanguageType.Korean, true)]
-    public void OptionsFollowTheirFile(string system, string file, LanguageType language, bool vibrates) => Client.Play(game =>
+    public void Options_follow_their_file(string system, string file, LanguageType language, bool vibrates) => Client.Play(game =>
     {
         game.Frames();
 

@@ -208,7 +208,7 @@ public class AnswerTests
     static bool IsShown(PopupType popup) => Global.uiManager.GetFirstPopupType() == popup;
 
     [Fact]
-    public void AnswersReachThePlayerData() => Puppet.PlayLoggedIn((game, server) =>
+    public void Answers_reach_the_player_data() => Puppet.PlayLoggedIn((game, server) =>
     {
         foreach (var (id, body, events, holds) in Answers())
         {
@@ -223,7 +223,7 @@ public class AnswerTests
     });
 
     [Theory, InlineData("0E 00", 10014), InlineData("", 10001)]
-    public void ARefusalIsShownExceptInABattle(string result, int textID) => Puppet.PlayLoggedIn((game, server) =>
+    public void A_refusal_is_shown_except_in_a_battle(string result, int textID) => Puppet.PlayLoggedIn((game, server) =>
     {
         server.Say(pid.arrow_upgrade_ack, result);
         Assert.True(game.Sees(game.Text(textID)));
@@ -235,7 +235,7 @@ public class AnswerTests
     });
 
     [Fact]
-    public void ARuneUpgradeTellsTheCountersBeforeTheRuneChanges() => Puppet.PlayLoggedIn((game, server) =>
+    public void A_rune_upgrade_tells_the_counters_before_the_rune_changes() => Puppet.PlayLoggedIn((game, server) =>
     {
         server.Say(pid.rune_list_ack, $"{Ok} 01 {Item}");
         var watch = new RuneWatch();
@@ -246,7 +246,7 @@ public class AnswerTests
     });
 
     [Fact]
-    public void ASkillAnswerForAFallenArcherOnlyStartsTheCooldown() => Puppet.PlayLoggedIn((game, server) =>
+    public void A_skill_answer_for_a_fallen_archer_only_starts_the_cooldown() => Puppet.PlayLoggedIn((game, server) =>
     {
         game.ToUnrefereedDuel();
         game.Equip(SkillType.ReReloaded);
@@ -260,7 +260,7 @@ public class AnswerTests
     });
 
     [Fact]
-    public void EachChatAnswerBelongsToTheOldestUnansweredLine() => Puppet.PlayLoggedIn((game, server) =>
+    public void Each_chat_answer_belongs_to_the_oldest_unanswered_line() => Puppet.PlayLoggedIn((game, server) =>
     {
         Network.RequestChatting(ChatType.Normal, "lost with the connection", "");
         server.Cut();
@@ -276,7 +276,7 @@ public class AnswerTests
     });
 
     [Fact]
-    public void PagingGoesOnAfterARefusalOrAFreshStart() => Puppet.PlayLoggedIn((game, server) =>
+    public void Paging_goes_on_after_a_refusal_or_a_fresh_start() => Puppet.PlayLoggedIn((game, server) =>
     {
         Action[] endings =
         [

@@ -3,7 +3,7 @@ namespace Tavrin.Game.Tests.Net;
 public class ConnectionTests
 {
     [Theory, InlineData("127.0.0.1", 1), InlineData("::1", 9999), InlineData("127.0.0.1", 70000)]
-    public void AServerOutOfReachShowsOneErrorPopup(string host, int port) => Puppet.Play((game, _) =>
+    public void A_server_out_of_reach_shows_one_error_popup(string host, int port) => Puppet.Play((game, _) =>
     {
         (Network.m_serverIP, Network.m_serverPort) = (host, port);
 
@@ -15,7 +15,7 @@ public class ConnectionTests
     });
 
     [Fact]
-    public void ConnectingAgainClosesTheOldSocketAndAddsNoKeepAlives() => Puppet.PlayLoggedIn((game, server) =>
+    public void Connecting_again_closes_the_old_socket_and_adds_no_keep_alives() => Puppet.PlayLoggedIn((game, server) =>
     {
         using var old = server.Peer;
         server.LogIn();
@@ -27,7 +27,7 @@ public class ConnectionTests
     });
 
     [Fact]
-    public void ALossIsReportedOnceAndNeverAsASuccess() => Puppet.PlayLoggedIn((game, server) =>
+    public void A_loss_is_reported_once_and_never_as_a_success() => Puppet.PlayLoggedIn((game, server) =>
     {
         Network.SetMatch(true);
         Network.SetRequestMoreRanking(true);
@@ -44,7 +44,7 @@ public class ConnectionTests
     });
 
     [Fact]
-    public void ALossAtAnyMomentOfLeavingTheTitleLeadsBackToIt() => Puppet.Play((game, server) =>
+    public void A_loss_at_any_moment_of_leaving_the_title_leads_back_to_it() => Puppet.Play((game, server) =>
     {
         foreach (int frames in (int[])[0, 58, 59, 60, 61, 62, 120])
         {

@@ -5,7 +5,7 @@ public class LoginTests
     const string DeviceName = "20 00 'type : Desktop, model : Headless'";
 
     [Fact]
-    public void AGuestMakesUpAnIdAndKeepsIt() => Puppet.Play((game, server) =>
+    public void A_guest_makes_up_an_id_and_keeps_it() => Puppet.Play((game, server) =>
     {
         server.Connect();
         string id = Store.GetAccountID();
@@ -23,7 +23,7 @@ public class LoginTests
     }, new() { Language = "ko-KR" });
 
     [Fact]
-    public void AGamesServiceAccountLogsInWithOrWithoutTheSavedId() => Puppet.Play((game, server) =>
+    public void A_games_service_account_logs_in_with_or_without_the_saved_id() => Puppet.Play((game, server) =>
     {
         server.Connect();
         Assert.Equal([Hex.Frame(pid.login_req, $"01 00 00 00  03 00 'key'  01  02 00 'g1'  02 00 '10'  {DeviceName}")],
@@ -40,7 +40,7 @@ public class LoginTests
     }, new() { Files = { ["data.vlt"] = """{"AccountID":"key","PlatformID":"g1"}""" } });
 
     [Fact]
-    public void EveryFieldOfTheAnswerFindsItsPlace() => Puppet.PlayLoggedIn((game, server) =>
+    public void Every_field_of_the_answer_finds_its_place() => Puppet.PlayLoggedIn((game, server) =>
     {
         Assert.Equal(("Bram", 7u, 3u, 5, 44u, 23),
             (Me.nickname, Me.playerID, Me.winningStreak, Me.level, Me.exp, Me.countryCode));
@@ -55,7 +55,7 @@ public class LoginTests
     });
 
     [Fact]
-    public void ASecondGlobalObjectGoesAndLeavesNoHandlersBehind() => Puppet.PlayLoggedIn((game, server) =>
+    public void A_second_global_object_goes_and_leaves_no_handlers_behind() => Puppet.PlayLoggedIn((game, server) =>
     {
         Resources.Spawn("Prefabs/Global");
         server.Say(pid.pong, "29 00 00 00  02 00 'hi'");
@@ -65,7 +65,7 @@ public class LoginTests
     });
 
     [Fact]
-    public void AnAnswerWithoutAnAccountIdKeepsTheSavedOne() => Puppet.PlayLoggedIn((game, server) =>
+    public void An_answer_without_an_account_id_keeps_the_saved_one() => Puppet.PlayLoggedIn((game, server) =>
     {
         server.LogIn(account: "00 00");
 
@@ -73,7 +73,7 @@ public class LoginTests
     });
 
     [Theory, InlineData(7, 1), InlineData(8, 0)]
-    public void OnlyTheSamePlayerFindsTheirDataAgain(byte playerID, int linesKept) => Puppet.PlayLoggedIn((game, server) =>
+    public void Only_the_same_player_finds_their_data_again(byte playerID, int linesKept) => Puppet.PlayLoggedIn((game, server) =>
     {
         Store.AddChat(new());
         Store.m_listFriends.Add(new() { nickname = "Sefa" });
@@ -90,7 +90,7 @@ public class LoginTests
     });
 
     [Theory, InlineData(1, true, SceneType.Game), InlineData(1, false, SceneType.Lobby), InlineData(2, true, SceneType.Lobby)]
-    public void OnlyABeginnerGetsTheTutorial(ushort level, bool isDue, SceneType scene) => Puppet.PlayLoggedIn((game, server) =>
+    public void Only_a_beginner_gets_the_tutorial(ushort level, bool isDue, SceneType scene) => Puppet.PlayLoggedIn((game, server) =>
     {
         Me.level = level;
         Store.SetIsTutorialControl(isDue);
@@ -102,7 +102,7 @@ public class LoginTests
     });
 
     [Fact]
-    public void AnOutdatedGameIsSentToTheStore() => Puppet.Play((game, server) =>
+    public void An_outdated_game_is_sent_to_the_store() => Puppet.Play((game, server) =>
     {
         server.Connect();
         server.Say(pid.login_ack, "2C 00");

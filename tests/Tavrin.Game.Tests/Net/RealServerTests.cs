@@ -4,7 +4,7 @@ namespace Tavrin.Game.Tests.Net;
 public class RealServerTests
 {
     [Fact]
-    public void AnAccountOutlivesARestartAndItsIdStaysOutOfTheLog() => Client.Play(game =>
+    public void An_account_outlives_a_restart_and_its_id_stays_out_of_the_log() => Client.Play(game =>
     {
         game.SignUp("Bram").Cheat("Gold 1234");
         string id = Store.GetAccountID();
@@ -16,7 +16,7 @@ public class RealServerTests
     });
 
     [Fact]
-    public void ALogoutLetsAnotherGamesServiceAccountTakeOver() => Tour(game =>
+    public void A_logout_lets_another_games_service_account_take_over() => Tour(game =>
     {
         Granted(game, () => Network.RequestPlatformLink(AccountType.Google, Store.GetAccountID(), "first"));
         Granted(game, () => Network.RequestChatting(ChatType.Normal, "mine", ""));
@@ -31,7 +31,7 @@ public class RealServerTests
     });
 
     [Fact]
-    public void EquipmentIsBoughtChosenAndUpgraded() => Tour(game =>
+    public void Equipment_is_bought_chosen_and_upgraded() => Tour(game =>
     {
         Granted(game, Network.RequestCharacterList, Network.RequestBowList, Network.RequestQuiverList, Network.RequestPetList);
         foreach (uint row in (uint[])[101, 301, 303, 402, 502, 602, 701])
@@ -52,7 +52,7 @@ public class RealServerTests
     });
 
     [Fact]
-    public void RewardsAreClaimed() => Tour(game =>
+    public void Rewards_are_claimed() => Tour(game =>
     {
         game.Cheat("Level 3", "MissionClear", "Mail 3 11 70", "Mail 3 12 1");
 
@@ -75,7 +75,7 @@ public class RealServerTests
     });
 
     [Fact]
-    public void StagesArePlayedAndPaid() => Tour(game =>
+    public void Stages_are_played_and_paid() => Tour(game =>
     {
         Granted(game, Network.RequestStageTypeInfo, () => Network.RequestStageStart(StageGroupType.ArcheryField, 1));
         game.WaitFor(SceneType.Game);
@@ -94,7 +94,7 @@ public class RealServerTests
     });
 
     [Fact]
-    public void FriendsAndClansAreMadeAndLeft() => Tour(game =>
+    public void Friends_and_clans_are_made_and_left() => Tour(game =>
     {
         var sefa = SignUp(game.Server.Join(), "Sefa");
         void SefaApplies() => Granted(sefa, () => Network.RequestGuildJoinRequest("Owls"));
@@ -129,7 +129,7 @@ public class RealServerTests
     });
 
     [Fact]
-    public void ADuelIsArrangedGivenUpAndRanked() => Tour(game =>
+    public void A_duel_is_arranged_given_up_and_ranked() => Tour(game =>
     {
         var sefa = SignUp(game.Server.Join(), "Sefa");
         Granted(game, () => Network.RequestGuildCreate("Owls", "", 1, 2));
@@ -149,7 +149,7 @@ public class RealServerTests
     });
 
     [Theory, InlineData(PvpStartType.CodeInvite), InlineData(PvpStartType.FriendInvite)]
-    public void AnInvitationBringsBothToTheMatch(PvpStartType invitation) => Tour(game =>
+    public void An_invitation_brings_both_to_the_match(PvpStartType invitation) => Tour(game =>
     {
         var sefa = SignUp(game.Server.Join(), "Sefa");
         Granted(sefa, () => Network.RequestFriendRequest("Bram"));

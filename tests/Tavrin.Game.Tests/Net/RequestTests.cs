@@ -109,7 +109,7 @@ public class RequestTests
     ];
 
     [Fact]
-    public void EveryRequestHasItsBytesAndALoadingPopupThatItsAnswerCloses() => Puppet.PlayLoggedIn((game, server) =>
+    public void Every_request_has_its_bytes_and_a_loading_popup_that_its_answer_closes() => Puppet.PlayLoggedIn((game, server) =>
     {
         foreach (var (send, id, body, showsLoading) in Requests(Network))
         {
@@ -126,7 +126,7 @@ public class RequestTests
     });
 
     [Fact]
-    public void ConfirmingAQuestionSendsItsRequestAndNoOther() => Puppet.PlayLoggedIn((game, server) =>
+    public void Confirming_a_question_sends_its_request_and_no_other() => Puppet.PlayLoggedIn((game, server) =>
     {
         (PopupSubType Question, pid Id, string Body)[] cases =
         [

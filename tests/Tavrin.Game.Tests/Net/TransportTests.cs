@@ -5,7 +5,7 @@ namespace Tavrin.Game.Tests.Net;
 public class TransportTests
 {
     [Fact]
-    public void FramesAreHandledInOrderHoweverTheStreamIsCut() => Puppet.PlayLoggedIn((game, server) =>
+    public void Frames_are_handled_in_order_however_the_stream_is_cut() => Puppet.PlayLoggedIn((game, server) =>
     {
         byte[] stream = [.. Hex.Frame(pid.pong, "29 00 00 00 02 00 'hi'"), .. Hex.Frame(pid.pong, "FF FF FF FF 00 00")];
         for (int piece = 1; piece <= stream.Length; piece++)
@@ -20,7 +20,7 @@ public class TransportTests
     });
 
     [Fact]
-    public void OddFramesAreReportedAndDisturbNoOther() => Puppet.PlayLoggedIn((game, server) =>
+    public void Odd_frames_are_reported_and_disturb_no_other() => Puppet.PlayLoggedIn((game, server) =>
     {
         const string MailWithoutADate =
             "00 00  00 00 00 00  01  01 00 00 00 00 00 00 00  03 00  0B 00 00 00  01 00 00 00  E8 07 0D 01 00 00 00";
@@ -47,7 +47,7 @@ public class TransportTests
     [Theory]
     [InlineData("E8 07 02 1E 00 00 00  02 00 'Al'")]
     [InlineData("E8 07 03")]
-    public void AMailWithoutADateKeepsItsPlaceInTheList(string date) => Puppet.PlayLoggedIn((game, server) =>
+    public void A_mail_without_a_date_keeps_its_place_in_the_list(string date) => Puppet.PlayLoggedIn((game, server) =>
     {
         const string Gold = "03 00  0B 00 00 00  2A 00 00 00";
         server.Say(pid.mail_list_ack, $"""
@@ -62,7 +62,7 @@ public class TransportTests
     });
 
     [Theory, InlineData("00 00 04 00"), InlineData("03 00")]
-    public void ALengthBelowFourEndsTheConnection(string bytes) => Puppet.PlayLoggedIn((game, server) =>
+    public void A_length_below_four_ends_the_connection(string bytes) => Puppet.PlayLoggedIn((game, server) =>
     {
         server.Say([.. Hex.Frame(pid.shop_info_ack, "01 00 00 00"), .. Hex.Bytes(bytes),
             .. Hex.Frame(pid.shop_info_ack, "02 00 00 00")]);
@@ -72,7 +72,7 @@ public class TransportTests
     });
 
     [Fact]
-    public void ARequestThatCannotGoLeavesNoLoadingPopup() => Puppet.Play((game, server) =>
+    public void A_request_that_cannot_go_leaves_no_loading_popup() => Puppet.Play((game, server) =>
     {
         Network.RequestShopInfo();
         Assert.Equal(PopupType.None, game.TopPopup);
@@ -86,7 +86,7 @@ public class TransportTests
     });
 
     [Fact]
-    public void GeneratedFramesNeitherCrashNorHangTheGame() => Puppet.PlayLoggedIn((game, server) =>
+    public void Generated_frames_neither_crash_nor_hang_the_game() => Puppet.PlayLoggedIn((game, server) =>
     {
         // Mostly zeros and ones, which pass for results, flags and short counts and so get deep into the handlers.
         var body = Gen.Frequency((6, Gen.Const((byte)0)), (3, Gen.Byte[1, 7]), (1, Gen.Byte)).Array[0, 120];

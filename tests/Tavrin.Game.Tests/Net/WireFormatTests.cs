@@ -5,11 +5,11 @@ public class WireFormatTests
     readonly List<string> reports = [];
 
     [Fact]
-    public void AMessageWithoutABodyIsFourBytes() =>
+    public void A_message_without_a_body_is_four_bytes() =>
         Assert.Equal(Hex.Bytes("04 00 01 00"), new SendPacket(pid.keepalive).ToFrame().ToArray());
 
     [Fact]
-    public void EveryTypeIsWrittenLittleEndian()
+    public void Every_type_is_written_little_endian()
     {
         var packet = new SendPacket(pid.emoticon_ntf)
             .Write(true).Write((byte)200).Write('A').Write((short)-2).Write((ushort)0x1234).Write(-1).Write(0x01020304u)
@@ -26,7 +26,7 @@ public class WireFormatTests
     }
 
     [Fact]
-    public void WritingNumbersToAPacketWithRoomAllocatesNothing()
+    public void Writing_numbers_to_a_packet_with_room_allocates_nothing()
     {
         var packet = new SendPacket(pid.pvp_move_req, capacity: 256);
         packet.Write(1u).Write((ushort)1).Write(1f).Write(1.0).Write(true).Write(1L);
@@ -39,7 +39,7 @@ public class WireFormatTests
     }
 
     [Fact]
-    public void EveryTypeIsReadFromTheMiddleOfABuffer()
+    public void Every_type_is_read_from_the_middle_of_a_buffer()
     {
         byte[] frame = Hex.Frame(pid.pong, """
             02  C8  FE FF  FE FF  FF FF FF FF  FF FF FF FF  00 FF FF FF FF FF FF FF  08 07 06 05 04 03 02 81
@@ -61,7 +61,7 @@ public class WireFormatTests
     }
 
     [Fact]
-    public void AReadThatDoesNotFitChangesNothingAndIsReported()
+    public void A_read_that_does_not_fit_changes_nothing_and_is_reported()
     {
         // The bytes after the frame are the next frame's, and out of bounds.
         var packet = new ReceivePacket([.. Hex.Frame(pid.pong, "05 00 2A"), .. Hex.Bytes("'more'")], 0, reports.Add);
@@ -78,7 +78,7 @@ public class WireFormatTests
     }
 
     [Fact]
-    public void APacketGrowsByDoublingAndKeepsItsBufferForTheNextMessage()
+    public void A_packet_grows_by_doubling_and_keeps_its_buffer_for_the_next_message()
     {
         var packet = new SendPacket(pid.chatting_req).Write((byte)9).Write(new string('x', 12000));
         Assert.Equal(Hex.Bytes("E7 2E 91 01 09 E0 2E 'x'"), packet.ToFrame()[..8].ToArray());
@@ -93,7 +93,7 @@ public class WireFormatTests
     [InlineData(65529, false)]
     [InlineData(65530, true)]
     [InlineData(65536 + 5, true)]
-    public void AFrameNeverGetsALengthThatHasWrappedRound(int textBytes, bool isTooLarge)
+    public void A_frame_never_gets_a_length_that_has_wrapped_round(int textBytes, bool isTooLarge)
     {
         var packet = new SendPacket(pid.analysis_upd).Write(new string('x', textBytes));
 

@@ -7,7 +7,7 @@ public sealed class BehaviourTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void APooledEffectHidesAfterEachRestartAndAtOnceWithoutOne()
+    public void A_pooled_effect_hides_after_each_restart_and_at_once_without_one()
     {
         var effect = new SceneObject().Spawn().Add(new SelfDisable { m_duration = 0.5f });
         for (int use = 0; use < 2; use++)
@@ -26,7 +26,7 @@ public sealed class BehaviourTests : IDisposable
     }
 
     [Fact]
-    public void APulseGoesBackAndForthUntilItsTimeIsUp()
+    public void A_pulse_goes_back_and_forth_until_its_time_is_up()
     {
         var pulse = new SpriteFadeInOut { m_startAlpha = 0.2f, m_endAlpha = 0.8f, m_speed = 0.6f, m_duration = 2.5f };
         var glow = new SceneObject().With(pulse).Spawn();
@@ -40,7 +40,7 @@ public sealed class BehaviourTests : IDisposable
     }
 
     [Fact]
-    public void ACloudStartsOverOnceItHasPassedItsEnd()
+    public void A_cloud_starts_over_once_it_has_passed_its_end()
     {
         var cloud = new SceneObject().At(0, 3).With(new MoveCloud { m_startX = 12, m_endX = -12, m_speed = -1 }).Spawn();
 
