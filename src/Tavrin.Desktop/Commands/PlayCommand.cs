@@ -2,6 +2,7 @@ using System.CommandLine;
 using Tavrin.Desktop.Autoplay;
 using Tavrin.Desktop.Windowing;
 using Tavrin.Engine.Animation;
+using Tavrin.Engine.Scenes;
 using Tavrin.Game;
 
 namespace Tavrin.Desktop.Commands;
@@ -36,6 +37,7 @@ public sealed class PlayCommand : RootCommand
         // Read on spare cores while the rest starts: the first frame would wait for them.
         var icon = Task.Run(() => Sprite.Find(ContentFolder.Shipped, Icon)?.ToRgba(IconSide));
         _ = Task.Run(() => SkeletonData.Find(ContentFolder.Shipped, SceneLogo.Dancer));
+        _ = Task.Run(() => TemplateCatalogue.Survey(typeof(Global).Assembly));
         var settings = SettingsFile.Read(data.Root);
         if (arguments.GetValue(console))
             settings["console"] = "true";
@@ -44,7 +46,6 @@ public sealed class PlayCommand : RootCommand
         using var window = new Window();
         using var host = new WindowHost(window, data, settings);
         using var world = new World(host);
-        host.Connect(world.Mixer);
 
         OpenAndLoad(window, world);
         ThrowIfFailed(world, data);
@@ -54,7 +55,10 @@ public sealed class PlayCommand : RootCommand
         window.Measure();
         world.Tick();
         window.Present(world);
-        Log.Info($"Tavrin {App.Version} {OnScreen}{(host.IsAudible ? "" : ", without a sound device")}.");
+        Log.Info($"Tavrin {App.Version} {OnScreen}.");
+        host.Connect(world.Mixer);
+        if (!host.IsAudible)
+            Log.Info("It plays without a sound device.");
 
         using var warmUp = new WarmUp(data.Log);
         using var opponent = local is null ? null : new LocalOpponent(data, local.WaitForAddress());

@@ -7,7 +7,8 @@ namespace Tavrin.Desktop.Windowing;
 /// <summary>The player's computer as the game sees it: a window, speakers, and stand-ins for a phone's services.</summary>
 public sealed class WindowHost(Window window, DataFolder data, Settings settings) : IHost, IDisposable
 {
-    readonly Speakers? speakers = Speakers.Open();
+    Speakers? speakers;
+    bool hasTriedSpeakers;
 
     public ILogger Logger => data.Log;
     public ContentFolder Content => ContentFolder.Shipped;
@@ -18,7 +19,8 @@ public sealed class WindowHost(Window window, DataFolder data, Settings settings
     public CultureInfo DisplayLanguage => CultureInfo.CurrentUICulture;
     public string DeviceModel => SDL_GetPlatform() ?? "";
     public bool IsOnline => true;
-    public bool IsAudible => speakers is not null;
+    /// <summary>Until the device has been tried, the game takes it that it will be heard and renders its sounds ahead.</summary>
+    public bool IsAudible => speakers is not null || !hasTriedSpeakers;
 
     public string Clipboard
     {
@@ -26,7 +28,14 @@ public sealed class WindowHost(Window window, DataFolder data, Settings settings
         set => SDL_SetClipboardText(value);
     }
 
-    public void Connect(Mixer mixer) => speakers?.Play(mixer);
+    /// <summary>Opens the sound device, which takes a while and so waits for the first frame, and plays the mixer on it.</summary>
+    public void Connect(Mixer mixer)
+    {
+        speakers = Speakers.Open();
+        hasTriedSpeakers = true;
+        mixer.IsHeard = speakers is not null;
+        speakers?.Play(mixer);
+    }
 
     public void SetTextInput(Vector2? caret) => window.SetTextInput(caret);
 

@@ -23,6 +23,13 @@ public sealed class Mixer(bool audible)
     Voice music;
     Task renderingAhead = Task.CompletedTask;
 
+    /// <summary>Whether anything listens; a host may learn it only once the game has started.</summary>
+    public bool IsHeard
+    {
+        get => audible;
+        set => audible = value;
+    }
+
     /// <summary>Raised with the name of every item that starts, heard or not.</summary>
     public event Action<string>? Started;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Tavrin.Engine.Scenes;
 
@@ -12,6 +13,9 @@ public sealed class TemplateCatalogue
     // Effects are built all through a game, so what a build needs besides the function is worked out once.
     readonly Dictionary<string, (Func<SceneObject> Build, string Name)> templates = [];
 
+    // Weakly, so that a copy of a game that is unloaded takes its survey along.
+    static readonly ConditionalWeakTable<Assembly, Lazy<(MethodInfo, TemplateAttribute[])[]>> Surveys = new();
+
     public IReadOnlyCollection<string> Paths => templates.Keys;
 
     public bool Contains(string path) => templates.ContainsKey(path);
@@ -21,11 +25,9 @@ public sealed class TemplateCatalogue
     /// <summary>Adds every method of the assembly that carries a <see cref="TemplateAttribute"/>.</summary>
     public void AddAll(Assembly assembly)
     {
-        foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMethods(AnyOwn)))
+        foreach (var (method, marks) in Marked(assembly))
         {
-            if (!method.IsDefined(typeof(TemplateAttribute), inherit: false))
-                continue;
-            foreach (var template in method.GetCustomAttributes<TemplateAttribute>())
+            foreach (var template in marks)
             {
                 if (!template.Variants.Any())
                     Add(template.Path, () => Call(method));
@@ -37,6 +39,23 @@ public sealed class TemplateCatalogue
             }
         }
     }
+
+    /// <summary>
+    /// Looks the assembly over for templates, which takes a while; a program may have it done on a spare core before
+    /// <see cref="AddAll"/> needs it.
+    /// </summary>
+    public static void Survey(Assembly assembly) => _ = Marked(assembly);
+
+    static (MethodInfo Method, TemplateAttribute[] Marks)[] Marked(Assembly assembly) =>
+        Surveys.GetValue(assembly, static assembly => new(() => Find(assembly))).Value;
+
+    static (MethodInfo, TemplateAttribute[])[] Find(Assembly assembly) =>
+    [
+        .. from type in assembly.GetTypes()
+           from method in type.GetMethods(AnyOwn)
+           where method.IsDefined(typeof(TemplateAttribute), inherit: false)
+           select (method, method.GetCustomAttributes<TemplateAttribute>().ToArray()),
+    ];
 
     public SceneObject? Build(string path)
     {
