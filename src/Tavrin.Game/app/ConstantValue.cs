@@ -6,7 +6,6 @@ public static class ConstantValue
     public const float TransitionEndTime = 0.5f;
     public const float StartPosX = 7;
     public const float MissileSpeed = 12;
-    public const float MaxMissileSpeed = 100;
     public const float GameOverTime = 4;
     public const float GameOverLevelUpTime = 1;
     public const float CrouchValue = 0.5f;

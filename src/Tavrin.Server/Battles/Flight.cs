@@ -12,42 +12,20 @@ namespace Tavrin.Server.Battles;
 /// <param name="IsFromBow">It started at the archer's bow, drawn no farther than a bow goes: no other arrow lands anywhere.</param>
 readonly record struct Flight(Vector2 Start, Vector2 Velocity, double LaunchedAt, int Prong, float Pace, bool IsFromBow)
 {
-    /// <summary>The pull of the clients' physics, in units a second squared.</summary>
-    static readonly Vector2 Gravity = new(0, -9.81f);
-
-    /// <summary>No arrow leaves a bow faster.</summary>
-    const float MaxSpeed = 100;
-
     /// <summary>How far from the archer a bow may hold its arrow, even while the archer runs between two shots of a volley.</summary>
     const float BowReach = 4;
 
     /// <summary>A bow is drawn by a stick whose direction is at most one long.</summary>
     const float LongestDraw = 1.01f;
 
-    const float UmbrellaSpeed = 0.7f;
-    const double TridentSplitSeconds = 0.5;
-
-    /// <summary>The turn of each prong away from the trident's own way, in degrees.</summary>
-    static readonly float[] ProngTurns = [0, 10, -10];
-
     public static Flight Of(TemplateTables tables, Archer shooter, Shot shot, Arrow arrow, TemplateArrow row, byte charge,
         double now, int prong)
     {
         var level = tables.FindArrowUpgradeTemplateByLevel(arrow.Level);
-        float factor = row.type switch
-        {
-            ArrowType.Penetration => level is null ? 0 : row.AddedSpeedAt(level),
-            ArrowType.Umbrella => UmbrellaSpeed,
-            _ => 1,
-        };
-        float drawn = charge switch
-        {
-            1 => shooter.Stats[StatType.Charging1ArrowSpeed],
-            2 => shooter.Stats[StatType.Charging2ArrowSpeed],
-            _ => 1,
-        };
-        float speed = Math.Min(shooter.Stats[StatType.ArrowSpeed] * factor * drawn, MaxSpeed);
-        float pace = row.type == ArrowType.Slow ? tables.m_slowArrowSpeed : 1;
+        float factor = ArrowFlight.SpeedFactor(row.type, level is null ? 0 : row.AddedSpeedAt(level));
+        float drawn = ArrowFlight.ChargeSpeedStat(charge) is { } stat ? shooter.Stats[stat] : 1;
+        float speed = ArrowFlight.LaunchSpeed(shooter.Stats[StatType.ArrowSpeed], factor, drawn);
+        float pace = ArrowFlight.Pace(tables, row.type);
         bool isFromBow = shot.Direction.Length() <= LongestDraw && Vector2.Distance(shot.ArrowPosition, shot.Position) <= BowReach;
         return new(shot.ArrowPosition, shot.Direction * speed, now, row.type == ArrowType.Trident ? prong : -1, pace, isFromBow);
     }
@@ -55,16 +33,14 @@ readonly record struct Flight(Vector2 Start, Vector2 Velocity, double LaunchedAt
     /// <summary>Where the arrow is after so many seconds of its curve.</summary>
     public Vector2 PositionAt(double seconds)
     {
-        if (Prong < 0 || seconds <= TridentSplitSeconds)
-            return Thrown(Start, Velocity, (float)seconds);
+        if (Prong < 0 || seconds <= ArrowFlight.TridentSplitDelay)
+            return ArrowFlight.PositionAt(Start, Velocity, (float)seconds);
 
-        var split = Thrown(Start, Velocity, (float)TridentSplitSeconds);
-        var way = Velocity + Gravity * (float)TridentSplitSeconds;
-        float turn = float.DegreesToRadians(ProngTurns[Prong]);
+        var split = ArrowFlight.PositionAt(Start, Velocity, ArrowFlight.TridentSplitDelay);
+        var way = Velocity + ArrowFlight.Gravity * ArrowFlight.TridentSplitDelay;
+        float turn = float.DegreesToRadians(ArrowFlight.TridentSpread[Prong]);
         var turned = new Vector2(
             way.X * MathF.Cos(turn) - way.Y * MathF.Sin(turn), way.X * MathF.Sin(turn) + way.Y * MathF.Cos(turn));
-        return Thrown(split, turned, (float)(seconds - TridentSplitSeconds));
+        return ArrowFlight.PositionAt(split, turned, (float)(seconds - ArrowFlight.TridentSplitDelay));
     }
-
-    static Vector2 Thrown(Vector2 start, Vector2 velocity, float seconds) => start + (velocity + Gravity * seconds / 2) * seconds;
 }

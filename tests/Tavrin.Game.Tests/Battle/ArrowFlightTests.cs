@@ -1,3 +1,5 @@
+using Tavrin.Engine.Physics;
+using Tavrin.Shared.Rules;
 using static Tavrin.Game.Tests.Battle.Field;
 
 namespace Tavrin.Game.Tests.Battle;
@@ -146,6 +148,14 @@ public sealed class ArrowFlightTests
                 Assert.Equal(height, dot.Y, 0.01f);
             });
         }
+    });
+
+    // The referee reckons with the shared pull, while the engine's physics keeps its own.
+    [Fact]
+    public void A_battle_pulls_its_arrows_as_hard_as_the_referee_reckons() => Client.Play(game =>
+    {
+        game.ToLocalBattle();
+        Assert.Equal(ArrowFlight.Gravity, Space.Gravity);
     });
 
     [Fact]

@@ -117,7 +117,7 @@ public partial class Character
 
     /// <summary>The speed at which an arrow leaves this archer's fully drawn bow.</summary>
     public float GetLaunchSpeed(Arrow arrow, byte charging) =>
-        MathF.Min(GetArrowSpeed() * arrow.GetSpeedFactor() * GetChargingArrowSpeed(charging), ConstantValue.MaxMissileSpeed);
+        ArrowFlight.LaunchSpeed(GetArrowSpeed(), arrow.GetSpeedFactor(), GetChargingArrowSpeed(charging));
 
     public float GetCurArrowSpeed() => m_curArrow is null ? ConstantValue.MissileSpeed : GetLaunchSpeed(m_curArrow, m_charging);
 

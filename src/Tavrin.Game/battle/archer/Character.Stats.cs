@@ -25,12 +25,7 @@ public partial class Character
     public virtual float GetCriticalRate() => m_stats.m_criticalRate;
     public virtual float GetCriticalMultiValue() => m_stats.m_criticalMulti;
 
-    public float GetChargingArrowSpeed(int charging) => charging switch
-    {
-        1 => m_stats.m_charging1ArrowSpeed,
-        2 => m_stats.m_charging2ArrowSpeed,
-        _ => 1,
-    };
+    public float GetChargingArrowSpeed(int charging) => ArrowFlight.ChargeSpeedStat(charging) is { } stat ? m_stats[stat] : 1;
 
     public float GetChargingArrowDamage(int charging) => charging switch
     {

@@ -28,10 +28,8 @@ public sealed class CharacterStats
     public float m_arrowDamage => this[StatType.ArrowDamage];
     public float m_charging1Time => this[StatType.Charging1Time];
     public float m_charging1ArrowDamage => this[StatType.Charging1Damage];
-    public float m_charging1ArrowSpeed => this[StatType.Charging1ArrowSpeed];
     public float m_charging2Time => this[StatType.Charging2Time];
     public float m_charging2ArrowDamage => this[StatType.Charging2Damage];
-    public float m_charging2ArrowSpeed => this[StatType.Charging2ArrowSpeed];
     public float m_headDamage => this[StatType.HeadDmage];
     public float m_bodyUpDamage => this[StatType.BodyUpDamage];
     public float m_bodyDownDamage => this[StatType.BodyDownDamage];

@@ -6,8 +6,6 @@ public sealed class Arrow
     /// <summary>The iron arrow, which fills every quiver that the server does not.</summary>
     public const uint BasicID = 1;
 
-    const float UmbrellaSpeed = 0.7f;
-
     /// <summary>A trident shot online stands for three arrows, one for each piece.</summary>
     public List<uint> m_listArrowUID = [];
 
@@ -59,7 +57,7 @@ public sealed class Arrow
         m_templateArrow?.transparent_time * m_templateArrowUpgrade?.transparent_time_multiply ?? 0;
 
     /// <summary>How much faster than its archer's other arrows it flies.</summary>
-    public float GetSpeedFactor() => IsPenetrationArrow() ? GetAddSpeed() : IsUmbrellaArrow() ? UmbrellaSpeed : 1;
+    public float GetSpeedFactor() => ArrowFlight.SpeedFactor(GetArrowType(), GetAddSpeed());
 
     public bool IsStick() => m_templateArrow?.isStick() ?? true;
     public bool IsBounce() => m_templateArrow?.isBounce() ?? false;

@@ -3,6 +3,5 @@ namespace Tavrin.Game;
 public static class Ballistics
 {
     /// <summary>Where something thrown is after so many seconds.</summary>
-    public static Vector2 PositionAt(Vector2 start, Vector2 velocity, float seconds) =>
-        start + (velocity + Space.Gravity * seconds / 2) * seconds;
+    public static Vector2 PositionAt(Vector2 start, Vector2 velocity, float seconds) => ArrowFlight.PositionAt(start, velocity, seconds);
 }

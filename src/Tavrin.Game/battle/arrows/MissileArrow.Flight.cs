@@ -6,10 +6,7 @@ public sealed partial class MissileArrow
     const float GroundedRadius = 0.2f;
     const float RestingSpeed = 0.01f;
     const float GroundSlide = 0.9f;
-    const float TridentSplitDelay = 0.5f;
     const uint FirstTridentPieceID = 101;
-
-    static readonly float[] TridentSpread = [0, 10, -10];
 
     /// <summary>The pools of a trident's pieces, in the order of its spread.</summary>
     public static readonly string[] TridentPieces = ["MissileArrow_13_1", "MissileArrow_13_2", "MissileArrow_13_3"];
@@ -33,7 +30,7 @@ public sealed partial class MissileArrow
         bool vanishes = arrow.IsTransparentArrow() && !m_isMy;
         m_slowTime = 0;
         m_transparentTime = vanishes ? arrow.GetTransparentTime() : 0;
-        m_tridentTime = arrow.IsTridentArrow() ? TridentSplitDelay : 0;
+        m_tridentTime = arrow.IsTridentArrow() ? ArrowFlight.TridentSplitDelay : 0;
 
         SetVisible(!vanishes || m_transparentTime > 0);
         m_umbrellaCollision?.SetActive(!m_isMy);
@@ -86,7 +83,7 @@ public sealed partial class MissileArrow
     // The parabola of any other arrow, in slow motion.
     void FollowSlowPath()
     {
-        m_slowTime += Time.Delta * Tables.m_slowArrowSpeed;
+        m_slowTime += Time.Delta * ArrowFlight.Pace(Tables, Arrow.GetArrowType());
         var next = Ballistics.PositionAt(m_startPos, m_velocity, m_slowTime);
         SetAngle((next - GetPosition()).Angle());
         SetPosition(next);
@@ -96,12 +93,12 @@ public sealed partial class MissileArrow
     void SplitTrident()
     {
         var ids = Arrow.m_listArrowUID;
-        if (ids.Count == TridentSpread.Length)
+        if (ids.Count == ArrowFlight.TridentSpread.Length)
         {
             for (int i = 0; i < ids.Count; i++)
             {
                 var piece = new Arrow(ids[i], FirstTridentPieceID + (uint)i, GetArrowLevel());
-                float angle = GetAngle() + TridentSpread[i];
+                float angle = GetAngle() + ArrowFlight.TridentSpread[i];
                 var direction = Maths.Direction(angle);
                 MissileManager.instance.CreateMissile(TridentPieces[i], m_owner, piece, GetPosition(),
                     direction, angle, m_charging, direction * GetVelocity().Length());
