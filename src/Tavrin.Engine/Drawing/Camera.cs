@@ -43,7 +43,10 @@ public sealed class Camera : Component
 
     Vector2 Screen => Object.World!.Host.ScreenSize;
 
-    float PixelsPerUnit => MathF.Min(Screen.Y, Screen.X / DesignAspect) / (2 * Size);
+    float PixelsPerUnit => PixelsPerUnitAt(Size);
+
+    /// <summary>How many screen pixels a unit of the world spans when the view is so many units high.</summary>
+    public float PixelsPerUnitAt(float size) => MathF.Min(Screen.Y, Screen.X / DesignAspect) / (2 * size);
 
     /// <summary>Where a point of the world appears on the canvas.</summary>
     public Vector2 ToCanvas(Vector2 point) => Object.World!.Canvas.FromScreen(Vector2.Transform(point, WorldToScreen));

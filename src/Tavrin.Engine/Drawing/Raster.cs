@@ -24,6 +24,9 @@ sealed class Raster : IDisposable
 
     public float Scale { get; }
     public long LastUsed { get; set; }
+
+    /// <summary>Whether the scene has asked for it ahead, so that it is never let go for room.</summary>
+    public bool IsKept { get; set; }
     public int Bytes => info.BytesSize;
 
     /// <summary>Whether <see cref="ImageFor"/> answers at once.</summary>

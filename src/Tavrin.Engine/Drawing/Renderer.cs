@@ -13,6 +13,7 @@ public sealed class Renderer : IDisposable
     public void Rehearse(World world)
     {
         using var nowhere = new SKNoDrawCanvas((int)world.Host.ScreenSize.X, (int)world.Host.ScreenSize.Y);
+        painter.Sprites.TakeKept();
         DrawOnce(world, nowhere);
         painter.Sprites.MakeMissing();
     }
@@ -35,6 +36,7 @@ public sealed class Renderer : IDisposable
     {
         // Sprites seen for the first time are left out, made on all processors at once, and the frame is begun again.
         painter.Sprites.Gpu = gpu;
+        painter.Sprites.TakeKept();
         DrawOnce(world, canvas);
         if (painter.Sprites.MakeMissing())
             DrawOnce(world, canvas);

@@ -20,11 +20,16 @@ sealed class SpriteCache : IDisposable
     // Something that outgrew its raster is likely to go on growing.
     const float Headroom = 1.4f;
 
+    // Each of a kept sprite's scales serves down to where the next smaller one takes over, with a little overlap.
+    const float KeptStep = MostEnlarged * MostShrunk * 0.95f;
+
     readonly Dictionary<Sprite, List<Raster>> rasters = [];
     readonly HashSet<Raster> missing = [];
     readonly List<(List<Raster> Sizes, Raster Raster)> idle = [];
-    long bytes;
+    readonly List<Raster> kept = [];
+    long bytes, keptBytes;
     long frame;
+    int keptVersion;
 
     /// <summary>The graphics card of a window. Without one nobody is watching, and every picture is exact.</summary>
     public GRContext? Gpu { get; set; }
@@ -79,16 +84,67 @@ sealed class SpriteCache : IDisposable
 
     public void EndFrame(Vector2 screen)
     {
+        // What is kept is held apart from the budget, which it would otherwise crowd out.
         long budget = (long)(screen.X * screen.Y) * BudgetPerPixel;
-        if (bytes > budget)
-            DropOldest(downTo: budget * 3 / 4);
+        if (bytes - keptBytes > budget)
+            DropOldest(downTo: keptBytes + budget * 3 / 4);
         frame++;
+    }
+
+    /// <summary>Makes the pixels of the sprites last named to <see cref="SpriteRasters.Keep"/>, if they are new.</summary>
+    public void TakeKept()
+    {
+        var (sprites, version) = SpriteRasters.Current;
+        if (version == keptVersion)
+            return;
+        keptVersion = version;
+        foreach (var raster in kept)
+            raster.IsKept = false;
+        kept.Clear();
+
+        foreach (var (sprite, least, most) in sprites)
+        {
+            if (!rasters.TryGetValue(sprite, out var sizes))
+                rasters[sprite] = sizes = [];
+            foreach (float scale in KeptScales(sprite, least, most))
+            {
+                if (Nearest(sizes, scale, scale, scale * (1 + 1e-3f), mustBeReady: false) is not { } raster)
+                {
+                    sizes.Add(raster = new(sprite, scale));
+                    bytes += raster.Bytes;
+                }
+                if (!raster.IsKept)
+                    kept.Add(raster);
+                (raster.IsKept, raster.LastUsed) = (true, frame);
+            }
+        }
+
+        keptBytes = kept.Sum(static raster => (long)raster.Bytes);
+        Parallel.ForEach(kept.Where(static raster => !raster.IsReady).ToArray(), static raster => raster.Make());
+        // The card takes them now too: a first upload in play makes objects.
+        foreach (var raster in kept)
+            raster.ImageFor(Gpu);
     }
 
     public void Dispose()
     {
         foreach (var raster in rasters.Values.SelectMany(sizes => sizes))
             raster.Dispose();
+    }
+
+    /// <summary>From the largest down, scales of which some one serves each scale between the bounds.</summary>
+    internal static List<float> KeptScales(Sprite sprite, float least, float most)
+    {
+        float side = MathF.Max(sprite.Size.X, sprite.Size.Y);
+        (float smallest, float largest) = (SmallestSide / side, LongestSide / side);
+        (least, most) = (Math.Clamp(least, smallest, largest), Math.Clamp(MathF.Max(least, most), smallest, largest));
+        List<float> scales = [];
+        for (float scale = most / MostEnlarged; ; scale /= KeptStep)
+        {
+            scales.Add(MathF.Min(scale, largest));
+            if (scale / MostShrunk <= least)
+                return scales;
+        }
     }
 
     static Raster? Nearest(List<Raster> sizes, float scale, float least, float most, bool mustBeReady)
@@ -112,7 +168,7 @@ sealed class SpriteCache : IDisposable
         idle.Clear();
         foreach (var sizes in rasters.Values)
             foreach (var raster in sizes)
-                if (raster.LastUsed < frame && raster.IsReady)
+                if (raster.LastUsed < frame && raster.IsReady && !raster.IsKept)
                     idle.Add((sizes, raster));
         idle.Sort(static (a, b) => a.Raster.LastUsed.CompareTo(b.Raster.LastUsed));
         foreach (var (sizes, raster) in idle)

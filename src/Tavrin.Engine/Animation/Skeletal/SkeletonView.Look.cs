@@ -18,6 +18,9 @@ public sealed partial class SkeletonView
             skeleton.Build(look);
     }
 
+    /// <summary>The sprites of the parts of the skins it wears, shown or not.</summary>
+    public IEnumerable<Sprite> WornSprites => look.Sprites.Values.OfType<Sprite>();
+
     public bool Wears(string skinName) => data.Skins.TryGetValue(skinName, out var skin) && look.Skins.Contains(skin);
 
     /// <summary>Whitens it for a moment, as when it is hit.</summary>

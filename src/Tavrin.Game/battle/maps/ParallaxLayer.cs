@@ -40,6 +40,11 @@ public sealed class ParallaxLayer(float distance, params Prop[] props) : Graphic
     /// <summary>Whether it stands on the screen's lower edge, and keeps its size there, rather than on the ground.</summary>
     public bool IsForeground { get; init; }
 
+    public IReadOnlyList<Prop> Props => props;
+
+    /// <summary>The share of a zoom that its art takes part in, on the screen: none far off, all on the field.</summary>
+    public float Zooming => IsForeground ? 0 : 1 - distance;
+
     /// <summary>How much more of the world the camera shows than the art was drawn for.</summary>
     public static float ZoomOut => Camera.Main!.Size / DrawnSize;
 

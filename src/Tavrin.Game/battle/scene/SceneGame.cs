@@ -45,6 +45,7 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
         m_bowJoystick.RefreshBow();
         SetCameraCollider();
         RefreshScene();
+        KeepBattleSprites();
 
         // The opponent may have left while this scene was loading.
         if (Battle.IsOnlineBattle() && Data.GetGameResult() != 0)

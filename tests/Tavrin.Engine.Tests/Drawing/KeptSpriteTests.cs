@@ -1,0 +1,61 @@
+namespace Tavrin.Engine.Tests.Drawing;
+
+// Nothing but allocation tells whether pixels were made for a picture, so the tests count it.
+public sealed class KeptSpriteTests : IDisposable
+{
+    const string Kept = "Sprites/Particles#dot", Other = "Sprites/Particles#glow";
+
+    // Ten pixels to a unit, so that a sprite is drawn at a tenth of the object's scale.
+    readonly World world = new(new HeadlessHost { ScreenSize = new Vector2(320, 180) });
+    readonly Renderer renderer = new();
+    readonly SceneObject shown;
+
+    public KeptSpriteTests()
+    {
+        new SceneObject().With(new Camera { Size = 9 }).Spawn();
+        shown = new SceneObject().With(new SpriteView(Kept)).Spawn();
+        world.Tick();
+    }
+
+    public void Dispose()
+    {
+        SpriteRasters.Release();
+        renderer.Dispose();
+        world.Dispose();
+    }
+
+    [Fact]
+    public void A_kept_sprite_is_drawn_at_any_scale_of_its_range_without_making_pixels_even_when_room_runs_short()
+    {
+        MadeAt(scale: 1);
+        Assert.True(MadeAt(scale: 30) > 0, "Nothing was made for a new scale, so the count shows nothing.");
+        SpriteRasters.Keep([new KeptSprite(Sprite.Load(Kept)!, 0.05f, 3)]);
+        MadeAt(scale: 1);
+
+        // Others drawn large overflow the budget of so small a screen, and the oldest pictures are let go.
+        var other = new SceneObject().With(new SpriteView(Other)).Spawn();
+        foreach (float scale in (float[])[100, 200, 300])
+        {
+            other.LocalScale = new Vector2(scale);
+            world.Tick();
+            using var _ = renderer.Capture(world);
+        }
+        other.DestroyNow();
+
+        foreach (float scale in (float[])[0.5f, 2, 5, 9, 17, 27])
+            Assert.Equal(0, MadeAt(scale));
+    }
+
+    /// <summary>What the first picture with the sprite at so many times its size allocates beyond the next one.</summary>
+    long MadeAt(float scale)
+    {
+        shown.LocalScale = new Vector2(scale);
+        world.Tick();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        renderer.Rehearse(world);
+        long first = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        renderer.Rehearse(world);
+        return first - (GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
