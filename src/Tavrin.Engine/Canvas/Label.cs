@@ -12,7 +12,7 @@ public sealed record TextStyle(string Font, float Size, Color Color)
 /// <summary>
 /// Text in its element's rectangle, shrunk as far as needed to fit. It is drawn as written: there is no markup.
 /// </summary>
-public sealed class Label(TextStyle style, string text = "") : Graphic, ILayout
+public sealed partial class Label(TextStyle style, string text = "") : Graphic, ILayout
 {
     const float OutlineShare = 0.2f;
     const float OutlineBase = 3;
@@ -81,7 +81,7 @@ public sealed class Label(TextStyle style, string text = "") : Graphic, ILayout
             return;
         var (rect, block) = (this.Element.Rect, Block);
         if ((shaped.Block, shaped.Align, shaped.Characters) != (block, Align, VisibleCharacters))
-            shaped = (block, Align, VisibleCharacters, block.Shape(rect.Size, Align, VisibleCharacters));
+            shaped = (block, Align, VisibleCharacters, Shaped(laidOut.Request, block, Align, VisibleCharacters));
         if (shaped.Blob is not { } blob)
             return;
 
@@ -95,9 +95,9 @@ public sealed class Label(TextStyle style, string text = "") : Graphic, ILayout
         painter.Canvas.DrawText(blob, 0, 0, painter.Brush(Style.Color * Color));
     }
 
-    Request RequestFor(Vector2 box) => new(Text, Style.Font, Style.Size, box, Wraps);
+    Request RequestFor(Vector2 box) => new(Text, Style.Font, Style.Size, box, Wraps, Elides);
 
-    TextBlock LayOut(Request request) => new(request.Text, Font, request.Size, request.Box, request.Wraps, shrinks: !Elides);
+    TextBlock LayOut(Request request) => LaidOut(request, Font);
 
-    readonly record struct Request(string Text, string Font, float Size, Vector2 Box, bool Wraps);
+    readonly record struct Request(string Text, string Font, float Size, Vector2 Box, bool Wraps, bool Elides);
 }

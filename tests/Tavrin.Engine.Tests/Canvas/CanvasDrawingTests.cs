@@ -38,7 +38,30 @@ public sealed class CanvasDrawingTests : Stage
         Assert.Equal(expectedRed, picture[960, 540].R * 255, 2f);
     }
 
+    [Fact]
+    public void A_label_draws_without_allocating_a_text_that_it_or_another_label_has_shown_before()
+    {
+        var (clock, other) = (new Label(Style, "0:59"), new Label(Style, "0:58"));
+        Show(new Element().Sized(400, 100).With(clock), new Element().Sized(400, 100).At(0, 200).With(other));
+        using var renderer = new Renderer();
+        renderer.Rehearse(World);
+        long unchanged = Rehearsal(renderer);
+
+        clock.Text = "0:58";
+        Assert.Equal(unchanged, Rehearsal(renderer));
+        clock.Text = "0:59";
+        Assert.Equal(unchanged, Rehearsal(renderer));
+    }
+
     static Element Square(Color color, float side) => new Element().Sized(side).With(new Solid(color));
+
+    long Rehearsal(Renderer renderer)
+    {
+        Frames();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        renderer.Rehearse(World);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 
     Snapshot Draw()
     {

@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace Tavrin.Engine.Canvas;
+
+// Labels share what they have laid out and shaped: a clock, a score or a damage figure keeps coming back to the same
+// strings, and doing it again would allocate in the middle of play.
+public sealed partial class Label
+{
+    /// <summary>When either list grows so long, it starts again; a label keeps what it shows.</summary>
+    const int MostShared = 1024;
+
+    static readonly Lock sharing = new();
+    static readonly Dictionary<Request, TextBlock> blocks = [];
+    static readonly Dictionary<(Request Request, Vector2 Align, int Characters), SKTextBlob?> blobs = [];
+
+    static TextBlock LaidOut(Request request, Font font)
+    {
+        lock (sharing)
+        {
+            if (blocks.TryGetValue(request, out var block))
+                return block;
+            if (blocks.Count >= MostShared)
+                blocks.Clear();
+            block = new(request.Text, font, request.Size, request.Box, request.Wraps, shrinks: !request.Elides);
+            blocks.Add(request, block);
+            return block;
+        }
+    }
+
+    static SKTextBlob? Shaped(Request request, TextBlock block, Vector2 align, int characters)
+    {
+        lock (sharing)
+        {
+            if (blobs.TryGetValue((request, align, characters), out var blob))
+                return blob;
+            if (blobs.Count >= MostShared)
+                blobs.Clear();
+            blob = block.Shape(request.Box, align, characters);
+            blobs.Add((request, align, characters), blob);
+            return blob;
+        }
+    }
+}
