@@ -12,7 +12,15 @@ public sealed partial class ClientNetwork
     /// <summary>The archer whom a notification begins by naming; none outside a battle.</summary>
     static Character? ReadArcher(ReceivePacket packet) => Registry.FindPlayer(packet.ReadU32());
 
-    static List<uint> ReadArrowUIDs(ReceivePacket packet) => [.. packet.ReadIDs(packet.ReadByte())];
+    // Read straight into the list, which the arrow keeps: an array between them would be thrown away at once.
+    static List<uint> ReadArrowUIDs(ReceivePacket packet)
+    {
+        int count = packet.ReadByte();
+        var uids = new List<uint>(count);
+        for (int i = 0; i < count; i++)
+            uids.Add(packet.ReadU32());
+        return uids;
+    }
 
     /// <summary>For messages that tell the device nothing new.</summary>
     static void Ignore(ReceivePacket packet) => packet.SkipRest();

@@ -70,14 +70,19 @@ public sealed partial class ClientNetwork : Component
     static void On(pid id, PacketHandler.PacketHandlerDelegate handler) => PacketHandler.Instance.AddHandler(id, handler);
 
     /// <summary>Handles an answer that begins with a result. The handler runs on success only, and reads what follows.</summary>
-    void OnResult(pid id, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null) => On(id, packet =>
+    void OnResult(pid id, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null)
     {
-        var result = packet.ReadResult();
-        if (result == error_code.success)
-            handler(packet);
-        else
-            (refused ?? ProcessError)(packet, result);
-    });
+        // Made once here rather than for every refusal.
+        refused ??= ProcessError;
+        On(id, packet =>
+        {
+            var result = packet.ReadResult();
+            if (result == error_code.success)
+                handler(packet);
+            else
+                refused(packet, result);
+        });
+    }
 
     /// <summary>Like <see cref="On"/>, for an answer that first closes the loading popup.</summary>
     static void OnAwaited(pid id, PacketHandler.PacketHandlerDelegate handler)
