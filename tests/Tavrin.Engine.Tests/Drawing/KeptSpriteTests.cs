@@ -1,6 +1,11 @@
 namespace Tavrin.Engine.Tests.Drawing;
 
-// Nothing but allocation tells whether pixels were made for a picture, so the tests count it.
+// Nothing but allocation tells whether pixels were made for a picture, so the tests count it. What is kept holds for every
+// screen of the process, so these run alone, lest other tests count the making of it.
+[CollectionDefinition(DisableParallelization = true)]
+public sealed class KeptSpriteCollection;
+
+[Collection(typeof(KeptSpriteCollection))]
 public sealed class KeptSpriteTests : IDisposable
 {
     const string Kept = "Sprites/Particles#dot", Other = "Sprites/Particles#glow";

@@ -20,9 +20,9 @@ public sealed partial class SceneGame
     const float GlowLeast = 0.5f, GlowMost = 4;
 
     static readonly string[] EffectSheets =
-        ["Sprites/Effects/blasts", "Sprites/Effects/field", "Sprites/Effects/motes"];
+        ["Sprites/Effects/blasts#", "Sprites/Effects/field#", "Sprites/Effects/motes#"];
 
-    static readonly string[] PieceFolders = ["Sprites/Battle/field", "Sprites/Archer/quivers", "Sprites/Items/", "Sprites/arrow_"];
+    static readonly string[] PieceFolders = ["Sprites/Battle/field#", "Sprites/Archer/quivers#", "Sprites/Items/", "Sprites/arrow_"];
     static readonly string[] IconFolders = ["Sprites/Buffs/", "Sprites/Arrows/", "Sprites/Emoticon/", "Sprites/Kit/bar_"];
     static readonly string[] Glows = ["Sprites/Kit/glow", "Sprites/Kit/shadow"];
 
@@ -56,7 +56,7 @@ public sealed partial class SceneGame
                 Keep(prop.Sprite is { } art ? [art] : [], PropLeast, 1, world1 * MathF.Abs(prop.Scale), nearer, farther);
         }
         Keep(EffectSheets.SelectMany(sheet => Sheet(content, sheet)), EffectLeast, EffectMost, world1, closer, wider);
-        Keep(Sheet(content, "Sprites/Particles"), EffectLeast, ParticleMost, world1, closer, wider);
+        Keep(Sheet(content, "Sprites/Particles#"), EffectLeast, ParticleMost, world1, closer, wider);
         Keep(InFolders(content, PieceFolders), PieceLeast, PieceMost, world1, closer, wider);
         Keep(InFolders(content, IconFolders), IconLeast, IconMost, canvas);
         Keep(Glows.Select(Sprite.Load).OfType<Sprite>(), GlowLeast, GlowMost, canvas);
@@ -71,8 +71,9 @@ public sealed partial class SceneGame
     static IEnumerable<ParallaxLayer> Scenery(SceneObject place) =>
         place.Components.OfType<ParallaxLayer>().Concat(place.Children.SelectMany(Scenery));
 
+    /// <summary>The symbols of a sheet, named as in "Sprites/Particles#".</summary>
     static IEnumerable<Sprite> Sheet(ContentFolder content, string sheet) =>
-        Sprite.Symbols(content, sheet).Select(symbol => Sprite.Find(content, $"{sheet}#{symbol}")).OfType<Sprite>();
+        Sprite.Symbols(content, sheet.TrimEnd('#')).Select(symbol => Sprite.Find(content, sheet + symbol)).OfType<Sprite>();
 
     static IEnumerable<Sprite> InFolders(ContentFolder content, string[] folders) =>
         Sprite.All(content).Where(sprite => Array.Exists(folders, folder => sprite.Path.StartsWith(folder, StringComparison.Ordinal)));
