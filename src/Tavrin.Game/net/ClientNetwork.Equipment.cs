@@ -5,121 +5,129 @@ public sealed partial class ClientNetwork
 {
     const int SkillLearntText = 102;
 
-    public void RequestCharacterList() => SendAndWait(Packet(pid.character_list_req));
-    public void RequestBowList() => SendAndWait(Packet(pid.bow_list_req));
-    public void RequestQuiverList() => SendAndWait(Packet(pid.quiver_list_req));
-    public void RequestPetList() => SendAndWait(Packet(pid.pet_list_req));
-    public void RequestRuneList() => SendAndWait(Packet(pid.rune_list_req));
-    public void RequestSkillList() => SendAndWait(Packet(pid.skill_list_req));
-    public void RequestPortraitList() => SendAndWait(Packet(pid.portrait_list_req));
+    public void RequestCharacterList() => SendAndWait(Packet(Messages.character_list));
+    public void RequestBowList() => SendAndWait(Packet(Messages.bow_list));
+    public void RequestQuiverList() => SendAndWait(Packet(Messages.quiver_list));
+    public void RequestPetList() => SendAndWait(Packet(Messages.pet_list));
+    public void RequestRuneList() => SendAndWait(Packet(Messages.rune_list));
+    public void RequestSkillList() => SendAndWait(Packet(Messages.skill_list));
+    public void RequestPortraitList() => SendAndWait(Packet(Messages.portrait_list));
 
-    public void RequestCharacterSelect(uint characterID) => SendAndWait(Packet(pid.character_select_req).Write(characterID));
-    public void RequestSelectBowID(uint bowID) => Send(Packet(pid.bow_select_req).Write(bowID));
-    public void RequestSelectQuiverID(uint quiverID) => SendAndWait(Packet(pid.quiver_select_req).Write(quiverID));
-    public void RequestPortraitSelect(byte portraitID) => SendAndWait(Packet(pid.portrait_select_req).Write(portraitID));
-    public void RequestSkillBuy(uint skillID) => SendAndWait(Packet(pid.skill_buy_req).Write(skillID));
+    public void RequestCharacterSelect(uint characterID) => SendAndWait(Packet(Messages.character_select, new(characterID)));
+    public void RequestSelectBowID(uint bowID) => Send(Packet(Messages.bow_select, new(bowID)));
+    public void RequestSelectQuiverID(uint quiverID) => SendAndWait(Packet(Messages.quiver_select, new(quiverID)));
+    public void RequestPortraitSelect(byte portraitID) => SendAndWait(Packet(Messages.portrait_select, new(portraitID)));
+    public void RequestSkillBuy(uint skillID) => SendAndWait(Packet(Messages.skill_buy, new(skillID)));
 
     /// <param name="petID">0 goes without a pet.</param>
-    public void RequestPetSelect(uint petID) => SendAndWait(Packet(pid.pet_select_req).Write(petID));
+    public void RequestPetSelect(uint petID) => SendAndWait(Packet(Messages.pet_select, new(petID)));
 
     /// <param name="skillID">0 empties the slot.</param>
-    public void RequestSkillEquip(byte pos, uint skillID) => SendAndWait(Packet(pid.skill_equip_req).Write(pos).Write(skillID));
+    public void RequestSkillEquip(byte pos, uint skillID) => SendAndWait(Packet(Messages.skill_equip, new(pos, skillID)));
 
     void AddEquipmentHandlers()
     {
-        OnAwaited(pid.character_list_ack, PacketHandlerCharacterListAck);
-        OnAwaited(pid.bow_list_ack, PacketHandlerBowListAck);
-        OnAwaited(pid.quiver_list_ack, PacketHandlerQuiverListAck);
-        OnAwaited(pid.pet_list_ack, PacketHandlerPetListAck);
-        OnAwaitedResult(pid.rune_list_ack, PacketHandlerRuneListAck);
-        OnAwaited(pid.skill_list_ack, PacketHandlerSkillListAck);
-        OnAwaited(pid.portrait_list_ack, PacketHandlerPortraitListAck);
-        OnAwaitedResult(pid.character_select_ack, PacketHandlerCharacterSelectAck);
-        OnAwaitedResult(pid.bow_select_ack, PacketHandlerBowSelectAck);
-        OnAwaitedResult(pid.quiver_select_ack, PacketHandlerQuiverSelectAck);
-        OnAwaitedResult(pid.pet_select_ack, PacketHandlerPetSelectAck);
-        OnAwaitedResult(pid.portrait_select_ack, PacketHandlerPortraitSelectAck);
-        OnAwaitedResult(pid.skill_equip_ack, PacketHandlerSkillEquipAck);
-        OnAwaitedResult(pid.skill_buy_ack, PacketHandlerSkillBuyAck);
+        OnAwaited(Messages.character_list, PacketHandlerCharacterListAck);
+        OnAwaited(Messages.bow_list, PacketHandlerBowListAck);
+        OnAwaited(Messages.quiver_list, PacketHandlerQuiverListAck);
+        OnAwaited(Messages.pet_list, PacketHandlerPetListAck);
+        OnAwaited(Messages.rune_list, PacketHandlerRuneListAck);
+        OnAwaited(Messages.skill_list, PacketHandlerSkillListAck);
+        OnAwaited(Messages.portrait_list, PacketHandlerPortraitListAck);
+        OnAwaited(Messages.character_select, PacketHandlerCharacterSelectAck);
+        OnAwaited(Messages.bow_select, PacketHandlerBowSelectAck);
+        OnAwaited(Messages.quiver_select, PacketHandlerQuiverSelectAck);
+        OnAwaited(Messages.pet_select, PacketHandlerPetSelectAck);
+        OnAwaited(Messages.portrait_select, PacketHandlerPortraitSelectAck);
+        OnAwaited(Messages.skill_equip, PacketHandlerSkillEquipAck);
+        OnAwaited(Messages.skill_buy, PacketHandlerSkillBuyAck);
     }
+
+    static IEnumerable<T> ReadOwned<T>(ReceivePacket packet, Exchange<Nothing, OwnedItems> list) where T : OwnedItemData, new() =>
+        list.ReadAnswer(packet).Items.Select(OwnedItemData.From<T>);
 
     static void PacketHandlerCharacterListAck(ReceivePacket packet)
     {
-        Data.m_listCharacters.ReplaceWith(packet.ReadList<CharacterData>().DistinctBy(character => character.id));
+        Data.m_listCharacters.ReplaceWith(
+            ReadOwned<CharacterData>(packet, Messages.character_list).DistinctBy(character => character.id));
         Raise(UIEventType.RefreshCharacter);
     }
 
-    static void PacketHandlerBowListAck(ReceivePacket packet) => Data.m_listBow.ReplaceWith(packet.ReadList<BowData>());
+    static void PacketHandlerBowListAck(ReceivePacket packet) =>
+        Data.m_listBow.ReplaceWith(ReadOwned<BowData>(packet, Messages.bow_list));
 
-    static void PacketHandlerQuiverListAck(ReceivePacket packet) => Data.m_listQuiver.ReplaceWith(packet.ReadList<QuiverData>());
+    static void PacketHandlerQuiverListAck(ReceivePacket packet) =>
+        Data.m_listQuiver.ReplaceWith(ReadOwned<QuiverData>(packet, Messages.quiver_list));
 
     void PacketHandlerPetListAck(ReceivePacket packet)
     {
-        Data.m_listPets.ReplaceWith(packet.ReadList<PetData>().DistinctBy(pet => pet.id));
+        Data.m_listPets.ReplaceWith(ReadOwned<PetData>(packet, Messages.pet_list).DistinctBy(pet => pet.id));
         Data.m_listPets.ForEach(FollowPetLevel);
     }
 
     static void PacketHandlerRuneListAck(ReceivePacket packet)
     {
-        Data.m_listRune.ReplaceWith(packet.ReadList<RuneData>());
+        Data.m_listRune.ReplaceWith(ReadOwned<RuneData>(packet, Messages.rune_list));
         Data.m_listRune.ForEach(rune => rune.InitRuneData());
         Raise(UIEventType.RefreshRune);
     }
 
     static void PacketHandlerSkillListAck(ReceivePacket packet)
     {
-        Data.m_listSkill.ReplaceWith(packet.ReadIDs(packet.ReadByte()).Distinct());
+        Data.m_listSkill.ReplaceWith(Messages.skill_list.ReadAnswer(packet).Values.Distinct());
         Raise(UIEventType.RefreshSkill);
     }
 
     static void PacketHandlerPortraitListAck(ReceivePacket packet)
     {
-        Data.m_listPortrait.ReplaceWith(packet.ReadArray(packet.ReadByte(), static p => p.ReadByte()));
+        Data.m_listPortrait.ReplaceWith(Messages.portrait_list.ReadAnswer(packet).Ids);
         Raise(UIEventType.RefreshPortrait);
     }
 
     static void PacketHandlerCharacterSelectAck(ReceivePacket packet)
     {
-        packet.Read(ref Data.m_selectedCharacter);
+        Data.m_selectedCharacter = (int)Messages.character_select.ReadAnswer(packet, new((uint)Data.m_selectedCharacter)).Id;
         Raise(UIEventType.RefreshCharacter);
     }
 
     void PacketHandlerBowSelectAck(ReceivePacket packet)
     {
-        packet.Read(ref m_playerMe.selectedBowID);
+        m_playerMe.selectedBowID = Messages.bow_select.ReadAnswer(packet, new(m_playerMe.selectedBowID)).Id;
         Raise(UIEventType.RefreshBow);
     }
 
     void PacketHandlerQuiverSelectAck(ReceivePacket packet)
     {
-        packet.Read(ref m_playerMe.selectedQuiverID);
+        m_playerMe.selectedQuiverID = Messages.quiver_select.ReadAnswer(packet, new(m_playerMe.selectedQuiverID)).Id;
         Raise(UIEventType.RefreshQuiver);
     }
 
     void PacketHandlerPetSelectAck(ReceivePacket packet)
     {
-        SetMyPetID(packet.ReadU32());
+        SetMyPetID(Messages.pet_select.ReadAnswer(packet).Id);
         Raise(UIEventType.RefreshPet);
     }
 
     static void PacketHandlerPortraitSelectAck(ReceivePacket packet)
     {
-        packet.Read(ref Data.m_selectedPortraitID);
+        Data.m_selectedPortraitID = Messages.portrait_select.ReadAnswer(packet, new(Data.m_selectedPortraitID)).Id;
         Raise(UIEventType.RefreshPortrait);
     }
 
     static void PacketHandlerSkillEquipAck(ReceivePacket packet)
     {
-        Data.SetEquipSkill(index: packet.ReadByte(), skillID: packet.ReadU32());
+        var place = Messages.skill_equip.ReadAnswer(packet);
+        Data.SetEquipSkill(index: place.Place, skillID: place.Skill);
         Raise(UIEventType.RefreshSkill);
     }
 
     static void PacketHandlerSkillBuyAck(ReceivePacket packet)
     {
-        Data.AddSkillID(packet.ReadU32());
+        var bought = Messages.skill_buy.ReadAnswer(packet, new() { Ruby = Data.m_ruby });
+        Data.AddSkillID(bought.Skill);
         Raise(UIEventType.RefreshSkill);
         UI.AddSimpleNotice(SkillLearntText);
-        packet.Read(ref Data.m_ruby);
+        Data.m_ruby = bought.Ruby;
         Raise(UIEventType.RefreshRuby);
     }
 }

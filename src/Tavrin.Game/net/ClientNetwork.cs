@@ -59,6 +59,16 @@ public sealed partial class ClientNetwork : Component
 
     static SendPacket Packet(pid id) => PacketPool.Instance.Create(id);
 
+    /// <summary>A request of an exchange, laid out as the exchange says.</summary>
+    static SendPacket Packet<TRequest, TAnswer>(Exchange<TRequest, TAnswer> exchange, TRequest body = default)
+        where TRequest : struct, ILayout where TAnswer : struct, ILayout =>
+        exchange.WriteRequest(Packet(exchange.RequestId), body);
+
+#pragma warning disable IDE0051 // TEMPORARY until the reports and notifications move over
+    /// <summary>A report, laid out as the message says.</summary>
+    static SendPacket Packet<TBody>(Message<TBody> message, TBody body) where TBody : struct, ILayout =>
+        message.Write(Packet(message.Id), body);
+
     /// <summary>Sends, and shows the loading popup until the answer comes. A dropped request has no answer to wait for.</summary>
     void SendAndWait(SendPacket packet, bool isShowLoading = true)
     {
@@ -100,6 +110,30 @@ public sealed partial class ClientNetwork : Component
 
     static void HideLoading(ReceivePacket _) => UI.HideLoading();
 
+    /// <summary>Handles an exchange's answer; one that opens with a result reaches the handler on success only.</summary>
+    void On<TRequest, TAnswer>(
+        Exchange<TRequest, TAnswer> exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null)
+        where TRequest : struct, ILayout where TAnswer : struct, ILayout
+    {
+        if (exchange.Opening == Opening.Result)
+            OnResult(exchange.AnswerId, handler, refused);
+        else
+            On(exchange.AnswerId, handler);
+    }
+
+    /// <summary>Like <see cref="On{TRequest, TAnswer}"/>, for an answer that first closes the loading popup.</summary>
+    void OnAwaited<TRequest, TAnswer>(
+        Exchange<TRequest, TAnswer> exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null)
+        where TRequest : struct, ILayout where TAnswer : struct, ILayout
+    {
+        On(exchange.AnswerId, HideLoading);
+        On(exchange, handler, refused);
+    }
+
+    static void On<TBody>(Message<TBody> message, PacketHandler.PacketHandlerDelegate handler) where TBody : struct, ILayout =>
+        On(message.Id, handler);
+#pragma warning restore IDE0051
+
     static void Raise(params ReadOnlySpan<UIEventType> events)
     {
         foreach (var type in events)
@@ -109,11 +143,16 @@ public sealed partial class ClientNetwork : Component
     static string ErrorText(error_code result) => Texts.Get(ErrorTextBase + (int)result);
 
     /// <summary>Stores the new totals with which purchases, upgrades and rewards end, and gives what was gained.</summary>
-    static (int Ruby, int Gold) processGoldRubyPacket(ReceivePacket packet)
+    static (int Ruby, int Gold) processGoldRubyPacket(ReceivePacket packet) => TakeWallet(packet.Read(HeldWallet));
+
+    /// <summary>What the player holds, from which a wallet that a short frame cuts off keeps its totals.</summary>
+    static Balance HeldWallet => new(Data.m_ruby, Data.m_gold);
+
+    /// <summary>Stores the totals with which an answer ends, and gives what was gained.</summary>
+    static (int Ruby, int Gold) TakeWallet(Balance wallet)
     {
         var (ruby, gold) = (Data.m_ruby, Data.m_gold);
-        packet.Read(ref Data.m_ruby);
-        packet.Read(ref Data.m_gold);
+        (Data.m_ruby, Data.m_gold) = (wallet.Ruby, wallet.Gold);
         return (Data.m_ruby - ruby, Data.m_gold - gold);
     }
 

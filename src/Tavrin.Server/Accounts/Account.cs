@@ -19,6 +19,9 @@ sealed record Account
     public int StarPoints { get; set; }
     public int Clovers { get; set; }
 
+    /// <summary>The totals with which every answer ends in which something was paid.</summary>
+    public Balance Wallet => new(Rubies, Gold);
+
     public ushort Level { get; set; }
 
     /// <summary>Counted from the start of the current level.</summary>

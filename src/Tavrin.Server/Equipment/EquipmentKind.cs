@@ -8,7 +8,7 @@ sealed record EquipmentKind(
     GachaRewardType Type,
     IEnumerable<TemplateRow> Rows,
     IUpgradeTable Upgrades,
-    pid UpgradeRequest,
+    Exchange<Choice, Upgraded> Upgrade,
     lobby_notice_type Alarm,
     MissionType OwnsMany,
     MissionType OwnsOne)
@@ -16,17 +16,17 @@ sealed record EquipmentKind(
     public static EquipmentKind[] All(TemplateTables tables) =>
     [
         new(GachaRewardType.Arrow, tables.AllArrow.Where(arrow => arrow.type != ArrowType.TridentSub), tables.AllArrowUpgrade,
-            pid.arrow_upgrade_req, lobby_notice_type.arrow_upgrade, MissionType.BuyArrow, MissionType.SpecialArrow),
+            Messages.arrow_upgrade, lobby_notice_type.arrow_upgrade, MissionType.BuyArrow, MissionType.SpecialArrow),
         new(GachaRewardType.Rune, tables.AllRune, tables.AllRuneUpgrade,
-            pid.rune_upgrade_req, lobby_notice_type.rune_upgrade, MissionType.rune, MissionType.SpecialRune),
+            Messages.rune_upgrade, lobby_notice_type.rune_upgrade, MissionType.rune, MissionType.SpecialRune),
         new(GachaRewardType.Bow, tables.AllBow, tables.AllBowUpgrade,
-            pid.bow_upgrade_req, lobby_notice_type.bow_upgrade, MissionType.BuyBow, MissionType.SpecialBow),
+            Messages.bow_upgrade, lobby_notice_type.bow_upgrade, MissionType.BuyBow, MissionType.SpecialBow),
         new(GachaRewardType.Quiver, tables.AllQuiver, tables.AllQuiverUpgrade,
-            pid.quiver_upgrade_req, lobby_notice_type.quiver_upgrade, MissionType.BuyQuiver, MissionType.SpecialQuiver),
+            Messages.quiver_upgrade, lobby_notice_type.quiver_upgrade, MissionType.BuyQuiver, MissionType.SpecialQuiver),
         new(GachaRewardType.Pet, tables.AllPet, tables.AllPetUpgrade,
-            pid.pet_upgrade_req, lobby_notice_type.pet_upgrade, MissionType.BuyPet, MissionType.SpecialPet),
+            Messages.pet_upgrade, lobby_notice_type.pet_upgrade, MissionType.BuyPet, MissionType.SpecialPet),
         new(GachaRewardType.Character, tables.AllCharacter, tables.AllCharacterUpgrade,
-            pid.character_upgrade_req, lobby_notice_type.character_upgrade,
+            Messages.character_upgrade, lobby_notice_type.character_upgrade,
             MissionType.BuyCharacter, MissionType.SpecialCharacter),
     ];
 }

@@ -8,19 +8,23 @@ sealed class EquipmentRequests(Inventory inventory, Wallet wallet, MissionLog mi
 {
     public void Map(Router router)
     {
-        router.MapQuery(pid.character_list_req, request => List(request, GachaRewardType.Character));
-        router.MapQuery(pid.bow_list_req, request => List(request, GachaRewardType.Bow));
-        router.MapQuery(pid.quiver_list_req, request => List(request, GachaRewardType.Quiver));
-        router.MapQuery(pid.pet_list_req, request => List(request, GachaRewardType.Pet));
-        router.Map(pid.rune_list_req, request => List(request, GachaRewardType.Rune));
+        router.Map(Messages.character_list, (request, _) => List(request, GachaRewardType.Character));
+        router.Map(Messages.bow_list, (request, _) => List(request, GachaRewardType.Bow));
+        router.Map(Messages.quiver_list, (request, _) => List(request, GachaRewardType.Quiver));
+        router.Map(Messages.pet_list, (request, _) => List(request, GachaRewardType.Pet));
+        router.Map(Messages.rune_list, (request, _) => List(request, GachaRewardType.Rune));
 
-        router.Map(pid.character_select_req, request => request.Me.Character = Choose(request, GachaRewardType.Character));
-        router.Map(pid.bow_select_req, request => request.Me.Bow = Choose(request, GachaRewardType.Bow));
-        router.Map(pid.quiver_select_req, request => request.Me.Quiver = Choose(request, GachaRewardType.Quiver));
-        router.Map(pid.pet_select_req, request => request.Me.Pet = Choose(request, GachaRewardType.Pet, isOptional: true));
+        router.Map(Messages.character_select, (request, choice) =>
+            new((uint)(request.Me.Character = Choose(request, GachaRewardType.Character, choice))));
+        router.Map(Messages.bow_select, (request, choice) =>
+            new((uint)(request.Me.Bow = Choose(request, GachaRewardType.Bow, choice))));
+        router.Map(Messages.quiver_select, (request, choice) =>
+            new((uint)(request.Me.Quiver = Choose(request, GachaRewardType.Quiver, choice))));
+        router.Map(Messages.pet_select, (request, choice) =>
+            new((uint)(request.Me.Pet = Choose(request, GachaRewardType.Pet, choice, isOptional: true))));
 
         foreach (var kind in inventory.Kinds)
-            router.Map(kind.UpgradeRequest, request => Upgrade(request, kind));
+            router.Map(kind.Upgrade, (request, choice) => Upgrade(request, kind, choice));
     }
 
     /// <summary>A kind calls for attention while one of its pieces has the copies for its next level.</summary>
@@ -31,21 +35,21 @@ sealed class EquipmentRequests(Inventory inventory, Wallet wallet, MissionLog mi
 
     static TemplateUpgrade? NextLevel(EquipmentKind kind, Piece piece) => kind.Upgrades.FindByLevel(piece.Level + 1);
 
-    static void List(Request request, GachaRewardType kind) => request.Answer.Write(Inventory.All(request.Db, request.Me, kind));
+    static OwnedItems List(Request request, GachaRewardType kind) =>
+        new() { Items = Inventory.All(request.Db, request.Me, kind).ConvertAll(piece => piece.OnWire) };
 
-    static int Choose(Request request, GachaRewardType kind, bool isOptional = false)
+    static int Choose(Request request, GachaRewardType kind, Choice choice, bool isOptional = false)
     {
-        int id = request.Body.ReadI32();
+        int id = (int)choice.Id;
         if (id != 0 || !isOptional)
             Inventory.Require(request, kind, id);
-        request.Answer.Write(id);
         return id;
     }
 
-    void Upgrade(Request request, EquipmentKind kind)
+    Upgraded Upgrade(Request request, EquipmentKind kind, Choice choice)
     {
         var (db, me) = (request.Db, request.Me);
-        var piece = Inventory.ReadOwned(request, kind.Type);
+        var piece = Inventory.Require(request, kind.Type, (int)choice.Id);
         var step = NextLevel(kind, piece) ?? throw new Refusal(error_code.invalid_request);
         Refusal.If(piece.Count < step.need_count, error_code.not_enough_rune);
 
@@ -60,6 +64,6 @@ sealed class EquipmentRequests(Inventory inventory, Wallet wallet, MissionLog mi
             missions.Advance(db, me, MissionType.UpgradeArrow);
             missions.Advance(db, me, MissionType.SpecialUpgradeArrow, subject: piece.Id);
         }
-        request.Answer.Write(piece).WriteWallet(me);
+        return new() { Item = piece.OnWire, Wallet = me.Wallet };
     }
 }

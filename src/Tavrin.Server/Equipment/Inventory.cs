@@ -4,7 +4,10 @@ namespace Tavrin.Server.Equipment;
 
 /// <summary>A piece of equipment as a player owns it. The default stands for none.</summary>
 /// <param name="Count">The spare copies, which upgrades use up.</param>
-readonly record struct Piece(int Id, int Count, int Level);
+readonly record struct Piece(int Id, int Count, int Level)
+{
+    public OwnedItem OnWire => new((uint)Id, (uint)Count, (ushort)Level);
+}
 
 /// <summary>The equipment that players own.</summary>
 sealed class Inventory(TemplateTables tables, MissionLog missions)

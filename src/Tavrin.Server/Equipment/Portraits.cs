@@ -7,8 +7,8 @@ sealed class Portraits(TemplateTables tables) : IArea
 
     public void Map(Router router)
     {
-        router.MapQuery(pid.portrait_list_req, request => request.Answer.WriteList(Unlocked(request), request.Answer.Write));
-        router.Map(pid.portrait_select_req, Choose);
+        router.Map(Messages.portrait_list, (request, _) => new() { Ids = [.. Unlocked(request)] });
+        router.Map(Messages.portrait_select, Choose);
     }
 
     /// <summary>The portrait that owning a character unlocks, if any.</summary>
@@ -18,11 +18,10 @@ sealed class Portraits(TemplateTables tables) : IArea
             ? (byte)found.id
             : null;
 
-    void Choose(Request request)
+    PortraitChoice Choose(Request request, PortraitChoice choice)
     {
-        byte id = request.Body.ReadByte();
-        Refusal.Unless(Unlocked(request).Contains(id), error_code.not_exist_item);
-        request.Answer.Write(request.Me.Portrait = id);
+        Refusal.Unless(Unlocked(request).Contains(choice.Id), error_code.not_exist_item);
+        return new(request.Me.Portrait = choice.Id);
     }
 
     IEnumerable<byte> Unlocked(Request request) =>

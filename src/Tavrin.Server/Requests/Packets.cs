@@ -37,8 +37,7 @@ static class Packets
     }
 
     /// <summary>The totals that end every answer in which something was paid.</summary>
-    public static SendPacket WriteWallet(this SendPacket packet, Account account) =>
-        packet.Write(account.Rubies).Write(account.Gold);
+    public static SendPacket WriteWallet(this SendPacket packet, Account account) => packet.Write(account.Wallet);
 
     public static SendPacket WriteCountry(this SendPacket packet, Account account) =>
         packet.Write(account.Country.ToString(CultureInfo.InvariantCulture));

@@ -23,6 +23,22 @@ sealed class Router(WorkQueue queue, ILogger log)
     /// <summary>A report, which gets no answer.</summary>
     public void MapReport(pid id, Action<Request> handler) => MapQueued(id, handler, Answer.None);
 
+    /// <summary>A request laid out as its exchange says; the handler gives the answer, which follows the result if there is one.</summary>
+    public void Map<TRequest, TAnswer>(Exchange<TRequest, TAnswer> exchange, Func<Request, TRequest, TAnswer> handler)
+        where TRequest : struct, ILayout where TAnswer : struct, ILayout =>
+        MapQueued(
+            exchange.RequestId,
+            request => exchange.WriteAnswer(request.Answer, handler(request, exchange.ReadRequest(request.Body))),
+            exchange.Opening == Opening.Result ? Answer.WithResult : Answer.Plain);
+
+    /// <summary>A report laid out as its message says.</summary>
+    public void MapReport<TBody>(Message<TBody> report, Action<Request, TBody> handler) where TBody : struct, ILayout =>
+        MapReport(report.Id, request => handler(request, report.Read(request.Body)));
+
+    /// <summary>A message laid out as it says, which needs no account data. Its handler runs on whichever thread has read it.</summary>
+    public void MapDirect<TBody>(Message<TBody> message, Action<Session, TBody> handler) where TBody : struct, ILayout =>
+        MapDirect(message.Id, (session, body) => handler(session, message.Read(body)));
+
     /// <summary>A message that needs no account data. Its handler runs on whichever thread has read it.</summary>
     public void MapDirect(pid id, Action<Session, ReceivePacket> handler) => routes.Add(id, handler);
 

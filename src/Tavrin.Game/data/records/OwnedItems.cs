@@ -11,11 +11,16 @@ public abstract class OwnedItemData : IPacketRecord
 
     public ushort level;
 
-    public virtual void ReadPacket(ReceivePacket packet)
+    public void ReadPacket(ReceivePacket packet) => Take(packet.Read(new OwnedItem(id, count, level)));
+
+    /// <summary>Takes the fields of a possession read as part of a message.</summary>
+    public virtual void Take(OwnedItem item) => (id, count, level) = (item.Id, item.Count, item.Level);
+
+    public static T From<T>(OwnedItem item) where T : OwnedItemData, new()
     {
-        packet.Read(ref id);
-        packet.Read(ref count);
-        packet.Read(ref level);
+        var record = new T();
+        record.Take(item);
+        return record;
     }
 }
 
@@ -61,9 +66,9 @@ public sealed class ArrowData : OwnedItemData
 
     public void InitArrowData() => m_templateArrow = TemplateManager.instance.FindArrowTemplate((int)id);
 
-    public override void ReadPacket(ReceivePacket packet)
+    public override void Take(OwnedItem item)
     {
-        base.ReadPacket(packet);
+        base.Take(item);
         InitArrowData();
     }
 }

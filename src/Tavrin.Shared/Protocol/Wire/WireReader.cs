@@ -1,0 +1,78 @@
+namespace Tavrin.Shared.Protocol;
+
+/// <summary>
+/// Reads a layout under the packet's rules: no read passes the frame's end, and a field that does not fit keeps the value
+/// that it had, so a layout started from what the reader holds loses nothing to a short frame.
+/// </summary>
+public readonly struct WireReader(ReceivePacket packet) : IWire
+{
+    public void Field(ref bool value) => packet.Read(ref value);
+    public void Field(ref byte value) => packet.Read(ref value);
+    public void Field(ref short value) => packet.Read(ref value);
+    public void Field(ref ushort value) => packet.Read(ref value);
+    public void Field(ref int value) => packet.Read(ref value);
+    public void Field(ref uint value) => packet.Read(ref value);
+    public void Field(ref long value) => packet.Read(ref value);
+    public void Field(ref ulong value) => packet.Read(ref value);
+    public void Field(ref float value) => packet.Read(ref value);
+    public void Field(ref string value) => packet.Read(ref value);
+    public void Field(ref DateTime value) => packet.Read(ref value);
+
+    public void Field(ref Vector2 value)
+    {
+        Field(ref value.X);
+        Field(ref value.Y);
+    }
+
+    public void List<T>(ref List<T> items, Count count) where T : struct, ILayout
+    {
+        int length = Length(count);
+        Empty(ref items, length);
+        for (int i = 0; i < length; i++)
+        {
+            var item = new T();
+            item.Wire(this);
+            items.Add(item);
+        }
+    }
+
+    // Spelt out for each type: a read passed as a delegate would allocate on every list.
+    public void List(ref List<uint> values, Count count)
+    {
+        int length = Length(count);
+        Empty(ref values, length);
+        for (int i = 0; i < length; i++)
+            values.Add(packet.ReadU32());
+    }
+
+    public void List(ref List<byte> values, Count count)
+    {
+        int length = Length(count);
+        Empty(ref values, length);
+        for (int i = 0; i < length; i++)
+            values.Add(packet.ReadByte());
+    }
+
+    public void List(ref List<float> values, Count count)
+    {
+        int length = Length(count);
+        Empty(ref values, length);
+        for (int i = 0; i < length; i++)
+            values.Add(packet.ReadF32());
+    }
+
+    int Length(Count count) => count.Width switch
+    {
+        1 => packet.ReadByte(),
+        2 => packet.ReadU16(),
+        _ => count.Fixed,
+    };
+
+    static void Empty<T>(ref List<T> items, int length)
+    {
+        if (items is null)
+            items = new List<T>(length);
+        else
+            items.Clear();
+    }
+}
