@@ -19,4 +19,7 @@ public static class GlobalValues
     public const int default_port = 9999;
     public const int arrow_deck_count = 3;
     public const int arrow_deck_size = 5;
+
+    /// <summary>The skills that an archer takes into battle.</summary>
+    public const int skill_place_count = 2;
 }

@@ -30,3 +30,71 @@ public struct Balance(int ruby, int gold) : ILayout
         wire.Field(ref Gold);
     }
 }
+
+/// <summary>One reward: of a box, a mail, a day's attendance, a level or a stage.</summary>
+/// <param name="type">A reward type: arrow, rune, item, bow, quiver, pet or character.</param>
+/// <param name="tableId">A row of the table that the type names.</param>
+public struct Reward(ushort type, uint tableId, uint count) : ILayout
+{
+    public ushort Type = type;
+    public uint TableId = tableId;
+    public uint Count = count;
+
+    public void Wire<TWire>(TWire wire) where TWire : struct, IWire
+    {
+        wire.Field(ref Type);
+        wire.Field(ref TableId);
+        wire.Field(ref Count);
+    }
+}
+
+/// <summary>A list of rewards with a one-byte count.</summary>
+public struct Rewards : ILayout
+{
+    public List<Reward> Items;
+
+    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.List(ref Items, Count.Byte);
+}
+
+/// <summary>One of a player's arrow decks: five arrow ids, 0 for an empty place.</summary>
+public struct ArrowDeck : ILayout
+{
+    public List<uint> Arrows;
+
+    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.List(ref Arrows, Count.Exactly(GlobalValues.arrow_deck_size));
+}
+
+/// <summary>What others see of a player: in a profile, and of an opponent.</summary>
+public struct Showcase : ILayout
+{
+    public byte Portrait;
+
+    /// <summary>The country code in decimal digits.</summary>
+    public string Country;
+
+    public OwnedItem Bow;
+    public OwnedItem Quiver;
+    public OwnedItem Pet;
+    public uint Rank;
+    public uint Points;
+    public ushort Level;
+
+    /// <summary>The arrows of the chosen deck, a place each.</summary>
+    public List<OwnedItem> Deck;
+
+    public List<uint> Skills;
+
+    public void Wire<TWire>(TWire wire) where TWire : struct, IWire
+    {
+        wire.Field(ref Portrait);
+        wire.Field(ref Country);
+        Bow.Wire(wire);
+        Quiver.Wire(wire);
+        Pet.Wire(wire);
+        wire.Field(ref Rank);
+        wire.Field(ref Points);
+        wire.Field(ref Level);
+        wire.List(ref Deck, Count.Exactly(GlobalValues.arrow_deck_size));
+        wire.List(ref Skills, Count.Exactly(GlobalValues.skill_place_count));
+    }
+}

@@ -15,7 +15,12 @@ public readonly struct WireReader(ReceivePacket packet) : IWire
     public void Field(ref long value) => packet.Read(ref value);
     public void Field(ref ulong value) => packet.Read(ref value);
     public void Field(ref float value) => packet.Read(ref value);
-    public void Field(ref string value) => packet.Read(ref value);
+    /// <summary>An empty text keeps the start, and a layout that starts from nothing gets the empty text.</summary>
+    public void Field(ref string value)
+    {
+        packet.Read(ref value);
+        value ??= "";
+    }
     public void Field(ref DateTime value) => packet.Read(ref value);
 
     public void Field(ref Vector2 value)
