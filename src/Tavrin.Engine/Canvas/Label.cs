@@ -22,7 +22,13 @@ public sealed partial class Label(TextStyle style, string text = "") : Graphic, 
     (TextBlock? Block, Vector2 Align, int Characters, SKTextBlob? Blob) shaped;
     (Request Request, Vector2 Extent) measured;
 
-    public string Text { get; set; } = text;
+    string? shown = text;
+
+    public string Text
+    {
+        get => shown ??= new string(figures, 0, figureCount);
+        set => (shown, isSpelt) = (value, false);
+    }
     public TextStyle Style { get; set; } = style;
     public Vector2 Align { get; set; } = Anchors.Center;
 
@@ -77,6 +83,8 @@ public sealed partial class Label(TextStyle style, string text = "") : Graphic, 
 
     protected internal override void Draw(Painter painter)
     {
+        if (isSpelt && DrawFigures(painter))
+            return;
         if (Text == "")
             return;
         var (rect, block) = (this.Element.Rect, Block);

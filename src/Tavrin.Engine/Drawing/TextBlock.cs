@@ -51,6 +51,14 @@ sealed class TextBlock
         }
     }
 
+    /// <summary>Whether a line so many ems wide fits the box at full size, as a block would find.</summary>
+    public static bool FitsOnOneLine(float width, float size, Vector2 box) =>
+        width <= (box.X + Tolerance) / size && LinesIn(box.Y, size) >= 1;
+
+    /// <summary>Where the first of so many lines stands, down from the top of the box.</summary>
+    public static float FirstBaseline(float height, float align, float size, int lines) =>
+        (height - lines * LineHeight * size) * (1 - align) + (LineHeight / 2 + MiddleToBaseline) * size;
+
     /// <summary>The glyphs of the first so many characters, placed in a box whose top left corner is the origin, y down.</summary>
     public SKTextBlob? Shape(Vector2 box, Vector2 align, int characters)
     {
@@ -69,7 +77,7 @@ sealed class TextBlock
         var ids = most <= ShortText ? stackalloc ushort[ShortText] : new ushort[most];
         var places = most <= ShortText ? stackalloc SKPoint[ShortText] : new SKPoint[most];
 
-        float baseline = (box.Y - Height) * (1 - align.Y) + (LineHeight / 2 + MiddleToBaseline) * Size;
+        float baseline = FirstBaseline(box.Y, align.Y, Size, lines.Count);
         foreach (string line in lines)
         {
             float x = (box.X - font.Measure(line) * Size) * align.X;
@@ -90,8 +98,11 @@ sealed class TextBlock
         builder.AddPositionedRun(ids[..count], sized, places[..count]);
     }
 
+    int LinesIn(float height) => LinesIn(height, Size);
+
     // The first line needs no room for leading.
-    int LinesIn(float height) => (int)MathF.Min(int.MaxValue / 2, (height / Size + LineHeight - 1 + 1e-3f) / LineHeight);
+    static int LinesIn(float height, float size) =>
+        (int)MathF.Min(int.MaxValue / 2, (height / size + LineHeight - 1 + 1e-3f) / LineHeight);
 
     void Break(string text, float room)
     {

@@ -53,6 +53,46 @@ public sealed class CanvasDrawingTests : Stage
         Assert.Equal(unchanged, Rehearsal(renderer));
     }
 
+    [Theory]
+    [InlineData("449 / 560", true)]
+    [InlineData("12:07", false)]
+    public void Figures_look_as_the_same_text_does(string figures, bool outlined)
+    {
+        var style = outlined ? Style with { Outline = Blue } : Style;
+        var spelt = new Label(style);
+        spelt.ShowFigures(figures);
+        var (written, shown) = (new Element().Sized(400, 100).With(new Label(style, figures)), new Element().Sized(400, 100).With(spelt));
+
+        Show(written);
+        using var expected = Draw();
+        written.Destroy();
+        Show(shown);
+        using var actual = Draw();
+        Assert.True(expected.Bytes.SequenceEqual(actual.Bytes));
+        Assert.Equal(figures, spelt.Text);
+    }
+
+    [Fact]
+    public void Figures_never_shown_before_draw_without_allocating()
+    {
+        var health = new Label(Style);
+        health.ShowFigures("560 / 560");
+        Show(new Element().Sized(400, 100).With(health));
+        using var renderer = new Renderer();
+        renderer.Rehearse(World);
+        long unchanged = Rehearsal(renderer);
+
+        Span<char> room = stackalloc char[16];
+        foreach (int left in (int[])[449, 318, 27, 0])
+        {
+            room.TryWrite($"{left} / 560", out int length);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            health.ShowFigures(room[..length]);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(unchanged, Rehearsal(renderer));
+        }
+    }
+
     static Element Square(Color color, float side) => new Element().Sized(side).With(new Solid(color));
 
     long Rehearsal(Renderer renderer)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin.Game;
 
 /// <summary>One top corner of the battle: a fighter's portrait, name, hit points, record and buffs.</summary>
@@ -79,7 +77,8 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
     static void ShowCount(Element holder, Label text, long? count)
     {
         holder.SetActive(count is not null);
-        text.Text = count?.ToString(CultureInfo.InvariantCulture) ?? "";
+        Span<char> figures = stackalloc char[Figures.LongestNumber];
+        text.ShowFigures(Figures.Of(count, figures));
     }
 
     void Wince(float moment)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tavrin.Game;
 
 /// <summary>Hit points as a bar and in figures. What has just been lost lingers in cream, and then drains.</summary>
@@ -5,6 +7,7 @@ public sealed class HealthBar(bool isLeft) : Component, IView
 {
     const float LingerSeconds = 0.55f;
     const float DrainRate = 0.45f;
+    const int FigureLength = 32;
 
     Image m_fill = null!, m_lost = null!;
     Label m_text = null!;
@@ -19,7 +22,9 @@ public sealed class HealthBar(bool isLeft) : Component, IView
         if (fighter.GetHPRatio() < Ratio)
             m_lingerTime = LingerSeconds;
         m_fill.Fill = fighter.GetHPRatio();
-        m_text.Text = FormattableString.Invariant($"{fighter.GetCurHP():G7} / {fighter.GetMaxHP():G7}");
+        Span<char> text = stackalloc char[FigureLength];
+        text.TryWrite(CultureInfo.InvariantCulture, $"{fighter.GetCurHP():G7} / {fighter.GetMaxHP():G7}", out int length);
+        m_text.ShowFigures(text[..length]);
     }
 
     public Element Build()

@@ -125,6 +125,7 @@ public sealed partial class WorldObject
             Kit.Text("?", Lettering.Huge.Gold with { Size = 66 }).Wide(100).Named("Text").As(out m_cardText));
         var (back, face) = (Sprite.Load(Art + "card_back"), Sprite.Load(Art + "card_face"));
         var text = m_cardText!;
+        text.PrepareFigures();
         (m_cardFace, m_fanfare, m_cardScale) = (card, fanfare, card.LocalScale);
 
         var appear = new AnimatorState("CardAppear", 0.5f, t =>

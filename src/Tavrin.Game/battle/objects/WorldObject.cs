@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin.Game;
 
 /// <summary>
@@ -119,7 +117,8 @@ public sealed partial class WorldObject : GameObjectBase
     public void SetCardDamage(int damage)
     {
         m_card?.Play("CardOpen");
-        m_cardText?.Text = damage.ToString(CultureInfo.InvariantCulture);
+        Span<char> figures = stackalloc char[Figures.LongestNumber];
+        m_cardText?.ShowFigures(Figures.Of(damage, figures));
     }
 
     protected override void OnUpdate()

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin.Game;
 
 /// <summary>Puts pooled effects, numbers and stuck arrows on the field. A name without a pool shows nothing.</summary>
@@ -27,8 +25,11 @@ public sealed class EffectManager : Singleton<EffectManager>
     }
 
     /// <summary>Pops up a pooled text that shows a number in its first label.</summary>
-    public void PlayNumber(string poolName, Vector2 pos, int number) =>
-        PlayEffect(poolName, pos)?.GetInChildren<Label>()?.Text = number.ToString(CultureInfo.InvariantCulture);
+    public void PlayNumber(string poolName, Vector2 pos, int number)
+    {
+        Span<char> figures = stackalloc char[Figures.LongestNumber];
+        PlayEffect(poolName, pos)?.GetInChildren<Label>()?.ShowFigures(Figures.Of(number, figures));
+    }
 
     /// <summary>Leaves an arrow sticking in what it struck, a little deeper than the point of contact.</summary>
     public SceneObject? StickArrow(Arrow arrow, SceneObject struck, Vector2 pos, float angle, int order = SortingOrder.StuckArrow)

@@ -1,9 +1,12 @@
+using System.Globalization;
+
 namespace Tavrin.Game;
 
 // The top of the screen: the two fighters, the clock and the name of the stage.
 public sealed partial class SceneGame
 {
     const int SecondsPerMinute = 60;
+    const int ClockLength = 16;
 
     FighterPanel m_topLeft = null!, m_topRight = null!;
     Element m_topCenter = null!, m_stage = null!;
@@ -122,7 +125,10 @@ public sealed partial class SceneGame
         if (seconds == m_shownSeconds)
             return;
         m_shownSeconds = seconds;
-        m_textPlayTime.Text = m_textStageTime.Text = $"{seconds / SecondsPerMinute:00} : {seconds % SecondsPerMinute:00}";
+        Span<char> clock = stackalloc char[ClockLength];
+        clock.TryWrite(CultureInfo.InvariantCulture, $"{seconds / SecondsPerMinute:00} : {seconds % SecondsPerMinute:00}", out int length);
+        m_textPlayTime.ShowFigures(clock[..length]);
+        m_textStageTime.ShowFigures(clock[..length]);
     }
 
     public void AddBuff(Buff buff) => (buff.m_owner == m_myPlayer ? MyPanel : OtherPanel).AddBuff(buff);

@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Tavrin.Engine.Canvas;
+
+// Figures that change in play, such as hit points, damage and a clock, are drawn a glyph at a time from glyphs made ahead:
+// a number never shown before would otherwise be laid out and shaped, which allocates in the middle of play.
+public sealed partial class Label
+{
+    /// <summary>The characters of which figures are made.</summary>
+    const string FigureCharacters = "0123456789 /:+-.,%x";
+
+    static readonly Dictionary<(SKTypeface Face, ushort Id, float Size), SKTextBlob?> glyphs = [];
+
+    char[] figures = [];
+    int figureCount;
+
+    /// <summary>Whether the text came from <see cref="ShowFigures"/>, and is held as characters until somebody asks for it.</summary>
+    bool isSpelt;
+
+    /// <summary>
+    /// Shows a short text that changes often, such as a figure, without allocating. It is drawn glyph by glyph while it fits on
+    /// one line at full size, and laid out as any other text where it does not.
+    /// </summary>
+    public void ShowFigures(ReadOnlySpan<char> text)
+    {
+        if (isSpelt && text.SequenceEqual(figures.AsSpan(0, figureCount)))
+            return;
+        if (!isSpelt)
+            PrepareFigures();
+        if (figures.Length < text.Length)
+            figures = new char[text.Length];
+        text.CopyTo(figures);
+        (figureCount, shown, isSpelt) = (text.Length, null, true);
+    }
+
+    /// <summary>Makes the glyphs of figures in this label's style, for a label that will show figures in play.</summary>
+    public void PrepareFigures()
+    {
+        var font = Font;
+        foreach (var rune in FigureCharacters.EnumerateRunes())
+        {
+            var glyph = font.GlyphOf(rune);
+            if (!glyph.IsMissing)
+                GlyphAt(glyph, Style.Size);
+        }
+    }
+
+    /// <summary>Draws the figures glyph by glyph; false where they must be laid out as text.</summary>
+    bool DrawFigures(Painter painter)
+    {
+        var text = figures.AsSpan(0, figureCount);
+        if (text.IsEmpty)
+            return true;
+        if (Wraps || VisibleCharacters < text.Length)
+            return false;
+
+        var (font, size, box) = (Font, Style.Size, this.Element.Size);
+        float width = 0;
+        SKTypeface? face = null;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var glyph = font.GlyphOf(rune);
+            if (glyph.IsMissing || (face ??= glyph.Face) != glyph.Face)
+                return false;
+            width += glyph.Advance;
+        }
+        if (!TextBlock.FitsOnOneLine(width, size, box))
+            return false;
+
+        var rect = this.Element.Rect;
+        painter.Use(Painter.Flipped(new Vector2(rect.Min.X, rect.Max.Y)) * painter.Matrix);
+        var start = new Vector2((box.X - width * size) * Align.X, TextBlock.FirstBaseline(box.Y, Align.Y, size, lines: 1));
+        if (Style.Outline is { } outline)
+            Spell(painter, text, start + new Vector2(0, size * ShadowDrop / 2), painter.Brush(outline.Faded(Color.A), size * OutlineShare + OutlineBase));
+        Spell(painter, text, start, painter.Brush(Style.Color * Color));
+        return true;
+    }
+
+    void Spell(Painter painter, ReadOnlySpan<char> text, Vector2 at, SKPaint paint)
+    {
+        var font = Font;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var glyph = font.GlyphOf(rune);
+            if (GlyphAt(glyph, Style.Size) is { } blob)
+                painter.Canvas.DrawText(blob, at.X, at.Y, paint);
+            at.X += glyph.Advance * Style.Size;
+        }
+    }
+
+    static SKTextBlob? GlyphAt(Font.Glyph glyph, float size)
+    {
+        lock (sharing)
+        {
+            if (glyphs.TryGetValue((glyph.Face, glyph.Id, size), out var blob))
+                return blob;
+            using var builder = new SKTextBlobBuilder();
+            using var sized = Font.Sized(glyph.Face, size);
+            builder.AddPositionedRun([glyph.Id], sized, [default]);
+            glyphs.Add((glyph.Face, glyph.Id, size), blob = builder.Build());
+            return blob;
+        }
+    }
+}
