@@ -15,9 +15,7 @@ readonly record struct Purse(int Rubies = 0, int Gold = 0)
 
 /// <summary>A purchase or a claim, and what it does to the purse by the tables.</summary>
 /// <param name="IsOnce">The server must refuse a repetition.</param>
-/// <param name="BoxTotals">
-/// Where a box comes with it, which may hold more money: reads the totals from the answer, past its result.
-/// </param>
+/// <param name="BoxTotals">Reads the totals from an answer, past its result, where a box comes with the deal.</param>
 sealed record Deal(SendPacket Request, Purse Change, bool IsOnce = true, Func<ReceivePacket, Balance>? BoxTotals = null)
 {
     const int Level = 12, Letters = 10;
@@ -69,6 +67,7 @@ sealed record Deal(SendPacket Request, Purse Change, bool IsOnce = true, Func<Re
         ];
     }
 
+    /// <summary>A box comes with it, and may hold more money.</summary>
     public bool HasBox => BoxTotals is not null;
 
     static Balance ShopTotals(ReceivePacket answer) => Messages.shop_item_buy.ReadAnswer(answer).Wallet;
