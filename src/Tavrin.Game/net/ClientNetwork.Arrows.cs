@@ -3,26 +3,27 @@ namespace Tavrin.Game;
 // The owned arrows and their decks. The arrow list is also the last step of the login.
 public sealed partial class ClientNetwork
 {
-    public void RequestArrowList(bool isShowLoading) => SendAndWait(Packet(pid.arrow_list_req), isShowLoading);
-    public void RequestDeckSelect(byte deckID) => SendAndWait(Packet(pid.arrow_deck_select_req).Write(deckID));
+    public void RequestArrowList(bool isShowLoading) => SendAndWait(Packet(Messages.arrow_list), isShowLoading);
+    public void RequestDeckSelect(byte deckID) => SendAndWait(Packet(Messages.arrow_deck_select, new(deckID)));
 
     public void RequestArrowEquip(uint arrowID, byte toDeckID, byte toArrowPos) =>
-        SendAndWait(Packet(pid.arrow_equip_req).Write(arrowID).Write(toDeckID).Write(toArrowPos));
+        SendAndWait(Packet(Messages.arrow_equip, new(arrowID, toDeckID, toArrowPos)));
 
     void AddArrowHandlers()
     {
-        OnAwaitedResult(pid.arrow_list_ack, PacketHandlerArrowListAck);
-        OnAwaitedResult(pid.arrow_deck_select_ack, PacketHandlerArrowDeckSelectAck);
-        OnAwaitedResult(pid.arrow_equip_ack, PacketHandlerArrowEquipAck);
+        OnAwaited(Messages.arrow_list, PacketHandlerArrowListAck);
+        OnAwaited(Messages.arrow_deck_select, PacketHandlerArrowDeckSelectAck);
+        OnAwaited(Messages.arrow_equip, PacketHandlerArrowEquipAck);
     }
 
     void PacketHandlerArrowListAck(ReceivePacket packet)
     {
-        Data.m_listArrow.ReplaceWith(packet.ReadList<ArrowData>());
-        Data.m_selectedArrowDeck = packet.ReadByte();
+        var list = Messages.arrow_list.ReadAnswer(packet);
+        Data.m_listArrow.ReplaceWith(list.Arrows.Items.Select(OwnedItemData.From<ArrowData>));
+        Data.m_selectedArrowDeck = list.SelectedDeck;
         Raise(UIEventType.RefreshArrowDeck);
         for (int deck = 0; deck < GlobalValues.arrow_deck_count; deck++)
-            Data.SetArrowDeckData(deck, packet.Read<ArrowDeckData>());
+            Data.SetArrowDeckData(deck, DeckData(list.Decks[deck]));
 
         if (Scenes.IsTitleScene())
             LeaveTitle();
@@ -43,15 +44,24 @@ public sealed partial class ClientNetwork
         Scenes.ChangeScene(isBeginner ? SceneType.Game : SceneType.Lobby);
     }
 
+    /// <summary>A deck as the player data keeps it, a new record each time, since the data keeps the record itself.</summary>
+    static ArrowDeckData DeckData(ArrowDeck deck)
+    {
+        var record = new ArrowDeckData();
+        deck.Arrows.CopyTo(record.arrowID);
+        return record;
+    }
+
     static void PacketHandlerArrowDeckSelectAck(ReceivePacket packet)
     {
-        Data.m_selectedArrowDeck = packet.ReadByte();
+        Data.m_selectedArrowDeck = Messages.arrow_deck_select.ReadAnswer(packet).Value;
         Raise(UIEventType.RefreshArrowDeck);
     }
 
     static void PacketHandlerArrowEquipAck(ReceivePacket packet)
     {
-        Data.SetArrowDeck(arrowID: packet.ReadU32(), deckID: packet.ReadByte(), arrowPos: packet.ReadByte());
+        var place = Messages.arrow_equip.ReadAnswer(packet);
+        Data.SetArrowDeck(arrowID: place.Arrow, deckID: place.Deck, arrowPos: place.Place);
         Raise(UIEventType.RefreshArrowDeck);
     }
 }

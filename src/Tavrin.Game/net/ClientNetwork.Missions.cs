@@ -5,57 +5,55 @@ public sealed partial class ClientNetwork
     /// <summary>Where on the screen the coins of the next mission reward take off.</summary>
     Vector2 m_pos;
 
-    public void RequestMissionList(MissionPeriodType period) => SendAndWait(Packet(pid.mission_list_req).Write((byte)period));
+    public void RequestMissionList(MissionPeriodType period) => SendAndWait(Packet(Messages.mission_list, new((byte)period)));
 
     public void RequestMissionReward(uint missionID, Vector2 startPos)
     {
         m_pos = startPos;
-        Send(Packet(pid.mission_reward_req).Write(missionID));
+        Send(Packet(Messages.mission_reward, new(missionID)));
     }
 
     void AddMissionHandlers()
     {
-        OnAwaited(pid.mission_list_ack, PacketHandlerMissionListAck);
-        OnResult(pid.mission_reward_ack, PacketHandlerMissionRewardAck);
+        OnAwaited(Messages.mission_list, PacketHandlerMissionListAck);
+        On(Messages.mission_reward, PacketHandlerMissionRewardAck);
     }
 
     static void PacketHandlerMissionListAck(ReceivePacket packet)
     {
-        switch ((MissionPeriodType)packet.ReadByte())
+        var list = Messages.mission_list.ReadAnswer(packet);
+        switch ((MissionPeriodType)list.Period)
         {
             case MissionPeriodType.Normal:
-                Data.m_listNormalRewardedMissions.ReplaceWith(packet.ReadIDs(packet.ReadU16()));
-                ReadMissions(Data.m_listNormalMissions);
+                Data.m_listNormalRewardedMissions.ReplaceWith(list.Claimed);
+                Data.m_listNormalMissions.ReplaceWith(list.Missions.Select(MissionData.From));
                 break;
             case MissionPeriodType.Daily:
-                Data.m_dailyMissionRemainSeconds = packet.ReadU32();
-                ReadMissions(Data.m_listDailyMissions);
+                Data.m_dailyMissionRemainSeconds = list.SecondsLeft;
+                Data.m_listDailyMissions.ReplaceWith(list.Missions.Select(MissionData.From));
                 break;
             case MissionPeriodType.Weekly:
-                Data.m_weeklyMissionRemainSeconds = packet.ReadU32();
-                ReadMissions(Data.m_listWeeklyMissions);
+                Data.m_weeklyMissionRemainSeconds = list.SecondsLeft;
+                Data.m_listWeeklyMissions.ReplaceWith(list.Missions.Select(MissionData.From));
                 break;
         }
 
         Raise(UIEventType.RefreshMission);
-
-        void ReadMissions(List<MissionData> list) => list.ReplaceWith(packet.ReadArray<MissionData>(packet.ReadU16()));
     }
 
     void PacketHandlerMissionRewardAck(ReceivePacket packet)
     {
-        var mission = Tables.FindMissionTemplate(packet.ReadI32());
-        SkipRewardAmounts(packet);
-        var (ruby, gold) = (packet.ReadI32(), packet.ReadI32());
+        var claimed = Messages.mission_reward.ReadAnswer(packet);
+        var mission = Tables.FindMissionTemplate((int)claimed.Mission);
         switch ((ItemID?)mission?.reward_item)
         {
             case ItemID.Gold:
-                Data.m_gold = gold;
+                Data.m_gold = claimed.Wallet.Gold;
                 Raise(UIEventType.RefreshGold);
                 UIMoveCoin.Play(UIMoveCoin.eType.Gold, m_pos);
                 break;
             case ItemID.Ruby:
-                Data.m_ruby = ruby;
+                Data.m_ruby = claimed.Wallet.Ruby;
                 Raise(UIEventType.RefreshRuby);
                 UIMoveCoin.Play(UIMoveCoin.eType.Ruby, m_pos);
                 break;

@@ -1,47 +1,45 @@
 namespace Tavrin.Game;
 
-// Level rewards, attendance and coupons.
+// Level rewards, attendance and coupons. A claim's answer also tells what it paid, but the client goes by the totals after it.
 public sealed partial class ClientNetwork
 {
-    public void RequestLevelUpRewardList() => SendAndWait(Packet(pid.level_up_reward_list_req));
-    public void RequestAttendanceList() => Send(Packet(pid.attendance_list_req));
-    public void RequestAttendanceReward() => Send(Packet(pid.attendance_reward_req));
-    public void RequestCoupon(string coupon) => SendAndWait(Packet(pid.coupon_reward_req).Write(coupon));
+    public void RequestLevelUpRewardList() => SendAndWait(Packet(Messages.level_up_reward_list));
+    public void RequestAttendanceList() => Send(Packet(Messages.attendance_list));
+    public void RequestAttendanceReward() => Send(Packet(Messages.attendance_reward));
+    public void RequestCoupon(string coupon) => SendAndWait(Packet(Messages.coupon_reward, new(coupon)));
 
     public void RequestLevelUpReward(uint experienceID, LevelUpRewardType rewardType) =>
-        SendAndWait(Packet(pid.level_up_reward_req).Write(experienceID).Write((byte)rewardType));
+        SendAndWait(Packet(Messages.level_up_reward, new(experienceID, (byte)rewardType)));
 
     void AddRewardHandlers()
     {
-        OnAwaited(pid.level_up_reward_list_ack, PacketHandlerLevelUpRewardListAck);
-        OnAwaitedResult(pid.level_up_reward_ack, PacketHandlerLevelUpRewardAck);
-        On(pid.attendance_list_ack, PacketHandlerAttendanceListAck);
-        OnResult(pid.attendance_reward_ack, PacketHandlerAttendanceRewardAck);
-        OnAwaitedResult(pid.coupon_reward_ack, PacketHandlerCouponRewardAck, OnCouponRefused);
+        OnAwaited(Messages.level_up_reward_list, PacketHandlerLevelUpRewardListAck);
+        OnAwaited(Messages.level_up_reward, PacketHandlerLevelUpRewardAck);
+        On(Messages.attendance_list, PacketHandlerAttendanceListAck);
+        On(Messages.attendance_reward, PacketHandlerAttendanceRewardAck);
+        OnAwaited(Messages.coupon_reward, PacketHandlerCouponRewardAck, OnCouponRefused);
     }
-
-    /// <summary>A reward's answer tells the rubies and gold that it paid, but the client goes by the totals after them.</summary>
-    static void SkipRewardAmounts(ReceivePacket packet) => _ = (packet.ReadI32(), packet.ReadI32());
 
     static void PacketHandlerLevelUpRewardListAck(ReceivePacket packet)
     {
-        Data.m_listLevelUpReward.ReplaceWith(packet.ReadIDs(packet.ReadU16()));
-        Data.m_listLevelUpVipReward.ReplaceWith(packet.ReadIDs(packet.ReadU16()));
+        var claimed = Messages.level_up_reward_list.ReadAnswer(packet);
+        Data.m_listLevelUpReward.ReplaceWith(claimed.Free);
+        Data.m_listLevelUpVipReward.ReplaceWith(claimed.Vip);
         Raise(UIEventType.RefreshLevelUpReward);
     }
 
     static void PacketHandlerLevelUpRewardAck(ReceivePacket packet)
     {
-        uint experienceID = packet.ReadU32();
-        var rewardType = (LevelUpRewardType)packet.ReadByte();
+        var claimed = Messages.level_up_reward.ReadAnswer(packet, new() { Wallet = HeldWallet });
+        uint experienceID = claimed.Level.Experience;
+        var rewardType = (LevelUpRewardType)claimed.Level.Type;
         if (rewardType == LevelUpRewardType.Free)
             Data.AddLevelUpReward(experienceID);
         else if (rewardType == LevelUpRewardType.Vip)
             Data.AddLevelUpVipReward(experienceID);
 
-        SkipRewardAmounts(packet);
-        ReadGachaItems(packet);
-        processGoldRubyPacket(packet);
+        TakeGachaItems(claimed.Box);
+        TakeWallet(claimed.Wallet);
         Raise(UIEventType.RefreshGold, UIEventType.RefreshRuby);
         ShowGacha(PopupSubType.LevelUpGacha, (int)experienceID, (long)rewardType);
         Raise(UIEventType.RefreshLevelUpReward);
@@ -49,15 +47,16 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerAttendanceListAck(ReceivePacket packet)
     {
-        Data.SetAttendance(remainSecond: packet.ReadU32(), attendanceID: packet.ReadU32(), isRewarded: packet.ReadByte());
+        var today = Messages.attendance_list.ReadAnswer(packet);
+        Data.SetAttendance(remainSecond: today.SecondsLeft, attendanceID: today.Attendance, isRewarded: today.IsRewarded);
         Raise(UIEventType.RefreshAttendance);
     }
 
     static void PacketHandlerAttendanceRewardAck(ReceivePacket packet)
     {
-        SkipRewardAmounts(packet);
-        bool isBox = ReadGachaItems(packet);
-        var gained = processGoldRubyPacket(packet);
+        var claimed = Messages.attendance_reward.ReadAnswer(packet, new() { Wallet = HeldWallet });
+        bool isBox = TakeGachaItems(claimed.Box);
+        var gained = TakeWallet(claimed.Wallet);
         Raise(UIEventType.RefreshRuby, UIEventType.RefreshGold);
 
         if (isBox)
@@ -80,8 +79,7 @@ public sealed partial class ClientNetwork
     static void PacketHandlerCouponRewardAck(ReceivePacket packet)
     {
         UI.PopPopup(PopupType.Coupon);
-        _ = (packet.ReadString(), packet.ReadI32()); // the code and what it paid
-        packet.Read(ref Data.m_ruby);
+        Data.m_ruby = Messages.coupon_reward.ReadAnswer(packet, new() { Ruby = Data.m_ruby }).Ruby;
         Raise(UIEventType.RefreshRuby);
         AudioSystem.PlayReward();
     }

@@ -2,76 +2,90 @@ namespace Tavrin.Game;
 
 public sealed partial class ClientNetwork
 {
-    public void RequestShopInfo() => SendAndWait(Packet(pid.shop_info_req));
-    public void RequestShopItemBuy(uint shopID) => SendAndWait(Packet(pid.shop_item_buy_req).Write(shopID));
+    public void RequestShopInfo() => SendAndWait(Packet(Messages.shop_info));
+    public void RequestShopItemBuy(uint shopID) => SendAndWait(Packet(Messages.shop_item_buy, new(shopID)));
 
     void AddShopHandlers()
     {
-        OnAwaited(pid.shop_info_ack, PacketHandlerShopInfoAck);
-        OnAwaitedResult(pid.shop_item_buy_ack, PacketHandlerShopItemBuyAck);
+        OnAwaited(Messages.shop_info, PacketHandlerShopInfoAck);
+        OnAwaited(Messages.shop_item_buy, PacketHandlerShopItemBuyAck);
     }
 
     static void PacketHandlerShopInfoAck(ReceivePacket packet)
     {
-        packet.Read(ref Data.m_freeBoxRemainSecond);
+        Data.m_freeBoxRemainSecond = Messages.shop_info.ReadAnswer(packet, new(Data.m_freeBoxRemainSecond)).FreeBoxSeconds;
         Raise(UIEventType.RefreshFreeBox);
     }
 
     void PacketHandlerShopItemBuyAck(ReceivePacket packet)
     {
-        int shopID = packet.ReadI32();
-        switch ((ShopType)packet.ReadByte())
+        // What a short answer leaves out stays as the player holds it.
+        var bought = Messages.shop_item_buy.ReadAnswer(packet, new()
+        {
+            FreeBoxSeconds = Data.m_freeBoxRemainSecond,
+            StarPoints = Data.m_starPoint,
+            Clovers = Data.m_clovaPoint,
+            Wallet = HeldWallet,
+        });
+        switch ((ShopType)bought.Kind)
         {
             case ShopType.Gold:
-                UI.ShowRewardPopup(ItemType.Gold, processGoldRubyPacket(packet).Gold);
+                UI.ShowRewardPopup(ItemType.Gold, TakeWallet(bought.Wallet).Gold);
                 AudioSystem.PlayBuyGold();
                 break;
             case ShopType.Ruby:
-                UI.ShowRewardPopup(ItemType.Ruby, processGoldRubyPacket(packet).Ruby);
+                UI.ShowRewardPopup(ItemType.Ruby, TakeWallet(bought.Wallet).Ruby);
                 AudioSystem.PlayBuyRuby();
                 break;
             case ShopType.Box:
-                OpenBoughtBox(packet, shopID);
+                OpenBoughtBox(bought);
                 break;
             case ShopType.Character:
                 UI.PopPopup(PopupType.CharacterInfo);
-                Data.AddCharacterData(packet.Read<CharacterData>());
-                PayForItem(packet, UIEventType.RefreshCharacter);
+                Data.AddCharacterData(OwnedItemData.From<CharacterData>(bought.Item));
+                PayForItem(bought.Wallet, UIEventType.RefreshCharacter);
                 break;
             case ShopType.Bow:
-                Data.AddBowData(packet.Read<BowData>());
-                PayForItem(packet, UIEventType.RefreshBow);
+                Data.AddBowData(OwnedItemData.From<BowData>(bought.Item));
+                PayForItem(bought.Wallet, UIEventType.RefreshBow);
                 break;
             case ShopType.Quiver:
-                Data.AddQuiverData(packet.Read<QuiverData>());
-                PayForItem(packet, UIEventType.RefreshQuiver);
+                Data.AddQuiverData(OwnedItemData.From<QuiverData>(bought.Item));
+                PayForItem(bought.Wallet, UIEventType.RefreshQuiver);
                 break;
             case ShopType.Pet:
-                Data.AddPetData(packet.Read<PetData>());
-                if (packet.ReadU32() is not 0 and var selectedPetID)
+                Data.AddPetData(OwnedItemData.From<PetData>(bought.Item));
+                if (bought.SelectedPet is not 0 and var selectedPetID)
                     SetMyPetID(selectedPetID);
-                PayForItem(packet, UIEventType.RefreshPet);
+                PayForItem(bought.Wallet, UIEventType.RefreshPet);
                 break;
         }
 
         Raise(UIEventType.RefreshRuby, UIEventType.RefreshGold);
     }
 
-    static void PayForItem(ReceivePacket packet, UIEventType gained)
+    static void PayForItem(Balance wallet, UIEventType gained)
     {
-        processGoldRubyPacket(packet);
+        TakeWallet(wallet);
         Raise(gained);
         AudioSystem.PlayBuyItem();
     }
 
-    static void OpenBoughtBox(ReceivePacket packet, int shopID)
+    static void OpenBoughtBox(Purchase bought)
     {
-        ReadGachaItems(packet);
-        packet.Read(ref Data.m_freeBoxRemainSecond);
-        packet.Read(ref Data.m_starPoint);
-        packet.Read(ref Data.m_clovaPoint);
-        processGoldRubyPacket(packet);
+        TakeGachaItems(bought.Box);
+        Data.m_freeBoxRemainSecond = bought.FreeBoxSeconds;
+        Data.m_starPoint = bought.StarPoints;
+        Data.m_clovaPoint = bought.Clovers;
+        TakeWallet(bought.Wallet);
         Raise(UIEventType.RefreshFreeBox, UIEventType.RefreshStarPoint, UIEventType.RefreshClova);
-        ShowGacha(PopupSubType.ShopGacha, shopID);
+        ShowGacha(PopupSubType.ShopGacha, (int)bought.Article);
+    }
+
+    /// <summary>Takes in what a box held, for the gacha popup to show. False when the list is empty.</summary>
+    static bool TakeGachaItems(Rewards box)
+    {
+        Data.m_listGacha.ReplaceWith(box.Items.Select(GachaItem.From));
+        return Data.m_listGacha.Count > 0;
     }
 }

@@ -142,9 +142,6 @@ public sealed partial class ClientNetwork : Component
 
     static string ErrorText(error_code result) => Texts.Get(ErrorTextBase + (int)result);
 
-    /// <summary>Stores the new totals with which purchases, upgrades and rewards end, and gives what was gained.</summary>
-    static (int Ruby, int Gold) processGoldRubyPacket(ReceivePacket packet) => TakeWallet(packet.Read(HeldWallet));
-
     /// <summary>What the player holds, from which a wallet that a short frame cuts off keeps its totals.</summary>
     static Balance HeldWallet => new(Data.m_ruby, Data.m_gold);
 
@@ -156,12 +153,8 @@ public sealed partial class ClientNetwork : Component
         return (Data.m_ruby - ruby, Data.m_gold - gold);
     }
 
-    /// <summary>Takes in what a box held, for the gacha popup to show. False when the list is empty.</summary>
-    static bool ReadGachaItems(ReceivePacket packet)
-    {
-        Data.m_listGacha.ReplaceWith(packet.ReadList<GachaItem>());
-        return Data.m_listGacha.Count > 0;
-    }
+    /// <summary>Reads what a box held, for the gacha popup to show. False when the list is empty.</summary>
+    static bool ReadGachaItems(ReceivePacket packet) => TakeGachaItems(packet.Read<Rewards>());
 
     static void ShowGacha(PopupSubType source, int id = 0, long detail = 0) =>
         UI.PushPopup(new() { popupType = PopupType.Gacha, popupSubType = source, intValue = id, longValue = detail });

@@ -19,32 +19,35 @@ sealed class Decks : IArea
 
     public void Map(Router router)
     {
-        router.Map(pid.arrow_list_req, List);
-        router.Map(pid.arrow_deck_select_req, request => request.Answer.Write(request.Me.Deck = ReadDeck(request)));
-        router.Map(pid.arrow_equip_req, Equip);
+        router.Map(Messages.arrow_list, (request, _) => List(request));
+        router.Map(Messages.arrow_deck_select, (request, choice) => new(request.Me.Deck = Existing(choice.Value)));
+        router.Map(Messages.arrow_equip, Equip);
     }
 
-    static void List(Request request)
+    static ArrowList List(Request request)
     {
-        var (db, me, answer) = (request.Db, request.Me, request.Answer);
-        answer.Write(Inventory.All(db, me, GachaRewardType.Arrow)).Write(me.Deck);
+        var (db, me) = (request.Db, request.Me);
+        var decks = new List<ArrowDeck>(GlobalValues.arrow_deck_count);
         for (int deck = 0; deck < GlobalValues.arrow_deck_count; deck++)
-            answer.WriteEach(Get(db, me, deck), answer.Write);
+            decks.Add(new() { Arrows = [.. Array.ConvertAll(Get(db, me, deck), arrow => (uint)arrow)] });
+        return new()
+        {
+            Arrows = new() { Items = Inventory.All(db, me, GachaRewardType.Arrow).ConvertAll(piece => piece.OnWire) },
+            SelectedDeck = me.Deck,
+            Decks = decks,
+        };
     }
 
-    static void Equip(Request request)
+    static DeckPlace Equip(Request request, DeckPlace wanted)
     {
-        int arrow = Inventory.ReadOwned(request, GachaRewardType.Arrow).Id;
-        byte deck = ReadDeck(request), place = request.Body.ReadByte();
+        int arrow = Inventory.Require(request, GachaRewardType.Arrow, (int)wanted.Arrow).Id;
+        byte deck = Existing(wanted.Deck), place = wanted.Place;
         Refusal.Unless(place < GlobalValues.arrow_deck_size);
         Refusal.If(Get(request.Db, request.Me, deck).Contains(arrow), error_code.cannot_equip_same_arrow);
 
         Put(request.Db, request.Me, deck, place, arrow);
-        request.Answer.Write(arrow).Write(deck).Write(place);
+        return new((uint)arrow, deck, place);
     }
 
-    static byte ReadDeck(Request request) =>
-        request.Body.ReadByte() is < GlobalValues.arrow_deck_count and var deck
-            ? deck
-            : throw new Refusal(error_code.invalid_request);
+    static byte Existing(byte deck) => deck < GlobalValues.arrow_deck_count ? deck : throw new Refusal(error_code.invalid_request);
 }

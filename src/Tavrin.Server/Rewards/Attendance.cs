@@ -5,11 +5,11 @@ sealed class Attendance(TemplateTables tables, Prizes prizes) : IArea, IAlarmSou
 {
     public void Map(Router router)
     {
-        router.MapQuery(pid.attendance_list_req, request => request.Answer
-            .Write(Period.Day(request.Db.Now).SecondsLeft)
-            .Write(Today(request.Db, request.Me).id)
-            .Write(HasClaimed(request.Db, request.Me)));
-        router.Map(pid.attendance_reward_req, Claim);
+        router.Map(Messages.attendance_list, (request, _) => new(
+            (uint)Period.Day(request.Db.Now).SecondsLeft,
+            (uint)Today(request.Db, request.Me).id,
+            HasClaimed(request.Db, request.Me) ? (byte)1 : (byte)0));
+        router.Map(Messages.attendance_reward, (request, _) => Claim(request));
     }
 
     public IEnumerable<lobby_notice_type> Alarms(Transaction db, Account player) =>
@@ -28,14 +28,18 @@ sealed class Attendance(TemplateTables tables, Prizes prizes) : IArea, IAlarmSou
             ?? tables.GetAttendanceList(last.link_group).FirstOrDefault(first);
     }
 
-    void Claim(Request request)
+    AttendanceClaimed Claim(Request request)
     {
         var (db, me) = (request.Db, request.Me);
         Refusal.If(HasClaimed(db, me), error_code.already_been_rewarded);
 
         var today = Today(db, me);
         (me.Attendance, me.AttendanceDay) = (today.id, Period.Day(db.Now).Number);
-        request.Answer.Write(today.item_id).Write(today.item_count)
-            .Write(prizes.Give(db, me, today.item_id, today.item_count)).WriteWallet(me);
+        return new()
+        {
+            Paid = new(today.item_id, today.item_count),
+            Box = prizes.Give(db, me, today.item_id, today.item_count).OnWire,
+            Wallet = me.Wallet,
+        };
     }
 }

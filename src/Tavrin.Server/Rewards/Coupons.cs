@@ -3,12 +3,12 @@ namespace Tavrin.Server.Rewards;
 /// <summary>Redeems the codes of the server's settings, in whichever case they are typed.</summary>
 sealed class Coupons(ServerSettings settings) : IArea
 {
-    public void Map(Router router) => router.Map(pid.coupon_reward_req, Redeem);
+    public void Map(Router router) => router.Map(Messages.coupon_reward, Redeem);
 
-    void Redeem(Request request)
+    CouponRedeemed Redeem(Request request, CouponText entered)
     {
         var (db, me) = (request.Db, request.Me);
-        string typed = request.Body.ReadString().Trim();
+        string typed = entered.Code.Trim();
         var coupon = Array.Find(settings.Coupons, coupon => coupon.Code.Equals(typed, StringComparison.OrdinalIgnoreCase))
             ?? throw new Refusal(error_code.not_exist_coupon);
 
@@ -20,6 +20,6 @@ sealed class Coupons(ServerSettings settings) : IArea
 
         db.Execute("INSERT INTO UsedCoupons (Code, Account) VALUES (@Code, @Id)", use);
         Wallet.Earn(me, Currency.Rubies, coupon.Rubies);
-        request.Answer.Write(coupon.Code).Write(coupon.Rubies).Write(me.Rubies);
+        return new() { Code = coupon.Code, Paid = coupon.Rubies, Ruby = me.Rubies };
     }
 }

@@ -5,10 +5,12 @@ sealed class LevelRewards(TemplateTables tables, ServerSettings settings, Prizes
 {
     public void Map(Router router)
     {
-        router.MapQuery(pid.level_up_reward_list_req, request => request.Answer
-            .WriteLongList(Claimed(request.Db, request.Me, LevelUpRewardType.Free), request.Answer.Write)
-            .WriteLongList(Claimed(request.Db, request.Me, LevelUpRewardType.Vip), request.Answer.Write));
-        router.Map(pid.level_up_reward_req, Claim);
+        router.Map(Messages.level_up_reward_list, (request, _) => new()
+        {
+            Free = Claimed(request.Db, request.Me, LevelUpRewardType.Free).ConvertAll(id => (uint)id),
+            Vip = Claimed(request.Db, request.Me, LevelUpRewardType.Vip).ConvertAll(id => (uint)id),
+        });
+        router.Map(Messages.level_up_reward, Claim);
     }
 
     public IEnumerable<lobby_notice_type> Alarms(Transaction db, Account player) =>
@@ -23,11 +25,12 @@ sealed class LevelRewards(TemplateTables tables, ServerSettings settings, Prizes
     bool IsEarned(Account player, TemplateExperience row, LevelUpRewardType type) =>
         row.level > 1 && row.level <= player.Level && (type == LevelUpRewardType.Free || settings.HasSeasonPass(player));
 
-    void Claim(Request request)
+    LevelRewardClaimed Claim(Request request, LevelRewardChoice chosen)
     {
         var (db, me) = (request.Db, request.Me);
-        var row = tables.FindExperienceTemplate(request.Body.ReadI32());
-        var type = request.ReadChoice<LevelUpRewardType>();
+        var row = tables.FindExperienceTemplate((int)chosen.Experience);
+        var type = (LevelUpRewardType)chosen.Type;
+        Refusal.Unless(Enum.IsDefined(type));
         Refusal.Unless(row is not null && IsEarned(me, row, type));
         Refusal.If(Claimed(db, me, type).Contains(row.id), error_code.already_been_rewarded);
         db.Execute("INSERT INTO LevelRewards (Account, Type, Id) VALUES (@Id, @type, @row)", new { me.Id, type, row = row.id });
@@ -37,7 +40,12 @@ sealed class LevelRewards(TemplateTables tables, ServerSettings settings, Prizes
             : (row.reward_ruby, row.reward_gold, row.reward_item_id);
         Wallet.Earn(me, Currency.Rubies, rubies);
         Wallet.Earn(me, Currency.Gold, gold);
-        request.Answer.Write(row.id).Write((byte)type).Write(rubies).Write(gold)
-            .Write(prizes.Give(db, me, item, count: 1)).WriteWallet(me);
+        return new()
+        {
+            Level = new((uint)row.id, (byte)type),
+            Paid = new(rubies, gold),
+            Box = prizes.Give(db, me, item, count: 1).OnWire,
+            Wallet = me.Wallet,
+        };
     }
 }

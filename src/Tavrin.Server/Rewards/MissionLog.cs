@@ -5,6 +5,8 @@ readonly record struct MissionState(TemplateMission Mission, int Progress, bool 
 {
     public MissionStatus Status =>
         IsClaimed ? MissionStatus.Rewarded : Progress >= Mission.mission_count ? MissionStatus.Rewardable : MissionStatus.Doing;
+
+    public MissionProgress OnWire => new((uint)Mission.id, (uint)Progress, (byte)Status);
 }
 
 /// <summary>Keeps the missions' progress. The other areas report here what players do.</summary>

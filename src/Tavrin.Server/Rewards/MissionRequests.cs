@@ -5,8 +5,8 @@ sealed class MissionRequests(MissionLog missions, Prizes prizes) : IArea, IAlarm
 {
     public void Map(Router router)
     {
-        router.MapQuery(pid.mission_list_req, List);
-        router.Map(pid.mission_reward_req, Claim);
+        router.Map(Messages.mission_list, List);
+        router.Map(Messages.mission_reward, Claim);
     }
 
     public IEnumerable<lobby_notice_type> Alarms(Transaction db, Account player) =>
@@ -14,30 +14,30 @@ sealed class MissionRequests(MissionLog missions, Prizes prizes) : IArea, IAlarm
         where state.Status == MissionStatus.Rewardable
         select lobby_notice_type.missoin_normal + (byte)state.Mission.period_type;
 
-    void List(Request request)
+    MissionList List(Request request, ByteChoice choice)
     {
-        var answer = request.Answer;
-        var period = request.ReadChoice<MissionPeriodType>();
+        var period = (MissionPeriodType)choice.Value;
+        Refusal.Unless(Enum.IsDefined(period));
         var states = missions.Read(request.Db, request.Me, mission => mission.period_type == period);
 
-        answer.Write((byte)period);
+        var list = new MissionList { Period = choice.Value, Missions = states.ConvertAll(state => state.OnWire) };
         if (period == MissionPeriodType.Normal)
-            answer.WriteLongList(states.Where(state => state.IsClaimed), state => answer.Write(state.Mission.id));
+            list.Claimed = [.. from state in states where state.IsClaimed select (uint)state.Mission.id];
         else
-            answer.Write(MissionLog.PeriodOf(period, request.Db.Now).SecondsLeft);
-        answer.WriteLongList(states, state => answer.Write(state.Mission.id).Write(state.Progress).Write((byte)state.Status));
+            list.SecondsLeft = (uint)MissionLog.PeriodOf(period, request.Db.Now).SecondsLeft;
+        return list;
     }
 
-    void Claim(Request request)
+    MissionClaimed Claim(Request request, Choice choice)
     {
         var (db, me) = (request.Db, request.Me);
-        int id = request.Body.ReadI32();
+        int id = (int)choice.Id;
         if (missions.Read(db, me, mission => mission.id == id) is not [var state] || state.Status == MissionStatus.Doing)
             throw new Refusal(error_code.invalid_request);
         Refusal.If(state.IsClaimed, error_code.already_been_rewarded);
 
         MissionLog.Store(db, me, state with { IsClaimed = true });
         prizes.GiveOrMail(db, me, state.Mission.reward_item, state.Mission.reward_value);
-        request.Answer.Write(id).Write(state.Mission.reward_item).Write(state.Mission.reward_value).WriteWallet(me);
+        return new() { Mission = (uint)id, Paid = new(state.Mission.reward_item, state.Mission.reward_value), Wallet = me.Wallet };
     }
 }

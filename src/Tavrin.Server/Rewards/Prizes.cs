@@ -1,9 +1,14 @@
 using Tavrin.Server.Equipment;
+// The namespace of this area bears the name of the layout.
+using RewardList = Tavrin.Shared.Protocol.Rewards;
 
 namespace Tavrin.Server.Rewards;
 
 /// <summary>One thing that came out of a box.</summary>
-readonly record struct Prize(GachaRewardType Type, int Id, int Count);
+readonly record struct Prize(GachaRewardType Type, int Id, int Count)
+{
+    public Reward OnWire => new((ushort)Type, (uint)Id, (uint)Count);
+}
 
 /// <summary>Hands out items and opens boxes.</summary>
 sealed class Prizes(TemplateTables tables, Inventory inventory, MissionLog missions, Random random)
@@ -84,6 +89,11 @@ static class PrizeExtensions
         return rows.Find(row => (roll -= weight(row)) < 0);
     }
 
-    public static SendPacket Write(this SendPacket packet, List<Prize> prizes) =>
-        packet.WriteList(prizes, prize => packet.Write((ushort)prize.Type).Write(prize.Id).Write(prize.Count));
+    extension(List<Prize> prizes)
+    {
+        /// <summary>The prizes as the answers that show them carry them.</summary>
+        public RewardList OnWire => new() { Items = prizes.ConvertAll(prize => prize.OnWire) };
+    }
+
+    public static SendPacket Write(this SendPacket packet, List<Prize> prizes) => packet.Write(prizes.OnWire);
 }

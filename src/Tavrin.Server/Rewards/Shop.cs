@@ -9,8 +9,8 @@ sealed class Shop(TemplateTables tables, Wallet wallet, Inventory inventory, Pri
 
     public void Map(Router router)
     {
-        router.MapQuery(pid.shop_info_req, request => request.Answer.Write(SecondsToFreeBox(request.Db, request.Me)));
-        router.Map(pid.shop_item_buy_req, Buy);
+        router.Map(Messages.shop_info, (request, _) => new((uint)SecondsToFreeBox(request.Db, request.Me)));
+        router.Map(Messages.shop_item_buy, Buy);
     }
 
     public IEnumerable<lobby_notice_type> Alarms(Transaction db, Account player) =>
@@ -18,13 +18,13 @@ sealed class Shop(TemplateTables tables, Wallet wallet, Inventory inventory, Pri
 
     static int SecondsToFreeBox(Transaction db, Account player) => (int)Math.Max(player.FreeBoxAt - db.UnixTime, 0);
 
-    void Buy(Request request)
+    Purchase Buy(Request request, Choice choice)
     {
-        var (db, me, answer) = (request.Db, request.Me, request.Answer);
-        var article = tables.FindShopTemplate(request.Body.ReadI32()) ?? throw new Refusal(error_code.not_exist_item);
+        var (db, me) = (request.Db, request.Me);
+        var article = tables.FindShopTemplate((int)choice.Id) ?? throw new Refusal(error_code.not_exist_item);
         Pay(db, me, article);
 
-        answer.Write(article.id).Write((byte)article.type);
+        var bought = new Purchase { Article = (uint)article.id, Kind = (byte)article.type };
         switch (article.type)
         {
             case ShopType.Gold or ShopType.Ruby:
@@ -32,21 +32,23 @@ sealed class Shop(TemplateTables tables, Wallet wallet, Inventory inventory, Pri
                 Wallet.Earn(me, Currency.Rubies, article.ruby);
                 break;
             case ShopType.Box:
-                answer.Write(prizes.Open(db, me, article)).Write(SecondsToFreeBox(db, me)).Write(me.StarPoints).Write(me.Clovers);
+                bought.Box = prizes.Open(db, me, article).OnWire;
+                (bought.FreeBoxSeconds, bought.StarPoints, bought.Clovers) = ((uint)SecondsToFreeBox(db, me), me.StarPoints, me.Clovers);
                 break;
-            case ShopType.Character: Deliver(request, article, GachaRewardType.Character); break;
-            case ShopType.Bow: Deliver(request, article, GachaRewardType.Bow); break;
-            case ShopType.Quiver: Deliver(request, article, GachaRewardType.Quiver); break;
+            case ShopType.Character: bought.Item = Deliver(request, article, GachaRewardType.Character).OnWire; break;
+            case ShopType.Bow: bought.Item = Deliver(request, article, GachaRewardType.Bow).OnWire; break;
+            case ShopType.Quiver: bought.Item = Deliver(request, article, GachaRewardType.Quiver).OnWire; break;
             case ShopType.Pet:
-                int pet = Deliver(request, article, GachaRewardType.Pet);
+                var pet = Deliver(request, article, GachaRewardType.Pet);
                 if (me.Pet == 0)
-                    me.Pet = pet;
-                answer.Write(me.Pet);
+                    me.Pet = pet.Id;
+                (bought.Item, bought.SelectedPet) = (pet.OnWire, (uint)me.Pet);
                 break;
             default:
                 throw new Refusal(error_code.not_exist_item);
         }
-        answer.WriteWallet(me);
+        bought.Wallet = me.Wallet;
+        return bought;
     }
 
     void Pay(Transaction db, Account buyer, TemplateShop article)
@@ -72,13 +74,12 @@ sealed class Shop(TemplateTables tables, Wallet wallet, Inventory inventory, Pri
     }
 
     /// <summary>Equipment is sold once; its spare copies come from boxes alone.</summary>
-    int Deliver(Request request, TemplateShop article, GachaRewardType kind)
+    Piece Deliver(Request request, TemplateShop article, GachaRewardType kind)
     {
         var row = inventory[kind].Rows.Cast<TemplateMerchandise>().FirstOrDefault(row => row.shop_id == article.id);
         if (row is null or TemplateCharacter { enable: not 1 } or TemplatePet { enable: not 1 })
             throw new Refusal(error_code.not_exist_item);
         Refusal.If(Inventory.Owns(request.Db, request.Me, kind, row.id));
-        request.Answer.Write(inventory.Give(request.Db, request.Me, kind, row.id));
-        return row.id;
+        return inventory.Give(request.Db, request.Me, kind, row.id);
     }
 }

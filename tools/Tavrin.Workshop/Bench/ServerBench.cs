@@ -58,7 +58,7 @@ static class ServerBench
         readonly System.Net.Sockets.TcpClient link = new() { NoDelay = true };
         readonly BufferedStream incoming;
         readonly byte[] frame = new byte[ushort.MaxValue];
-        readonly SendPacket request = new(pid.arrow_deck_select_req);
+        readonly SendPacket request = new(Messages.arrow_deck_select.RequestId);
         byte deck;
         long answered;
 
@@ -112,9 +112,9 @@ static class ServerBench
 
         void SendSwitch()
         {
-            request.InitAndSetPID(pid.arrow_deck_select_req);
+            request.InitAndSetPID(Messages.arrow_deck_select.RequestId);
             deck = (byte)(deck == 1 ? 2 : 1);
-            Send(request.Write(deck));
+            Send(Messages.arrow_deck_select.WriteRequest(request, new(deck)));
         }
 
         void Send(SendPacket packet) => link.Client.Send(packet.ToFrame().Span);

@@ -79,9 +79,7 @@ sealed class Customer
 
     void Book(Deal deal, ReceivePacket answer)
     {
-        // An answer with a box ends with the new totals.
-        var after = deal.HasBox ? new(BitConverter.ToInt32(answer.Unread[^8..]), BitConverter.ToInt32(answer.Unread[^4..]))
-            : purse + deal.Change;
+        var after = deal.BoxTotals is { } totals ? Purse.Of(totals(answer)) : purse + deal.Change;
         purse = Fits(deal, after) ? after : throw Complaint($"went from {purse} to {after} by {deal.Request.Id}");
     }
 

@@ -8,13 +8,15 @@ readonly record struct Purse(int Rubies = 0, int Gold = 0)
 
     public static Purse Of(int item, int count) => item == (int)ItemID.Ruby ? new(Rubies: count) : new(Gold: count);
 
+    public static Purse Of(Balance wallet) => new(wallet.Ruby, wallet.Gold);
+
     public bool Covers(Purse other) => Rubies >= other.Rubies && Gold >= other.Gold;
 }
 
 /// <summary>A purchase or a claim, and what it does to the purse by the tables.</summary>
 /// <param name="IsOnce">The server must refuse a repetition.</param>
-/// <param name="HasBox">A box comes with it, and may hold more money.</param>
-sealed record Deal(SendPacket Request, Purse Change, bool IsOnce = true, bool HasBox = false)
+/// <param name="BoxTotals">Reads the totals from an answer, past its result, where a box comes with the deal.</param>
+sealed record Deal(SendPacket Request, Purse Change, bool IsOnce = true, Func<ReceivePacket, Balance>? BoxTotals = null)
 {
     const int Level = 12, Letters = 10;
     const int StartingArrows = GlobalValues.arrow_deck_size;
@@ -44,25 +46,37 @@ sealed record Deal(SendPacket Request, Purse Change, bool IsOnce = true, bool Ha
                where row.buy_ruby > 0 && !owned.Contains(row.id)
                let change = new Purse(-row.buy_ruby, row.gold)
                let isEquipment = row.type is not (ShopType.Gold or ShopType.Box)
-               select new Deal(new SendPacket(pid.shop_item_buy_req).Write(row.id), change, isEquipment, row.IsBox()),
+               let request = Packet(Messages.shop_item_buy, new((uint)row.id))
+               select new Deal(request, change, isEquipment, row.IsBox() ? ShopTotals : null),
 
             .. from row in tables.AllExperience
                where row.level is > 1 and <= Level
-               let request = new SendPacket(pid.level_up_reward_req).Write(row.id).Write((byte)LevelUpRewardType.Free)
-               select new Deal(request, new(row.reward_ruby, row.reward_gold), HasBox: true),
+               let request = Packet(Messages.level_up_reward, new((uint)row.id, (byte)LevelUpRewardType.Free))
+               select new Deal(request, new(row.reward_ruby, row.reward_gold), BoxTotals: LevelTotals),
 
             // The other missions come round again, perhaps in the middle of a run.
             .. from row in tables.AllMission
                where row.period_type == MissionPeriodType.Normal
-               select new Deal(new SendPacket(pid.mission_reward_req).Write(row.id), Purse.Of(row.reward_item, row.reward_value)),
+               select new Deal(Packet(Messages.mission_reward, new((uint)row.id)), Purse.Of(row.reward_item, row.reward_value)),
 
             .. from id in Enumerable.Range(1, StartingArrows)
-               select new Deal(new SendPacket(pid.arrow_upgrade_req).Write(id), new(Gold: -upgrade.need_gold), IsOnce: false),
+               select new Deal(Packet(Messages.arrow_upgrade, new((uint)id)), new(Gold: -upgrade.need_gold), IsOnce: false),
 
-            .. Coupons.Select(rubies => new Deal(new SendPacket(pid.coupon_reward_req).Write(CouponCode(rubies)), new(rubies))),
+            .. Coupons.Select(rubies => new Deal(Packet(Messages.coupon_reward, new(CouponCode(rubies))), new(rubies))),
             .. Mail(wire),
         ];
     }
+
+    /// <summary>A box comes with it, and may hold more money.</summary>
+    public bool HasBox => BoxTotals is not null;
+
+    static Balance ShopTotals(ReceivePacket answer) => Messages.shop_item_buy.ReadAnswer(answer).Wallet;
+
+    static Balance LevelTotals(ReceivePacket answer) => Messages.level_up_reward.ReadAnswer(answer).Wallet;
+
+    static SendPacket Packet<TRequest, TAnswer>(Exchange<TRequest, TAnswer> exchange, TRequest body)
+        where TRequest : struct, ILayout where TAnswer : struct, ILayout =>
+        exchange.WriteRequest(new SendPacket(exchange.RequestId), body);
 
     static IEnumerable<Deal> Mail(Wire wire)
     {

@@ -20,11 +20,16 @@ public sealed class MissionData : IPacketRecord
     public uint missionValue;
     public MissionStatus status;
 
-    public void ReadPacket(ReceivePacket packet)
+    public void ReadPacket(ReceivePacket packet) => Take(packet.Read(new MissionProgress(missionID, missionValue, 0)));
+
+    public void Take(MissionProgress progress) =>
+        (missionID, missionValue, status) = (progress.Mission, progress.Value, (MissionStatus)progress.Status);
+
+    public static MissionData From(MissionProgress progress)
     {
-        packet.Read(ref missionID);
-        packet.Read(ref missionValue);
-        status = (MissionStatus)packet.ReadByte();
+        var record = new MissionData();
+        record.Take(progress);
+        return record;
     }
 }
 
@@ -38,11 +43,16 @@ public sealed class GachaItem : IPacketRecord
 
     public uint reward_count;
 
-    public void ReadPacket(ReceivePacket packet)
+    public void ReadPacket(ReceivePacket packet) => Take(packet.Read(new Reward(0, reward_table_id, reward_count)));
+
+    public void Take(Reward reward) =>
+        (reward_type, reward_table_id, reward_count) = ((GachaRewardType)reward.Type, reward.TableId, reward.Count);
+
+    public static GachaItem From(Reward reward)
     {
-        reward_type = (GachaRewardType)packet.ReadU16();
-        packet.Read(ref reward_table_id);
-        packet.Read(ref reward_count);
+        var record = new GachaItem();
+        record.Take(reward);
+        return record;
     }
 }
 
