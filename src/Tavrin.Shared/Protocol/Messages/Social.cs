@@ -163,7 +163,7 @@ public struct ClanRank : ILayout
     }
 }
 
-/// <summary>The page asked for, the time left of the period, the asker's own row if it has one, and the page's rows.</summary>
+/// <summary>A page of a leaderboard as it stands, with the asker's own place if the asker has one.</summary>
 public struct Ranking<TRow> : ILayout where TRow : struct, ILayout
 {
     public RankPage Asked;
