@@ -8,15 +8,14 @@ public sealed partial class ClientNetwork
     /// <param name="receiver">Sent only with a whisper.</param>
     public void RequestChatting(ChatType type, string message, string receiver)
     {
-        var packet = Packet(pid.chatting_req).Write((byte)type).Write(message);
-        if (Send(type == ChatType.Friend ? packet.Write(receiver) : packet))
+        if (Send(Packet(Messages.chatting, new((byte)type, message, receiver))))
             m_unansweredChat.Enqueue(new() { m_isMy = true, m_type = type, m_message = message, m_receiver = receiver });
     }
 
     void AddChatHandlers()
     {
-        OnResult(pid.chatting_ack, PacketHandlerChattingAck, OnChatRefused);
-        On(pid.chatting_ntf, PacketHandlerChattingNtf);
+        On(Messages.chatting, PacketHandlerChattingAck, OnChatRefused);
+        On(Messages.chatting_ntf, PacketHandlerChattingNtf);
     }
 
     void OnChatRefused(ReceivePacket packet, error_code result)
@@ -39,13 +38,14 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerChattingNtf(ReceivePacket packet)
     {
+        var heard = Messages.chatting_ntf.Read(packet);
         var line = new ChatData
         {
-            m_type = (ChatType)packet.ReadByte(),
-            m_message = packet.ReadString(),
-            m_sender = packet.ReadString(),
-            m_portraitID = packet.ReadByte(),
-            m_countryType = packet.ReadCountryCode(),
+            m_type = (ChatType)heard.Channel,
+            m_message = heard.Line,
+            m_sender = heard.Sender,
+            m_portraitID = heard.Portrait,
+            m_countryType = PacketRecords.ParseCountryCode(heard.Country),
             m_receiver = Data.m_nickname,
         };
         line.m_isAlarm = line.m_type == ChatType.Friend && line.m_sender != Battle.m_selectedFriendName;

@@ -8,7 +8,7 @@ public sealed partial class ClientNetwork
     public void RequestCheat(string type, int value1, int value2, int value3, bool isShowLoading)
     {
         var packet = type == "testcode"
-            ? Packet(pid.friend_clova_send_req).Write("1234")
+            ? Packet(Messages.friend_clova_send, new("1234"))
             : Packet(pid.cheat_req).Write(CheatLine(type, [value1, value2, value3]));
         SendAndWait(packet, isShowLoading);
     }

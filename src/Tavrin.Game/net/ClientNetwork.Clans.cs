@@ -5,65 +5,66 @@ public sealed partial class ClientNetwork
 {
     const int NoSuchClanText = 99;
 
-    public void RequestGuildInfo() => SendAndWait(Packet(pid.guild_info_req));
-    public void RequestGuildInfoByName(string guildName) => SendAndWait(Packet(pid.guild_info_by_name_req).Write(guildName));
-    public void RequestGuildNameCheck(string guildName) => SendAndWait(Packet(pid.guild_name_check_req).Write(guildName));
-    public void RequestGuildDestroy() => SendAndWait(Packet(pid.guild_destory_req));
-    public void RequestGuildWithdraw() => SendAndWait(Packet(pid.guild_withdraw_req));
-    public void RequestGuildJoinRequest(string guildName) => SendAndWait(Packet(pid.guild_join_request_req).Write(guildName));
-    public void RequestGuildJoinRequestCancel() => SendAndWait(Packet(pid.guild_join_request_cancel_req));
-    public void RequestGuildJoinRequestList() => SendAndWait(Packet(pid.guild_join_request_list_req));
-    public void RequestGuildJoinAccept(string nickname) => SendAndWait(Packet(pid.guild_join_accept_req).Write(nickname));
-    public void RequestGuildJoinReject(string nickname) => SendAndWait(Packet(pid.guild_join_reject_req).Write(nickname));
-    public void RequestGuildBanish(string nickname) => SendAndWait(Packet(pid.guild_banish_req).Write(nickname));
+    public void RequestGuildInfo() => SendAndWait(Packet(Messages.guild_info));
+    public void RequestGuildInfoByName(string guildName) => SendAndWait(Packet(Messages.guild_info_by_name, new(guildName)));
+    public void RequestGuildNameCheck(string guildName) => SendAndWait(Packet(Messages.guild_name_check, new(guildName)));
+    public void RequestGuildDestroy() => SendAndWait(Packet(Messages.guild_destory));
+    public void RequestGuildWithdraw() => SendAndWait(Packet(Messages.guild_withdraw));
+    public void RequestGuildJoinRequest(string guildName) => SendAndWait(Packet(Messages.guild_join_request, new(guildName)));
+    public void RequestGuildJoinRequestCancel() => SendAndWait(Packet(Messages.guild_join_request_cancel));
+    public void RequestGuildJoinRequestList() => SendAndWait(Packet(Messages.guild_join_request_list));
+    public void RequestGuildJoinAccept(string nickname) => SendAndWait(Packet(Messages.guild_join_accept, new(nickname)));
+    public void RequestGuildJoinReject(string nickname) => SendAndWait(Packet(Messages.guild_join_reject, new(nickname)));
+    public void RequestGuildBanish(string nickname) => SendAndWait(Packet(Messages.guild_banish, new(nickname)));
 
     public void RequestGuildRecommendationList(int count) =>
-        SendAndWait(Packet(pid.guild_recommendation_list_req).Write((byte)count));
+        SendAndWait(Packet(Messages.guild_recommendation_list, new((byte)count)));
 
     public void RequestGuildCreate(string guildName, string memo, byte isPublic, byte flag) =>
-        SendAndWait(Packet(pid.guild_create_req).Write(guildName).Write(isPublic).Write(flag).Write(memo));
+        SendAndWait(Packet(Messages.guild_create, new(guildName, new(isPublic, flag, memo))));
 
     public void RequestGuildInfoChange(byte isPublic, byte flag, string memo) =>
-        SendAndWait(Packet(pid.guild_info_chagne_req).Write(isPublic).Write(flag).Write(memo));
+        SendAndWait(Packet(Messages.guild_info_chagne, new(isPublic, flag, memo)));
 
     void AddClanHandlers()
     {
-        OnAwaitedResult(pid.guild_create_ack, PackethandlerGuildCreateAck);
-        OnAwaitedResult(pid.guild_info_ack, PacketHandlerGuildInfoAck);
-        OnAwaitedResult(pid.guild_info_chagne_ack, PacketHandlerGuildInfoChangeAck);
-        OnAwaitedResult(pid.guild_info_by_name_ack, PacketHandlerGuildInfoByNameAck, OnClanNotFound);
-        OnAwaitedResult(pid.guild_name_check_ack, PacketHandlerGuildNameCheckAck, OnNameRefused);
-        OnAwaitedResult(pid.guild_destory_ack, PacketHandlerGuildDestoryAck);
-        OnAwaitedResult(pid.guild_withdraw_ack, PacketHandlerGuildWithdrawAck);
-        OnAwaitedResult(pid.guild_join_request_ack, PacketHandlerGuildJoinRequestAck);
-        OnAwaitedResult(pid.guild_join_request_cancel_ack, PacketHandlerGuildJoinRequestCancelAck);
-        OnAwaitedResult(pid.guild_join_request_list_ack, PacketHandlerGuildJoinRequestListAck);
-        OnAwaitedResult(pid.guild_join_accept_ack, PacketHandlerGuildJoinAcceptAck);
-        OnAwaitedResult(pid.guild_join_reject_ack, PacketHandlerGuildJoinRejectAck);
-        OnAwaitedResult(pid.guild_banish_ack, PacketHandlerGuildBanishAck);
-        OnAwaited(pid.guild_recommendation_list_ack, PacketHandlerGuildRecommendationListAck);
+        OnAwaited(Messages.guild_create, PackethandlerGuildCreateAck);
+        OnAwaited(Messages.guild_info, PacketHandlerGuildInfoAck);
+        OnAwaited(Messages.guild_info_chagne, PacketHandlerGuildInfoChangeAck);
+        OnAwaited(Messages.guild_info_by_name, PacketHandlerGuildInfoByNameAck, OnClanNotFound);
+        OnAwaited(Messages.guild_name_check, PacketHandlerGuildNameCheckAck, OnNameRefused);
+        OnAwaited(Messages.guild_destory, PacketHandlerGuildDestoryAck);
+        OnAwaited(Messages.guild_withdraw, PacketHandlerGuildWithdrawAck);
+        OnAwaited(Messages.guild_join_request, PacketHandlerGuildJoinRequestAck);
+        OnAwaited(Messages.guild_join_request_cancel, PacketHandlerGuildJoinRequestCancelAck);
+        OnAwaited(Messages.guild_join_request_list, PacketHandlerGuildJoinRequestListAck);
+        OnAwaited(Messages.guild_join_accept, PacketHandlerGuildJoinAcceptAck);
+        OnAwaited(Messages.guild_join_reject, PacketHandlerGuildJoinRejectAck);
+        OnAwaited(Messages.guild_banish, PacketHandlerGuildBanishAck);
+        OnAwaited(Messages.guild_recommendation_list, PacketHandlerGuildRecommendationListAck);
     }
 
     void PackethandlerGuildCreateAck(ReceivePacket packet)
     {
-        _ = (packet.ReadString(), packet.ReadByte(), packet.ReadByte(), packet.ReadString()); // the request
+        Messages.guild_create.ReadAnswer(packet); // the request
         RequestGuildInfo();
     }
 
     void PacketHandlerGuildInfoAck(ReceivePacket packet)
     {
+        var own = Messages.guild_info.ReadAnswer(packet);
         Data.ResetGuildJoinRequest();
         Data.m_myGuildData = null;
-        if (packet.ReadBool())
+        if (own.IsMember)
         {
-            Data.m_myGuildData = packet.Read<MyGuildData>();
-            Data.m_myGuildData.listMemberData.AddRange(packet.ReadList<GuildMemberData>());
+            Data.m_myGuildData = MyGuildData.From(own.Summary);
+            Data.m_myGuildData.listMemberData.AddRange(own.Members.Players.Select(ListedPlayerData.From<GuildMemberData>));
             if (Data.IsGuildMaster())
                 RequestGuildJoinRequestList();
         }
-        else if ((packet.ReadString(), packet.ReadByte()) is (not "" and var askedClan, var flag))
+        else if (own.AppliedTo != "")
         {
-            (Data.m_isRequestJoinGuild, Data.m_requestJoinGuildName, Data.m_requestJoinGuildFlag) = (true, askedClan, flag);
+            (Data.m_isRequestJoinGuild, Data.m_requestJoinGuildName, Data.m_requestJoinGuildFlag) = (true, own.AppliedTo, own.AppliedFlag);
         }
 
         Raise(UIEventType.RefreshClan);
@@ -71,7 +72,8 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerGuildInfoChangeAck(ReceivePacket packet)
     {
-        Data.ChangeMyGuildData(isPublic: packet.ReadByte(), flag: packet.ReadByte(), memo: packet.ReadString());
+        var settings = Messages.guild_info_chagne.ReadAnswer(packet);
+        Data.ChangeMyGuildData(isPublic: settings.IsPublic, flag: settings.Flag, memo: settings.Memo);
         Raise(UIEventType.RefreshClan);
     }
 
@@ -83,26 +85,15 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerGuildInfoByNameAck(ReceivePacket packet)
     {
-        var found = ReadFoundGuild(packet);
+        var found = GuildData.Found(Messages.guild_info_by_name.ReadAnswer(packet));
         (UI.FindPopup(PopupType.Clan) as PopupClan)?.SelectGuildData(found);
     }
 
-    /// <summary>A search describes a clan as its members get it, which lacks the member count.</summary>
-    static GuildData ReadFoundGuild(ReceivePacket packet)
+    static void PacketHandlerGuildNameCheckAck(ReceivePacket packet)
     {
-        var found = packet.Read<MyGuildData>();
-        return new()
-        {
-            guildName = found.guildName,
-            flag = found.flag,
-            memo = found.memo,
-            guildRank = found.guildRank,
-            guildRankPoint = found.guildRankPoint,
-            masterNickname = found.masterNickname,
-        };
+        Messages.guild_name_check.ReadAnswer(packet);
+        Raise(UIEventType.EnableName);
     }
-
-    static void PacketHandlerGuildNameCheckAck(ReceivePacket packet) => PacketHandlerCheckNicknameAck(packet);
 
     static void PacketHandlerGuildDestoryAck(ReceivePacket packet) => PacketHandlerGuildWithdrawAck(packet);
 
@@ -114,7 +105,7 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerGuildJoinRequestAck(ReceivePacket packet)
     {
-        (Data.m_isRequestJoinGuild, Data.m_requestJoinGuildName) = (true, packet.ReadString());
+        (Data.m_isRequestJoinGuild, Data.m_requestJoinGuildName) = (true, Messages.guild_join_request.ReadAnswer(packet).Name);
         Raise(UIEventType.RefreshClanJoinRequest);
     }
 
@@ -126,29 +117,32 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerGuildJoinRequestListAck(ReceivePacket packet)
     {
-        Data.m_listJoinRequest.ReplaceWith(packet.ReadList<GuildMemberData>());
+        Data.m_listJoinRequest.ReplaceWith(
+            Messages.guild_join_request_list.ReadAnswer(packet).Players.Select(ListedPlayerData.From<GuildMemberData>));
         Raise(UIEventType.RefreshClanJoinRequestMemberList);
     }
 
-    void PacketHandlerGuildJoinRejectAck(ReceivePacket packet) => PacketHandlerGuildJoinAcceptAck(packet);
+    void PacketHandlerGuildJoinRejectAck(ReceivePacket packet) => Decided(Messages.guild_join_reject.ReadAnswer(packet).Name);
 
-    void PacketHandlerGuildJoinAcceptAck(ReceivePacket packet)
+    void PacketHandlerGuildJoinAcceptAck(ReceivePacket packet) => Decided(Messages.guild_join_accept.ReadAnswer(packet).Name);
+
+    /// <summary>A join request is off the list either way, and an admitted player joins the members.</summary>
+    void Decided(string nickname)
     {
-        Data.RemoveGuildJoinRequest(packet.ReadString());
+        Data.RemoveGuildJoinRequest(nickname);
         Raise(UIEventType.RefreshClanJoinRequestMemberList);
         RequestGuildInfo();
     }
 
     static void PacketHandlerGuildBanishAck(ReceivePacket packet)
     {
-        Data.RemoveGuildMember(packet.ReadString());
+        Data.RemoveGuildMember(Messages.guild_banish.ReadAnswer(packet).Name);
         Raise(UIEventType.RefreshClan);
     }
 
     static void PacketHandlerGuildRecommendationListAck(ReceivePacket packet)
     {
-        packet.ReadByte(); // how many were asked for
-        Data.m_listRecommendationGuild.AddRange(packet.ReadList<GuildData>());
+        Data.m_listRecommendationGuild.AddRange(Messages.guild_recommendation_list.ReadAnswer(packet).Clans.Select(GuildData.From));
         Raise(UIEventType.RefreshClanRecommendationList);
     }
 }

@@ -6,82 +6,84 @@ public sealed partial class ClientNetwork
     const int RequestSentText = 75, RequestWithdrawnText = 76, FriendRemovedText = 77;
     const int RequestAnsweredText = 78, GiftSentText = 79;
 
-    public void RequestFriendList() => Send(Packet(pid.friend_list_req));
-    public void RequestFriendRequestList() => Send(Packet(pid.friend_requests_list_req));
-    public void RequestFriendAcceptsList() => Send(Packet(pid.friend_accepts_list_req));
-    public void RequestFriendRecommandationList() => Send(Packet(pid.friend_recommendation_list_req));
+    public void RequestFriendList() => Send(Packet(Messages.friend_list));
+    public void RequestFriendRequestList() => Send(Packet(Messages.friend_requests_list));
+    public void RequestFriendAcceptsList() => Send(Packet(Messages.friend_accepts_list));
+    public void RequestFriendRecommandationList() => Send(Packet(Messages.friend_recommendation_list));
 
-    public void RequestFriendRequest(string nickname) => SendAndWait(Packet(pid.friend_request_req).Write(nickname));
-    public void RequestFriendRequestCancel(string nickname) => Send(Packet(pid.friend_request_cancel_req).Write(nickname));
-    public void RequestFriendCutOff(string nickname) => Send(Packet(pid.friend_cut_off_req).Write(nickname));
-    public void RequestFriendClovaSend(string nickname) => Send(Packet(pid.friend_clova_send_req).Write(nickname));
+    public void RequestFriendRequest(string nickname) => SendAndWait(Packet(Messages.friend_request, new(nickname)));
+    public void RequestFriendRequestCancel(string nickname) => Send(Packet(Messages.friend_request_cancel, new(nickname)));
+    public void RequestFriendCutOff(string nickname) => Send(Packet(Messages.friend_cut_off, new(nickname)));
+    public void RequestFriendClovaSend(string nickname) => Send(Packet(Messages.friend_clova_send, new(nickname)));
 
     public void RequestFriendAccept(string nickname, FriendAcceptType type) =>
-        Send(Packet(pid.friend_accept_req).Write(nickname).Write((byte)type));
+        Send(Packet(Messages.friend_accept, new(nickname, (byte)type)));
 
     void AddFriendHandlers()
     {
-        OnAwaited(pid.friend_list_ack, PacketHandlerFriendListAck);
-        On(pid.friend_requests_list_ack, PacketHandlerFriendRequestsListAck);
-        On(pid.friend_accepts_list_ack, PacketHandlerFriendAcceptsListAck);
-        On(pid.friend_recommendation_list_ack, PacketHandlerFriendRecommandationListAck);
-        OnAwaitedResult(pid.friend_request_ack, PacketHandlerFriendRequestAck);
-        OnResult(pid.friend_request_cancel_ack, PacketHandlerFriendRequestCancelAck);
-        OnResult(pid.friend_accept_ack, PacketHandlerFriendAcceptAck);
-        OnResult(pid.friend_cut_off_ack, PacketHandlerFriendCutOffAck);
-        OnResult(pid.friend_clova_send_ack, PacketHandlerFriendClovaSendAck);
+        OnAwaited(Messages.friend_list, PacketHandlerFriendListAck);
+        On(Messages.friend_requests_list, PacketHandlerFriendRequestsListAck);
+        On(Messages.friend_accepts_list, PacketHandlerFriendAcceptsListAck);
+        On(Messages.friend_recommendation_list, PacketHandlerFriendRecommandationListAck);
+        OnAwaited(Messages.friend_request, PacketHandlerFriendRequestAck);
+        On(Messages.friend_request_cancel, PacketHandlerFriendRequestCancelAck);
+        On(Messages.friend_accept, PacketHandlerFriendAcceptAck);
+        On(Messages.friend_cut_off, PacketHandlerFriendCutOffAck);
+        On(Messages.friend_clova_send, PacketHandlerFriendClovaSendAck);
     }
 
     static void PacketHandlerFriendListAck(ReceivePacket packet)
     {
-        Data.SetClovaResetRemainTime(packet.ReadU32());
-        Data.m_listFriends.ReplaceWith(packet.ReadArray<Friend>(packet.ReadU16()));
+        var page = Messages.friend_list.ReadAnswer(packet);
+        Data.SetClovaResetRemainTime(page.GiftsResetIn);
+        Data.m_listFriends.ReplaceWith(page.Friends.Select(Friend.From));
         if (Battle.m_selectedFriendName == "" && Data.m_listFriends is [var first, ..])
             Battle.m_selectedFriendName = first.nickname;
         Raise(UIEventType.RefreshFriendList);
     }
 
     static void PacketHandlerFriendRequestsListAck(ReceivePacket packet) =>
-        ReadStrangers(packet, Data.m_listRequestFriends, UIEventType.RefreshRequestFriendList);
+        TakeStrangers(Messages.friend_requests_list.ReadAnswer(packet), Data.m_listRequestFriends, UIEventType.RefreshRequestFriendList);
 
     static void PacketHandlerFriendAcceptsListAck(ReceivePacket packet) =>
-        ReadStrangers(packet, Data.m_listAcceptFriends, UIEventType.RefreshAcceptFriendList);
+        TakeStrangers(Messages.friend_accepts_list.ReadAnswer(packet), Data.m_listAcceptFriends, UIEventType.RefreshAcceptFriendList);
 
-    static void PacketHandlerFriendRecommandationListAck(ReceivePacket packet) =>
-        ReadStrangers(packet, Data.m_listRecommandFriends, UIEventType.RefreshRecommandFriend);
+    static void PacketHandlerFriendRecommandationListAck(ReceivePacket packet) => TakeStrangers(
+        Messages.friend_recommendation_list.ReadAnswer(packet), Data.m_listRecommandFriends, UIEventType.RefreshRecommandFriend);
 
     static void PacketHandlerFriendRequestAck(ReceivePacket packet) =>
-        ConfirmFriendAction(packet, RequestSentText, UIEventType.RefreshFriendAdd);
+        ConfirmFriendAction(packet, Messages.friend_request, RequestSentText, UIEventType.RefreshFriendAdd);
 
     static void PacketHandlerFriendRequestCancelAck(ReceivePacket packet) =>
-        ConfirmFriendAction(packet, RequestWithdrawnText, UIEventType.RefreshFriendRequestCancel);
+        ConfirmFriendAction(packet, Messages.friend_request_cancel, RequestWithdrawnText, UIEventType.RefreshFriendRequestCancel);
 
     static void PacketHandlerFriendCutOffAck(ReceivePacket packet) =>
-        ConfirmFriendAction(packet, FriendRemovedText, UIEventType.RefreshFriendDel);
+        ConfirmFriendAction(packet, Messages.friend_cut_off, FriendRemovedText, UIEventType.RefreshFriendDel);
 
     static void PacketHandlerFriendClovaSendAck(ReceivePacket packet)
     {
-        string nickname = packet.ReadString();
+        string nickname = Messages.friend_clova_send.ReadAnswer(packet).Name;
         Data.m_listFriends.Find(friend => friend.nickname == nickname)?.clovaSend = 1;
         UI.AddSimpleNotice(GiftSentText);
         Raise(UIEventType.RefreshFriendClovaSend);
     }
 
-    static void PacketHandlerFriendAcceptAck(ReceivePacket packet)
-    {
-        ConfirmFriendAction(packet, RequestAnsweredText, UIEventType.RefreshFriendAccept);
-        packet.ReadByte(); // accepted or declined
-    }
+    // Accepted or declined, the player hears the same.
+    static void PacketHandlerFriendAcceptAck(ReceivePacket packet) =>
+        ConfirmFriendAction(packet, Messages.friend_accept, RequestAnsweredText, UIEventType.RefreshFriendAccept);
 
-    static void ReadStrangers(ReceivePacket packet, List<FriendRequestAccept> list, UIEventType changed)
+    static void TakeStrangers(ListedPlayers answer, List<FriendRequestAccept> list, UIEventType changed)
     {
-        list.ReplaceWith(packet.ReadArray<FriendRequestAccept>(packet.ReadU16()));
+        list.ReplaceWith(answer.Players.Select(ListedPlayerData.From<FriendRequestAccept>));
         Raise(changed);
     }
 
-    static void ConfirmFriendAction(ReceivePacket packet, int textID, UIEventType done)
+    /// <summary>Reads whom the action concerned, which changes nothing here.</summary>
+    static void ConfirmFriendAction<TRequest, TAnswer>(
+        ReceivePacket packet, Exchange<TRequest, TAnswer> action, int textID, UIEventType done)
+        where TRequest : struct, ILayout where TAnswer : struct, ILayout
     {
-        packet.ReadString(); // whom it concerned
+        action.ReadAnswer(packet);
         UI.AddSimpleNotice(textID);
         Raise(done);
     }

@@ -2,32 +2,36 @@ namespace Tavrin.Game;
 
 public sealed partial class ClientNetwork
 {
-    public void RequestMailList(byte count) => Send(Packet(pid.mail_list_req).Write(count));
-    public void RequestMailOpen(ulong mailID) => SendAndWait(Packet(pid.mail_open_req).Write(mailID));
+    public void RequestMailList(byte count) => Send(Packet(Messages.mail_list, new(count)));
+    public void RequestMailOpen(ulong mailID) => SendAndWait(Packet(Messages.mail_open, new(mailID)));
 
     void AddMailHandlers()
     {
-        OnAwaitedResult(pid.mail_list_ack, PacketHandlerMailListAck);
-        OnAwaitedResult(pid.mail_open_ack, PacketHandlerMailOpenAck);
+        OnAwaited(Messages.mail_list, PacketHandlerMailListAck);
+        OnAwaited(Messages.mail_open, PacketHandlerMailOpenAck);
     }
 
     static void PacketHandlerMailListAck(ReceivePacket packet)
     {
-        packet.ReadU32();
-        Data.m_listMailData.ReplaceWith(packet.ReadList<MailData>());
+        Data.m_listMailData.ReplaceWith(Messages.mail_list.ReadAnswer(packet).Mails.Select(MailData.From));
         Raise(UIEventType.RefreshMail);
     }
 
     static void PacketHandlerMailOpenAck(ReceivePacket packet)
     {
-        ulong mailID = packet.ReadU64();
-        if (ReadGachaItems(packet))
+        var opened = Messages.mail_open.ReadAnswer(packet);
+        Data.m_listGacha.ReplaceWith(opened.Prizes.Items.Select(Won));
+        if (Data.m_listGacha.Count > 0)
             ShowGacha(PopupSubType.MailGacha);
-        else if (Data.FindMailData(mailID) is { } mail)
+        else if (Data.FindMailData(opened.Id) is { } mail)
             UI.PushPopup(new() { popupType = PopupType.Reward, intValue = (int)mail.itemID, longValue = mail.itemCount });
 
-        Data.RemoveMailData(mailID);
+        Data.RemoveMailData(opened.Id);
         Raise(UIEventType.RefreshMail);
         AudioSystem.PlayReward();
     }
+
+    /// <summary>What came out of a box in the mail, for the gacha popup to show.</summary>
+    static GachaItem Won(Reward prize) =>
+        new() { reward_type = (GachaRewardType)prize.Type, reward_table_id = prize.TableId, reward_count = prize.Count };
 }

@@ -11,21 +11,21 @@ public sealed partial class ClientNetwork
 
     /// <param name="start">The first position wanted; 1 is the top.</param>
     public void RequestRanking(eRankingType rankingType, uint start, byte count) =>
-        RequestRankingPage(Packet(pid.ranking_req).Write((byte)rankingType), start, count);
+        RequestRankingPage(Packet(Messages.ranking, new((byte)rankingType, new(start, count))), start);
 
-    public void RequestGuildRanking(uint start, byte count) => RequestRankingPage(Packet(pid.guild_ranking_req), start, count);
+    public void RequestGuildRanking(uint start, byte count) => RequestRankingPage(Packet(Messages.guild_ranking, new(start, count)), start);
 
-    void RequestRankingPage(SendPacket packet, uint start, byte count)
+    void RequestRankingPage(SendPacket packet, uint start)
     {
         if (start <= 1)
             m_isRequestMoreRanking = false;
-        Send(packet.Write(start).Write(count));
+        Send(packet);
     }
 
     void AddRankingHandlers()
     {
-        OnAwaitedResult(pid.ranking_ack, PacketHandlerRankingAck, OnRankingRefused);
-        OnResult(pid.guild_ranking_ack, PacketHandlerGuildRankingAck, OnRankingRefused);
+        OnAwaited(Messages.ranking, PacketHandlerRankingAck, OnRankingRefused);
+        On(Messages.guild_ranking, PacketHandlerGuildRankingAck, OnRankingRefused);
     }
 
     void OnRankingRefused(ReceivePacket packet, error_code result)
@@ -36,24 +36,25 @@ public sealed partial class ClientNetwork
 
     void PacketHandlerRankingAck(ReceivePacket packet)
     {
-        Data.m_rankingType = (eRankingType)packet.ReadByte();
-        ReadRankingPage(packet, out Data.m_myRankData, Data.m_listRankData);
+        var answer = Messages.ranking.ReadAnswer(packet);
+        Data.m_rankingType = (eRankingType)answer.Board;
+        TakeRankingPage(answer.Page, RankData.From, out Data.m_myRankData, Data.m_listRankData);
     }
 
     void PacketHandlerGuildRankingAck(ReceivePacket packet)
     {
         Data.m_rankingType = eRankingType.guild;
-        ReadRankingPage(packet, out Data.m_myGuildRankData, Data.m_listGuildRankData);
+        TakeRankingPage(Messages.guild_ranking.ReadAnswer(packet), GuildRankData.From, out Data.m_myGuildRankData, Data.m_listGuildRankData);
     }
 
-    void ReadRankingPage<TRow>(ReceivePacket packet, out TRow? ownRow, List<TRow> rows) where TRow : class, IPacketRecord, new()
+    void TakeRankingPage<TRow, TRecord>(Ranking<TRow> page, Func<TRow, TRecord> record, out TRecord? ownRow, List<TRecord> rows)
+        where TRow : struct, ILayout where TRecord : class
     {
-        if (packet.ReadU32() <= 1)
+        if (page.Asked.First <= 1)
             rows.Clear();
-        packet.ReadByte(); // how many were asked for
-        Data.SetRankingRemainTime(packet.ReadU32());
-        ownRow = packet.ReadOptional<TRow>();
-        rows.AddRange(packet.ReadList<TRow>());
+        Data.SetRankingRemainTime(page.SecondsLeft);
+        ownRow = page.HasOwn == 1 ? record(page.Own) : null;
+        rows.AddRange(page.Rows.Select(record));
 
         var arrival = m_isRequestMoreRanking ? UIEventType.RefreshRankingMore : UIEventType.RefreshRanking;
         m_isRequestMoreRanking = false;

@@ -11,9 +11,11 @@ sealed class PlayerText(TemplateTables tables)
     const string BlankLetters = "\u115F\u1160\u3164\uFFA0\u2800";
 
     /// <summary>Reads a nickname or a clan name that is about to be taken.</summary>
-    public string ReadName(Request request)
+    public string ReadName(Request request) => Name(request.Body.ReadString());
+
+    /// <summary>A nickname or a clan name that is about to be taken, if it is fit to be.</summary>
+    public string Name(string name)
     {
-        string name = request.Body.ReadString();
         bool isFit = name.Length is >= TextLimits.ShortestName and <= TextLimits.LongestName
             && name == name.Trim()
             && name.EnumerateRunes().All(IsVisible)
@@ -22,9 +24,11 @@ sealed class PlayerText(TemplateTables tables)
     }
 
     /// <summary>Reads free text, and gives it as one line with the filtered words masked.</summary>
-    public string ReadLine(Request request, int longest)
+    public string ReadLine(Request request, int longest) => Line(request.Body.ReadString(), longest);
+
+    /// <summary>Free text as one line with the filtered words masked, if it is short enough.</summary>
+    public string Line(string text, int longest)
     {
-        string text = request.Body.ReadString();
         Refusal.If(text.Length > longest);
         return tables.ChangeFilter(text.ReplaceLineEndings(" "));
     }

@@ -9,8 +9,8 @@ sealed class Mailbox(Prizes prizes) : IArea, IAlarmSource
 
     public void Map(Router router)
     {
-        router.Map(pid.mail_list_req, List);
-        router.Map(pid.mail_open_req, Open);
+        router.Map(Messages.mail_list, List);
+        router.Map(Messages.mail_open, Open);
     }
 
     public IEnumerable<lobby_notice_type> Alarms(Transaction db, Account player) =>
@@ -18,29 +18,35 @@ sealed class Mailbox(Prizes prizes) : IArea, IAlarmSource
 
     static int Count(Transaction db, Account player) => db.First<int>("SELECT count(*) FROM Mail WHERE Account = @Id", player);
 
-    static void List(Request request)
+    static MailPage List(Request request, Wanted wanted)
     {
         var page = request.Db.Query<(long Id, ushort Type, int Item, int Count, long SentAt)>(
             "SELECT Id, Type, Item, Count, SentAt FROM Mail WHERE Account = @Id ORDER BY Id DESC LIMIT @count",
-            new { request.Me.Id, count = request.Body.ReadByte() });
+            new { request.Me.Id, count = wanted.Count });
 
         // Only the game itself sends mail, so the sender has no name.
-        request.Answer.Write(Count(request.Db, request.Me)).WriteList(page, mail => request.Answer
-            .Write(mail.Id).Write(mail.Type).Write(mail.Item).Write(mail.Count)
-            .Write(DateTimeOffset.FromUnixTimeSeconds(mail.SentAt).UtcDateTime).Write(""));
+        return new()
+        {
+            Total = (uint)Count(request.Db, request.Me),
+            Mails = page.ConvertAll(mail => new MailEntry(
+                (ulong)mail.Id, mail.Type, (uint)mail.Item, (uint)mail.Count,
+                DateTimeOffset.FromUnixTimeSeconds(mail.SentAt).UtcDateTime, "")),
+        };
     }
 
-    void Open(Request request)
+    MailOpened Open(Request request, MailChoice chosen)
     {
         var (db, me) = (request.Db, request.Me);
-        long mail = (long)request.Body.ReadU64();
+        long mail = (long)chosen.Id;
         var (item, count) = db.First<(int, int)>(
             "DELETE FROM Mail WHERE Id = @mail AND Account = @Id RETURNING Item, Count", new { mail, me.Id });
         Refusal.If(item == 0, error_code.not_exist_item);
 
         var (rubies, gold) = (me.Rubies, me.Gold);
-        request.Answer.Write(mail).Write(prizes.Give(db, me, item, count));
+        var won = prizes.Give(db, me, item, count)
+            .ConvertAll(prize => new Reward((ushort)prize.Type, (uint)prize.Id, (uint)prize.Count));
         Wallet.Announce(db, request.Session, Currency.Rubies, before: rubies);
         Wallet.Announce(db, request.Session, Currency.Gold, before: gold);
+        return new() { Id = (ulong)mail, Prizes = new() { Items = won } };
     }
 }

@@ -5,13 +5,13 @@ namespace Tavrin.Server.Social;
 /// <summary>Passes a line on to everyone, to the clan or to one friend. Nothing is kept for those who are away.</summary>
 sealed class Chat(PlayerText text, Presence presence) : IArea
 {
-    public void Map(Router router) => router.Map(pid.chatting_req, Say);
+    public void Map(Router router) => router.Map(Messages.chatting, Say);
 
-    void Say(Request request)
+    Nothing Say(Request request, ChatLine said)
     {
         var me = request.NamedMe;
-        var channel = request.ReadChoice<ChatType>();
-        string line = text.ReadLine(request, TextLimits.LongestChatLine);
+        var channel = SocialRequestExtensions.Known<ChatType>(said.Channel);
+        string line = text.Line(said.Line, TextLimits.LongestChatLine);
         Refusal.If(line == "");
 
         var audience = channel switch
@@ -19,14 +19,22 @@ sealed class Chat(PlayerText text, Presence presence) : IArea
             ChatType.Normal => presence.Everyone,
             ChatType.Guild =>
                 request.ClanAsMember().Members(request.Db).Select(member => presence.Find(member.Id)).OfType<Session>(),
-            ChatType.Friend => [request.ReadOnlineFriend(presence)],
+            ChatType.Friend => [request.OnlineFriend(said.Receiver, presence)],
             _ => throw new Refusal(error_code.invalid_request),
         };
         Refusal.Unless(request.Session.ChatLimit.TryTake());
 
-        var notification = Packets.New(pid.chatting_ntf)
-            .Write((byte)channel).Write(line).Write(me.Nickname).Write(me.Portrait).WriteCountry(me);
+        var heard = new ChatHeard
+        {
+            Channel = (byte)channel,
+            Line = line,
+            Sender = me.Nickname,
+            Portrait = me.Portrait,
+            Country = me.CountryText,
+        };
+        var notification = Messages.chatting_ntf.Write(Packets.New(Messages.chatting_ntf.Id), heard);
         foreach (var listener in audience.Where(listener => listener != request.Session))
             request.Notify(listener, notification);
+        return default;
     }
 }

@@ -13,6 +13,10 @@ sealed record Clan
     public byte Flag { get; init; }
     public string Memo { get; init; } = "";
 
+    public ClanSettings Settings => new((byte)(IsPublic ? 1 : 0), Flag, Memo);
+
+    public ClanCharter Charter => new(Name, Settings);
+
     public static Clan Get(Transaction db, int id) => db.First<Clan>("SELECT * FROM Clans WHERE Id = @id", new { id })!;
 
     public static Clan? Named(Transaction db, string name) =>

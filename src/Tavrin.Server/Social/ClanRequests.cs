@@ -12,99 +12,120 @@ sealed class ClanRequests(TemplateTables tables, PlayerText text, Presence prese
 
     public void Map(Router router)
     {
-        router.Map(pid.guild_name_check_req, request => request.Answer.Write(ReadFreeName(request)));
-        router.Map(pid.guild_create_req, Found);
-        router.Map(pid.guild_info_chagne_req, Edit);
-        router.Map(pid.guild_destory_req, Dissolve);
-        router.Map(pid.guild_info_req, ShowOwn);
-        router.Map(pid.guild_info_by_name_req, request => WriteCard(request, request.ReadClan()));
-        router.MapQuery(pid.guild_recommendation_list_req, Recommend);
+        router.Map(Messages.guild_name_check, (request, asked) => new(FreeName(request, asked.Name)));
+        router.Map(Messages.guild_create, Found);
+        router.Map(Messages.guild_info_chagne, Edit);
+        router.Map(Messages.guild_destory, (request, _) => Dissolve(request));
+        router.Map(Messages.guild_info, (request, _) => ShowOwn(request));
+        router.Map(Messages.guild_info_by_name, (request, asked) => Summary(request, request.ClanNamed(asked.Name)));
+        router.Map(Messages.guild_recommendation_list, Recommend);
     }
 
-    string ReadFreeName(Request request)
+    string FreeName(Request request, string asked)
     {
-        string name = text.ReadName(request);
+        string name = text.Name(asked);
         Refusal.If(Clan.Named(request.Db, name) is not null, error_code.already_exist_guild_name);
         return name;
     }
 
-    /// <summary>Reads what the master may change, and repeats it in the answer.</summary>
-    Clan ReadSettings(Request request, Clan clan)
+    /// <summary>Takes what the master may change, as the clan will keep it.</summary>
+    Clan Settle(Clan clan, ClanSettings settings)
     {
         clan = clan with
         {
-            IsPublic = request.Body.ReadBool(),
-            Flag = request.Body.ReadByte(),
-            Memo = text.ReadLine(request, TextLimits.LongestClanMemo),
+            IsPublic = settings.IsPublic != 0,
+            Flag = settings.Flag,
+            Memo = text.Line(settings.Memo, TextLimits.LongestClanMemo),
         };
         Refusal.If(clan.Flag is < 1 or > FlagCount);
-        request.Answer.Write(clan.IsPublic).Write(clan.Flag).Write(clan.Memo);
         return clan;
     }
 
-    void Found(Request request)
+    ClanCharter Found(Request request, ClanCharter charter)
     {
         var (db, me) = (request.Db, request.NamedMe);
         Refusal.If(Clan.Of(db, me) is not null, error_code.already_guild_joined);
-        string name = ReadFreeName(request);
-        request.Answer.Write(name);
+        string name = FreeName(request, charter.Name);
 
+        var clan = Settle(new() { Name = name, Master = me.Id }, charter.Settings);
         db.First<Clan>(
             "INSERT INTO Clans (Name, Master, IsPublic, Flag, Memo) VALUES (@Name, @Master, @IsPublic, @Flag, @Memo) RETURNING *",
-            ReadSettings(request, new() { Name = name, Master = me.Id }))!.Enlist(db, me, isMember: true);
+            clan)!.Enlist(db, me, isMember: true);
+        return clan.Charter;
     }
 
-    void Edit(Request request) => request.Db.Execute(
-        "UPDATE Clans SET IsPublic = @IsPublic, Flag = @Flag, Memo = @Memo WHERE Id = @Id",
-        ReadSettings(request, request.ClanAsMaster()));
+    ClanSettings Edit(Request request, ClanSettings settings)
+    {
+        var clan = Settle(request.ClanAsMaster(), settings);
+        request.Db.Execute("UPDATE Clans SET IsPublic = @IsPublic, Flag = @Flag, Memo = @Memo WHERE Id = @Id", clan);
+        return clan.Settings;
+    }
 
-    static void Dissolve(Request request)
+    static Nothing Dissolve(Request request)
     {
         var clan = request.ClanAsMaster();
         Refusal.If(clan.Members(request.Db).Count > 1, error_code.exist_remain_member);
         request.Db.Execute("DELETE FROM Clans WHERE Id = @Id", clan);
         Leaderboard.Clans.Remove(request.Db, clan.Id);
+        return default;
     }
 
-    void ShowOwn(Request request)
+    OwnClan ShowOwn(Request request)
     {
-        var (db, answer) = (request.Db, request.Answer);
-        var clan = Clan.Of(db, request.Me);
-        answer.Write(clan is not null);
-        if (clan is not null)
+        var db = request.Db;
+        if (Clan.Of(db, request.Me) is { } clan)
         {
-            WriteCard(request, clan).WriteList(clan.Members(db), member => request.WritePlayer(member, presence));
+            return new()
+            {
+                IsMember = true,
+                Summary = Summary(request, clan),
+                Members = new() { Players = clan.Members(db).ConvertAll(member => request.Listed(member, presence)) },
+            };
         }
-        else
-        {
-            var wanted = Clan.AppliedToBy(db, request.Me) ?? new();
-            answer.Write(wanted.Name).Write(wanted.Flag);
-        }
+
+        var wanted = Clan.AppliedToBy(db, request.Me) ?? new();
+        return new() { AppliedTo = wanted.Name, AppliedFlag = wanted.Flag };
     }
 
-    static SendPacket WriteCard(Request request, Clan clan)
+    static ClanSummary Summary(Request request, Clan clan)
     {
         var standing = Leaderboard.Clans.StandingOf(request.Db, clan.Id);
-        return request.Answer.Write(clan.Name).Write(clan.IsPublic).Write(clan.Flag).Write(clan.Memo)
-            .Write(standing.Rank).Write(standing.Points).Write(request.Db.Account(clan.Master).Nickname);
+        return new()
+        {
+            Charter = clan.Charter,
+            Rank = standing.Rank,
+            Points = standing.Points,
+            Master = request.Db.Account(clan.Master).Nickname,
+        };
     }
 
     /// <summary>Public clans with room, those whose members played last coming first.</summary>
-    void Recommend(Request request)
+    ClanOffers Recommend(Request request, Wanted wanted)
     {
-        byte wanted = request.Body.ReadByte();
         var clans = request.Db.Query<(int Id, byte Members)>("""
             SELECT Clans.Id, count(*) FROM Clans
             JOIN ClanPlayers ON Clan = Clans.Id AND IsMember JOIN Accounts ON Accounts.Id = Account
             WHERE IsPublic GROUP BY Clans.Id HAVING count(*) < @full ORDER BY max(LastSeen) DESC, Clans.Id LIMIT @count
-            """, new { full = tables.m_guildMaxMemberCount, count = Math.Min((int)wanted, MostRecommendations) });
+            """, new { full = tables.m_guildMaxMemberCount, count = Math.Min((int)wanted.Count, MostRecommendations) });
 
-        request.Answer.Write(wanted).WriteList(clans, row =>
+        return new()
         {
-            var clan = Clan.Get(request.Db, row.Id);
-            var standing = Leaderboard.Clans.StandingOf(request.Db, clan.Id);
-            return request.Answer.Write(request.Db.Account(clan.Master).Nickname).Write(clan.Name).Write(clan.Flag)
-                .Write(clan.Memo).Write(row.Members).Write(standing.Rank).Write(standing.Points);
-        });
+            Wanted = wanted.Count,
+            Clans = clans.ConvertAll(row =>
+            {
+                var clan = Clan.Get(request.Db, row.Id);
+                var standing = Leaderboard.Clans.StandingOf(request.Db, clan.Id);
+                return new ClanOffer
+                {
+                    Master = request.Db.Account(clan.Master).Nickname,
+                    Name = clan.Name,
+                    Flag = clan.Flag,
+                    Memo = clan.Memo,
+                    Members = row.Members,
+                    Rank = standing.Rank,
+                    Points = standing.Points,
+                };
+            }),
+        };
     }
 }

@@ -9,19 +9,19 @@ sealed class ClanRoster(TemplateTables tables, MissionLog missions, Presence pre
 
     public void Map(Router router)
     {
-        router.Map(pid.guild_join_request_req, Apply);
-        router.Map(pid.guild_join_request_cancel_req, CancelApplication);
-        router.Map(pid.guild_join_request_list_req, ListApplicants);
-        router.Map(pid.guild_join_accept_req, Accept);
-        router.Map(pid.guild_join_reject_req, Reject);
-        router.Map(pid.guild_banish_req, Banish);
-        router.Map(pid.guild_withdraw_req, Leave);
+        router.Map(Messages.guild_join_request, Apply);
+        router.Map(Messages.guild_join_request_cancel, (request, _) => CancelApplication(request));
+        router.Map(Messages.guild_join_request_list, (request, _) => ListApplicants(request));
+        router.Map(Messages.guild_join_accept, Accept);
+        router.Map(Messages.guild_join_reject, Reject);
+        router.Map(Messages.guild_banish, Banish);
+        router.Map(Messages.guild_withdraw, (request, _) => Leave(request));
     }
 
-    void Apply(Request request)
+    Named Apply(Request request, Named asked)
     {
         var (db, me) = (request.Db, request.NamedMe);
-        var clan = request.ReadClan();
+        var clan = request.ClanNamed(asked.Name);
         Refusal.If(Clan.Of(db, me) is not null, error_code.already_guild_joined);
         Refusal.If(Clan.AppliedToBy(db, me) is not null, error_code.alreay_guild_join_request);
         RefuseIfFull(db, clan);
@@ -29,46 +29,55 @@ sealed class ClanRoster(TemplateTables tables, MissionLog missions, Presence pre
 
         clan.Enlist(db, me, isMember: false);
         missions.Advance(db, me, MissionType.guild_join_request);
-        request.Answer.Write(clan.Name);
+        return new(clan.Name);
     }
 
     // An application that the master has rejected meanwhile is as good as cancelled.
-    static void CancelApplication(Request request)
+    static Nothing CancelApplication(Request request)
     {
         Refusal.If(Clan.Of(request.Db, request.Me) is not null, error_code.already_guild_joined);
         Clan.Release(request.Db, request.Me);
+        return default;
     }
 
-    void ListApplicants(Request request) =>
-        request.Answer.WriteList(request.ClanAsMaster().Applicants(request.Db), player => request.WritePlayer(player, presence));
+    ClanPlayers ListApplicants(Request request) =>
+        new() { Players = request.ClanAsMaster().Applicants(request.Db).ConvertAll(player => request.Listed(player, presence)) };
 
-    void Accept(Request request)
+    Named Accept(Request request, Named asked)
     {
         var clan = request.ClanAsMaster();
-        var applicant = ReadApplicant(request, clan);
+        var applicant = Applicant(request, clan, asked.Name);
         RefuseIfFull(request.Db, clan);
         clan.Enlist(request.Db, applicant, isMember: true);
+        return new(applicant.Nickname);
     }
 
-    static void Reject(Request request) => Clan.Release(request.Db, ReadApplicant(request, request.ClanAsMaster()));
+    static Named Reject(Request request, Named asked)
+    {
+        var applicant = Applicant(request, request.ClanAsMaster(), asked.Name);
+        Clan.Release(request.Db, applicant);
+        return new(applicant.Nickname);
+    }
 
-    static void Banish(Request request)
+    static Named Banish(Request request, Named asked)
     {
         var clan = request.ClanAsMaster();
-        var member = request.EchoPlayer();
+        var member = request.Player(asked.Name);
         Refusal.Unless(member.Id != clan.Master && Clan.Of(request.Db, member) == clan, error_code.wrong_target);
         Clan.Release(request.Db, member);
+        return new(member.Nickname);
     }
 
-    static void Leave(Request request)
+    static Nothing Leave(Request request)
     {
         Refusal.If(request.ClanAsMember().Master == request.Me.Id, error_code.not_allow_guild_master);
         Clan.Release(request.Db, request.Me);
+        return default;
     }
 
-    static Account ReadApplicant(Request request, Clan clan)
+    static Account Applicant(Request request, Clan clan, string nickname)
     {
-        var player = request.EchoPlayer();
+        var player = request.Player(nickname);
         Refusal.Unless(Clan.AppliedToBy(request.Db, player) == clan, error_code.wrong_target);
         return player;
     }

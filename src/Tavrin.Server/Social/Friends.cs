@@ -15,15 +15,15 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
 
     public void Map(Router router)
     {
-        router.MapQuery(pid.friend_list_req, ListFriends);
-        router.MapQuery(pid.friend_requests_list_req, request => List(request, AskedBy(request.Db, request.Me)));
-        router.MapQuery(pid.friend_accepts_list_req, request => List(request, Asking(request.Db, request.Me)));
-        router.MapQuery(pid.friend_recommendation_list_req, Recommend);
-        router.Map(pid.friend_request_req, Ask);
-        router.Map(pid.friend_request_cancel_req, request => CloseRequest(request.Db, request.Me, request.EchoPlayer()));
-        router.Map(pid.friend_accept_req, Answer);
-        router.Map(pid.friend_cut_off_req, Part);
-        router.Map(pid.friend_clova_send_req, SendGift);
+        router.Map(Messages.friend_list, (request, _) => ListFriends(request));
+        router.Map(Messages.friend_requests_list, (request, _) => List(request, AskedBy(request.Db, request.Me)));
+        router.Map(Messages.friend_accepts_list, (request, _) => List(request, Asking(request.Db, request.Me)));
+        router.Map(Messages.friend_recommendation_list, (request, _) => Recommend(request));
+        router.Map(Messages.friend_request, Ask);
+        router.Map(Messages.friend_request_cancel, Withdraw);
+        router.Map(Messages.friend_accept, Answer);
+        router.Map(Messages.friend_cut_off, Part);
+        router.Map(Messages.friend_clova_send, SendGift);
     }
 
     public IEnumerable<lobby_notice_type> Alarms(Transaction db, Account player)
@@ -34,19 +34,25 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
             yield return lobby_notice_type.friend_accept;
     }
 
-    void List(Request request, List<Account> players) =>
-        request.Answer.WriteLongList(players, player => request.WritePlayer(player, presence));
+    ListedPlayers List(Request request, List<Account> players) =>
+        new() { Players = players.ConvertAll(player => request.Listed(player, presence)) };
 
-    void ListFriends(Request request)
+    FriendPage ListFriends(Request request)
     {
         var (db, me) = (request.Db, request.Me);
         me.HasNewGift = false;
-        request.Answer.Write(Period.Day(db.Now).SecondsLeft).WriteLongList(
-            FriendsOf(db, me).OrderBy(friend => presence.SecondsAway(db, friend)),
-            friend => request.WritePlayer(friend, presence).Write(HasGivenToday(db, me, friend)));
+        return new()
+        {
+            GiftsResetIn = (uint)Period.Day(db.Now).SecondsLeft,
+            Friends =
+            [
+                .. FriendsOf(db, me).OrderBy(friend => presence.SecondsAway(db, friend)).Select(friend =>
+                    new FriendRow(request.Listed(friend, presence), (byte)(HasGivenToday(db, me, friend) ? 1 : 0))),
+            ],
+        };
     }
 
-    void Recommend(Request request) => List(request, request.Db.Accounts("""
+    ListedPlayers Recommend(Request request) => List(request, request.Db.Accounts("""
         SELECT Id FROM Accounts WHERE Id != @Id AND Nickname != ''
           AND Id NOT IN (SELECT Friend FROM Friends WHERE Account = @Id)
           AND Id NOT IN (SELECT Receiver FROM FriendRequests WHERE Sender = @Id)
@@ -54,9 +60,9 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
         ORDER BY LastSeen DESC LIMIT @Recommendations
         """, new { request.Me.Id, Recommendations }));
 
-    void Ask(Request request)
+    Named Ask(Request request, Named wanted)
     {
-        var (db, me, other) = (request.Db, request.NamedMe, request.EchoPlayer());
+        var (db, me, other) = (request.Db, request.NamedMe, request.Player(wanted.Name));
         var (asked, asking) = (AskedBy(db, me), Asking(db, me));
         Refusal.If(other.Id == me.Id, error_code.wrong_target);
         Refusal.If(AreFriends(db, me, other), error_code.already_friend);
@@ -67,32 +73,42 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
 
         db.Execute("INSERT INTO FriendRequests (Sender, Receiver) VALUES (@one, @other)", Pair(me, other));
         missions.Advance(db, me, MissionType.friend_request);
+        return new(other.Nickname);
     }
 
-    static void Answer(Request request)
+    static Named Withdraw(Request request, Named asked)
     {
-        var (db, me, other) = (request.Db, request.Me, request.EchoPlayer());
-        var choice = request.ReadChoice<FriendAcceptType>();
-        request.Answer.Write((byte)choice);
+        var other = request.Player(asked.Name);
+        CloseRequest(request.Db, request.Me, other);
+        return new(other.Nickname);
+    }
+
+    static FriendAnswer Answer(Request request, FriendAnswer answer)
+    {
+        var (db, me, other) = (request.Db, request.Me, request.Player(answer.Nickname));
+        var choice = SocialRequestExtensions.Known<FriendAcceptType>(answer.Kind);
         CloseRequest(db, other, me);
         if (choice == FriendAcceptType.Accept)
         {
             RefuseUnlessBothHaveRoom(db, me, other);
             db.Execute("INSERT INTO Friends (Account, Friend) VALUES (@one, @other), (@other, @one)", Pair(me, other));
         }
+        return new(other.Nickname, (byte)choice);
     }
 
-    static void Part(Request request)
+    static Named Part(Request request, Named parting)
     {
+        var other = request.Player(parting.Name);
         int parted = request.Db.Execute(
             "DELETE FROM Friends WHERE (Account, Friend) = (@one, @other) OR (Account, Friend) = (@other, @one)",
-            Pair(request.Me, request.EchoPlayer()));
+            Pair(request.Me, other));
         Refusal.If(parted == 0, error_code.is_not_friend);
+        return new(other.Nickname);
     }
 
-    void SendGift(Request request)
+    Named SendGift(Request request, Named given)
     {
-        var (db, me, friend) = (request.Db, request.Me, request.EchoPlayer());
+        var (db, me, friend) = (request.Db, request.Me, request.Player(given.Name));
         Refusal.Unless(AreFriends(db, me, friend), error_code.is_not_friend);
         Refusal.If(HasGivenToday(db, me, friend), error_code.friend_abilable_in_1_day);
         db.Execute("REPLACE INTO Gifts (Sender, Receiver, Day) VALUES (@one, @other, @day)", GiftOfToday(db, me, friend));
@@ -103,6 +119,7 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
         missions.Advance(db, me, MissionType.clova_send);
         if (presence.Find(friend.Id) is { } session)
             Wallet.Announce(db, session, Currency.Clovers, before: clovers);
+        return new(friend.Nickname);
     }
 
     static void CloseRequest(Transaction db, Account sender, Account receiver)

@@ -9,8 +9,8 @@ sealed class Rankings(TemplateTables tables) : IArea
 
     public void Map(Router router)
     {
-        router.Map(pid.ranking_req, ShowPlayers);
-        router.Map(pid.guild_ranking_req, ShowClans);
+        router.Map(Messages.ranking, ShowPlayers);
+        router.Map(Messages.guild_ranking, ShowClans);
     }
 
     /// <summary>Mails the rewards of every period that has ended, however long ago. A clan's goes to each member.</summary>
@@ -28,36 +28,50 @@ sealed class Rankings(TemplateTables tables) : IArea
         }
     }
 
-    static void ShowPlayers(Request request)
+    static PlayerRanking ShowPlayers(Request request, BoardPage asked)
     {
-        var type = request.ReadChoice<eRankingType>();
+        var type = SocialRequestExtensions.Known<eRankingType>(asked.Board);
         Refusal.If(type == eRankingType.guild);
-        request.Answer.Write((byte)type);
-        ShowPage(request, type == eRankingType.daily ? Leaderboard.Daily : Leaderboard.Monthly, request.Me.Id, standing =>
-        {
-            var player = request.Db.Account(standing.Owner);
-            return request.Answer.Write(standing.Rank).WriteCountry(player).Write(player.Nickname).Write(standing.Points)
-                .Write(player.Portrait).Write(player.Character);
-        });
+        var page = ShowPage(request, type == eRankingType.daily ? Leaderboard.Daily : Leaderboard.Monthly, request.Me.Id, asked.Page,
+            standing =>
+            {
+                var player = request.Db.Account(standing.Owner);
+                return new PlayerRank
+                {
+                    Rank = (uint)standing.Rank,
+                    Country = player.CountryText,
+                    Nickname = player.Nickname,
+                    Points = (uint)standing.Points,
+                    Portrait = player.Portrait,
+                    Character = (uint)player.Character,
+                };
+            });
+        return new() { Board = (byte)type, Page = page };
     }
 
-    static void ShowClans(Request request) =>
-        ShowPage(request, Leaderboard.Clans, Clan.Of(request.Db, request.Me)?.Id ?? 0, standing =>
+    static Ranking<ClanRank> ShowClans(Request request, RankPage asked) =>
+        ShowPage(request, Leaderboard.Clans, Clan.Of(request.Db, request.Me)?.Id ?? 0, asked, standing =>
         {
             var clan = Clan.Get(request.Db, standing.Owner);
-            return request.Answer.Write(standing.Rank).Write(clan.Flag).Write(clan.Name).Write(standing.Points);
+            return new ClanRank { Rank = (uint)standing.Rank, Flag = clan.Flag, Name = clan.Name, Points = (uint)standing.Points };
         });
 
-    static void ShowPage(Request request, Leaderboard board, int asker, Func<Standing, SendPacket> writeRow)
+    /// <summary>The page echoes what was asked; the asker's own row comes only when the asker has a place.</summary>
+    static Ranking<TRow> ShowPage<TRow>(Request request, Leaderboard board, int asker, RankPage asked, Func<Standing, TRow> row)
+        where TRow : struct, ILayout
     {
-        int firstRank = request.Body.ReadI32();
-        byte count = request.Body.ReadByte();
+        int firstRank = (int)asked.First;
         Refusal.If(firstRank < 1);
 
         var own = board.StandingOf(request.Db, asker);
-        request.Answer.Write(firstRank).Write(count).Write(board.PeriodAt(request.Db.Now).SecondsLeft).Write(own.Rank > 0);
-        if (own.Rank > 0)
-            writeRow(own);
-        request.Answer.WriteList(board.Page(request.Db, firstRank, Math.Min((int)count, LongestPage)), writeRow);
+        bool isRanked = own.Rank > 0;
+        return new()
+        {
+            Asked = asked,
+            SecondsLeft = (uint)board.PeriodAt(request.Db.Now).SecondsLeft,
+            HasOwn = (byte)(isRanked ? 1 : 0),
+            Own = isRanked ? row(own) : default,
+            Rows = board.Page(request.Db, firstRank, Math.Min((int)asked.Count, LongestPage)).ConvertAll(standing => row(standing)),
+        };
     }
 }

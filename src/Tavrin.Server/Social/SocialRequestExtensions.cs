@@ -1,13 +1,27 @@
+using System.Globalization;
+
 namespace Tavrin.Server.Social;
 
 /// <summary>What the requests about friends and clans have in common.</summary>
 static class SocialRequestExtensions
 {
+    /// <summary>A one-byte choice, which must be one of its kind.</summary>
+    public static T Known<T>(byte choice) where T : struct, Enum
+    {
+        var known = (T)Enum.ToObject(typeof(T), choice);
+        return Enum.IsDefined(known) ? known : throw new Refusal(error_code.invalid_request);
+    }
+
+    extension(Account player)
+    {
+        /// <summary>The country code as the messages carry it, in decimal digits.</summary>
+        public string CountryText => player.Country.ToString(CultureInfo.InvariantCulture);
+    }
+
     extension(Request request)
     {
-        /// <summary>Reads a clan's name and finds the clan.</summary>
-        public Clan ReadClan() =>
-            Clan.Named(request.Db, request.Body.ReadString()) ?? throw new Refusal(error_code.not_exist_guild);
+        /// <summary>Finds a clan by its name.</summary>
+        public Clan ClanNamed(string name) => Clan.Named(request.Db, name) ?? throw new Refusal(error_code.not_exist_guild);
 
         public Clan ClanAsMember() => Clan.Of(request.Db, request.Me) ?? throw new Refusal(error_code.not_exist_guild);
 
@@ -18,25 +32,23 @@ static class SocialRequestExtensions
             return clan;
         }
 
+        /// <summary>Finds a player by nickname.</summary>
+        public Account Player(string nickname) =>
+            request.Db.FindAccount(nickname) ?? throw new Refusal(error_code.not_found_player);
+
         /// <summary>Reads the nickname of a friend who must be online.</summary>
-        public Session ReadOnlineFriend(Presence presence)
+        public Session ReadOnlineFriend(Presence presence) => request.OnlineFriend(request.Body.ReadString(), presence);
+
+        /// <summary>The friend of that nickname, who must be online.</summary>
+        public Session OnlineFriend(string nickname, Presence presence)
         {
-            var friend = request.ReadPlayer();
+            var friend = request.Player(nickname);
             Refusal.Unless(Friends.AreFriends(request.Db, request.Me, friend), error_code.is_not_friend);
             return presence.Find(friend.Id) ?? throw new Refusal(error_code.target_is_offline);
         }
 
-        /// <summary>Reads a nickname, finds its owner, and repeats it in the answer.</summary>
-        public Account EchoPlayer()
-        {
-            var player = request.ReadPlayer();
-            request.Answer.Write(player.Nickname);
-            return player;
-        }
-
         /// <summary>The row by which every list of friends or clan members shows a player.</summary>
-        public SendPacket WritePlayer(Account player, Presence presence) =>
-            request.Answer.Write(player.Nickname).Write(player.Level).Write(presence.SecondsAway(request.Db, player))
-                .Write(player.Portrait).WriteCountry(player);
+        public ListedPlayer Listed(Account player, Presence presence) => new(
+            player.Nickname, player.Level, (uint)presence.SecondsAway(request.Db, player), player.Portrait, player.CountryText);
     }
 }

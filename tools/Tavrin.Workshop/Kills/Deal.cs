@@ -1,5 +1,3 @@
-using Tavrin.Game.Net;
-
 namespace Tavrin.Workshop.Kills;
 
 readonly record struct Purse(int Rubies = 0, int Gold = 0)
@@ -80,9 +78,9 @@ sealed record Deal(SendPacket Request, Purse Change, bool IsOnce = true, Func<Re
 
     static IEnumerable<Deal> Mail(Wire wire)
     {
-        var list = wire.Ask(new SendPacket(pid.mail_list_req).Write((byte)Letters));
-        _ = list.ReadU32();
-        return list.ReadList<MailData>().Select(mail =>
-            new Deal(new SendPacket(pid.mail_open_req).Write(mail.mailID), Purse.Of((int)mail.itemID, (int)mail.itemCount)));
+        var asked = Messages.mail_list.WriteRequest(new(Messages.mail_list.RequestId), new(Letters));
+        return Messages.mail_list.ReadAnswer(wire.Ask(asked)).Mails.Select(mail => new Deal(
+            Messages.mail_open.WriteRequest(new(Messages.mail_open.RequestId), new(mail.Id)),
+            Purse.Of((int)mail.Item, (int)mail.Count)));
     }
 }

@@ -44,16 +44,16 @@ sealed class Town
         UsherRival();
         (string Name, Action Happen)[] events =
         [
-            ("somebody talks", () => Do(Anybody, Packet(pid.chatting_req).Write((byte)ChatType.Normal).Write("Hello"))),
-            ("somebody asks for friendship", () => Do(Anybody, Packet(pid.friend_request_req).Write(Me))),
-            ("somebody accepts", () => Do(Anybody, Packet(pid.friend_accept_req).Write(Me).Write((byte)FriendAcceptType.Accept))),
-            ("somebody ends a friendship", () => Do(Anybody, Packet(pid.friend_cut_off_req).Write(Me))),
-            ("somebody sends a gift", () => Do(Anybody, Packet(pid.friend_clova_send_req).Write(Me))),
+            ("somebody talks", () => Do(Anybody, Packet(Messages.chatting, new((byte)ChatType.Normal, "Hello", "")))),
+            ("somebody asks for friendship", () => Do(Anybody, Packet(Messages.friend_request, new(Me)))),
+            ("somebody accepts", () => Do(Anybody, Packet(Messages.friend_accept, new(Me, (byte)FriendAcceptType.Accept)))),
+            ("somebody ends a friendship", () => Do(Anybody, Packet(Messages.friend_cut_off, new(Me)))),
+            ("somebody sends a gift", () => Do(Anybody, Packet(Messages.friend_clova_send, new(Me)))),
             ("somebody invites", () => Invite(Anybody)),
             ("somebody leaves", () => Anybody.Dispose()),
-            ("somebody applies", () => Do(Anybody, Packet(pid.guild_join_request_req).Write(Data.m_guildName))),
-            ("the clan admits", () => Do(folk[0], Packet(pid.guild_join_accept_req).Write(Me))),
-            ("the clan banishes", () => Do(folk[0], Packet(pid.guild_banish_req).Write(Me))),
+            ("somebody applies", () => Do(Anybody, Packet(Messages.guild_join_request, new(Data.m_guildName)))),
+            ("the clan admits", () => Do(folk[0], Packet(Messages.guild_join_accept, new(Me)))),
+            ("the clan banishes", () => Do(folk[0], Packet(Messages.guild_banish, new(Me)))),
             ("mail comes", () => ConsoleCommand.Mail((int)MailType.GM, (int)ItemID.Ruby + random.Next(4), 2)),
             ("the rival gives up", () => Rival.Run(static () => Global.clientNetwork.RequestPvpGiveUp())),
             ("the window turns", () => game.Host.ScreenSize = new(random.Next(640, 900), random.Next(360, 700))),
@@ -85,6 +85,10 @@ sealed class Town
     }
 
     public static SendPacket Packet(pid id) => new(id);
+
+    public static SendPacket Packet<TRequest, TAnswer>(Exchange<TRequest, TAnswer> exchange, TRequest body)
+        where TRequest : struct, ILayout where TAnswer : struct, ILayout =>
+        exchange.WriteRequest(new(exchange.RequestId), body);
 
     Client SignUpRival()
     {

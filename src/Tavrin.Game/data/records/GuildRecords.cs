@@ -11,16 +11,37 @@ public sealed class GuildData : IPacketRecord
     public int guildRank;
     public int guildRankPoint;
 
-    public void ReadPacket(ReceivePacket packet)
+    public void ReadPacket(ReceivePacket packet) => Take(packet.Read(new ClanOffer
     {
-        packet.Read(ref masterNickname);
-        packet.Read(ref guildName);
-        packet.Read(ref flag);
-        packet.Read(ref memo);
-        packet.Read(ref memberCount);
-        packet.Read(ref guildRank);
-        packet.Read(ref guildRankPoint);
+        Master = masterNickname,
+        Name = guildName,
+        Flag = flag,
+        Memo = memo,
+        Members = memberCount,
+        Rank = guildRank,
+        Points = guildRankPoint,
+    }));
+
+    void Take(ClanOffer offer) => (masterNickname, guildName, flag, memo, memberCount, guildRank, guildRankPoint) =
+        (offer.Master, offer.Name, offer.Flag, offer.Memo, offer.Members, offer.Rank, offer.Points);
+
+    public static GuildData From(ClanOffer offer)
+    {
+        var record = new GuildData();
+        record.Take(offer);
+        return record;
     }
+
+    /// <summary>A clan that a search found, which is described as its members get it, without the member count.</summary>
+    public static GuildData Found(ClanSummary summary) => new()
+    {
+        guildName = summary.Charter.Name,
+        flag = summary.Charter.Settings.Flag,
+        memo = summary.Charter.Settings.Memo,
+        guildRank = summary.Rank,
+        guildRankPoint = summary.Points,
+        masterNickname = summary.Master,
+    };
 }
 
 /// <summary>The player's own clan. It reads the clan's description; the members follow that in their message.</summary>
@@ -35,14 +56,22 @@ public sealed class MyGuildData : IPacketRecord
     public string masterNickname = "";
     public List<GuildMemberData> listMemberData = [];
 
-    public void ReadPacket(ReceivePacket packet)
+    public void ReadPacket(ReceivePacket packet) => Take(packet.Read(new ClanSummary
     {
-        packet.Read(ref guildName);
-        packet.Read(ref isPublic);
-        packet.Read(ref flag);
-        packet.Read(ref memo);
-        packet.Read(ref guildRank);
-        packet.Read(ref guildRankPoint);
-        packet.Read(ref masterNickname);
+        Charter = new(guildName, new(isPublic, flag, memo)),
+        Rank = guildRank,
+        Points = guildRankPoint,
+        Master = masterNickname,
+    }));
+
+    void Take(ClanSummary summary) => (guildName, isPublic, flag, memo, guildRank, guildRankPoint, masterNickname) =
+        (summary.Charter.Name, summary.Charter.Settings.IsPublic, summary.Charter.Settings.Flag, summary.Charter.Settings.Memo,
+            summary.Rank, summary.Points, summary.Master);
+
+    public static MyGuildData From(ClanSummary summary)
+    {
+        var record = new MyGuildData();
+        record.Take(summary);
+        return record;
     }
 }

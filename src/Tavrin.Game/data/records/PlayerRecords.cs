@@ -14,13 +14,21 @@ public abstract class ListedPlayerData : IPacketRecord
 
     public int CountryCode => PacketRecords.ParseCountryCode(country);
 
-    public virtual void ReadPacket(ReceivePacket packet)
+    /// <summary>What the record holds, from which a row that a short frame cuts off keeps its fields.</summary>
+    protected ListedPlayer Held => new(nickname, level, elapsedSecOnline, portrait, country);
+
+    public virtual void ReadPacket(ReceivePacket packet) => Take(packet.Read(Held));
+
+    /// <summary>Takes the fields of a player read as part of a message.</summary>
+    public void Take(ListedPlayer player) =>
+        (nickname, level, elapsedSecOnline, portrait, country) =
+        (player.Nickname, player.Level, player.SecondsAway, player.Portrait, player.Country);
+
+    public static T From<T>(ListedPlayer player) where T : ListedPlayerData, new()
     {
-        packet.Read(ref nickname);
-        packet.Read(ref level);
-        packet.Read(ref elapsedSecOnline);
-        packet.Read(ref portrait);
-        packet.Read(ref country);
+        var record = new T();
+        record.Take(player);
+        return record;
     }
 }
 
@@ -35,9 +43,18 @@ public sealed class Friend : ListedPlayerData
     /// <summary>1 once the player has sent this friend today's gift.</summary>
     public byte clovaSend;
 
-    public override void ReadPacket(ReceivePacket packet)
+    public override void ReadPacket(ReceivePacket packet) => Take(packet.Read(new FriendRow(Held, clovaSend)));
+
+    void Take(FriendRow row)
     {
-        base.ReadPacket(packet);
-        packet.Read(ref clovaSend);
+        Take(row.Player);
+        clovaSend = row.GiftSent;
+    }
+
+    public static Friend From(FriendRow row)
+    {
+        var record = new Friend();
+        record.Take(row);
+        return record;
     }
 }

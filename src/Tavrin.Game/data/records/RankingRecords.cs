@@ -12,14 +12,25 @@ public sealed class RankData : IPacketRecord
 
     public int CountryCode => PacketRecords.ParseCountryCode(country);
 
-    public void ReadPacket(ReceivePacket packet)
+    public void ReadPacket(ReceivePacket packet) => Take(packet.Read(new PlayerRank
     {
-        packet.Read(ref rank);
-        packet.Read(ref country);
-        packet.Read(ref nickname);
-        packet.Read(ref point);
-        packet.Read(ref portrait);
-        packet.Read(ref selectedCharacter);
+        Rank = rank,
+        Country = country,
+        Nickname = nickname,
+        Points = point,
+        Portrait = portrait,
+        Character = selectedCharacter,
+    }));
+
+    void Take(PlayerRank row) =>
+        (rank, country, nickname, point, portrait, selectedCharacter) =
+        (row.Rank, row.Country, row.Nickname, row.Points, row.Portrait, row.Character);
+
+    public static RankData From(PlayerRank row)
+    {
+        var record = new RankData();
+        record.Take(row);
+        return record;
     }
 }
 
@@ -31,11 +42,15 @@ public sealed class GuildRankData : IPacketRecord
     public string guildName = "";
     public uint point;
 
-    public void ReadPacket(ReceivePacket packet)
+    public void ReadPacket(ReceivePacket packet) =>
+        Take(packet.Read(new ClanRank { Rank = rank, Flag = flag, Name = guildName, Points = point }));
+
+    void Take(ClanRank row) => (rank, flag, guildName, point) = (row.Rank, row.Flag, row.Name, row.Points);
+
+    public static GuildRankData From(ClanRank row)
     {
-        packet.Read(ref rank);
-        packet.Read(ref flag);
-        packet.Read(ref guildName);
-        packet.Read(ref point);
+        var record = new GuildRankData();
+        record.Take(row);
+        return record;
     }
 }

@@ -66,13 +66,18 @@ public sealed class MailData : IPacketRecord
     public DateTime receivceDateTime;
     public string senderNickname = "";
 
-    public void ReadPacket(ReceivePacket packet)
+    // A kind that a short frame cuts off reads as none, whatever the record held.
+    public void ReadPacket(ReceivePacket packet) =>
+        Take(packet.Read(new MailEntry(mailID, 0, itemID, itemCount, receivceDateTime, senderNickname)));
+
+    void Take(MailEntry mail) =>
+        (mailID, mailType, itemID, itemCount, receivceDateTime, senderNickname) =
+        (mail.Id, (MailType)mail.Kind, mail.Item, mail.Count, mail.SentAt, mail.Sender);
+
+    public static MailData From(MailEntry mail)
     {
-        packet.Read(ref mailID);
-        mailType = (MailType)packet.ReadU16();
-        packet.Read(ref itemID);
-        packet.Read(ref itemCount);
-        packet.Read(ref receivceDateTime);
-        packet.Read(ref senderNickname);
+        var record = new MailData();
+        record.Take(mail);
+        return record;
     }
 }
