@@ -177,7 +177,11 @@ sealed class BattleMessages : IArea
             public void List(ref List<uint> values, Count count) { }
             public void List(ref List<byte> values, Count count) { }
 
-            public void List(ref List<float> values, Count count) => values.ForEach(reader.Check);
+            public void List(ref List<float> values, Count count)
+            {
+                foreach (float value in values)
+                    reader.Check(value);
+            }
         }
     }
 }
