@@ -9,27 +9,25 @@ public sealed partial class ClientNetwork
         (m_playerMe.Position, m_playerMe.Direction, m_playerMe.bowDir.Value) = (pos, dir, bowDir);
         if (!m_playerMe.isChangeMovePosition())
             return false;
-        var packet = Packet(pid.pvp_move_req);
-        m_playerMe.WriteMoveInfo(packet);
-        Send(packet);
+        Send(Packet(Messages.pvp_move, m_playerMe.Move));
         return true;
     }
 
-    public void RequestPvpJump(Vector2 pos) => Send(Packet(pid.pvp_jump_req).Write(pos));
+    public void RequestPvpJump(Vector2 pos) => Send(Packet(Messages.pvp_jump, new(pos)));
 
     public void RequestPvpArrowShot(Vector2 playerPos, Vector2 arrowPos, Vector2 bowDir) =>
-        Send(Packet(pid.pvp_arrow_shot_req).Write(arrowPos).Write(playerPos).Write(bowDir));
+        Send(Packet(Messages.pvp_arrow_shot, new(arrowPos, playerPos, bowDir)));
 
-    public void RequestArrowGain(uint arrowUID) => Send(Packet(pid.pvp_arrow_gain_req).Write(arrowUID));
+    public void RequestArrowGain(uint arrowUID) => Send(Packet(Messages.pvp_arrow_gain, new(arrowUID)));
 
     public void RequestPvpArrowStop(List<uint> listArrowUID, float posX, float posY)
     {
         if (listArrowUID.Count > 0 && Battle.IsPlay())
-            Send(AboutArrows(pid.pvp_arrow_stop_req, listArrowUID).Write(posX).Write(posY));
+            Send(Packet(Messages.pvp_arrow_stop, new() { Arrows = listArrowUID, Position = new(posX, posY) }));
     }
 
     public void RequestPvpArrowDestroy(uint arrowUID, ArrowDestroyReason reason, Vector2 arrowPos) =>
-        Send(Packet(pid.pvp_arrow_destory_req).Write(arrowUID).Write((byte)reason).Write(arrowPos));
+        Send(Packet(Messages.pvp_arrow_destory, new(arrowUID, (byte)reason, arrowPos)));
 
     public void RequestPvpTakeDamage(List<uint> listArrowUID, byte tag, Vector2 arrowPos, float arrowAngle, Vector2 playerPos)
     {

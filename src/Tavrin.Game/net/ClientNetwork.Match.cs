@@ -3,11 +3,12 @@ namespace Tavrin.Game;
 // How an online battle is arranged, started and ended.
 public sealed partial class ClientNetwork
 {
-    const int SkillSlots = 2;
-    const int BothReady = 2;
-
     /// <summary>An opponent is assigned, and the match scene, which may still be loading, has not begun the battle.</summary>
     public bool m_isMatch;
+
+    // The skills that a battle begins with are read into these, for the two archers.
+    readonly List<SkillTimer> m_mySkillTimers = new(GlobalValues.skill_place_count);
+    readonly List<SkillTimer> m_otherSkillTimers = new(GlobalValues.skill_place_count);
 
     public bool IsMatch() => m_isMatch;
     public void SetMatch(bool isMatch) => m_isMatch = isMatch;
@@ -15,14 +16,9 @@ public sealed partial class ClientNetwork
     /// <summary>Each kind of start takes at most one of the last three arguments.</summary>
     public void RequestPvpStart(PvpStartType startType, string nickname = "", uint inviterPlayerID = 0, ushort code = 0)
     {
-        var packet = Packet(pid.pvp_start_req).Write((byte)startType);
-        SendAndWait(startType switch
-        {
-            PvpStartType.FriendInvite => packet.Write(nickname),
-            PvpStartType.FriendAccept => packet.Write(inviterPlayerID),
-            PvpStartType.CodeAccept => packet.Write(code),
-            _ => packet,
-        });
+        SendAndWait(Packet(
+            Messages.pvp_start,
+            new() { Type = (byte)startType, Nickname = nickname, Inviter = inviterPlayerID, Code = code }));
         Data.m_gameResult = 0;
     }
 
@@ -33,9 +29,9 @@ public sealed partial class ClientNetwork
         Scenes.ChangeScene(SceneType.Match);
     }
 
-    public void RequestPvpMatchCancel() => Send(Packet(pid.pvp_match_cancel_req));
-    public void RequestPvpReady() => Send(Packet(pid.pvp_ready_req));
-    public void RequestPvpGiveUp() => SendAndWait(Packet(pid.pvp_give_up_req));
+    public void RequestPvpMatchCancel() => Send(Packet(Messages.pvp_match_cancel));
+    public void RequestPvpReady() => Send(Packet(Messages.pvp_ready));
+    public void RequestPvpGiveUp() => SendAndWait(Packet(Messages.pvp_give_up));
 
     /// <summary>What the result byte of an end notification means for the local player.</summary>
     public static GameResult ToGameResult(int resultByte) => (PvpResult)resultByte switch
@@ -48,14 +44,14 @@ public sealed partial class ClientNetwork
 
     void AddMatchHandlers()
     {
-        OnAwaitedResult(pid.pvp_start_ack, PacketHandlerPvpStartAck, OnPvpStartRefused);
-        On(pid.pvp_start_ntf, PacketHandlerPvpStartNtf);
-        On(pid.pvp_invited_ntf, PacketHandlerPvpInviteNtf);
-        OnResult(pid.pvp_match_cancel_ack, PacketHandlerPvpMatchCancelAck, OnMatchCancelRefused);
-        OnResult(pid.pvp_ready_ack, PacketHandlerPvpReadyAck);
-        On(pid.pvp_ready_ntf, PacketHandlerPvpReadyNtf);
-        On(pid.pvp_end_result_ntf, PacketHandlerPvpEndResultNtf);
-        OnAwaitedResult(pid.pvp_give_up_ack, PacketHandlerPvpGiveUpAck);
+        OnAwaited(Messages.pvp_start, PacketHandlerPvpStartAck, OnPvpStartRefused);
+        On(Messages.pvp_start_ntf, PacketHandlerPvpStartNtf);
+        On(Messages.pvp_invited_ntf, PacketHandlerPvpInviteNtf);
+        On(Messages.pvp_match_cancel, PacketHandlerPvpMatchCancelAck, OnMatchCancelRefused);
+        On(Messages.pvp_ready, PacketHandlerPvpReadyAck);
+        On(Messages.pvp_ready_ntf, PacketHandlerPvpReadyNtf);
+        On(Messages.pvp_end_result_ntf, PacketHandlerPvpEndResultNtf);
+        OnAwaited(Messages.pvp_give_up, PacketHandlerPvpGiveUpAck);
     }
 
     void OnPvpStartRefused(ReceivePacket packet, error_code result)
@@ -75,34 +71,25 @@ public sealed partial class ClientNetwork
         Battle.SetGameResult(GameResult.None);
         Data.m_invitationCode = 0;
 
-        m_playerMe.ReadStats(packet);
-        byte arrowCount = packet.ReadByte();
-        var side = (PvpSide)packet.ReadByte();
-        m_playerMe.ReadArrows(packet, arrowCount);
+        var start = Messages.pvp_start.ReadAnswer(packet, new() { Opponent = m_playerOther.Held });
+        m_playerMe.TakeStats(start.Stats);
+        m_playerMe.TakeArrows(start.Arrows);
+        var side = (PvpSide)start.Side;
         if (side is PvpSide.Left or PvpSide.Right)
             TakeSide(side);
         if (side == PvpSide.Right)
-            MeetOpponent(packet);
+            MeetOpponent(start.Opponent);
 
-        var startType = (PvpStartType)packet.ReadByte();
+        var startType = (PvpStartType)start.Type;
         Battle.SetFriendBattle(startType is > PvpStartType.Random and < PvpStartType.Max);
-        switch (startType)
+        if (startType == PvpStartType.CodeInvite)
         {
-            case PvpStartType.CodeInvite:
-                Data.m_invitationCode = packet.ReadU16();
-                Raise(UIEventType.RefreshCode);
-                break;
-            case PvpStartType.FriendAccept:
-                packet.ReadU32(); // the inviter
-                break;
-            case PvpStartType.FriendInvite:
-                packet.ReadString(); // the invited friend
-                break;
+            Data.m_invitationCode = start.Code;
+            Raise(UIEventType.RefreshCode);
         }
 
-        m_playerMe.rank = packet.ReadU32();
-        m_playerMe.rankPoint = packet.ReadU32();
-        Battle.SetMapID(packet.ReadByte());
+        (m_playerMe.rank, m_playerMe.rankPoint) = (start.Rank, start.Points);
+        Battle.SetMapID(start.Map);
 
         // The other two kinds went to the match scene when they asked.
         if (startType is PvpStartType.CodeAccept or PvpStartType.FriendAccept or PvpStartType.FriendInvite)
@@ -114,55 +101,60 @@ public sealed partial class ClientNetwork
     void PacketHandlerPvpStartNtf(ReceivePacket packet)
     {
         TakeSide(PvpSide.Left);
-        MeetOpponent(packet);
+        MeetOpponent(Messages.pvp_start_ntf.Read(packet, m_playerOther.Held));
         Scenes.GeMatchScene()?.MatchOther(m_playerOther);
     }
 
     void TakeSide(PvpSide side) => (m_playerMe.isLeft, m_playerOther.isLeft) = (side == PvpSide.Left, side != PvpSide.Left);
 
-    void MeetOpponent(ReceivePacket packet)
+    void MeetOpponent(OpponentRecord opponent)
     {
-        m_playerOther.ReadFrom(packet);
+        m_playerOther.Take(opponent);
         m_isMatch = true;
     }
 
-    static void PacketHandlerPvpInviteNtf(ReceivePacket packet) =>
-        UI.PushPopup(new() { popupType = PopupType.BattleJoin, intValue = packet.ReadI32(), stringValue = packet.ReadString() });
+    static void PacketHandlerPvpInviteNtf(ReceivePacket packet)
+    {
+        var invitation = Messages.pvp_invited_ntf.Read(packet);
+        UI.PushPopup(new() { popupType = PopupType.BattleJoin, intValue = (int)invitation.Inviter, stringValue = invitation.Nickname });
+    }
 
     static void PacketHandlerPvpMatchCancelAck(ReceivePacket packet) => Scenes.ChangeScene(SceneType.Lobby);
 
+    /// <summary>The skill timers of both archers, read into the lists that are kept for them.</summary>
+    ReadySkills HeldSkills => new() { Mine = m_mySkillTimers, Theirs = m_otherSkillTimers };
+
     /// <summary>Whoever is ready first gets the rest in a notification, once the other is ready too.</summary>
-    static void PacketHandlerPvpReadyAck(ReceivePacket packet)
+    void PacketHandlerPvpReadyAck(ReceivePacket packet)
     {
-        if (packet.ReadByte() == BothReady)
-            PacketHandlerPvpReadyNtf(packet);
+        var readiness = Messages.pvp_ready.ReadAnswer(packet, new() { Skills = HeldSkills });
+        if (readiness.Ready == Readiness.Both)
+            BeginBattle(readiness.Skills);
     }
 
-    static void PacketHandlerPvpReadyNtf(ReceivePacket packet)
-    {
-        foreach (var (skillID, milliseconds) in packet.ReadArray(SkillSlots, ReadSkillEntry))
-            StartCooldown(skillID, milliseconds);
+    void PacketHandlerPvpReadyNtf(ReceivePacket packet) => BeginBattle(Messages.pvp_ready_ntf.Read(packet, HeldSkills));
 
-        packet.ReadArray(SkillSlots, ReadSkillEntry); // the opponent's
+    /// <summary>The opponent's skills are not the local player's to wait for.</summary>
+    static void BeginBattle(ReadySkills skills)
+    {
+        foreach (var timer in skills.Mine)
+            StartCooldown(timer.Skill, timer.Milliseconds);
         Scenes.GetGameScene()?.StartOnlineBattle();
     }
 
-    /// <summary>An empty slot has no cooldown on the wire.</summary>
-    static (uint SkillID, ushort Milliseconds) ReadSkillEntry(ReceivePacket packet) =>
-        packet.ReadU32() is not 0 and var skillID ? (skillID, packet.ReadU16()) : default;
-
     void PacketHandlerPvpEndResultNtf(ReceivePacket packet)
     {
-        Data.m_gameResult = packet.ReadByte();
-        m_playerMe.winningStreak = packet.ReadU32();
-        Data.m_dailyRankPoint = packet.ReadI32();
-        Data.m_addDailyRankPoint = packet.ReadI32();
-        m_playerMe.level = packet.ReadU16();
-        Data.m_addLevel = packet.ReadByte();
-        m_playerMe.exp = packet.ReadU32();
-        Data.m_addExp = packet.ReadU32();
-        Data.m_starPoint = packet.ReadI32();
-        Data.m_addStarPoint = packet.ReadI32();
+        var result = Messages.pvp_end_result_ntf.Read(packet);
+        Data.m_gameResult = result.Result;
+        m_playerMe.winningStreak = result.Streak;
+        Data.m_dailyRankPoint = result.DailyPoints;
+        Data.m_addDailyRankPoint = result.DailyPointsGained;
+        m_playerMe.level = result.Level;
+        Data.m_addLevel = result.LevelsGained;
+        m_playerMe.exp = result.Experience;
+        Data.m_addExp = result.ExperienceGained;
+        Data.m_starPoint = result.StarPoints;
+        Data.m_addStarPoint = result.StarPointsGained;
         Scenes.GetGameScene()?.GameOver(ToGameResult(Data.m_gameResult), ConstantValue.GameOverTime);
     }
 

@@ -25,42 +25,45 @@ public sealed partial class ClientNetwork
     /// <summary>For messages that tell the device nothing new.</summary>
     static void Ignore(ReceivePacket packet) => packet.SkipRest();
 
+    /// <summary>The ids of arrows that have come to rest are read into this.</summary>
+    readonly List<uint> m_landedArrowUIDs = [];
+
     void AddShotHandlers()
     {
-        On(pid.pvp_move_ack, Ignore);
-        On(pid.pvp_move_ntf, PacketHandlerPvpMoveNtf);
-        On(pid.pvp_jump_ack, Ignore);
-        On(pid.pvp_jump_ntf, PacketHandlerPvpJumpNtf);
-        On(pid.pvp_charging_ntf, PacketHandlerPvpChargingNtf);
+        On(Messages.pvp_move, Ignore);
+        On(Messages.pvp_move_ntf, PacketHandlerPvpMoveNtf);
+        On(Messages.pvp_jump, Ignore);
+        On(Messages.pvp_jump_ntf, PacketHandlerPvpJumpNtf);
+        On(Messages.pvp_charging_ntf, PacketHandlerPvpChargingNtf);
 
-        OnResult(pid.pvp_arrow_shot_ack, PacketHandlerPvpArrowShotAck, OnShotRefused);
-        On(pid.pvp_arrow_shot_ntf, PacketHandlerPvpArrowShotNtf);
-        On(pid.pvp_arrow_gain_ack, PacketHandlerPvpArrowGainAck);
-        On(pid.pvp_arrow_gain_ntf, PacketHandlerPvpArrowGainNtf);
-        OnResult(pid.pvp_arrow_stop_ack, Ignore);
-        On(pid.pvp_arrow_stop_ntf, PacketHandlerPvpArrowStopNtf);
-        OnResult(pid.pvp_arrow_destory_ack, Ignore);
-        On(pid.pvp_arrow_destory_ntf, PacketHandlerPvpArrowDestroyNtf);
+        On(Messages.pvp_arrow_shot, PacketHandlerPvpArrowShotAck, OnShotRefused);
+        On(Messages.pvp_arrow_shot_ntf, PacketHandlerPvpArrowShotNtf);
+        On(Messages.pvp_arrow_gain, PacketHandlerPvpArrowGainAck);
+        On(Messages.pvp_arrow_gain_ntf, PacketHandlerPvpArrowGainNtf);
+        On(Messages.pvp_arrow_stop, Ignore);
+        On(Messages.pvp_arrow_stop_ntf, PacketHandlerPvpArrowStopNtf);
+        On(Messages.pvp_arrow_destory, Ignore);
+        On(Messages.pvp_arrow_destory_ntf, PacketHandlerPvpArrowDestroyNtf);
     }
 
     void PacketHandlerPvpMoveNtf(ReceivePacket packet)
     {
-        packet.Read(ref m_playerOther.playerID);
-        m_playerOther.ReadMoveInfo(packet);
+        var move = Messages.pvp_move_ntf.Read(packet, new(m_playerOther.playerID, m_playerOther.Move));
+        (m_playerOther.playerID, m_playerOther.Move) = (move.Player, move.What);
         OtherArcher?.NotifyMove(m_playerOther.Position, m_playerOther.Direction, m_playerOther.bowDir.Value);
     }
 
     void PacketHandlerPvpJumpNtf(ReceivePacket packet)
     {
-        packet.Read(ref m_playerOther.playerID);
-        m_playerOther.ReadPlayerPos(packet);
+        var jump = Messages.pvp_jump_ntf.Read(packet, new(m_playerOther.playerID, new(m_playerOther.Position)));
+        (m_playerOther.playerID, m_playerOther.Position) = (jump.Player, jump.What.Position);
         OtherArcher?.NotifyJump(m_playerOther.Position);
     }
 
     static void PacketHandlerPvpChargingNtf(ReceivePacket packet)
     {
-        var (archer, level) = (ReadArcher(packet), packet.ReadByte());
-        archer?.SetCharging(level);
+        var charging = Messages.pvp_charging_ntf.Read(packet);
+        Registry.FindPlayer(charging.Player)?.SetCharging(charging.What.Level);
     }
 
     void OnShotRefused(ReceivePacket packet, error_code result)
@@ -69,33 +72,38 @@ public sealed partial class ClientNetwork
         ProcessError(packet, result);
     }
 
-    void PacketHandlerPvpArrowShotAck(ReceivePacket packet) => ReadShot(packet, m_playerMe, MyArcher);
+    void PacketHandlerPvpArrowShotAck(ReceivePacket packet) =>
+        Shoot(Messages.pvp_arrow_shot.ReadAnswer(packet, HeldShot(m_playerMe)), m_playerMe, MyArcher);
 
     void PacketHandlerPvpArrowShotNtf(ReceivePacket packet)
     {
-        var shooter = ReadArcher(packet);
+        var shot = Messages.pvp_arrow_shot_ntf.Read(packet, new() { What = HeldShot(m_playerOther) });
+        var shooter = Registry.FindPlayer(shot.Player);
         shooter?.SetMultiArrow(false);
-        ReadShot(packet, m_playerOther, shooter);
+        Shoot(shot.What, m_playerOther, shooter);
         if (shooter is not null)
             Global.instance.Vibration(VibrationType.ShootArrowOther);
     }
 
-    static void ReadShot(ReceivePacket packet, Player record, Character? shooter)
+    /// <summary>
+    /// A shot keeps the record's positions where the frame runs short. Its ids are read into a new list, which the arrow keeps.
+    /// </summary>
+    static ShotFired HeldShot(Player record) => new() { Pose = record.Shot };
+
+    static void Shoot(ShotFired shot, Player record, Character? shooter)
     {
-        var uids = ReadArrowUIDs(packet);
-        packet.ReadByte(); // their number once more
-        record.ReadArrowShotInfo(packet);
-        var (charging, arrow) = (packet.ReadByte(), packet.Read<ArrowDataInPvP>());
-        shooter?.ShootArrow(uids, record.Position, record.arrowPos.Value, record.bowDir.Value, charging, arrow);
+        record.Shot = shot.Pose;
+        shooter?.ShootArrow(
+            shot.Arrows, record.Position, record.arrowPos.Value, record.bowDir.Value, shot.Charge, ArrowDataInPvP.From(shot.Arrow));
     }
 
     void PacketHandlerPvpArrowGainAck(ReceivePacket packet)
     {
-        var (result, uid) = (packet.ReadResult(), packet.ReadU32());
+        var gain = Messages.pvp_arrow_gain.ReadAnswer(packet, new() { Result = (ushort)error_code.unknown_error });
+        var (result, uid) = ((error_code)gain.Result, gain.Arrow);
         MyArcher?.ResetRequestArrowGain();
         if (result == error_code.success)
         {
-            packet.ReadByte(); // the size of the quiver
             if (Missiles.FindMissileArrow(uid) is { } missile)
                 MyArcher?.AddArrow(new Arrow(uid, missile.GetArrowTemplateID()));
         }
@@ -117,23 +125,25 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerPvpArrowGainNtf(ReceivePacket packet)
     {
-        var (taker, uid, _) = (ReadArcher(packet), packet.ReadU32(), packet.ReadByte());
+        var gain = Messages.pvp_arrow_gain_ntf.Read(packet);
+        var (taker, uid) = (Registry.FindPlayer(gain.Player), gain.What.Arrow);
         var missile = Missiles.FindMissileArrow(uid);
         taker?.AddArrow(new Arrow(uid, missile?.GetArrowTemplateID() ?? 0, missile?.GetArrowLevel() ?? 0));
         missile?.LeaveField();
     }
 
-    static void PacketHandlerPvpArrowStopNtf(ReceivePacket packet)
+    void PacketHandlerPvpArrowStopNtf(ReceivePacket packet)
     {
-        var (_, uids, position) = (packet.ReadU32(), ReadArrowUIDs(packet), packet.ReadVector2());
-        foreach (uint uid in uids)
-            Missiles.FindMissileArrow(uid)?.NotifyStop(position);
+        var landed = Messages.pvp_arrow_stop_ntf.Read(packet, new() { What = new() { Arrows = m_landedArrowUIDs } }).What;
+        foreach (uint uid in landed.Arrows)
+            Missiles.FindMissileArrow(uid)?.NotifyStop(landed.Position);
     }
 
     static void PacketHandlerPvpArrowDestroyNtf(ReceivePacket packet)
     {
-        var (missile, _, position) = (Missiles.FindMissileArrow(packet.ReadU32()), packet.ReadByte(), packet.ReadVector2());
-        Registry.m_otherCharacter?.PlayHitEffect(missile?.Arrow, position, isCritical: true);
+        var broken = Messages.pvp_arrow_destory_ntf.Read(packet);
+        var missile = Missiles.FindMissileArrow(broken.Arrow);
+        Registry.m_otherCharacter?.PlayHitEffect(missile?.Arrow, broken.Position, isCritical: true);
         missile?.LeaveField();
     }
 }

@@ -59,26 +59,49 @@ public sealed class Player
         set => (dirX, dirY) = (value.X, value.Y);
     }
 
-    /// <summary>Reads the description of an opponent.</summary>
-    public void ReadFrom(ReceivePacket packet)
+    /// <summary>The move as it goes on the wire.</summary>
+    public Movement Move
     {
-        packet.Read(ref playerID);
-        packet.Read(ref nickname);
-        characterID = packet.Read<CharacterData>().id;
-        ReadArrows(packet, packet.ReadByte());
-        ReadStats(packet);
-        packet.Read(ref portraitID);
-        countryCode = packet.ReadCountryCode();
-        selectedBowID = packet.Read<BowData>().id;
-        selectedQuiverID = packet.Read<QuiverData>().id;
-        selectedPetID = packet.Read<PetData>().id;
-        packet.Read(ref rank);
-        packet.Read(ref rankPoint);
-        packet.Read(ref level);
-        foreach (ref uint place in arrowDeck.AsSpan())
-            place = packet.Read<ArrowData>().id;
-        packet.ReadIDs(2); // equipped skills
-        packet.Read(ref winningStreak);
+        get => new(Position, Direction, bowDir.Value);
+        set => (Position, Direction, bowDir.Value) = (value.Position, value.MoveStick, value.BowStick);
+    }
+
+    /// <summary>A shot as it goes on the wire.</summary>
+    public ShotPose Shot
+    {
+        get => new(arrowPos.Value, Position, bowDir.Value);
+        set => (arrowPos.Value, Position, bowDir.Value) = (value.ArrowPosition, value.Position, value.BowDirection);
+    }
+
+    /// <summary>
+    /// What an opponent's description is read from: the fields that keep their values when the frame runs short. The
+    /// equipment, the deck and the country are read afresh.
+    /// </summary>
+    public OpponentRecord Held => new()
+    {
+        Player = playerID,
+        Nickname = nickname,
+        Showcase = new() { Portrait = portraitID, Country = "", Rank = rank, Points = rankPoint, Level = level },
+        Streak = winningStreak,
+    };
+
+    /// <summary>Reads the description of an opponent.</summary>
+    public void ReadFrom(ReceivePacket packet) => Take(packet.Read(Held));
+
+    /// <summary>Takes the description of an opponent, read as part of a message that started from <see cref="Held"/>.</summary>
+    public void Take(OpponentRecord opponent)
+    {
+        (playerID, nickname, characterID) = (opponent.Player, opponent.Nickname, opponent.Character.Id);
+        TakeArrows(opponent.Arrows);
+        TakeStats(opponent.Stats);
+
+        var showcase = opponent.Showcase;
+        (portraitID, countryCode) = (showcase.Portrait, PacketRecords.ParseCountryCode(showcase.Country));
+        (selectedBowID, selectedQuiverID, selectedPetID) = (showcase.Bow.Id, showcase.Quiver.Id, showcase.Pet.Id);
+        (rank, rankPoint, level) = (showcase.Rank, showcase.Points, showcase.Level);
+        for (int place = 0; place < arrowDeck.Length; place++)
+            arrowDeck[place] = showcase.Deck[place].Id;
+        winningStreak = opponent.Streak;
     }
 
     /// <summary>Reads a battle quiver of <paramref name="count"/> arrows.</summary>
@@ -89,6 +112,18 @@ public sealed class Player
             arrowData = packet.ReadArray<ArrowDataInPvP>(count);
     }
 
+    /// <summary>Takes a battle quiver; an empty one leaves the old array behind.</summary>
+    public void TakeArrows(List<BattleArrow> arrows)
+    {
+        initArrowCount = (byte)arrows.Count;
+        if (arrows.Count == 0)
+            return;
+
+        arrowData = new ArrowDataInPvP[arrows.Count];
+        for (int i = 0; i < arrows.Count; i++)
+            arrowData[i] = ArrowDataInPvP.From(arrows[i]);
+    }
+
     /// <summary>Reads a count and that many stats.</summary>
     public void ReadStats(ReceivePacket packet)
     {
@@ -97,32 +132,22 @@ public sealed class Player
             stats = packet.ReadStats(statCount);
     }
 
-    public void ReadMoveInfo(ReceivePacket packet)
+    /// <summary>Takes the stats; none leave the old ones behind.</summary>
+    public void TakeStats(List<float> values)
     {
-        ReadPlayerPos(packet);
-        packet.Read(ref dirX);
-        packet.Read(ref dirY);
-        bowDir.ReadFrom(packet);
+        statCount = (byte)values.Count;
+        if (statCount > 0)
+            stats = [.. values];
     }
 
-    public void ReadArrowShotInfo(ReceivePacket packet)
-    {
-        ReadArrowBodyPos(packet);
-        ReadPlayerPos(packet);
-        bowDir.ReadFrom(packet);
-    }
-
-    public void ReadPlayerPos(ReceivePacket packet)
-    {
-        packet.Read(ref xPos);
-        packet.Read(ref yPos);
-    }
-
+    public void ReadMoveInfo(ReceivePacket packet) => Move = packet.Read(Move);
+    public void ReadArrowShotInfo(ReceivePacket packet) => Shot = packet.Read(Shot);
+    public void ReadPlayerPos(ReceivePacket packet) => Position = packet.Read(new Spot(Position)).Position;
     public void ReadArrowBodyPos(ReceivePacket packet) => arrowPos.ReadFrom(packet);
-    public void WriteMoveInfo(SendPacket packet) => packet.Write(Position).Write(Direction).Write(bowDir.Value);
-    public void WriteArrowShotInfo(SendPacket packet) => packet.Write(arrowPos.Value).Write(Position).Write(bowDir.Value);
+    public void WriteMoveInfo(SendPacket packet) => packet.Write(Move);
+    public void WriteArrowShotInfo(SendPacket packet) => packet.Write(Shot);
     public void WriteArrowBodyInfo(SendPacket packet) => arrowPos.WriteTo(packet);
-    public void WritePlayerPos(SendPacket packet) => packet.Write(Position);
+    public void WritePlayerPos(SendPacket packet) => packet.Write(new Spot(Position));
 
     /// <summary>Whether the current move is worth sending. Asking counts as sending it.</summary>
     public bool isChangeMovePosition()

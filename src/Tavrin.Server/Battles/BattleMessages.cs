@@ -2,13 +2,25 @@ using Tavrin.Server.Network;
 
 namespace Tavrin.Server.Battles;
 
-readonly record struct Move(Vector2 Position, Vector2 MoveStick, Vector2 BowStick);
+readonly record struct Move(Vector2 Position, Vector2 MoveStick, Vector2 BowStick)
+{
+    public Movement OnWire => new(Position, MoveStick, BowStick);
+}
 
-readonly record struct Shot(Vector2 ArrowPosition, Vector2 Position, Vector2 Direction);
+readonly record struct Shot(Vector2 ArrowPosition, Vector2 Position, Vector2 Direction)
+{
+    public ShotPose OnWire => new(ArrowPosition, Position, Direction);
+}
 
-readonly record struct Landing(int[] Arrows, Vector2 Position);
+readonly record struct Landing(int[] Arrows, Vector2 Position)
+{
+    public ArrowsLanded OnWire => new() { Arrows = [.. Arrows.Select(id => (uint)id)], Position = Position };
+}
 
-readonly record struct Breakage(int Arrow, ArrowDestroyReason Reason, Vector2 Position);
+readonly record struct Breakage(int Arrow, ArrowDestroyReason Reason, Vector2 Position)
+{
+    public ArrowBroken OnWire => new((uint)Arrow, (byte)Reason, Position);
+}
 
 readonly record struct Hit(int[] Arrows, Vector2 ArrowPosition, Vector2 Position, byte Zone, float Angle);
 
@@ -31,25 +43,27 @@ sealed class BattleMessages : IArea
 
     public void Map(Router router)
     {
-        Map(router, pid.pvp_ready_req, NoBody, (duel, me, _) => duel.Ready(me), phases: DuelPhase.Loading);
-        Map(router, pid.pvp_give_up_req, NoBody, (duel, me, _) => duel.Resign(me), phases: DuelPhase.Loading | DuelPhase.Playing);
+        Map(router, Messages.pvp_ready, (duel, me, _) => duel.Ready(me), phases: DuelPhase.Loading);
+        Map(router, Messages.pvp_give_up, (duel, me, _) => duel.Resign(me), phases: DuelPhase.Loading | DuelPhase.Playing);
         Map(router, pid.emoticon_req, body => body.Byte(), (_, me, emoticon) => Duel.Emote(me, emoticon),
             phases: DuelPhase.Loading | DuelPhase.Playing);
 
-        Map(router, pid.pvp_move_req, body => new Move(body.Point(), body.Point(), body.Point()),
+        Map(router, Messages.pvp_move, move => new Move(move.Position, move.MoveStick, move.BowStick),
             (duel, me, move) => duel.Move(me, move), Bare);
-        Map(router, pid.pvp_jump_req, body => body.Point(), (_, me, position) => Duel.Jump(me, position), Bare);
+        Map(router, Messages.pvp_jump, jump => jump.Position, (_, me, position) => Duel.Jump(me, position), Bare);
         Map(router, pid.skill_use_req, ReadSkillUse, (duel, me, use) => duel.UseSkill(me, use));
 
-        Map(router, pid.pvp_arrow_shot_req, body => new Shot(body.Point(), body.Point(), body.Point()),
+        Map(router, Messages.pvp_arrow_shot, shot => new Shot(shot.ArrowPosition, shot.Position, shot.BowDirection),
             (duel, me, shot) => duel.Shoot(me, shot));
-        Map(router, pid.pvp_arrow_stop_req, body => new Landing(body.Ids(), body.Point()),
+        Map(router, Messages.pvp_arrow_stop, landing => new Landing([.. landing.Arrows.Select(id => (int)id)], landing.Position),
             (duel, me, landing) => duel.Land(me, landing));
-        Map(router, pid.pvp_arrow_destory_req, body => new Breakage(body.Id(), (ArrowDestroyReason)body.Byte(), body.Point()),
+        Map(router, Messages.pvp_arrow_destory,
+            breakage => new Breakage((int)breakage.Arrow, (ArrowDestroyReason)breakage.Reason, breakage.Position),
             (duel, me, breakage) => duel.Break(me, breakage));
         Map(router, pid.pvp_take_damage_req, body => new Hit(body.Ids(), body.Point(), body.Point(), body.Byte(), body.Number()),
             (duel, me, hit) => duel.TakeHit(me, hit));
-        Map(router, pid.pvp_arrow_gain_req, body => body.Id(), (duel, me, id) => duel.PickUpArrow(me, id), WithId);
+        Map(router, Messages.pvp_arrow_gain, choice => (int)choice.Id, (duel, me, id) => duel.PickUpArrow(me, id),
+            (answer, code, id, _) => Messages.pvp_arrow_gain.WriteAnswer(answer, new() { Result = (ushort)code, Arrow = (uint)id }));
         Map(router, pid.pvp_drop_item_gain_req, body => body.Id(), (duel, me, id) => duel.PickUpItem(me, id), WithId);
 
         Map(router, pid.pvp_pet_move_req, body => body.Point(), (_, me, position) => Duel.MovePet(me, position), Bare);
@@ -79,6 +93,20 @@ sealed class BattleMessages : IArea
             session.Send(refuse?.Invoke(Packets.AnswerTo(id), result, message, me) ?? Packets.AnswerTo(id).Write(result));
     });
 
+    /// <summary>A message laid out as its exchange says, which the judge takes as it stands.</summary>
+    static void Map<TRequest, TAnswer>(
+        Router router, Exchange<TRequest, TAnswer> exchange, Func<Duel, Archer, TRequest, error_code> judge,
+        Refuse<TRequest>? refuse = null, DuelPhase phases = DuelPhase.Playing)
+        where TRequest : struct, ILayout where TAnswer : struct, ILayout =>
+        Map(router, exchange, request => request, judge, refuse, phases);
+
+    /// <summary>A message laid out as its exchange says, which the judge takes as <paramref name="read"/> turns it.</summary>
+    static void Map<TRequest, TAnswer, T>(
+        Router router, Exchange<TRequest, TAnswer> exchange, Func<TRequest, T> read, Func<Duel, Archer, T, error_code> judge,
+        Refuse<T>? refuse = null, DuelPhase phases = DuelPhase.Playing)
+        where TRequest : struct, ILayout where TAnswer : struct, ILayout =>
+        Map(router, exchange.RequestId, body => read(body.Read(exchange)), judge, refuse, phases);
+
     static ValueTuple NoBody(Reader body) => default;
 
     static SkillUse ReadSkillUse(Reader body)
@@ -104,8 +132,56 @@ sealed class BattleMessages : IArea
         public float Number()
         {
             float number = body.ReadF32();
-            AreNumbersSound &= Math.Abs(number) <= LargestNumber;
+            Check(number);
             return number;
+        }
+
+        /// <summary>Reads a request as its exchange lays it out, and looks at every number in it.</summary>
+        public TRequest Read<TRequest, TAnswer>(Exchange<TRequest, TAnswer> exchange)
+            where TRequest : struct, ILayout where TAnswer : struct, ILayout
+        {
+            var request = exchange.ReadRequest(body);
+            request.Wire(new NumberCheck(this));
+            return request;
+        }
+
+        void Check(float number) => AreNumbersSound &= Math.Abs(number) <= LargestNumber;
+
+        /// <summary>Goes over a layout that has been read, and looks at its numbers only.</summary>
+        readonly struct NumberCheck(Reader reader) : IWire
+        {
+            public void Field(ref bool value) { }
+            public void Field(ref byte value) { }
+            public void Field(ref short value) { }
+            public void Field(ref ushort value) { }
+            public void Field(ref int value) { }
+            public void Field(ref uint value) { }
+            public void Field(ref long value) { }
+            public void Field(ref ulong value) { }
+            public void Field(ref float value) => reader.Check(value);
+            public void Field(ref string value) { }
+            public void Field(ref DateTime value) { }
+
+            public void Field(ref Vector2 value)
+            {
+                reader.Check(value.X);
+                reader.Check(value.Y);
+            }
+
+            public void List<T>(ref List<T> items, Count count) where T : struct, ILayout
+            {
+                for (int i = 0; i < items.Count; i++)
+                    items[i].Wire(this);
+            }
+
+            public void List(ref List<uint> values, Count count) { }
+            public void List(ref List<byte> values, Count count) { }
+
+            public void List(ref List<float> values, Count count)
+            {
+                foreach (float value in values)
+                    reader.Check(value);
+            }
         }
     }
 }

@@ -24,8 +24,14 @@ sealed partial class Duel
         foreach (var (prong, id) in ids.Index())
             missiles[id] = new(me, shot: ids[0], arrow, row, charge, Flight.Of(tables, me, shot, arrow, row, charge, agenda.Now, prong));
 
-        Confirm(me, pid.pvp_arrow_shot_req, pid.pvp_arrow_shot_ntf, packet => packet.WriteIds(ids).Write((byte)ids.Length)
-            .Write(shot.ArrowPosition).Write(shot.Position).Write(shot.Direction).Write(charge).Write(arrow));
+        Confirm(me, Messages.pvp_arrow_shot, Messages.pvp_arrow_shot_ntf, new ShotFired
+        {
+            Arrows = [.. ids.Select(id => (uint)id)],
+            ArrowCount = (byte)ids.Length,
+            Pose = shot.OnWire,
+            Charge = charge,
+            Arrow = arrow.OnWire,
+        });
         LoseCharge(me);
         UpdateReload(me);
         return error_code.success;
@@ -46,8 +52,7 @@ sealed partial class Duel
         }
 
         shot.ForEach(missile => missile.LandedAt = agenda.Now);
-        Confirm(me, pid.pvp_arrow_stop_req, pid.pvp_arrow_stop_ntf,
-            packet => packet.WriteIds(landing.Arrows).Write(landing.Position));
+        Confirm(me, Messages.pvp_arrow_stop, Messages.pvp_arrow_stop_ntf, landing.OnWire);
         LeaveOnGround(shot[0], landing.Position);
         return error_code.success;
     }
@@ -69,9 +74,8 @@ sealed partial class Duel
             return error_code.invalid_request;
 
         missile.IsGone = true;
-        SendPacket Write(SendPacket packet) => packet.Write(breakage.Arrow).Write((byte)breakage.Reason).Write(breakage.Position);
-        me.Send(Write(Accept(pid.pvp_arrow_destory_req)));
-        me.Opponent.Send(Write(Packets.New(pid.pvp_arrow_destory_ntf)));
+        me.Send(Answer(Messages.pvp_arrow_destory, breakage.OnWire));
+        me.Opponent.Send(Tell(Messages.pvp_arrow_destory_ntf, breakage.OnWire));
         return error_code.success;
     }
 
@@ -81,7 +85,9 @@ sealed partial class Duel
             return refusal;
 
         me.Quiver.Add(arrow);
-        Confirm(me, pid.pvp_arrow_gain_req, pid.pvp_arrow_gain_ntf, packet => packet.Write(id).Write((byte)me.Quiver.Count));
+        var carried = new ArrowCarried((uint)id, (byte)me.Quiver.Count);
+        me.Send(Answer(Messages.pvp_arrow_gain, new() { Arrow = carried.Arrow, Carried = carried.Carried }));
+        me.Opponent.Send(Tell(Messages.pvp_arrow_gain_ntf, By(me, carried)));
         UpdateReload(me);
         return error_code.success;
     }

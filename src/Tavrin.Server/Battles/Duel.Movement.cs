@@ -16,14 +16,13 @@ sealed partial class Duel
         else
             LoseCharge(me);
 
-        return Relay(
-            me, pid.pvp_move_req, About(me, pid.pvp_move_ntf).Write(move.Position).Write(move.MoveStick).Write(move.BowStick));
+        return Relay(me, Messages.pvp_move, Messages.pvp_move_ntf, move.OnWire);
     }
 
     public static error_code Jump(Archer me, Vector2 position)
     {
         me.Position = position;
-        return Relay(me, pid.pvp_jump_req, About(me, pid.pvp_jump_ntf).Write(position));
+        return Relay(me, Messages.pvp_jump, Messages.pvp_jump_ntf, new Spot(position));
     }
 
     /// <summary>A time as an archer's stat shortens it.</summary>
@@ -53,6 +52,6 @@ sealed partial class Duel
     void SetCharge(Archer archer, byte level)
     {
         archer.Charge = level;
-        TellBoth(About(archer, pid.pvp_charging_ntf).Write(level));
+        TellBoth(Tell(Messages.pvp_charging_ntf, By(archer, new ChargeLevel(level))));
     }
 }

@@ -41,9 +41,4 @@ sealed partial class Duel
         UpdateReload(me);
         return error_code.success;
     }
-
-    /// <summary>The reader's two skills and then the opponent's, all of them ready for use.</summary>
-    static SendPacket WriteSkills(SendPacket packet, Archer reader) => packet.WriteEach(
-        [.. reader.Loadout.Skills, .. reader.Opponent.Loadout.Skills],
-        skill => skill == 0 ? packet.Write(skill) : packet.Write(skill).Write((ushort)0));
 }

@@ -89,24 +89,28 @@ sealed partial class Duel
             return error_code.invalid_request;
 
         me.IsReady = true;
-        var answer = Accept(pid.pvp_ready_req).Write((byte)(me.Opponent.IsReady ? 2 : 1));
         if (!me.Opponent.IsReady)
         {
-            me.Send(answer);
+            me.Send(Answer(Messages.pvp_ready, new() { Ready = Readiness.Alone }));
             return error_code.success;
         }
 
-        me.Send(WriteSkills(answer, me));
-        me.Opponent.Send(WriteSkills(Packets.New(pid.pvp_ready_ntf), me.Opponent));
+        me.Send(Answer(Messages.pvp_ready, new() { Ready = Readiness.Both, Skills = SkillsFor(me) }));
+        me.Opponent.Send(Tell(Messages.pvp_ready_ntf, SkillsFor(me.Opponent)));
         phase = DuelPhase.Playing;
         readyDeadline.Cancel();
         agenda.After(OpeningSeconds, Begin);
         return error_code.success;
     }
 
+    /// <summary>The reader's skills and then the opponent's, all of them ready for use.</summary>
+    static ReadySkills SkillsFor(Archer reader) => new() { Mine = Timers(reader), Theirs = Timers(reader.Opponent) };
+
+    static List<SkillTimer> Timers(Archer archer) => [.. archer.Loadout.Skills.Select(skill => new SkillTimer((uint)skill, 0))];
+
     public error_code Resign(Archer me)
     {
-        me.Send(Accept(pid.pvp_give_up_req));
+        me.Send(Answer(Messages.pvp_give_up, default));
         Quit(me);
         return error_code.success;
     }
@@ -154,6 +158,17 @@ sealed partial class Duel
 
     static SendPacket Accept(pid request) => Packets.AnswerTo(request).Write(error_code.success);
 
+    /// <summary>An accepted request's answer, laid out as its exchange says.</summary>
+    static SendPacket Answer<TRequest, TAnswer>(Exchange<TRequest, TAnswer> exchange, TAnswer body)
+        where TRequest : struct, ILayout where TAnswer : struct, ILayout =>
+        exchange.WriteAnswer(
+            exchange.Opening == Opening.Result ? Accept(exchange.RequestId) : Packets.AnswerTo(exchange.RequestId), body);
+
+    static SendPacket Tell<TBody>(Message<TBody> notification, TBody body) where TBody : struct, ILayout =>
+        notification.Write(Packets.New(notification.Id), body);
+
+    static Deed<T> By<T>(Archer archer, T what) where T : struct, ILayout => new((uint)archer.Id, what);
+
     static SendPacket About(Archer archer, pid notification) => Packets.New(notification).Write(archer.Id);
 
     /// <summary>The usual way of accepting a request: its sender and the opponent are told the same.</summary>
@@ -161,6 +176,24 @@ sealed partial class Duel
     {
         me.Send(write(Accept(request)));
         me.Opponent.Send(write(About(me, notification)));
+        return error_code.success;
+    }
+
+    /// <summary>Like <see cref="Confirm(Archer, pid, pid, Func{SendPacket, SendPacket})"/>, for messages with a layout.</summary>
+    static error_code Confirm<TRequest, T>(Archer me, Exchange<TRequest, T> exchange, Message<Deed<T>> notification, T body)
+        where TRequest : struct, ILayout where T : struct, ILayout
+    {
+        me.Send(Answer(exchange, body));
+        me.Opponent.Send(Tell(notification, By(me, body)));
+        return error_code.success;
+    }
+
+    /// <summary>Like <see cref="Relay(Archer, pid, SendPacket)"/>, for a movement with a layout, which its answer leaves out.</summary>
+    static error_code Relay<T>(Archer me, Exchange<T, Nothing> exchange, Message<Deed<T>> notification, T body)
+        where T : struct, ILayout
+    {
+        me.Opponent.Send(Tell(notification, By(me, body)));
+        me.Send(Answer(exchange, default));
         return error_code.success;
     }
 

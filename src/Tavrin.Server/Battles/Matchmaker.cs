@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Tavrin.Server.Equipment;
 using Tavrin.Server.Social;
@@ -23,21 +24,23 @@ sealed class Matchmaker(
 
     public void Map(Router router)
     {
-        router.Map(pid.pvp_start_req, Start);
-        router.Map(pid.pvp_match_cancel_req, request =>
+        router.Map(Messages.pvp_start, Start);
+        router.Map(Messages.pvp_match_cancel, (request, _) =>
         {
             Refusal.If(request.Session.Archer is not null, error_code.cannot_cancel_now);
             request.Db.AfterCommit(() => Withdraw(request.Session));
+            return default;
         });
     }
 
     public void Withdraw(Session host) => offers.RemoveAll(offer => offer.Host == host);
 
-    void Start(Request request)
+    MatchStarted Start(Request request, MatchStart start)
     {
-        var (session, body, db, answer) = request;
+        var (session, db) = (request.Session, request.Db);
         var me = request.NamedMe;
-        var type = request.ReadChoice<PvpStartType>();
+        var type = (PvpStartType)start.Type;
+        Refusal.Unless(Enum.IsDefined(type));
         Refusal.If(session.Archer is not null);
 
         // The key is what the answer repeats: a code, the inviter's id, or the id behind the invited friend's name.
@@ -45,9 +48,9 @@ sealed class Matchmaker(
         {
             PvpStartType.Random => 0,
             PvpStartType.CodeInvite => NewCode(),
-            PvpStartType.CodeAccept => body.ReadU16(),
-            PvpStartType.FriendInvite => Invite(request),
-            PvpStartType.FriendAccept => body.ReadI32(),
+            PvpStartType.CodeAccept => start.Code,
+            PvpStartType.FriendInvite => Invite(request, start.Nickname),
+            PvpStartType.FriendAccept => (int)start.Inviter,
             _ => throw new Refusal(error_code.invalid_request),
         };
         var waiting = type == PvpStartType.CodeAccept ? FindRoom(request, key) : FindOffer(session, type, key);
@@ -55,22 +58,28 @@ sealed class Matchmaker(
         byte map = waiting?.Map ?? NewMap();
 
         db.AfterCommit(() => Withdraw(session));
-        answer.Write(loadout.Stats).Write((byte)loadout.ArrowCount).Write((byte)(waiting is null ? PvpSide.Left : PvpSide.Right))
-            .WriteEach(loadout.FirstArrows, arrow => answer.Write(arrow));
+        var answer = new MatchStarted
+        {
+            Stats = [.. loadout.Stats.Values],
+            ArrowCount = (byte)loadout.ArrowCount,
+            Side = (byte)(waiting is null ? PvpSide.Left : PvpSide.Right),
+            Arrows = [.. loadout.FirstArrows.Select(arrow => arrow.OnWire)],
+            Type = (byte)type,
+        };
         if (waiting is null)
             db.AfterCommit(() => offers.Add(new(session, loadout, type, key, map)));
         else
-            TakeUp(request, waiting, loadout);
+            answer.Opponent = TakeUp(request, waiting, loadout);
 
-        answer.Write((byte)type);
         switch (type)
         {
-            case PvpStartType.CodeInvite: answer.Write((ushort)key); break;
-            case PvpStartType.FriendAccept: answer.Write(key); break;
-            case PvpStartType.FriendInvite: answer.Write(db.Account(key).Nickname); break;
+            case PvpStartType.CodeInvite: answer.Code = (ushort)key; break;
+            case PvpStartType.FriendAccept: answer.Inviter = (uint)key; break;
+            case PvpStartType.FriendInvite: answer.Friend = db.Account(key).Nickname; break;
         }
         var today = Leaderboard.Daily.StandingOf(db, me.Id);
-        answer.Write(today.Rank).Write(today.Points).Write(map);
+        (answer.Rank, answer.Points, answer.Map) = ((uint)today.Rank, (uint)today.Points, map);
+        return answer;
     }
 
     Offer FindRoom(Request request, int code)
@@ -110,26 +119,36 @@ sealed class Matchmaker(
         };
     }
 
-    void TakeUp(Request request, Offer offer, Loadout loadout)
+    /// <returns>The host, for the guest's answer.</returns>
+    OpponentRecord TakeUp(Request request, Offer offer, Loadout loadout)
     {
-        var (guest, _, db, answer) = request;
+        var (guest, db) = (request.Session, request.Db);
         db.AfterCommit(() =>
         {
             Withdraw(offer.Host);
             referee.Open(offer.Host, offer.Loadout, guest, loadout);
         });
-        WriteOpponent(answer, db, offer.Host, offer.Loadout);
-        request.Notify(offer.Host, WriteOpponent(Packets.New(pid.pvp_start_ntf), db, guest, loadout));
+        var host = Opponent(db, offer.Host, offer.Loadout);
+        request.Notify(offer.Host, Messages.pvp_start_ntf.Write(Packets.New(Messages.pvp_start_ntf.Id), Opponent(db, guest, loadout)));
+        return host;
     }
 
     /// <returns>The friend's player id.</returns>
-    int Invite(Request request)
+    int Invite(Request request, string nickname)
     {
-        var friend = request.ReadOnlineFriend(presence);
+        var friend = OnlineFriend(request, nickname);
         Refusal.If(friend.Archer is not null, error_code.wrong_target);
         Refusal.Unless(request.Session.ChatLimit.TryTake());
-        request.Notify(friend, Packets.New(pid.pvp_invited_ntf).Write(request.Me.Id).Write(request.Me.Nickname));
+        var invitation = new Invitation((uint)request.Me.Id, request.Me.Nickname);
+        request.Notify(friend, Messages.pvp_invited_ntf.Write(Packets.New(Messages.pvp_invited_ntf.Id), invitation));
         return friend.PlayerId;
+    }
+
+    Session OnlineFriend(Request request, string nickname)
+    {
+        var friend = request.Db.FindAccount(nickname) ?? throw new Refusal(error_code.not_found_player);
+        Refusal.Unless(Friends.AreFriends(request.Db, request.Me, friend), error_code.is_not_friend);
+        return presence.Find(friend.Id) ?? throw new Refusal(error_code.target_is_offline);
     }
 
     // There are many more codes than connections, so a free one is soon found.
@@ -144,11 +163,31 @@ sealed class Matchmaker(
 
     byte NewMap() => (byte)random.GetItems([.. tables.AllMap.Where(map => map.type == DuelMapType)], 1)[0].id;
 
-    static SendPacket WriteOpponent(SendPacket packet, Transaction db, Session session, Loadout loadout)
+    static OpponentRecord Opponent(Transaction db, Session session, Loadout loadout)
     {
         var player = db.Account(session.PlayerId);
         var today = Leaderboard.Daily.StandingOf(db, player.Id);
-        return packet.Write(player.Id).Write(player.Nickname).Write(loadout.Character).Write(loadout.FirstArrows)
-            .Write(loadout.Stats).WriteShowcase(player, loadout, today).Write(player.Streak);
+        return new()
+        {
+            Player = (uint)player.Id,
+            Nickname = player.Nickname,
+            Character = loadout.Character.OnWire,
+            Arrows = [.. loadout.FirstArrows.Select(arrow => arrow.OnWire)],
+            Stats = [.. loadout.Stats.Values],
+            Showcase = new()
+            {
+                Portrait = player.Portrait,
+                Country = player.Country.ToString(CultureInfo.InvariantCulture),
+                Bow = loadout.Bow.OnWire,
+                Quiver = loadout.Quiver.OnWire,
+                Pet = loadout.Pet.OnWire,
+                Rank = (uint)today.Rank,
+                Points = (uint)today.Points,
+                Level = player.Level,
+                Deck = [.. loadout.Deck.Select(piece => piece.OnWire)],
+                Skills = [.. loadout.Skills.Select(skill => (uint)skill)],
+            },
+            Streak = (uint)player.Streak,
+        };
     }
 }

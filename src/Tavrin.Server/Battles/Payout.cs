@@ -78,9 +78,19 @@ sealed class Payout(WorkQueue queue, Database database, ServerSettings settings,
             Count(db, player, archer);
         }
 
-        var result = Packets.New(pid.pvp_end_result_ntf).Write((byte)archer.Result).Write(player.Streak)
-            .Write(points).Write(points - pointsBefore).Write(player.Level).Write((byte)(player.Level - levelBefore))
-            .Write(player.Experience).Write(pay.Experience).Write(player.StarPoints).Write(pay.StarPoints);
+        var result = Messages.pvp_end_result_ntf.Write(Packets.New(Messages.pvp_end_result_ntf.Id), new()
+        {
+            Result = (byte)archer.Result,
+            Streak = (uint)player.Streak,
+            DailyPoints = points,
+            DailyPointsGained = points - pointsBefore,
+            Level = player.Level,
+            LevelsGained = (byte)(player.Level - levelBefore),
+            Experience = (uint)player.Experience,
+            ExperienceGained = (uint)pay.Experience,
+            StarPoints = player.StarPoints,
+            StarPointsGained = pay.StarPoints,
+        });
         db.AfterCommit(() => archer.Send(result));
     }
 

@@ -13,6 +13,8 @@ readonly record struct Arrow(int Id, int Level)
 {
     /// <summary>What an empty deck shoots, and what falls from the sky.</summary>
     public static readonly Arrow Plain = new(Id: 1, Level: 1);
+
+    public BattleArrow OnWire => new((uint)Id, (ushort)Level);
 }
 
 /// <summary>All that a player takes into a battle, as it stood when the battle was asked for.</summary>

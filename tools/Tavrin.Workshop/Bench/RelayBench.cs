@@ -37,8 +37,10 @@ static class RelayBench
         const int Moves = (WarmUpSeconds + MeasuredSeconds) * MovesASecond;
         var clock = Stopwatch.StartNew();
         var players = Enumerable.Range(0, Players).Select(number => new Mover(server, $"Archer{number}", clock)).ToList();
-        players.ForEach(player => player.Ask(new SendPacket(pid.pvp_start_req).Write((byte)PvpStartType.Random)));
-        players.ForEach(player => player.Ask(new SendPacket(pid.pvp_ready_req)));
+        var match = Messages.pvp_start;
+        players.ForEach(player =>
+            player.Ask(match.WriteRequest(new(match.RequestId), new() { Type = (byte)PvpStartType.Random })));
+        players.ForEach(player => player.Ask(new(Messages.pvp_ready.RequestId)));
         var heard = players.ConvertAll(player => player.Listen(Moves));
 
         // A move is timed from when it was due, so that a stall which holds up the sender counts too.
@@ -62,7 +64,7 @@ static class RelayBench
         readonly TcpClient link = new() { NoDelay = true };
         readonly BufferedStream incoming;
         readonly byte[] frame = new byte[ushort.MaxValue];
-        readonly SendPacket move = new(pid.pvp_move_req);
+        readonly SendPacket move = new(Messages.pvp_move.RequestId);
         readonly Stopwatch clock;
 
         public Mover(IPEndPoint server, string name, Stopwatch clock)
@@ -84,8 +86,8 @@ static class RelayBench
 
         public void Move(double time)
         {
-            move.InitAndSetPID(pid.pvp_move_req);
-            Send(move.Write(new Vector2((float)time, 0)).Write(Vector2.UnitX).Write(Vector2.Zero));
+            move.InitAndSetPID(Messages.pvp_move.RequestId);
+            Send(Messages.pvp_move.WriteRequest(move, new(new((float)time, 0), Vector2.UnitX, Vector2.Zero)));
         }
 
         /// <summary>The milliseconds that each of the opponent's moves has been on its way.</summary>
@@ -94,9 +96,8 @@ static class RelayBench
             double[] delays = new double[moves];
             for (int i = 0; i < moves; i++)
             {
-                var news = await Next(pid.pvp_move_ntf);
-                _ = news.ReadU32();
-                delays[i] = clock.Elapsed.TotalMilliseconds - news.ReadVector2().X;
+                var news = Messages.pvp_move_ntf.Read(await Next(Messages.pvp_move_ntf.Id));
+                delays[i] = clock.Elapsed.TotalMilliseconds - news.What.Position.X;
             }
             return delays;
         }

@@ -69,7 +69,8 @@ sealed class Town
     /// <summary>Brings the rival back after a lost connection.</summary>
     public void UsherRival() => Rival.Run(static () => new Usher([]).Step());
 
-    public void Invite(Extra host) => Do(host, Packet(pid.pvp_start_req).Write((byte)PvpStartType.FriendInvite).Write(Me));
+    public void Invite(Extra host) => Do(host, Messages.pvp_start.WriteRequest(
+        Packet(Messages.pvp_start.RequestId), new() { Type = (byte)PvpStartType.FriendInvite, Nickname = Me }));
 
     /// <summary>Sends a request that may well be refused, logging in again if need be.</summary>
     public void Do(Extra extra, SendPacket request)

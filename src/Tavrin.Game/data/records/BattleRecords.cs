@@ -6,10 +6,16 @@ public sealed class ArrowDataInPvP : IPacketRecord
     public uint arrowID;
     public ushort level;
 
-    public void ReadPacket(ReceivePacket packet)
+    public void ReadPacket(ReceivePacket packet) => Take(packet.Read(new BattleArrow(arrowID, level)));
+
+    /// <summary>Takes the fields of a battle arrow read as part of a message.</summary>
+    public void Take(BattleArrow arrow) => (arrowID, level) = (arrow.Arrow, arrow.Level);
+
+    public static ArrowDataInPvP From(BattleArrow arrow)
     {
-        packet.Read(ref arrowID);
-        packet.Read(ref level);
+        var record = new ArrowDataInPvP();
+        record.Take(arrow);
+        return record;
     }
 }
 
@@ -30,13 +36,9 @@ public abstract class VectorData
 {
     public Vector2 Value;
 
-    public void ReadFrom(ReceivePacket packet)
-    {
-        packet.Read(ref Value.X);
-        packet.Read(ref Value.Y);
-    }
+    public void ReadFrom(ReceivePacket packet) => Value = packet.Read(new Spot(Value)).Position;
 
-    public void WriteTo(SendPacket packet) => packet.Write(Value);
+    public void WriteTo(SendPacket packet) => packet.Write(new Spot(Value));
 }
 
 public sealed class PosXY : VectorData
