@@ -11,9 +11,11 @@ sealed class PlayerText(TemplateTables tables)
     const string BlankLetters = "\u115F\u1160\u3164\uFFA0\u2800";
 
     /// <summary>Reads a nickname or a clan name that is about to be taken.</summary>
-    public string ReadName(Request request)
+    public string ReadName(Request request) => CheckName(request.Body.ReadString());
+
+    /// <summary>Gives back a nickname or a clan name that is about to be taken, if it may be.</summary>
+    public string CheckName(string name)
     {
-        string name = request.Body.ReadString();
         bool isFit = name.Length is >= TextLimits.ShortestName and <= TextLimits.LongestName
             && name == name.Trim()
             && name.EnumerateRunes().All(IsVisible)
