@@ -80,7 +80,7 @@ public struct LoggedIn : ILayout
 
     public string Nickname;
     public uint PlayerId;
-    public byte Unused;
+    public byte Spare;
     public uint WinningStreak;
     public int Gold;
     public int Ruby;
@@ -113,7 +113,7 @@ public struct LoggedIn : ILayout
     public uint FirstSkill;
     public uint SecondSkill;
     public byte IsTutorialDone;
-    public byte End;
+    public byte LastSpare;
 
     public void Wire<TWire>(TWire wire) where TWire : struct, IWire
     {
@@ -123,7 +123,7 @@ public struct LoggedIn : ILayout
             wire.Field(ref PlatformId);
         wire.Field(ref Nickname);
         wire.Field(ref PlayerId);
-        wire.Field(ref Unused);
+        wire.Field(ref Spare);
         wire.Field(ref WinningStreak);
         wire.Field(ref Gold);
         wire.Field(ref Ruby);
@@ -147,7 +147,7 @@ public struct LoggedIn : ILayout
         wire.Field(ref FirstSkill);
         wire.Field(ref SecondSkill);
         wire.Field(ref IsTutorialDone);
-        wire.Field(ref End);
+        wire.Field(ref LastSpare);
     }
 }
 
