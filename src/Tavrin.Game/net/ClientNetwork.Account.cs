@@ -5,38 +5,38 @@ public sealed partial class ClientNetwork
 {
     const int NameTakenText = 32;
 
-    public void RequestNicknameCheck(string nickname) => SendNickname(pid.nickname_check_req, nickname);
-    public void RequestNicknameChange(string nickname) => SendNickname(pid.nickname_change_req, nickname);
-    public void RequestUserInfo() => Send(Packet(pid.user_info_req));
-    public void RequestOtherUserInfo(string nickname) => Send(Packet(pid.other_user_info_req).Write(nickname));
+    public void RequestNicknameCheck(string nickname) => SendNickname(Messages.nickname_check, nickname);
+    public void RequestNicknameChange(string nickname) => SendNickname(Messages.nickname_change, nickname);
+    public void RequestUserInfo() => Send(Packet(Messages.user_info));
+    public void RequestOtherUserInfo(string nickname) => Send(Packet(Messages.other_user_info, new(nickname)));
     public void RequestLogout() => Send(Packet(pid.logout_upd));
-    public void RequestTutorialComplete() => Send(Packet(pid.tutorial_complete_req));
-    public void RequestAnalysis(string log) => Send(Packet(pid.analysis_upd).Write(log));
+    public void RequestTutorialComplete() => Send(Packet(Messages.tutorial_complete));
+    public void RequestAnalysis(string log) => Send(Packet(Messages.analysis_upd, new(log)));
 
     public void RequestPlatformLink(AccountType platformType, string guestAccount, string platformAccount) =>
-        SendAndWait(Packet(pid.platform_link_req).Write((byte)platformType).Write(guestAccount).Write(platformAccount));
+        SendAndWait(Packet(Messages.platform_link, new((byte)platformType, guestAccount, platformAccount)));
 
     public void RequestLobbyInfo()
     {
         if (m_isLogined)
-            Send(Packet(pid.lobby_info_req));
+            Send(Packet(Messages.lobby_info));
     }
 
-    void SendNickname(pid id, string nickname)
+    void SendNickname(Exchange<Text, Text> exchange, string nickname)
     {
         if (nickname != "")
-            SendAndWait(Packet(id).Write(nickname));
+            SendAndWait(Packet(exchange, new(nickname)));
     }
 
     void AddAccountHandlers()
     {
-        OnAwaitedResult(pid.nickname_check_ack, PacketHandlerCheckNicknameAck, OnNameRefused);
-        OnAwaitedResult(pid.nickname_change_ack, PacketHandlerChangeNicknameAck);
-        On(pid.user_info_ack, PacketHandlerUserInfoAck);
-        OnResult(pid.other_user_info_ack, PacketHandlerOtherUserInfoAck);
-        On(pid.lobby_info_ack, PacketHandlerLobbyInfoAck);
-        OnAwaitedResult(pid.platform_link_ack, PacketHandlerPlatformLinkAck);
-        OnResult(pid.tutorial_complete_ack, PacketHandlerTutorialCompleteAck);
+        OnAwaited(Messages.nickname_check, PacketHandlerCheckNicknameAck, OnNameRefused);
+        OnAwaited(Messages.nickname_change, PacketHandlerChangeNicknameAck);
+        On(Messages.user_info, PacketHandlerUserInfoAck);
+        On(Messages.other_user_info, PacketHandlerOtherUserInfoAck);
+        On(Messages.lobby_info, PacketHandlerLobbyInfoAck);
+        OnAwaited(Messages.platform_link, PacketHandlerPlatformLinkAck);
+        On(Messages.tutorial_complete, PacketHandlerTutorialCompleteAck);
     }
 
     static void OnNameRefused(ReceivePacket packet, error_code result)
@@ -47,13 +47,13 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerCheckNicknameAck(ReceivePacket packet)
     {
-        packet.ReadString();
+        Messages.nickname_check.ReadAnswer(packet);
         Raise(UIEventType.EnableName);
     }
 
     void PacketHandlerChangeNicknameAck(ReceivePacket packet)
     {
-        packet.Read(ref Data.m_nickname);
+        Data.m_nickname = Messages.nickname_change.ReadAnswer(packet, new(Data.m_nickname)).Value;
         Data.Save();
 
         // A new player's login has been waiting for a name.
@@ -65,68 +65,110 @@ public sealed partial class ClientNetwork
 
     void PacketHandlerUserInfoAck(ReceivePacket packet)
     {
-        packet.Read(ref Data.m_dailyRank);
-        packet.Read(ref Data.m_dailyRankPoint);
-        packet.Read(ref Data.m_monthlyRank);
-        packet.Read(ref Data.m_monthlyRankPoint);
-        packet.Read(ref Data.m_dailyRankMaxPoint);
-        packet.Read(ref Data.m_monthlyRankMaxPoint);
-        packet.Read(ref Data.m_totalPlayCount);
-        packet.Read(ref Data.m_totalWinCount);
-        packet.ReadI32();
-        packet.Read(ref Data.m_maxWinningStreak);
-        if (packet.ReadByte() is > 0 and var statCount)
-            m_playerMe.stats = packet.ReadStats(statCount);
-        if (packet.Remaining > 0)
-            Data.m_guildName = packet.ReadString();
-        packet.Read(ref Data.m_maxClearArcheryStage);
-        packet.Read(ref Data.m_totalStarCountOfArcheryStage);
-        packet.Read(ref Data.m_huntingStageClearCount);
+        var info = new UserInfo
+        {
+            DailyRank = Data.m_dailyRank,
+            DailyPoints = Data.m_dailyRankPoint,
+            MonthlyRank = Data.m_monthlyRank,
+            MonthlyPoints = Data.m_monthlyRankPoint,
+            BestDailyPoints = Data.m_dailyRankMaxPoint,
+            BestMonthlyPoints = Data.m_monthlyRankMaxPoint,
+            Battles = Data.m_totalPlayCount,
+            Wins = Data.m_totalWinCount,
+            BestStreak = Data.m_maxWinningStreak,
+            ClanName = Data.m_guildName,
+            HighestStage = Data.m_maxClearArcheryStage,
+            Stars = Data.m_totalStarCountOfArcheryStage,
+            HuntsWon = Data.m_huntingStageClearCount,
+        };
+        info.Wire(new ClearingTexts(packet));
+
+        (Data.m_dailyRank, Data.m_dailyRankPoint) = (info.DailyRank, info.DailyPoints);
+        (Data.m_monthlyRank, Data.m_monthlyRankPoint) = (info.MonthlyRank, info.MonthlyPoints);
+        (Data.m_dailyRankMaxPoint, Data.m_monthlyRankMaxPoint) = (info.BestDailyPoints, info.BestMonthlyPoints);
+        (Data.m_totalPlayCount, Data.m_totalWinCount) = (info.Battles, info.Wins);
+        Data.m_maxWinningStreak = info.BestStreak;
+        if (info.Stats is { Count: > 0 } stats)
+            m_playerMe.stats = [.. stats];
+        Data.m_guildName = info.ClanName;
+        Data.m_maxClearArcheryStage = info.HighestStage;
+        Data.m_totalStarCountOfArcheryStage = info.Stars;
+        Data.m_huntingStageClearCount = info.HuntsWon;
         Raise(UIEventType.RefreshUserInfo);
     }
 
     static void PacketHandlerOtherUserInfoAck(ReceivePacket packet)
     {
+        var seen = Messages.other_user_info.ReadAnswer(packet);
+        var showcase = seen.Showcase;
         var profile = new OtherPlayerInfoData
         {
-            nickname = packet.ReadString(),
-            selectedCharacterID = packet.Read<CharacterData>().id,
-            portraitID = packet.ReadByte(),
-            countryCode = packet.ReadCountryCode(),
-            selectedBowID = packet.Read<BowData>().id,
-            selectedQuiverID = packet.Read<QuiverData>().id,
-            selectedPetID = packet.Read<PetData>().id,
-            rank = packet.ReadU32(),
-            rankPoint = packet.ReadU32(),
-            level = packet.ReadU16(),
-            arrayArrowID = packet.ReadArray(GlobalValues.arrow_deck_size, static p => p.Read<ArrowData>().id),
+            nickname = seen.Nickname,
+            selectedCharacterID = seen.Character.Id,
+            portraitID = showcase.Portrait,
+            countryCode = PacketRecords.ParseCountryCode(showcase.Country),
+            selectedBowID = showcase.Bow.Id,
+            selectedQuiverID = showcase.Quiver.Id,
+            selectedPetID = showcase.Pet.Id,
+            rank = showcase.Rank,
+            rankPoint = showcase.Points,
+            level = showcase.Level,
+            arrayArrowID = [.. showcase.Deck.Select(static arrow => arrow.Id)],
         };
-        packet.ReadIDs(2); // equipped skills
-        if (packet.ReadByte() == 1)
-            (profile.guildName, profile.flag) = (packet.ReadString(), packet.ReadByte());
+        if (seen.HasClan == 1)
+            (profile.guildName, profile.flag) = (seen.ClanName, seen.ClanFlag);
 
         UI.PushPopup(new() { popupType = PopupType.PlayerOtherInfo, objectData = profile });
     }
 
     static void PacketHandlerLobbyInfoAck(ReceivePacket packet)
     {
-        Data.m_listAlarm.ReplaceWith(packet.ReadArray(packet.ReadByte(), static p => (lobby_notice_type)p.ReadByte()));
+        Data.m_listAlarm.ReplaceWith(Messages.lobby_info.ReadAnswer(packet).Ids.Select(static code => (lobby_notice_type)code));
         Raise(UIEventType.RefreshAlarm);
     }
 
     static void PacketHandlerPlatformLinkAck(ReceivePacket packet)
     {
-        packet.ReadString();
-        Data.m_platformType = (AccountType)packet.ReadByte();
-        Data.m_platformAccount = packet.ReadString();
+        var link = Messages.platform_link.ReadAnswer(packet);
+        Data.m_platformType = (AccountType)link.Type;
+        Data.m_platformAccount = link.PlatformAccount;
         Data.SetPlatformID(Data.m_platformAccount);
         Data.Save();
         Raise(UIEventType.LinkPlatform);
     }
 
-    static void PacketHandlerTutorialCompleteAck(ReceivePacket packet)
+    static void PacketHandlerTutorialCompleteAck(ReceivePacket packet) =>
+        Data.m_ruby = Messages.tutorial_complete.ReadAnswer(packet, new() { Ruby = Data.m_ruby }).Ruby;
+
+    /// <summary>
+    /// Reads as <see cref="WireReader"/> does, but a text that the frame reaches replaces the value even when it is empty: a
+    /// player who has left their clan has an empty clan name, and only a frame that ends before it keeps the old one.
+    /// </summary>
+    readonly struct ClearingTexts(ReceivePacket packet) : IWire
     {
-        packet.Read(ref Data.m_ruby);
-        packet.ReadI32();
+        readonly WireReader reader = new(packet);
+
+        public void Field(ref bool value) => reader.Field(ref value);
+        public void Field(ref byte value) => reader.Field(ref value);
+        public void Field(ref short value) => reader.Field(ref value);
+        public void Field(ref ushort value) => reader.Field(ref value);
+        public void Field(ref int value) => reader.Field(ref value);
+        public void Field(ref uint value) => reader.Field(ref value);
+        public void Field(ref long value) => reader.Field(ref value);
+        public void Field(ref ulong value) => reader.Field(ref value);
+        public void Field(ref float value) => reader.Field(ref value);
+        public void Field(ref Vector2 value) => reader.Field(ref value);
+        public void Field(ref DateTime value) => reader.Field(ref value);
+
+        public void Field(ref string value)
+        {
+            if (packet.Remaining > 0)
+                value = packet.ReadString();
+        }
+
+        public void List<T>(ref List<T> items, Count count) where T : struct, ILayout => reader.List(ref items, count);
+        public void List(ref List<uint> values, Count count) => reader.List(ref values, count);
+        public void List(ref List<byte> values, Count count) => reader.List(ref values, count);
+        public void List(ref List<float> values, Count count) => reader.List(ref values, count);
     }
 }

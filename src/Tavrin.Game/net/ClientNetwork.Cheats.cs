@@ -9,7 +9,7 @@ public sealed partial class ClientNetwork
     {
         var packet = type == "testcode"
             ? Packet(Messages.friend_clova_send, new("1234"))
-            : Packet(pid.cheat_req).Write(CheatLine(type, [value1, value2, value3]));
+            : Packet(Messages.cheat, new(CheatLine(type, [value1, value2, value3])));
         SendAndWait(packet, isShowLoading);
     }
 
@@ -30,12 +30,12 @@ public sealed partial class ClientNetwork
             : "";
     }
 
-    void AddCheatHandlers() => OnAwaitedResult(pid.cheat_ack, PacketHandlerCheatAck);
+    void AddCheatHandlers() => OnAwaited(Messages.cheat, PacketHandlerCheatAck);
 
     /// <summary>Mirrors the changes that it knows; the others reach the client with the next answer that carries them.</summary>
     void PacketHandlerCheatAck(ReceivePacket packet)
     {
-        string[] words = packet.ReadString().Split(' ');
+        string[] words = Messages.cheat.ReadAnswer(packet).Value.Split(' ');
         switch (words)
         {
             case ["arrowdeckallclear", ..]:

@@ -54,11 +54,15 @@ public sealed partial class ClientNetwork
 
     void AddConnectionHandlers()
     {
-        On(pid.pong, PacketHandlerPong);
-        OnAwaitedResult(pid.login_ack, PacketHandlerLoginAck, OnLoginRefused);
+        On(Messages.pong, PacketHandlerPong);
+        OnAwaited(Messages.login, PacketHandlerLoginAck, OnLoginRefused);
     }
 
-    void PacketHandlerPong(ReceivePacket packet) => Send(Packet(pid.ping).Write(packet.ReadI32() + 1).Write(packet.ReadString()));
+    void PacketHandlerPong(ReceivePacket packet)
+    {
+        var pong = Messages.pong.Read(packet);
+        Send(Packet(Messages.ping, new(pong.Counter + 1, pong.Line)));
+    }
 
     void OnConnect(bool isSuccess)
     {

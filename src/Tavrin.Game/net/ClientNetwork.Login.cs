@@ -19,20 +19,28 @@ public sealed partial class ClientNetwork
             Data.Save();
         }
 
-        var packet = Packet(pid.login_req).Write(m_serverVersion).Write(m_accountID == "" ? Data.GetAccountID() : m_accountID);
-        SendAndWait(WriteIdentity(packet, countryCode, accountType, platformID, deviceName));
+        string accountID = m_accountID == "" ? Data.GetAccountID() : m_accountID;
+        SendAndWait(Packet(Messages.login, Identity(m_serverVersion, accountID, countryCode, accountType, platformID, deviceName)));
     }
 
     /// <summary>Logs in as whoever a games-service account belongs to, whatever this device has saved.</summary>
     public void RequestReLogin(int countryCode, AccountType accountType, string platformID, string deviceName) =>
-        Send(WriteIdentity(Packet(pid.login_req).Write(""), countryCode, accountType, platformID, deviceName));
+        Send(Packet(Messages.login, Identity(version: null, "", countryCode, accountType, platformID, deviceName)));
 
-    static SendPacket WriteIdentity(SendPacket packet, int countryCode, AccountType type, string platformID, string deviceName)
+    /// <param name="version">None for the renewed form, which goes without.</param>
+    static LoginForm Identity(
+        uint? version, string accountID, int countryCode, AccountType type, string platformID, string deviceName)
     {
-        packet.Write((byte)type);
-        if (type == AccountType.Google)
-            packet.Write(platformID);
-        return packet.Write(countryCode.ToString(CultureInfo.InvariantCulture)).Write(deviceName);
+        return new()
+        {
+            HasVersion = version is not null,
+            Version = version ?? 0,
+            AccountId = accountID,
+            Type = (byte)type,
+            PlatformId = platformID,
+            Country = countryCode.ToString(CultureInfo.InvariantCulture),
+            Device = deviceName,
+        };
     }
 
     void LogIn()
@@ -64,20 +72,20 @@ public sealed partial class ClientNetwork
     void PacketHandlerLoginAck(ReceivePacket packet)
     {
         m_isLogined = true;
+        var login = Messages.login.ReadAnswer(packet);
 
-        if (packet.ReadString() is not "" and var accountID)
-            Data.SetAccountID(accountID);
-        var platformType = (AccountType)packet.ReadByte();
-        Data.SetPlatformID(platformType == AccountType.Guest ? "" : packet.ReadString());
+        if (login.AccountId != "")
+            Data.SetAccountID(login.AccountId);
+        var platformType = (AccountType)login.PlatformType;
+        Data.SetPlatformID(platformType == AccountType.Guest ? "" : login.PlatformId);
         Data.Save();
 
-        string nickname = packet.ReadString();
-        BecomePlayer(packet.ReadU32());
+        BecomePlayer(login.PlayerId);
         Data.m_platformType = platformType;
-        Data.m_nickname = m_playerMe.nickname = nickname;
-        ReadLoginState(packet);
+        Data.m_nickname = m_playerMe.nickname = login.Nickname;
+        TakeLoginState(login);
 
-        if (nickname == "")
+        if (login.Nickname == "")
             UI.PushPopup(PopupType.Name);
         else
             RequestArrowList(true);
@@ -95,34 +103,32 @@ public sealed partial class ClientNetwork
         m_playerMe.rank = m_playerMe.rankPoint = 0;
     }
 
-    void ReadLoginState(ReceivePacket packet)
+    void TakeLoginState(LoggedIn login)
     {
         var me = m_playerMe;
-        packet.ReadByte();
-        me.winningStreak = packet.ReadU32();
-        Data.m_gold = packet.ReadI32();
-        Data.m_ruby = packet.ReadI32();
-        Data.m_selectedCharacter = (int)packet.Read<CharacterData>().id;
-        me.ReadStats(packet);
-        packet.ReadI32(); // the daily points, which come again below
-        Data.m_monthlyRankPoint = packet.ReadI32();
-        me.level = packet.ReadU16();
-        me.exp = packet.ReadU32();
-        Data.m_goldenPass = packet.ReadByte();
-        Data.m_selectedPortraitID = packet.ReadByte();
-        Data.m_starPoint = packet.ReadI32();
-        me.countryCode = packet.ReadCountryCode();
-        me.selectedBowID = packet.ReadU32();
-        me.selectedQuiverID = packet.ReadU32();
-        var pet = packet.Read<PetData>();
-        (me.selectedPetID, me.selectedPetLevel) = (pet.id, pet.level);
-        Data.m_aiLevel = packet.ReadByte();
-        Data.m_dailyRank = packet.ReadU32();
-        Data.m_dailyRankPoint = packet.ReadI32();
-        Data.m_clovaPoint = packet.ReadI32();
-        Data.m_equipSkillID1 = packet.ReadU32();
-        Data.m_equipSkillID2 = packet.ReadU32();
-        Data.m_tutorial = packet.ReadByte();
-        packet.ReadByte();
+        me.winningStreak = login.WinningStreak;
+        Data.m_gold = login.Gold;
+        Data.m_ruby = login.Ruby;
+        Data.m_selectedCharacter = (int)login.Character.Id;
+        me.statCount = (byte)login.Stats.Count;
+        if (me.statCount > 0)
+            me.stats = [.. login.Stats];
+        Data.m_monthlyRankPoint = login.MonthlyPoints;
+        me.level = login.Level;
+        me.exp = login.Experience;
+        Data.m_goldenPass = login.HasSeasonPass;
+        Data.m_selectedPortraitID = login.Portrait;
+        Data.m_starPoint = login.StarPoints;
+        me.countryCode = PacketRecords.ParseCountryCode(login.Country);
+        me.selectedBowID = login.Bow;
+        me.selectedQuiverID = login.Quiver;
+        (me.selectedPetID, me.selectedPetLevel) = (login.Pet.Id, login.Pet.Level);
+        Data.m_aiLevel = login.AiLevel;
+        Data.m_dailyRank = login.DailyRank;
+        Data.m_dailyRankPoint = login.DailyRankPoints;
+        Data.m_clovaPoint = login.Clovers;
+        Data.m_equipSkillID1 = login.FirstSkill;
+        Data.m_equipSkillID2 = login.SecondSkill;
+        Data.m_tutorial = login.IsTutorialDone;
     }
 }

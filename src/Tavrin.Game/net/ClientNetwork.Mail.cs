@@ -20,8 +20,7 @@ public sealed partial class ClientNetwork
     static void PacketHandlerMailOpenAck(ReceivePacket packet)
     {
         var opened = Messages.mail_open.ReadAnswer(packet);
-        Data.m_listGacha.ReplaceWith(opened.Prizes.Items.Select(Won));
-        if (Data.m_listGacha.Count > 0)
+        if (TakeGachaItems(opened.Prizes))
             ShowGacha(PopupSubType.MailGacha);
         else if (Data.FindMailData(opened.Id) is { } mail)
             UI.PushPopup(new() { popupType = PopupType.Reward, intValue = (int)mail.itemID, longValue = mail.itemCount });
@@ -30,8 +29,4 @@ public sealed partial class ClientNetwork
         Raise(UIEventType.RefreshMail);
         AudioSystem.PlayReward();
     }
-
-    /// <summary>What came out of a box in the mail, for the gacha popup to show.</summary>
-    static GachaItem Won(Reward prize) =>
-        new() { reward_type = (GachaRewardType)prize.Type, reward_table_id = prize.TableId, reward_count = prize.Count };
 }

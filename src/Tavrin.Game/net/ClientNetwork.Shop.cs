@@ -81,11 +81,4 @@ public sealed partial class ClientNetwork
         Raise(UIEventType.RefreshFreeBox, UIEventType.RefreshStarPoint, UIEventType.RefreshClova);
         ShowGacha(PopupSubType.ShopGacha, (int)bought.Article);
     }
-
-    /// <summary>Takes in what a box held, for the gacha popup to show. False when the list is empty.</summary>
-    static bool TakeGachaItems(Rewards box)
-    {
-        Data.m_listGacha.ReplaceWith(box.Items.Select(GachaItem.From));
-        return Data.m_listGacha.Count > 0;
-    }
 }

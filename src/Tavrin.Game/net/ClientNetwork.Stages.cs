@@ -5,80 +5,86 @@ public sealed partial class ClientNetwork
 {
     const int RunsRenewedText = 269;
 
-    public void RequestStageTypeInfo() => SendAndWait(Packet(pid.stage_type_info_req));
-    public void RequestStageInfo(StageGroupType group) => SendAndWait(Packet(pid.stage_info_req).Write((byte)group));
-    public void RequestStageCountReset() => Send(Packet(pid.stage_count_reset_req));
+    public void RequestStageTypeInfo() => SendAndWait(Packet(Messages.stage_type_info));
+    public void RequestStageInfo(StageGroupType group) => SendAndWait(Packet(Messages.stage_info, new((byte)group)));
+    public void RequestStageCountReset() => Send(Packet(Messages.stage_count_reset));
 
     public void RequestStageStart(StageGroupType group, uint stageID) =>
-        SendAndWait(Packet(pid.stage_start_req).Write((byte)group).Write(stageID));
+        SendAndWait(Packet(Messages.stage_start, new((byte)group, stageID)));
 
-    public void RequestStageEnd(StageGroupType group, uint stageID, byte clearStar, bool isViewAd, uint monsterID)
-    {
-        var packet = Packet(pid.stage_end_req).Write((byte)group).Write(stageID).Write(clearStar).Write(isViewAd);
-        SendAndWait(group == StageGroupType.HuntingGround ? packet.Write(monsterID) : packet);
-    }
+    /// <param name="monsterID">Sent for the hunting ground only.</param>
+    public void RequestStageEnd(StageGroupType group, uint stageID, byte clearStar, bool isViewAd, uint monsterID) =>
+        SendAndWait(Packet(Messages.stage_end, new()
+        {
+            Group = (byte)group,
+            Stage = stageID,
+            Stars = clearStar,
+            SawAdvert = isViewAd,
+            Monster = monsterID,
+        }));
 
     public void RequestMonsterTakeDamage(byte tag, uint arrowID, byte arrowCount, byte charging) =>
-        Send(Packet(pid.monster_take_damage_req).Write(tag).Write(arrowID).Write(arrowCount).Write(charging));
+        Send(Packet(Messages.monster_take_damage, new(tag, arrowID, arrowCount, charging)));
 
     void AddStageHandlers()
     {
-        OnAwaited(pid.stage_type_info_ack, PacketHandlerStageTypeInfoAck);
-        OnAwaitedResult(pid.stage_info_ack, PacketHandlerStageInfoAck);
-        OnAwaitedResult(pid.stage_start_ack, PacketHandlerStageStartAck);
-        OnAwaitedResult(pid.stage_end_ack, PacketHandlerStageEndAck);
-        OnResult(pid.stage_count_reset_ack, PacketHandlerStageCountResetAck);
-        OnResult(pid.monster_take_damage_ack, PacketHandlerMonsterTakeDamageAck);
+        OnAwaited(Messages.stage_type_info, PacketHandlerStageTypeInfoAck);
+        OnAwaited(Messages.stage_info, PacketHandlerStageInfoAck);
+        OnAwaited(Messages.stage_start, PacketHandlerStageStartAck);
+        OnAwaited(Messages.stage_end, PacketHandlerStageEndAck);
+        On(Messages.stage_count_reset, PacketHandlerStageCountResetAck);
+        On(Messages.monster_take_damage, PacketHandlerMonsterTakeDamageAck);
     }
 
     static void PacketHandlerStageTypeInfoAck(ReceivePacket packet)
     {
-        Data.m_stageRemainSecond = packet.ReadI32();
-        Data.m_stageMaxCount = packet.ReadByte();
-        Data.m_stageRemainCount = packet.ReadByte();
-        Data.m_stageCountResetNeedRuby = packet.ReadI32();
+        var runs = Messages.stage_type_info.ReadAnswer(packet);
+        Data.m_stageRemainSecond = runs.SecondsLeft;
+        Data.m_stageMaxCount = runs.PerDay;
+        Data.m_stageRemainCount = runs.Left;
+        Data.m_stageCountResetNeedRuby = runs.RefillPrice;
         Raise(UIEventType.StageInfo);
     }
 
     static void PacketHandlerStageInfoAck(ReceivePacket packet)
     {
-        packet.ReadByte(); // the group
-        Data.m_listStageData.ReplaceWith(packet.ReadArray<StageData>(packet.ReadU16()));
+        Data.m_listStageData.ReplaceWith(Messages.stage_info.ReadAnswer(packet).Stages.Select(StageData.From));
         Raise(UIEventType.StageInfo);
     }
 
     void PacketHandlerStageStartAck(ReceivePacket packet)
     {
-        var group = (StageGroupType)packet.ReadByte();
-        int stageID = packet.ReadI32();
-        m_playerMe.statCount = packet.ReadByte();
-        m_playerMe.stats = packet.ReadStats(m_playerMe.statCount);
-        m_playerMe.ReadArrows(packet, packet.ReadByte());
+        var started = Messages.stage_start.ReadAnswer(packet);
+        var group = (StageGroupType)started.Stage.Group;
+        m_playerMe.statCount = (byte)started.Stats.Count;
+        m_playerMe.stats = [.. started.Stats];
+
+        // No arrows leave the last quiver in place.
+        m_playerMe.TakeArrows(started.Arrows);
         Data.m_gameResult = 0;
         if (group is not (StageGroupType.ArcheryField or StageGroupType.HuntingGround))
             return;
 
         Battle.SetStageGroupType(group);
-        Battle.SetStage(group == StageGroupType.ArcheryField ? Tables.FindStageTemplate(stageID) : null);
+        Battle.SetStage(group == StageGroupType.ArcheryField ? Tables.FindStageTemplate((int)started.Stage.Stage) : null);
         Battle.SetGameMode(GameMode.Stage);
         Scenes.ChangeScene(SceneType.Game);
     }
 
     static void PacketHandlerStageEndAck(ReceivePacket packet)
     {
-        var group = (StageGroupType)packet.ReadByte();
-        _ = (packet.ReadU32(), packet.ReadByte(), packet.ReadByte(), packet.ReadU32()); // the rest of the request
+        var ended = Messages.stage_end.ReadAnswer(packet, new() { Gold = Data.m_gold });
+        var group = (StageGroupType)ended.End.Group;
         if (group is not (StageGroupType.ArcheryField or StageGroupType.HuntingGround))
             return;
 
-        packet.ReadI32();
-        packet.Read(ref Data.m_gold);
+        Data.m_gold = ended.Gold;
         Raise(UIEventType.RefreshGold);
 
         if (group == StageGroupType.HuntingGround)
         {
             // Closing the box leads back to the lobby.
-            ReadGachaItems(packet);
+            TakeGachaItems(ended.Loot);
             ShowGacha(PopupSubType.MonsterGacha, Battle.GetMonsterRewardItemID());
         }
         else
@@ -93,17 +99,17 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerStageCountResetAck(ReceivePacket packet)
     {
+        var refilled = Messages.stage_count_reset.ReadAnswer(packet, new(Data.m_ruby, Data.m_stageRemainCount));
         UI.AddSimpleNotice(RunsRenewedText);
-        packet.Read(ref Data.m_ruby);
+        Data.m_ruby = refilled.Ruby;
         Raise(UIEventType.RefreshRuby);
-        packet.Read(ref Data.m_stageRemainCount);
+        Data.m_stageRemainCount = refilled.Left;
         Raise(UIEventType.StageInfo);
     }
 
     static void PacketHandlerMonsterTakeDamageAck(ReceivePacket packet)
     {
-        _ = (packet.ReadByte(), packet.ReadU32(), packet.ReadByte(), packet.ReadByte()); // the request
-        var (damage, isCritical) = (packet.ReadU16(), packet.ReadByte() != 0);
-        Scenes.GetGameScene()?.m_monster?.NotifyDamage(damage, isCritical, isDodge: false);
+        var hit = Messages.monster_take_damage.ReadAnswer(packet);
+        Scenes.GetGameScene()?.m_monster?.NotifyDamage(hit.Damage, hit.IsCritical, isDodge: false);
     }
 }

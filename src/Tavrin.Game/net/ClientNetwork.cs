@@ -153,8 +153,12 @@ public sealed partial class ClientNetwork : Component
         return (Data.m_ruby - ruby, Data.m_gold - gold);
     }
 
-    /// <summary>Reads what a box held, for the gacha popup to show. False when the list is empty.</summary>
-    static bool ReadGachaItems(ReceivePacket packet) => TakeGachaItems(packet.Read<Rewards>());
+    /// <summary>Takes in what a box held, for the gacha popup to show. False when the list is empty.</summary>
+    static bool TakeGachaItems(Rewards box)
+    {
+        Data.m_listGacha.ReplaceWith(box.Items.Select(GachaItem.From));
+        return Data.m_listGacha.Count > 0;
+    }
 
     static void ShowGacha(PopupSubType source, int id = 0, long detail = 0) =>
         UI.PushPopup(new() { popupType = PopupType.Gacha, popupSubType = source, intValue = id, longValue = detail });

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tavrin.Server.Accounts;
 
 /// <summary>A player's row of the Accounts table. The <see cref="Transaction"/> that it came from saves its changes.</summary>
@@ -10,6 +12,10 @@ sealed record Account
     public string Nickname { get; set; } = "";
 
     public int Country { get; set; }
+
+    /// <summary>The country code as it travels, in decimal digits.</summary>
+    public string CountryText => Country.ToString(CultureInfo.InvariantCulture);
+
     public long LastSeen { get; set; }
     public byte AiLevel { get; set; }
     public bool IsTutorialDone { get; set; }

@@ -9,17 +9,17 @@ sealed class AccountRequests(TemplateTables tables, PlayerText text, Wallet wall
 {
     public void Map(Router router)
     {
-        router.Map(pid.nickname_check_req, request => request.Answer.Write(ReadFreeNickname(request)));
-        router.Map(pid.nickname_change_req, ChangeNickname);
-        router.Map(pid.tutorial_complete_req, CompleteTutorial);
-        router.MapQuery(pid.user_info_req, ShowStatistics);
-        router.Map(pid.other_user_info_req, ShowProfile);
-        router.MapReport(pid.analysis_upd, request => request.Body.ReadString());
+        router.Map(Messages.nickname_check, (request, name) => new(FreeNickname(request, name.Value)));
+        router.Map(Messages.nickname_change, ChangeNickname);
+        router.Map(Messages.tutorial_complete, (request, _) => CompleteTutorial(request));
+        router.Map(Messages.user_info, (request, _) => ShowStatistics(request));
+        router.Map(Messages.other_user_info, ShowProfile);
+        router.MapReport(Messages.analysis_upd, (_, _) => { });
     }
 
-    string ReadFreeNickname(Request request)
+    string FreeNickname(Request request, string name)
     {
-        string nickname = text.ReadName(request);
+        string nickname = text.CheckName(name);
 
         // Names that differ only in case are one name, which its owner may spell anew.
         var owner = request.Db.FindAccount(nickname);
@@ -27,50 +27,82 @@ sealed class AccountRequests(TemplateTables tables, PlayerText text, Wallet wall
         return nickname;
     }
 
-    void ChangeNickname(Request request)
+    Text ChangeNickname(Request request, Text name)
     {
         var me = request.Me;
-        string nickname = ReadFreeNickname(request);
+        string nickname = FreeNickname(request, name.Value);
         int rubies = me.Rubies;
         if (me.Nickname != "")
             wallet.Spend(request.Db, me, Currency.Rubies, tables.m_changeNameRuby);
 
         me.Nickname = nickname;
-        request.Answer.Write(nickname);
         Wallet.Announce(request.Db, request.Session, Currency.Rubies, before: rubies);
+        return new(nickname);
     }
 
-    void CompleteTutorial(Request request)
+    TutorialReward CompleteTutorial(Request request)
     {
         var me = request.Me;
         Refusal.If(me.IsTutorialDone, error_code.already_been_rewarded);
         me.IsTutorialDone = true;
         Wallet.Earn(me, Currency.Rubies, tables.m_tutorialRubyRewards);
-        request.Answer.Write(me.Rubies).Write(tables.m_tutorialRubyRewards);
+        return new(me.Rubies, tables.m_tutorialRubyRewards);
     }
 
-    void ShowStatistics(Request request)
+    UserInfo ShowStatistics(Request request)
     {
         var (db, me) = (request.Db, request.Me);
         var day = Leaderboard.Daily.StandingOf(db, me.Id);
         var month = Leaderboard.Monthly.StandingOf(db, me.Id);
         var cleared = ClearedStage.All(db, me);
-        request.Answer.Write(day.Rank).Write(day.Points).Write(month.Rank).Write(month.Points)
-            .Write(me.BestDailyPoints).Write(me.BestMonthlyPoints)
-            .Write(me.Battles).Write(me.Wins).Write(me.Battles - me.Wins).Write(me.BestStreak)
-            .Write(armoury.Equip(db, me).Stats).Write(Clan.Of(db, me)?.Name)
-            .Write(cleared.LastOrDefault().Id).Write((ushort)cleared.Sum(stage => stage.Stars)).Write(me.HuntsWon);
+        return new()
+        {
+            DailyRank = (uint)day.Rank,
+            DailyPoints = day.Points,
+            MonthlyRank = (uint)month.Rank,
+            MonthlyPoints = month.Points,
+            BestDailyPoints = me.BestDailyPoints,
+            BestMonthlyPoints = me.BestMonthlyPoints,
+            Battles = me.Battles,
+            Wins = me.Wins,
+            Losses = me.Battles - me.Wins,
+            BestStreak = me.BestStreak,
+            Stats = [.. armoury.Equip(db, me).Stats.Values],
+            ClanName = Clan.Of(db, me)?.Name ?? "",
+            HighestStage = (uint)cleared.LastOrDefault().Id,
+            Stars = (ushort)cleared.Sum(stage => stage.Stars),
+            HuntsWon = (uint)me.HuntsWon,
+        };
     }
 
-    void ShowProfile(Request request)
+    Profile ShowProfile(Request request, Text nickname)
     {
-        var player = request.ReadPlayer();
+        var player = request.Db.FindAccount(nickname.Value) ?? throw new Refusal(error_code.not_found_player);
         var loadout = armoury.Equip(request.Db, player);
         var clan = Clan.Of(request.Db, player);
-        request.Answer.Write(player.Nickname).Write(loadout.Character)
-            .WriteShowcase(player, loadout, Leaderboard.Daily.StandingOf(request.Db, player.Id))
-            .Write(clan is not null);
-        if (clan is not null)
-            request.Answer.Write(clan.Name).Write(clan.Flag);
+        return new()
+        {
+            Nickname = player.Nickname,
+            Character = loadout.Character.OnWire,
+            Showcase = ShowcaseOf(player, loadout, Leaderboard.Daily.StandingOf(request.Db, player.Id)),
+            HasClan = clan is not null ? (byte)1 : (byte)0,
+            ClanName = clan?.Name ?? "",
+            ClanFlag = clan?.Flag ?? 0,
+        };
     }
+
+    /// <summary>What others see of a player: in a profile, and of an opponent.</summary>
+    internal static Showcase ShowcaseOf(Account player, Loadout loadout, Standing today) => new()
+    {
+        Portrait = player.Portrait,
+        Country = player.CountryText,
+        Bow = loadout.Bow.OnWire,
+        Quiver = loadout.Quiver.OnWire,
+        Pet = loadout.Pet.OnWire,
+        Rank = (uint)today.Rank,
+        Points = (uint)today.Points,
+        Level = player.Level,
+        Deck = [.. loadout.Deck.Select(piece => piece.OnWire)],
+        Skills = [.. loadout.Skills.Select(skill => (uint)skill)],
+    };
 }

@@ -9,7 +9,8 @@ interface IAlarmSource
 /// <summary>Collects the dots of the lobby's buttons.</summary>
 sealed class Alarms(IReadOnlyList<IAlarmSource> sources) : IArea
 {
-    public void Map(Router router) => router.MapQuery(pid.lobby_info_req, request => request.Answer.WriteList(
-        sources.SelectMany(source => source.Alarms(request.Db, request.Me)).Distinct().Order(),
-        code => request.Answer.Write((byte)code)));
+    public void Map(Router router) => router.Map(Messages.lobby_info, (request, _) => new()
+    {
+        Ids = [.. sources.SelectMany(source => source.Alarms(request.Db, request.Me)).Distinct().Order().Select(code => (byte)code)],
+    });
 }

@@ -19,8 +19,9 @@ sealed class LoginRequests(
 
     public void Map(Router router)
     {
-        router.Map(pid.login_req, LogIn);
-        router.Map(pid.platform_link_req, Link);
+        // A login is looked at before it is read, since its form shows only in its first bytes.
+        router.Map(Messages.login.RequestId, LogIn);
+        router.Map(Messages.platform_link, Link);
         router.MapReport(pid.logout_upd, request => request.Db.AfterCommit(request.Session.Connection.Close));
         router.MapDirect(pid.keepalive, (_, _) => { });
         router.MapDirect(pid.ping, (_, _) => { });
@@ -30,15 +31,18 @@ sealed class LoginRequests(
     {
         var (session, body, db, answer) = request;
         Refusal.If(session.PlayerId != 0);
-        if (HasVersion(body))
-            Refusal.If(body.ReadU32() != GlobalValues.protocol_version, error_code.need_client_update);
+        var login = new LoginForm { HasVersion = LoginForm.OpensWithVersion(body.Unread) };
 
-        string deviceId = ReadId(body);
-        var type = request.ReadChoice<AccountType>();
-        string? serviceId = type == AccountType.Guest ? null : ReadId(body);
+        // An older client may lay out the rest otherwise, and is to hear that it needs updating.
+        if (login.HasVersion && BinaryPrimitives.TryReadUInt32LittleEndian(body.Unread, out uint version))
+            Refusal.If(version != GlobalValues.protocol_version, error_code.need_client_update);
+        login = body.Read(login);
+
+        string deviceId = Id(login.AccountId);
+        var type = TypeOf(login.Type);
+        string? serviceId = type == AccountType.Guest ? null : Id(login.PlatformId);
         Refusal.If(serviceId == "");
-        _ = int.TryParse(body.ReadString(), CultureInfo.InvariantCulture, out int country);
-        body.ReadString(); // The device's name.
+        _ = int.TryParse(login.Country, CultureInfo.InvariantCulture, out int country);
 
         if (deviceId == "")
             deviceId = Guid.NewGuid().ToString();
@@ -47,22 +51,13 @@ sealed class LoginRequests(
         me.Country = country;
         me.LastSeen = db.UnixTime;
         db.AfterCommit(() => presence.Arrive(session, me.Id));
-
-        answer.Write(deviceId).Write((byte)type);
-        if (serviceId is not null)
-            answer.Write(serviceId);
-        WriteAccount(answer, db, me);
+        Messages.login.WriteAnswer(answer, Opened(db, me, deviceId, type, serviceId));
     }
 
-    /// <summary>
-    /// The usual login begins with a version. The other form begins with an empty account id, the account type and the length of
-    /// a text, which make a number that no version will reach.
-    /// </summary>
-    static bool HasVersion(ReceivePacket body) =>
-        !BinaryPrimitives.TryReadUInt32LittleEndian(body.Unread, out uint start) || (ushort)start != 0 || start < 1 << 24;
+    static string Id(string id) => id.Length <= LongestId ? id : throw new Refusal(error_code.invalid_request);
 
-    static string ReadId(ReceivePacket body) =>
-        body.ReadString() is { Length: <= LongestId } id ? id : throw new Refusal(error_code.invalid_request);
+    static AccountType TypeOf(byte type) =>
+        Enum.IsDefined((AccountType)type) ? (AccountType)type : throw new Refusal(error_code.invalid_request);
 
     Account FindOrCreate(Request request, string deviceId, string? serviceId)
     {
@@ -115,29 +110,53 @@ sealed class LoginRequests(
             me.Portrait = face;
     }
 
-    void WriteAccount(SendPacket answer, Transaction db, Account me)
+    LoggedIn Opened(Transaction db, Account me, string deviceId, AccountType type, string? serviceId)
     {
         var loadout = armoury.Equip(db, me);
         var today = Leaderboard.Daily.StandingOf(db, me.Id);
-        answer.Write(me.Nickname).Write(me.Id).Write((byte)0).Write(me.Streak).Write(me.Gold).Write(me.Rubies)
-            .Write(loadout.Character).Write(loadout.Stats)
-            .Write(today.Points).Write(Leaderboard.Monthly.StandingOf(db, me.Id).Points)
-            .Write(me.Level).Write(me.Experience).Write(settings.HasSeasonPass(me)).Write(me.Portrait).Write(me.StarPoints)
-            .WriteCountry(me).Write(me.Bow).Write(me.Quiver).Write(loadout.Pet).Write(settings.AiLevelOf(me))
-            .Write(today.Rank).Write(today.Points).Write(me.Clovers).Write(me.FirstSkill).Write(me.SecondSkill)
-            .Write(me.IsTutorialDone).Write((byte)0);
+        return new()
+        {
+            AccountId = deviceId,
+            PlatformType = (byte)type,
+            PlatformId = serviceId ?? "",
+            Nickname = me.Nickname,
+            PlayerId = (uint)me.Id,
+            WinningStreak = (uint)me.Streak,
+            Gold = me.Gold,
+            Ruby = me.Rubies,
+            Character = loadout.Character.OnWire,
+            Stats = [.. loadout.Stats.Values],
+            DailyPoints = today.Points,
+            MonthlyPoints = Leaderboard.Monthly.StandingOf(db, me.Id).Points,
+            Level = me.Level,
+            Experience = (uint)me.Experience,
+            HasSeasonPass = settings.HasSeasonPass(me) ? (byte)1 : (byte)0,
+            Portrait = me.Portrait,
+            StarPoints = me.StarPoints,
+            Country = me.CountryText,
+            Bow = (uint)me.Bow,
+            Quiver = (uint)me.Quiver,
+            Pet = loadout.Pet.OnWire,
+            AiLevel = settings.AiLevelOf(me),
+            DailyRank = (uint)today.Rank,
+            DailyRankPoints = today.Points,
+            Clovers = me.Clovers,
+            FirstSkill = (uint)me.FirstSkill,
+            SecondSkill = (uint)me.SecondSkill,
+            IsTutorialDone = me.IsTutorialDone ? (byte)1 : (byte)0,
+        };
     }
 
-    static void Link(Request request)
+    static PlatformLinked Link(Request request, PlatformLink link)
     {
         var (db, me) = (request.Db, request.Me);
-        var type = request.ReadChoice<AccountType>();
-        string deviceId = ReadId(request.Body), serviceId = ReadId(request.Body);
+        var type = TypeOf(link.Type);
+        string deviceId = Id(link.GuestAccount), serviceId = Id(link.PlatformAccount);
         Refusal.If(type == AccountType.Guest || serviceId == "");
 
         var holder = Logins.Find(db, type, serviceId);
         Refusal.If(holder is null ? Logins.Has(db, me, type) : holder.Id != me.Id);
         Logins.Add(db, me, type, serviceId);
-        request.Answer.Write(deviceId).Write((byte)type).Write(serviceId);
+        return new(deviceId, (byte)type, serviceId);
     }
 }

@@ -11,10 +11,10 @@ sealed class PlayerText(TemplateTables tables)
     const string BlankLetters = "\u115F\u1160\u3164\uFFA0\u2800";
 
     /// <summary>Reads a nickname or a clan name that is about to be taken.</summary>
-    public string ReadName(Request request) => Name(request.Body.ReadString());
+    public string ReadName(Request request) => CheckName(request.Body.ReadString());
 
-    /// <summary>A nickname or a clan name that is about to be taken, if it is fit to be.</summary>
-    public string Name(string name)
+    /// <summary>Gives back a nickname or a clan name that is about to be taken, if it may be.</summary>
+    public string CheckName(string name)
     {
         bool isFit = name.Length is >= TextLimits.ShortestName and <= TextLimits.LongestName
             && name == name.Trim()

@@ -13,14 +13,14 @@ namespace Tavrin.Server.Cheats;
 sealed class CheatRequests(
     bool areAllowed, TemplateTables tables, Inventory inventory, Levels levels, MissionLog missions, Prizes prizes) : IArea
 {
-    public void Map(Router router) => router.Map(pid.cheat_req, request =>
+    public void Map(Router router) => router.Map(Messages.cheat, (request, line) =>
     {
-        string[] words = request.Body.ReadString().Split(' ');
+        string[] words = line.Value.Split(' ');
         Refusal.Unless(areAllowed);
 
         int[] values = Array.ConvertAll(words[1..], Parse);
         Apply(request, words[0], values);
-        request.Answer.Write(words[0] + string.Concat(values.Select(value => FormattableString.Invariant($" {value}"))));
+        return new(words[0] + string.Concat(values.Select(value => FormattableString.Invariant($" {value}"))));
     });
 
     static int Parse(string word) =>

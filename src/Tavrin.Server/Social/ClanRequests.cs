@@ -23,7 +23,7 @@ sealed class ClanRequests(TemplateTables tables, PlayerText text, Presence prese
 
     string FreeName(Request request, string asked)
     {
-        string name = text.Name(asked);
+        string name = text.CheckName(asked);
         Refusal.If(Clan.Named(request.Db, name) is not null, error_code.already_exist_guild_name);
         return name;
     }

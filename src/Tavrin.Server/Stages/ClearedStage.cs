@@ -5,6 +5,8 @@ readonly record struct ClearedStage(int Id, byte Stars)
 {
     public const int MostStars = 3;
 
+    public StageClear OnWire => new((uint)Id, Stars);
+
     public static List<ClearedStage> All(Transaction db, Account player) => db
         .Query<(int Id, byte Stars)>("SELECT Id, Stars FROM Stages WHERE Account = @Id ORDER BY Id", player)
         .ConvertAll(row => new ClearedStage(row.Id, row.Stars));

@@ -23,16 +23,20 @@ sealed class StageRequests(
 
     public void Map(Router router)
     {
-        router.MapQuery(pid.stage_type_info_req, request => request.Answer
-            .Write(Period.Day(request.Db.Now).SecondsLeft).Write(HuntsPerDay).Write(HuntsLeft(request))
-            .Write(tables.m_huntingResetRuby));
-        router.Map(pid.stage_info_req, ListCleared);
-        router.Map(pid.stage_start_req, Start);
-        router.Map(pid.stage_end_req, End);
-        router.Map(pid.stage_count_reset_req, RefillHunts);
+        router.Map(Messages.stage_type_info, (request, _) => new()
+        {
+            SecondsLeft = Period.Day(request.Db.Now).SecondsLeft,
+            PerDay = HuntsPerDay,
+            Left = HuntsLeft(request),
+            RefillPrice = tables.m_huntingResetRuby,
+        });
+        router.Map(Messages.stage_info, ListCleared);
+        router.Map(Messages.stage_start, Start);
+        router.Map(Messages.stage_end, End);
+        router.Map(Messages.stage_count_reset, (request, _) => RefillHunts(request));
 
-        // Monsters live on the device, which works out its own hits on them.
-        router.Map(pid.monster_take_damage_req, _ => throw new Refusal(error_code.invalid_request));
+        // Monsters live on the device, which works out its own hits on them. The request is refused unread.
+        router.Map(Messages.monster_take_damage.RequestId, _ => throw new Refusal(error_code.invalid_request));
     }
 
     byte HuntsLeft(Request request) =>
@@ -41,25 +45,24 @@ sealed class StageRequests(
     static void SetHuntsLeft(Request request, int count) =>
         (request.Me.HuntsLeft, request.Me.HuntDay) = ((byte)count, Period.Day(request.Db.Now).Number);
 
-    static StageGroupType EchoGroup(Request request)
+    /// <summary>The group of a request, which the answer repeats.</summary>
+    static StageGroupType GroupOf(byte group)
     {
-        var group = request.ReadChoice<StageGroupType>();
-        Refusal.Unless(group is StageGroupType.ArcheryField or StageGroupType.HuntingGround);
-        request.Answer.Write((byte)group);
-        return group;
+        Refusal.Unless((StageGroupType)group is StageGroupType.ArcheryField or StageGroupType.HuntingGround);
+        return (StageGroupType)group;
     }
 
-    static void ListCleared(Request request)
+    static StageList ListCleared(Request request, PortraitChoice group)
     {
-        var cleared = EchoGroup(request) == StageGroupType.ArcheryField ? ClearedStage.All(request.Db, request.Me) : [];
-        request.Answer.WriteLongList(cleared, stage => request.Answer.Write(stage.Id).Write(stage.Stars));
+        var cleared = GroupOf(group.Id) == StageGroupType.ArcheryField ? ClearedStage.All(request.Db, request.Me) : [];
+        return new() { Group = group.Id, Stages = cleared.ConvertAll(stage => stage.OnWire) };
     }
 
-    void Start(Request request)
+    StageStarted Start(Request request, StageChoice choice)
     {
         var (db, me) = (request.Db, request.Me);
-        var group = EchoGroup(request);
-        int id = request.Body.ReadI32();
+        var group = GroupOf(choice.Group);
+        int id = (int)choice.Stage;
         if (group == StageGroupType.ArcheryField)
         {
             Refusal.Unless(tables.FindStageTemplate(id)?.stage <= ClearedStage.All(db, me).Count + 1);
@@ -71,20 +74,24 @@ sealed class StageRequests(
         }
 
         var loadout = armoury.Equip(db, me);
-        request.Answer.Write(id).Write(loadout.Stats).Write(loadout.FirstArrows);
         db.AfterCommit(() =>
         {
             request.Session.OpenStage = (group, id);
             startedAt.AddOrUpdate(request.Session, new(db.Now));
         });
+        return new()
+        {
+            Stage = choice,
+            Stats = [.. loadout.Stats.Values],
+            Arrows = [.. loadout.FirstArrows.Select(arrow => new BattleArrow((uint)arrow.Id, (ushort)arrow.Level))],
+        };
     }
 
-    void End(Request request)
+    StageEnded End(Request request, StageEnd end)
     {
-        var (session, body, db, answer) = request;
-        var group = EchoGroup(request);
-        var (id, stars, sawAdvert) = (body.ReadI32(), body.ReadByte(), body.ReadBool());
-        int monster = group == StageGroupType.HuntingGround ? body.ReadI32() : 0;
+        var (session, db) = (request.Session, request.Db);
+        var group = GroupOf(end.Group);
+        var (id, stars, sawAdvert, monster) = ((int)end.Stage, end.Stars, end.SawAdvert, (int)end.Monster);
         Refusal.Unless(session.OpenStage == (group, id));
         if (startedAt.TryGetValue(session, out var start) && db.Now - start.Value < ShortestPlay)
         {
@@ -97,14 +104,15 @@ sealed class StageRequests(
 
         // The advert and the season pass each add the stage's gold once more.
         int shares = 1 + (sawAdvert ? 1 : 0) + (settings.HasSeasonPass(request.Me) ? 1 : 0);
-        answer.Write(id).Write(stars).Write(sawAdvert).Write(monster);
+        var ended = new StageEnded { End = end };
         if (group == StageGroupType.ArcheryField)
-            PayArchery(request, new(id, stars), shares);
+            PayArchery(request, new(id, stars), shares, ref ended);
         else
-            PayHunt(request, tables.FindMonsterTemplate(monster) ?? throw new Refusal(error_code.invalid_request), shares);
+            PayHunt(request, tables.FindMonsterTemplate(monster) ?? throw new Refusal(error_code.invalid_request), shares, ref ended);
+        return ended;
     }
 
-    void PayArchery(Request request, ClearedStage run, int shares)
+    void PayArchery(Request request, ClearedStage run, int shares, ref StageEnded paid)
     {
         var (db, me) = (request.Db, request.Me);
         Refusal.If(run.Stars is < 1 or > ClearedStage.MostStars);
@@ -115,10 +123,10 @@ sealed class StageRequests(
         int gold = bestStars == 0 ? tables.FindStageTemplate(run.Id)!.reward_gold * shares : 0;
         Wallet.Earn(me, Currency.Gold, gold);
         missions.Advance(db, me, MissionType.archery_stage_clear);
-        request.Answer.Write(gold).Write(me.Gold);
+        (paid.GoldGained, paid.Gold) = (gold, me.Gold);
     }
 
-    void PayHunt(Request request, TemplateMonster monster, int shares)
+    void PayHunt(Request request, TemplateMonster monster, int shares, ref StageEnded paid)
     {
         var (db, me) = (request.Db, request.Me);
         int gold = monster.reward_gold * shares, rubies = me.Rubies;
@@ -127,15 +135,16 @@ sealed class StageRequests(
 
         me.HuntsWon++;
         missions.Advance(db, me, MissionType.hunting_stage_clear);
-        request.Answer.Write(gold).Write(me.Gold).Write(loot);
+        (paid.GoldGained, paid.Gold) = (gold, me.Gold);
+        paid.Loot = new() { Items = loot.ConvertAll(prize => new Reward((ushort)prize.Type, (uint)prize.Id, (uint)prize.Count)) };
         Wallet.Announce(db, request.Session, Currency.Rubies, before: rubies);
     }
 
-    void RefillHunts(Request request)
+    HuntsRefilled RefillHunts(Request request)
     {
         Refusal.If(HuntsLeft(request) > 0);
         wallet.Spend(request.Db, request.Me, Currency.Rubies, tables.m_huntingResetRuby);
         SetHuntsLeft(request, HuntsPerDay);
-        request.Answer.Write(request.Me.Rubies).Write(HuntsPerDay);
+        return new(request.Me.Rubies, HuntsPerDay);
     }
 }

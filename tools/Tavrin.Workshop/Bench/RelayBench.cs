@@ -72,9 +72,16 @@ static class RelayBench
             this.clock = clock;
             link.Connect(server);
             incoming = new(link.GetStream());
-            Ask(new SendPacket(pid.login_req).Write(GlobalValues.protocol_version)
-                .Write(name).Write((byte)AccountType.Guest).Write($"{(int)SystemLanguage.English}").Write(""));
-            Ask(new SendPacket(pid.nickname_change_req).Write(name));
+            Ask(Messages.login.WriteRequest(new(Messages.login.RequestId), new()
+            {
+                HasVersion = true,
+                Version = GlobalValues.protocol_version,
+                AccountId = name,
+                Type = (byte)AccountType.Guest,
+                Country = $"{(int)SystemLanguage.English}",
+                Device = "",
+            }));
+            Ask(Messages.nickname_change.WriteRequest(new(Messages.nickname_change.RequestId), new(name)));
         }
 
         public void Ask(SendPacket request)

@@ -35,7 +35,7 @@ sealed record Deal(SendPacket Request, Purse Change, bool IsOnce = true, Func<Re
             .. Enumerable.Range(1, Letters).Select(count => $"mail {(int)MailType.GM} {(int)ItemID.Gold} {count}"),
         ];
         foreach (string cheat in cheats)
-            wire.Ask(new SendPacket(pid.cheat_req).Write(cheat));
+            wire.Ask(Messages.cheat.WriteRequest(new(Messages.cheat.RequestId), new(cheat)));
 
         int[] owned = [tables.AllCharacter.First().shop_id, tables.AllBow.First().shop_id, tables.AllQuiver.First().shop_id];
         return

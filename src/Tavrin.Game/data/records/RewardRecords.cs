@@ -6,10 +6,16 @@ public sealed class StageData : IPacketRecord
     public uint stageID;
     public byte star;
 
-    public void ReadPacket(ReceivePacket packet)
+    public void ReadPacket(ReceivePacket packet) => Take(packet.Read(new StageClear(stageID, star)));
+
+    /// <summary>Takes the fields of a cleared stage read as part of a message.</summary>
+    public void Take(StageClear stage) => (stageID, star) = (stage.Stage, stage.Stars);
+
+    public static StageData From(StageClear stage)
     {
-        packet.Read(ref stageID);
-        packet.Read(ref star);
+        var record = new StageData();
+        record.Take(stage);
+        return record;
     }
 }
 

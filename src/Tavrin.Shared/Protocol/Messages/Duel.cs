@@ -2,21 +2,6 @@ namespace Tavrin.Shared.Protocol;
 
 // How a duel is arranged, started and ended, and how the archers' moves and arrows pass between its two clients.
 
-/// <summary>One arrow of a battle quiver, as the server hands it out.</summary>
-public struct BattleArrow(uint arrow, ushort level) : ILayout
-{
-    /// <summary>A row of the arrow table.</summary>
-    public uint Arrow = arrow;
-
-    public ushort Level = level;
-
-    public void Wire<TWire>(TWire wire) where TWire : struct, IWire
-    {
-        wire.Field(ref Arrow);
-        wire.Field(ref Level);
-    }
-}
-
 /// <summary>What became of one player's doing, told with that player's id first.</summary>
 public struct Deed<T>(uint player, T what) : ILayout where T : struct, ILayout
 {

@@ -98,3 +98,18 @@ public struct Showcase : ILayout
         wire.List(ref Skills, Count.Exactly(GlobalValues.skill_place_count));
     }
 }
+
+/// <summary>One arrow of a battle quiver, as the server hands it out.</summary>
+public struct BattleArrow(uint arrow, ushort level) : ILayout
+{
+    /// <summary>A row of the arrow table.</summary>
+    public uint Arrow = arrow;
+
+    public ushort Level = level;
+
+    public void Wire<TWire>(TWire wire) where TWire : struct, IWire
+    {
+        wire.Field(ref Arrow);
+        wire.Field(ref Level);
+    }
+}
