@@ -64,7 +64,6 @@ public sealed partial class ClientNetwork : Component
         where TRequest : struct, ILayout where TAnswer : struct, ILayout =>
         exchange.WriteRequest(Packet(exchange.RequestId), body);
 
-#pragma warning disable IDE0051 // TEMPORARY until the reports and notifications move over
     /// <summary>A report, laid out as the message says.</summary>
     static SendPacket Packet<TBody>(Message<TBody> message, TBody body) where TBody : struct, ILayout =>
         message.Write(Packet(message.Id), body);
@@ -94,20 +93,6 @@ public sealed partial class ClientNetwork : Component
         });
     }
 
-    /// <summary>Like <see cref="On"/>, for an answer that first closes the loading popup.</summary>
-    static void OnAwaited(pid id, PacketHandler.PacketHandlerDelegate handler)
-    {
-        On(id, HideLoading);
-        On(id, handler);
-    }
-
-    /// <summary>Like <see cref="OnResult"/>, for an answer that first closes the loading popup.</summary>
-    void OnAwaitedResult(pid id, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null)
-    {
-        On(id, HideLoading);
-        OnResult(id, handler, refused);
-    }
-
     static void HideLoading(ReceivePacket _) => UI.HideLoading();
 
     /// <summary>Handles an exchange's answer; one that opens with a result reaches the handler on success only.</summary>
@@ -132,7 +117,6 @@ public sealed partial class ClientNetwork : Component
 
     static void On<TBody>(Message<TBody> message, PacketHandler.PacketHandlerDelegate handler) where TBody : struct, ILayout =>
         On(message.Id, handler);
-#pragma warning restore IDE0051
 
     static void Raise(params ReadOnlySpan<UIEventType> events)
     {
