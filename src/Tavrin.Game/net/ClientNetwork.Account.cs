@@ -123,7 +123,7 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerLobbyInfoAck(ReceivePacket packet)
     {
-        Data.m_listAlarm.ReplaceWith(Messages.lobby_info.ReadAnswer(packet).Ids.Select(static code => (lobby_notice_type)code));
+        Data.m_listAlarm.ReplaceWith(Messages.lobby_info.ReadAnswer(packet).Values.Select(static code => (lobby_notice_type)code));
         Raise(UIEventType.RefreshAlarm);
     }
 

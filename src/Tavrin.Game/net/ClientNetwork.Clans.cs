@@ -105,7 +105,7 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerGuildJoinRequestAck(ReceivePacket packet)
     {
-        (Data.m_isRequestJoinGuild, Data.m_requestJoinGuildName) = (true, Messages.guild_join_request.ReadAnswer(packet).Name);
+        (Data.m_isRequestJoinGuild, Data.m_requestJoinGuildName) = (true, Messages.guild_join_request.ReadAnswer(packet).Value);
         Raise(UIEventType.RefreshClanJoinRequest);
     }
 
@@ -122,9 +122,9 @@ public sealed partial class ClientNetwork
         Raise(UIEventType.RefreshClanJoinRequestMemberList);
     }
 
-    void PacketHandlerGuildJoinRejectAck(ReceivePacket packet) => Decided(Messages.guild_join_reject.ReadAnswer(packet).Name);
+    void PacketHandlerGuildJoinRejectAck(ReceivePacket packet) => Decided(Messages.guild_join_reject.ReadAnswer(packet).Value);
 
-    void PacketHandlerGuildJoinAcceptAck(ReceivePacket packet) => Decided(Messages.guild_join_accept.ReadAnswer(packet).Name);
+    void PacketHandlerGuildJoinAcceptAck(ReceivePacket packet) => Decided(Messages.guild_join_accept.ReadAnswer(packet).Value);
 
     /// <summary>A join request is off the list either way, and an admitted player joins the members.</summary>
     void Decided(string nickname)
@@ -136,7 +136,7 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerGuildBanishAck(ReceivePacket packet)
     {
-        Data.RemoveGuildMember(Messages.guild_banish.ReadAnswer(packet).Name);
+        Data.RemoveGuildMember(Messages.guild_banish.ReadAnswer(packet).Value);
         Raise(UIEventType.RefreshClan);
     }
 

@@ -80,7 +80,7 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerPortraitListAck(ReceivePacket packet)
     {
-        Data.m_listPortrait.ReplaceWith(Messages.portrait_list.ReadAnswer(packet).Ids);
+        Data.m_listPortrait.ReplaceWith(Messages.portrait_list.ReadAnswer(packet).Values);
         Raise(UIEventType.RefreshPortrait);
     }
 
@@ -110,7 +110,7 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerPortraitSelectAck(ReceivePacket packet)
     {
-        Data.m_selectedPortraitID = Messages.portrait_select.ReadAnswer(packet, new(Data.m_selectedPortraitID)).Id;
+        Data.m_selectedPortraitID = Messages.portrait_select.ReadAnswer(packet, new(Data.m_selectedPortraitID)).Value;
         Raise(UIEventType.RefreshPortrait);
     }
 

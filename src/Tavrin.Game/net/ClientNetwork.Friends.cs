@@ -62,7 +62,7 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerFriendClovaSendAck(ReceivePacket packet)
     {
-        string nickname = Messages.friend_clova_send.ReadAnswer(packet).Name;
+        string nickname = Messages.friend_clova_send.ReadAnswer(packet).Value;
         Data.m_listFriends.Find(friend => friend.nickname == nickname)?.clovaSend = 1;
         UI.AddSimpleNotice(GiftSentText);
         Raise(UIEventType.RefreshFriendClovaSend);

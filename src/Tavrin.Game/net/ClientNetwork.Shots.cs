@@ -63,7 +63,7 @@ public sealed partial class ClientNetwork
     static void PacketHandlerPvpChargingNtf(ReceivePacket packet)
     {
         var charging = Messages.pvp_charging_ntf.Read(packet);
-        Registry.FindPlayer(charging.Player)?.SetCharging(charging.What.Level);
+        Registry.FindPlayer(charging.Player)?.SetCharging(charging.What.Value);
     }
 
     void OnShotRefused(ReceivePacket packet, error_code result)

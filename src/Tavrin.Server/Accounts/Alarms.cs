@@ -11,6 +11,6 @@ sealed class Alarms(IReadOnlyList<IAlarmSource> sources) : IArea
 {
     public void Map(Router router) => router.Map(Messages.lobby_info, (request, _) => new()
     {
-        Ids = [.. sources.SelectMany(source => source.Alarms(request.Db, request.Me)).Distinct().Order().Select(code => (byte)code)],
+        Values = [.. sources.SelectMany(source => source.Alarms(request.Db, request.Me)).Distinct().Order().Select(code => (byte)code)],
     });
 }

@@ -52,6 +52,6 @@ sealed partial class Duel
     void SetCharge(Archer archer, byte level)
     {
         archer.Charge = level;
-        TellBoth(Tell(Messages.pvp_charging_ntf, By(archer, new ChargeLevel(level))));
+        TellBoth(Tell(Messages.pvp_charging_ntf, By(archer, new ByteChoice(level))));
     }
 }

@@ -7,7 +7,7 @@ sealed class Portraits(TemplateTables tables) : IArea
 
     public void Map(Router router)
     {
-        router.Map(Messages.portrait_list, (request, _) => new() { Ids = [.. Unlocked(request)] });
+        router.Map(Messages.portrait_list, (request, _) => new() { Values = [.. Unlocked(request)] });
         router.Map(Messages.portrait_select, Choose);
     }
 
@@ -18,10 +18,10 @@ sealed class Portraits(TemplateTables tables) : IArea
             ? (byte)found.id
             : null;
 
-    PortraitChoice Choose(Request request, PortraitChoice choice)
+    ByteChoice Choose(Request request, ByteChoice choice)
     {
-        Refusal.Unless(Unlocked(request).Contains(choice.Id), error_code.not_exist_item);
-        return new(request.Me.Portrait = choice.Id);
+        Refusal.Unless(Unlocked(request).Contains(choice.Value), error_code.not_exist_item);
+        return new(request.Me.Portrait = choice.Value);
     }
 
     IEnumerable<byte> Unlocked(Request request) =>

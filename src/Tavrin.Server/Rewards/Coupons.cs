@@ -5,10 +5,10 @@ sealed class Coupons(ServerSettings settings) : IArea
 {
     public void Map(Router router) => router.Map(Messages.coupon_reward, Redeem);
 
-    CouponRedeemed Redeem(Request request, CouponText entered)
+    CouponRedeemed Redeem(Request request, Text entered)
     {
         var (db, me) = (request.Db, request.Me);
-        string typed = entered.Code.Trim();
+        string typed = entered.Value.Trim();
         var coupon = Array.Find(settings.Coupons, coupon => coupon.Code.Equals(typed, StringComparison.OrdinalIgnoreCase))
             ?? throw new Refusal(error_code.not_exist_coupon);
 

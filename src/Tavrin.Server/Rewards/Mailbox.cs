@@ -18,11 +18,11 @@ sealed class Mailbox(Prizes prizes) : IArea, IAlarmSource
 
     static int Count(Transaction db, Account player) => db.First<int>("SELECT count(*) FROM Mail WHERE Account = @Id", player);
 
-    static MailPage List(Request request, Wanted wanted)
+    static MailPage List(Request request, ByteChoice wanted)
     {
         var page = request.Db.Query<(long Id, ushort Type, int Item, int Count, long SentAt)>(
             "SELECT Id, Type, Item, Count, SentAt FROM Mail WHERE Account = @Id ORDER BY Id DESC LIMIT @count",
-            new { request.Me.Id, count = wanted.Count });
+            new { request.Me.Id, count = wanted.Value });
 
         // Only the game itself sends mail, so the sender has no name.
         return new()

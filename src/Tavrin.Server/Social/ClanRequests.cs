@@ -12,12 +12,12 @@ sealed class ClanRequests(TemplateTables tables, PlayerText text, Presence prese
 
     public void Map(Router router)
     {
-        router.Map(Messages.guild_name_check, (request, asked) => new(FreeName(request, asked.Name)));
+        router.Map(Messages.guild_name_check, (request, asked) => new(FreeName(request, asked.Value)));
         router.Map(Messages.guild_create, Found);
         router.Map(Messages.guild_info_chagne, Edit);
         router.Map(Messages.guild_destory, (request, _) => Dissolve(request));
         router.Map(Messages.guild_info, (request, _) => ShowOwn(request));
-        router.Map(Messages.guild_info_by_name, (request, asked) => Summary(request, request.ClanNamed(asked.Name)));
+        router.Map(Messages.guild_info_by_name, (request, asked) => Summary(request, request.ClanNamed(asked.Value)));
         router.Map(Messages.guild_recommendation_list, Recommend);
     }
 
@@ -100,17 +100,17 @@ sealed class ClanRequests(TemplateTables tables, PlayerText text, Presence prese
     }
 
     /// <summary>Public clans with room, those whose members played last coming first.</summary>
-    ClanOffers Recommend(Request request, Wanted wanted)
+    ClanOffers Recommend(Request request, ByteChoice wanted)
     {
         var clans = request.Db.Query<(int Id, byte Members)>("""
             SELECT Clans.Id, count(*) FROM Clans
             JOIN ClanPlayers ON Clan = Clans.Id AND IsMember JOIN Accounts ON Accounts.Id = Account
             WHERE IsPublic GROUP BY Clans.Id HAVING count(*) < @full ORDER BY max(LastSeen) DESC, Clans.Id LIMIT @count
-            """, new { full = tables.m_guildMaxMemberCount, count = Math.Min((int)wanted.Count, MostRecommendations) });
+            """, new { full = tables.m_guildMaxMemberCount, count = Math.Min((int)wanted.Value, MostRecommendations) });
 
         return new()
         {
-            Wanted = wanted.Count,
+            Wanted = wanted.Value,
             Clans = clans.ConvertAll(row =>
             {
                 var clan = Clan.Get(request.Db, row.Id);

@@ -18,10 +18,10 @@ sealed class ClanRoster(TemplateTables tables, MissionLog missions, Presence pre
         router.Map(Messages.guild_withdraw, (request, _) => Leave(request));
     }
 
-    Named Apply(Request request, Named asked)
+    Text Apply(Request request, Text asked)
     {
         var (db, me) = (request.Db, request.NamedMe);
-        var clan = request.ClanNamed(asked.Name);
+        var clan = request.ClanNamed(asked.Value);
         Refusal.If(Clan.Of(db, me) is not null, error_code.already_guild_joined);
         Refusal.If(Clan.AppliedToBy(db, me) is not null, error_code.alreay_guild_join_request);
         RefuseIfFull(db, clan);
@@ -43,26 +43,26 @@ sealed class ClanRoster(TemplateTables tables, MissionLog missions, Presence pre
     ClanPlayers ListApplicants(Request request) =>
         new() { Players = request.ClanAsMaster().Applicants(request.Db).ConvertAll(player => request.Listed(player, presence)) };
 
-    Named Accept(Request request, Named asked)
+    Text Accept(Request request, Text asked)
     {
         var clan = request.ClanAsMaster();
-        var applicant = Applicant(request, clan, asked.Name);
+        var applicant = Applicant(request, clan, asked.Value);
         RefuseIfFull(request.Db, clan);
         clan.Enlist(request.Db, applicant, isMember: true);
         return new(applicant.Nickname);
     }
 
-    static Named Reject(Request request, Named asked)
+    static Text Reject(Request request, Text asked)
     {
-        var applicant = Applicant(request, request.ClanAsMaster(), asked.Name);
+        var applicant = Applicant(request, request.ClanAsMaster(), asked.Value);
         Clan.Release(request.Db, applicant);
         return new(applicant.Nickname);
     }
 
-    static Named Banish(Request request, Named asked)
+    static Text Banish(Request request, Text asked)
     {
         var clan = request.ClanAsMaster();
-        var member = request.Player(asked.Name);
+        var member = request.Player(asked.Value);
         Refusal.Unless(member.Id != clan.Master && Clan.Of(request.Db, member) == clan, error_code.wrong_target);
         Clan.Release(request.Db, member);
         return new(member.Nickname);

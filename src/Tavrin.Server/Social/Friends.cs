@@ -60,9 +60,9 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
         ORDER BY LastSeen DESC LIMIT @Recommendations
         """, new { request.Me.Id, Recommendations }));
 
-    Named Ask(Request request, Named wanted)
+    Text Ask(Request request, Text wanted)
     {
-        var (db, me, other) = (request.Db, request.NamedMe, request.Player(wanted.Name));
+        var (db, me, other) = (request.Db, request.NamedMe, request.Player(wanted.Value));
         var (asked, asking) = (AskedBy(db, me), Asking(db, me));
         Refusal.If(other.Id == me.Id, error_code.wrong_target);
         Refusal.If(AreFriends(db, me, other), error_code.already_friend);
@@ -76,9 +76,9 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
         return new(other.Nickname);
     }
 
-    static Named Withdraw(Request request, Named asked)
+    static Text Withdraw(Request request, Text asked)
     {
-        var other = request.Player(asked.Name);
+        var other = request.Player(asked.Value);
         CloseRequest(request.Db, request.Me, other);
         return new(other.Nickname);
     }
@@ -96,9 +96,9 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
         return new(other.Nickname, (byte)choice);
     }
 
-    static Named Part(Request request, Named parting)
+    static Text Part(Request request, Text parting)
     {
-        var other = request.Player(parting.Name);
+        var other = request.Player(parting.Value);
         int parted = request.Db.Execute(
             "DELETE FROM Friends WHERE (Account, Friend) = (@one, @other) OR (Account, Friend) = (@other, @one)",
             Pair(request.Me, other));
@@ -106,9 +106,9 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
         return new(other.Nickname);
     }
 
-    Named SendGift(Request request, Named given)
+    Text SendGift(Request request, Text given)
     {
-        var (db, me, friend) = (request.Db, request.Me, request.Player(given.Name));
+        var (db, me, friend) = (request.Db, request.Me, request.Player(given.Value));
         Refusal.Unless(AreFriends(db, me, friend), error_code.is_not_friend);
         Refusal.If(HasGivenToday(db, me, friend), error_code.friend_abilable_in_1_day);
         db.Execute("REPLACE INTO Gifts (Sender, Receiver, Day) VALUES (@one, @other, @day)", GiftOfToday(db, me, friend));

@@ -52,10 +52,10 @@ sealed class StageRequests(
         return (StageGroupType)group;
     }
 
-    static StageList ListCleared(Request request, PortraitChoice group)
+    static StageList ListCleared(Request request, ByteChoice group)
     {
-        var cleared = GroupOf(group.Id) == StageGroupType.ArcheryField ? ClearedStage.All(request.Db, request.Me) : [];
-        return new() { Group = group.Id, Stages = cleared.ConvertAll(stage => stage.OnWire) };
+        var cleared = GroupOf(group.Value) == StageGroupType.ArcheryField ? ClearedStage.All(request.Db, request.Me) : [];
+        return new() { Group = group.Value, Stages = cleared.ConvertAll(stage => stage.OnWire) };
     }
 
     StageStarted Start(Request request, StageChoice choice)

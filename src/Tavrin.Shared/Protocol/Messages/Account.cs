@@ -3,14 +3,6 @@ using Tavrin.Shared.Tables;
 
 namespace Tavrin.Shared.Protocol;
 
-/// <summary>One text: a nickname, a cheat line or a report.</summary>
-public struct Text(string value) : ILayout
-{
-    public string Value = value;
-
-    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.Field(ref Value);
-}
-
 /// <summary>A counter that the client sends back one higher, with a text that it sends back as it came.</summary>
 public struct Echo(int counter, string line) : ILayout
 {
@@ -465,7 +457,7 @@ public static partial class Messages
     public static readonly Exchange<Text, Profile> other_user_info = new(pid.other_user_info_req);
 
     /// <summary>The codes of what waits for the player in the lobby, a byte each.</summary>
-    public static readonly Exchange<Nothing, PortraitIds> lobby_info = new(pid.lobby_info_req, Opening.Plain);
+    public static readonly Exchange<Nothing, ByteList> lobby_info = new(pid.lobby_info_req, Opening.Plain);
 
     public static readonly Exchange<Nothing, TutorialReward> tutorial_complete = new(pid.tutorial_complete_req);
 
@@ -475,7 +467,7 @@ public static partial class Messages
     public static readonly Exchange<Nothing, HuntingRuns> stage_type_info = new(pid.stage_type_info_req, Opening.Plain);
 
     /// <summary>Asks for the cleared stages of a group, whose <see cref="StageGroupType"/> is the byte.</summary>
-    public static readonly Exchange<PortraitChoice, StageList> stage_info = new(pid.stage_info_req);
+    public static readonly Exchange<ByteChoice, StageList> stage_info = new(pid.stage_info_req);
 
     public static readonly Exchange<StageChoice, StageStarted> stage_start = new(pid.stage_start_req);
     public static readonly Exchange<StageEnd, StageEnded> stage_end = new(pid.stage_end_req);

@@ -256,14 +256,6 @@ public struct Spot(Vector2 position) : ILayout
     public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.Field(ref Position);
 }
 
-/// <summary>How far a held bow is drawn: 0 to 2.</summary>
-public struct ChargeLevel(byte level) : ILayout
-{
-    public byte Level = level;
-
-    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.Field(ref Level);
-}
-
 /// <summary>Where an arrow leaves the bow, where its archer stands, and which way the bow points.</summary>
 public struct ShotPose(Vector2 arrowPosition, Vector2 position, Vector2 bowDirection) : ILayout
 {
@@ -387,7 +379,7 @@ public static partial class Messages
     public static readonly Message<Deed<Spot>> pvp_jump_ntf = new(pid.pvp_jump_ntf);
 
     /// <summary>To both players: the server keeps the time of a held draw.</summary>
-    public static readonly Message<Deed<ChargeLevel>> pvp_charging_ntf = new(pid.pvp_charging_ntf);
+    public static readonly Message<Deed<ByteChoice>> pvp_charging_ntf = new(pid.pvp_charging_ntf);
 
     public static readonly Exchange<ShotPose, ShotFired> pvp_arrow_shot = new(pid.pvp_arrow_shot_req);
     public static readonly Message<Deed<ShotFired>> pvp_arrow_shot_ntf = new(pid.pvp_arrow_shot_ntf);

@@ -37,22 +37,6 @@ public struct Upgraded : ILayout
     }
 }
 
-/// <summary>A portrait's id, which is one byte.</summary>
-public struct PortraitChoice(byte id) : ILayout
-{
-    public byte Id = id;
-
-    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.Field(ref Id);
-}
-
-/// <summary>The portraits that a player may choose.</summary>
-public struct PortraitIds : ILayout
-{
-    public List<byte> Ids;
-
-    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.List(ref Ids, Count.Byte);
-}
-
 /// <summary>Which of the two skill places holds which skill; 0 for none.</summary>
 public struct SkillPlace(byte place, uint skill) : ILayout
 {
@@ -87,7 +71,7 @@ public static partial class Messages
     public static readonly Exchange<Nothing, OwnedItems> pet_list = new(pid.pet_list_req, Opening.Plain);
     public static readonly Exchange<Nothing, OwnedItems> rune_list = new(pid.rune_list_req);
     public static readonly Exchange<Nothing, Ids> skill_list = new(pid.skill_list_req, Opening.Plain);
-    public static readonly Exchange<Nothing, PortraitIds> portrait_list = new(pid.portrait_list_req, Opening.Plain);
+    public static readonly Exchange<Nothing, ByteList> portrait_list = new(pid.portrait_list_req, Opening.Plain);
 
     public static readonly Exchange<Choice, Choice> character_select = new(pid.character_select_req);
     public static readonly Exchange<Choice, Choice> bow_select = new(pid.bow_select_req);
@@ -96,7 +80,7 @@ public static partial class Messages
     /// <summary>The id 0 goes without a pet.</summary>
     public static readonly Exchange<Choice, Choice> pet_select = new(pid.pet_select_req);
 
-    public static readonly Exchange<PortraitChoice, PortraitChoice> portrait_select = new(pid.portrait_select_req);
+    public static readonly Exchange<ByteChoice, ByteChoice> portrait_select = new(pid.portrait_select_req);
 
     /// <summary>The skill 0 empties the place.</summary>
     public static readonly Exchange<SkillPlace, SkillPlace> skill_equip = new(pid.skill_equip_req);

@@ -2,14 +2,6 @@ using Tavrin.Shared.Tables;
 
 namespace Tavrin.Shared.Protocol;
 
-/// <summary>A choice that fits in a byte: a deck, or a period of missions.</summary>
-public struct ByteChoice(byte value) : ILayout
-{
-    public byte Value = value;
-
-    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.Field(ref Value);
-}
-
 /// <summary>The arrows that a player owns, the deck that goes into battle, and the three decks.</summary>
 public struct ArrowList : ILayout
 {
@@ -246,14 +238,6 @@ public struct AttendanceClaimed : ILayout
     }
 }
 
-/// <summary>A coupon's code as the player typed it.</summary>
-public struct CouponText(string code) : ILayout
-{
-    public string Code = code;
-
-    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.Field(ref Code);
-}
-
 /// <summary>A redeemed coupon: its code, the rubies that it paid, and the rubies held after it.</summary>
 public struct CouponRedeemed : ILayout
 {
@@ -289,5 +273,5 @@ public static partial class Messages
     public static readonly Exchange<Nothing, ClaimedLevels> level_up_reward_list = new(pid.level_up_reward_list_req, Opening.Plain);
     public static readonly Exchange<LevelRewardChoice, LevelRewardClaimed> level_up_reward = new(pid.level_up_reward_req);
 
-    public static readonly Exchange<CouponText, CouponRedeemed> coupon_reward = new(pid.coupon_reward_req);
+    public static readonly Exchange<Text, CouponRedeemed> coupon_reward = new(pid.coupon_reward_req);
 }

@@ -10,6 +10,30 @@ public struct Choice(uint id) : ILayout
     public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.Field(ref Id);
 }
 
+/// <summary>One text: a nickname, a clan's name, a code or a line.</summary>
+public struct Text(string value) : ILayout
+{
+    public string Value = value;
+
+    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.Field(ref Value);
+}
+
+/// <summary>A choice or a number that fits in a byte: a portrait, a deck, a period, a charge or a count of rows.</summary>
+public struct ByteChoice(byte value) : ILayout
+{
+    public byte Value = value;
+
+    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.Field(ref Value);
+}
+
+/// <summary>A list of one-byte values, such as portraits or alarms, with a one-byte count.</summary>
+public struct ByteList : ILayout
+{
+    public List<byte> Values;
+
+    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.List(ref Values, Count.Byte);
+}
+
 /// <summary>A list of ids with a one-byte count.</summary>
 public struct Ids : ILayout
 {

@@ -2,22 +2,6 @@ namespace Tavrin.Shared.Protocol;
 
 // Chat, rankings, mail, friends and clans.
 
-/// <summary>A player's nickname or a clan's name, alone in a body.</summary>
-public struct Named(string name) : ILayout
-{
-    public string Name = name;
-
-    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.Field(ref Name);
-}
-
-/// <summary>How many rows a list is asked for.</summary>
-public struct Wanted(byte count) : ILayout
-{
-    public byte Count = count;
-
-    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.Field(ref Count);
-}
-
 /// <summary>Another player as a row of a list shows them: a friend, a clan member or a player asking to join.</summary>
 /// <param name="secondsAway">Since the player was last online; 0 while online.</param>
 /// <param name="country">The country code in decimal digits.</param>
@@ -412,7 +396,7 @@ public static partial class Messages
     public static readonly Exchange<BoardPage, PlayerRanking> ranking = new(pid.ranking_req);
     public static readonly Exchange<RankPage, Ranking<ClanRank>> guild_ranking = new(pid.guild_ranking_req);
 
-    public static readonly Exchange<Wanted, MailPage> mail_list = new(pid.mail_list_req);
+    public static readonly Exchange<ByteChoice, MailPage> mail_list = new(pid.mail_list_req);
     public static readonly Exchange<MailChoice, MailOpened> mail_open = new(pid.mail_open_req);
 
     public static readonly Exchange<Nothing, FriendPage> friend_list = new(pid.friend_list_req, Opening.Plain);
@@ -427,28 +411,28 @@ public static partial class Messages
         new(pid.friend_recommendation_list_req, Opening.Plain);
 
     // Each action names the other player, and its answer repeats the name.
-    public static readonly Exchange<Named, Named> friend_request = new(pid.friend_request_req);
-    public static readonly Exchange<Named, Named> friend_request_cancel = new(pid.friend_request_cancel_req);
+    public static readonly Exchange<Text, Text> friend_request = new(pid.friend_request_req);
+    public static readonly Exchange<Text, Text> friend_request_cancel = new(pid.friend_request_cancel_req);
     public static readonly Exchange<FriendAnswer, FriendAnswer> friend_accept = new(pid.friend_accept_req);
-    public static readonly Exchange<Named, Named> friend_cut_off = new(pid.friend_cut_off_req);
-    public static readonly Exchange<Named, Named> friend_clova_send = new(pid.friend_clova_send_req);
+    public static readonly Exchange<Text, Text> friend_cut_off = new(pid.friend_cut_off_req);
+    public static readonly Exchange<Text, Text> friend_clova_send = new(pid.friend_clova_send_req);
 
     /// <summary>The answer repeats the charter as the clan got it.</summary>
     public static readonly Exchange<ClanCharter, ClanCharter> guild_create = new(pid.guild_create_req);
 
     public static readonly Exchange<Nothing, OwnClan> guild_info = new(pid.guild_info_req);
     public static readonly Exchange<ClanSettings, ClanSettings> guild_info_chagne = new(pid.guild_info_chagne_req);
-    public static readonly Exchange<Named, ClanSummary> guild_info_by_name = new(pid.guild_info_by_name_req);
-    public static readonly Exchange<Named, Named> guild_name_check = new(pid.guild_name_check_req);
-    public static readonly Exchange<Wanted, ClanOffers> guild_recommendation_list = new(pid.guild_recommendation_list_req, Opening.Plain);
+    public static readonly Exchange<Text, ClanSummary> guild_info_by_name = new(pid.guild_info_by_name_req);
+    public static readonly Exchange<Text, Text> guild_name_check = new(pid.guild_name_check_req);
+    public static readonly Exchange<ByteChoice, ClanOffers> guild_recommendation_list = new(pid.guild_recommendation_list_req, Opening.Plain);
     public static readonly Exchange<Nothing, Nothing> guild_destory = new(pid.guild_destory_req);
     public static readonly Exchange<Nothing, Nothing> guild_withdraw = new(pid.guild_withdraw_req);
 
     // A clan's name in an application, a player's nickname in the master's decisions; the answer repeats it.
-    public static readonly Exchange<Named, Named> guild_join_request = new(pid.guild_join_request_req);
+    public static readonly Exchange<Text, Text> guild_join_request = new(pid.guild_join_request_req);
     public static readonly Exchange<Nothing, Nothing> guild_join_request_cancel = new(pid.guild_join_request_cancel_req);
     public static readonly Exchange<Nothing, ClanPlayers> guild_join_request_list = new(pid.guild_join_request_list_req);
-    public static readonly Exchange<Named, Named> guild_join_accept = new(pid.guild_join_accept_req);
-    public static readonly Exchange<Named, Named> guild_join_reject = new(pid.guild_join_reject_req);
-    public static readonly Exchange<Named, Named> guild_banish = new(pid.guild_banish_req);
+    public static readonly Exchange<Text, Text> guild_join_accept = new(pid.guild_join_accept_req);
+    public static readonly Exchange<Text, Text> guild_join_reject = new(pid.guild_join_reject_req);
+    public static readonly Exchange<Text, Text> guild_banish = new(pid.guild_banish_req);
 }
