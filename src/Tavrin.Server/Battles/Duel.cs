@@ -112,7 +112,7 @@ sealed partial class Duel
     }
 
     public static error_code Emote(Archer me, byte emoticon) =>
-        Confirm(me, pid.emoticon_req, pid.emoticon_ntf, packet => packet.Write(emoticon));
+        me.Confirm(Messages.emoticon, Messages.emoticon_ntf, new(emoticon));
 
     void Begin()
     {

@@ -6,11 +6,10 @@ public sealed class ArrowDataInPvP : IPacketRecord
     public uint arrowID;
     public ushort level;
 
-    public void ReadPacket(ReceivePacket packet)
-    {
-        packet.Read(ref arrowID);
-        packet.Read(ref level);
-    }
+    public void ReadPacket(ReceivePacket packet) => Take(packet.Read(new QuiverArrow(arrowID, level)));
+
+    /// <summary>Takes the fields of an arrow read as part of a message.</summary>
+    public void Take(QuiverArrow arrow) => (arrowID, level) = (arrow.ArrowId, arrow.Level);
 }
 
 /// <summary>The arrow kinds taken into battle; 0 is an empty place.</summary>
