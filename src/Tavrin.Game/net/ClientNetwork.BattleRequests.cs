@@ -33,18 +33,19 @@ public sealed partial class ClientNetwork
     {
         if (listArrowUID.Count == 0)
             return;
-        Send(AboutArrows(pid.pvp_take_damage_req, listArrowUID)
-            .Write(arrowPos).Write(playerPos).Write(tag).Write(arrowAngle));
+        Send(Packet(Messages.pvp_take_damage, new()
+        {
+            Arrows = listArrowUID,
+            ArrowPosition = arrowPos,
+            Position = playerPos,
+            Zone = tag,
+            Angle = arrowAngle,
+        }));
     }
 
-    public void RequestSkillUse(uint skillID, float value1, float value2, float value3)
-    {
-        var packet = Packet(pid.skill_use_req).Write(skillID);
-        Send(HasSkillValues(skillID) ? packet.Write(value1).Write(value2).Write(value3) : packet);
-    }
+    /// <param name="value1">With <paramref name="value2"/>, the move stick, for the skills that move their user.</param>
+    public void RequestSkillUse(uint skillID, float value1, float value2, float value3) =>
+        Send(Packet(Messages.skill_use, new() { Skill = skillID, Value1 = value1, Value2 = value2, Value3 = value3 }));
 
-    public void RequestEmoticon(byte emoticon) => Send(Packet(pid.emoticon_req).Write(emoticon));
-
-    static SendPacket AboutArrows(pid id, List<uint> arrowUIDs) =>
-        arrowUIDs.Aggregate(Packet(id).Write((byte)arrowUIDs.Count), (packet, uid) => packet.Write(uid));
+    public void RequestEmoticon(byte emoticon) => Send(Packet(Messages.emoticon, new(emoticon)));
 }

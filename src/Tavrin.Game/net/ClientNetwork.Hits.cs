@@ -6,50 +6,55 @@ public sealed partial class ClientNetwork
     /// <summary>On its shooter's screen a wooden arrow is past its victim by now, and needs a full bounce to get back.</summary>
     const float LateBouncePower = 1;
 
+    // The lists of a battle message are read into these, which every message reuses; the records take what they keep.
+    readonly List<uint> m_arrowUIDs = [];
+    readonly List<BattleArrow> m_quiver = [], m_opponentQuiver = [];
+
     void AddHitHandlers()
     {
-        OnResult(pid.pvp_take_damage_ack, PacketHandlerPvpTakeDamageAck);
-        On(pid.pvp_take_damage_ntf, PacketHandlerPvpTakeDamageNtf);
-        On(pid.pvp_world_object_create_ntf, PacketHandlerWorldObjectCreateNtf);
-        On(pid.pvp_world_object_destory_ntf, PacketHandlerWorldObjectDestoryNtf);
+        On(Messages.pvp_take_damage, PacketHandlerPvpTakeDamageAck);
+        On(Messages.pvp_take_damage_ntf, PacketHandlerPvpTakeDamageNtf);
+        On(Messages.pvp_world_object_create_ntf, PacketHandlerWorldObjectCreateNtf);
+        On(Messages.pvp_world_object_destory_ntf, PacketHandlerWorldObjectDestoryNtf);
         On(pid.pvp_effect_create_ntf, Ignore);
-        On(pid.buff_update_ntf, PacketHandlerBuffUpdateNtf);
-        On(pid.buff_clear_ntf, PacketHandlerBuffClearNtf);
+        On(Messages.buff_update_ntf, PacketHandlerBuffUpdateNtf);
+        On(Messages.buff_clear_ntf, PacketHandlerBuffClearNtf);
     }
 
     void PacketHandlerPvpTakeDamageAck(ReceivePacket packet)
     {
-        var (_, damage) = ReadBlow(packet, m_playerMe);
-        var (isCritical, isDodge) = (packet.ReadBool(), packet.ReadBool());
-        MyArcher?.NotifyDamage(damage, m_playerMe.Position, isCritical, isDodge);
-        ReadTheft(packet);
+        var hit = Messages.pvp_take_damage.ReadAnswer(packet, new() { Blow = HeldBlow(m_playerMe), Outcome = UnchangedOutcome });
+        TakeBlow(hit.Blow, m_playerMe);
+        MyArcher?.NotifyDamage(hit.Blow.Damage, m_playerMe.Position, hit.Outcome.IsCritical, hit.Outcome.IsDodged);
+        TakeTheft(hit.Outcome);
     }
 
+    // The victim is always the opponent.
     void PacketHandlerPvpTakeDamageNtf(ReceivePacket packet)
     {
-        packet.ReadU32(); // always the opponent
-        var (uids, damage) = ReadBlow(packet, m_playerOther);
-        var (zone, angle, isCritical, isDodge) = (packet.ReadByte(), packet.ReadF32(), packet.ReadBool(), packet.ReadBool());
+        var hit = Messages.pvp_take_damage_ntf.Read(packet, new() { Blow = HeldBlow(m_playerOther), Outcome = UnchangedOutcome });
+        TakeBlow(hit.Blow, m_playerOther);
         if (OtherArcher is { } victim)
         {
             // The arrow goes in first, so that it falls with a victim whom it kills.
             victim.SetCurPos(m_playerOther.Position);
-            if (Missiles.FindMissileArrow(uids) is { } missile)
-                ShowHit(missile, victim, zone, angle);
-            victim.NotifyDamage(damage, m_playerOther.Position, isCritical, isDodge);
+            if (Missiles.FindMissileArrow(hit.Blow.Arrows) is { } missile)
+                ShowHit(missile, victim, hit.Zone, hit.Angle);
+            victim.NotifyDamage(hit.Blow.Damage, m_playerOther.Position, hit.Outcome.IsCritical, hit.Outcome.IsDodged);
         }
-        ReadTheft(packet);
+        TakeTheft(hit.Outcome);
     }
 
-    static (List<uint> ArrowUIDs, int Damage) ReadBlow(ReceivePacket packet, Player victim)
-    {
-        var uids = ReadArrowUIDs(packet);
-        victim.ReadArrowBodyPos(packet);
-        int damage = packet.ReadU16();
-        packet.ReadU16(); // the hit points that are left
-        victim.ReadPlayerPos(packet);
-        return (uids, damage);
-    }
+    /// <summary>A blow that starts from the victim's record, whose positions a short frame leaves as they were.</summary>
+    Blow HeldBlow(Player victim) =>
+        new() { Arrows = m_arrowUIDs, ArrowPosition = victim.arrowPos.Value, Position = victim.Position };
+
+    /// <summary>An outcome that changes no quiver, into whose kept lists a changed quiver is read.</summary>
+    Outcome UnchangedOutcome =>
+        new() { OwnQuiver = new() { Arrows = m_quiver }, OpponentQuiver = new() { Arrows = m_opponentQuiver } };
+
+    static void TakeBlow(Blow blow, Player victim) =>
+        (victim.arrowPos.Value, victim.Position) = (blow.ArrowPosition, blow.Position);
 
     void ShowHit(MissileArrow missile, Character victim, byte zone, float angle)
     {
@@ -63,18 +68,18 @@ public sealed partial class ClientNetwork
     }
 
     /// <summary>A hit ends with the quivers that it has changed, the local player's first.</summary>
-    void ReadTheft(ReceivePacket packet)
+    void TakeTheft(Outcome outcome)
     {
-        if (packet.ReadByte() == 1 && ReadQuiver(packet, m_playerMe, MyArcher))
+        if (outcome.OwnQuiver.IsChanged && TakeQuiver(outcome.OwnQuiver.Arrows, m_playerMe, MyArcher))
             AudioSystem.PlayThiefArrowImpact();
-        if (packet.ReadByte() == 1)
-            ReadQuiver(packet, m_playerOther, OtherArcher);
+        if (outcome.OpponentQuiver.IsChanged)
+            TakeQuiver(outcome.OpponentQuiver.Arrows, m_playerOther, OtherArcher);
     }
 
-    /// <summary>Reads a new quiver into a record, and tells whether its archer lived to take it.</summary>
-    static bool ReadQuiver(ReceivePacket packet, Player record, Character? archer, bool isRedrawn = true)
+    /// <summary>Puts a new quiver into a record, and tells whether its archer lived to take it.</summary>
+    static bool TakeQuiver(List<BattleArrow> arrows, Player record, Character? archer, bool isRedrawn = true)
     {
-        record.ReadArrows(packet, packet.ReadByte());
+        record.TakeArrows(arrows);
         if (archer?.IsDie() != false)
             return false;
         archer.RefreshArrow(record, isRedrawn);
@@ -83,22 +88,26 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerWorldObjectCreateNtf(ReceivePacket packet)
     {
-        var (uid, templateID, position) = (packet.ReadU32(), packet.ReadU32(), packet.ReadVector2());
-        if (ReadArcher(packet) is { } owner)
-            Registry.CreateWorldObject(uid, templateID, position.X, position.Y, owner.IsMe(), damage: 0, arrowLevel: 1);
+        var placed = Messages.pvp_world_object_create_ntf.Read(packet);
+        if (Registry.FindPlayer(placed.Owner) is { } owner)
+        {
+            Registry.CreateWorldObject(
+                placed.Id, placed.Template, placed.Position.X, placed.Position.Y, owner.IsMe(), damage: 0, arrowLevel: 1);
+        }
     }
 
-    static void PacketHandlerWorldObjectDestoryNtf(ReceivePacket packet) => Registry.DestroyWorldObject(packet.ReadU32());
+    static void PacketHandlerWorldObjectDestoryNtf(ReceivePacket packet) =>
+        Registry.DestroyWorldObject(Messages.pvp_world_object_destory_ntf.Read(packet).Id);
 
     static void PacketHandlerBuffUpdateNtf(ReceivePacket packet)
     {
-        var (archer, buffID, milliseconds, stacks) = (ReadArcher(packet), packet.ReadU32(), packet.ReadU32(), packet.ReadByte());
-        archer?.UpdateBuff(buffID, milliseconds, stacks);
+        var (player, buff) = Messages.buff_update_ntf.Read(packet);
+        Registry.FindPlayer(player)?.UpdateBuff(buff.Buff, buff.Milliseconds, buff.Stacks);
     }
 
     static void PacketHandlerBuffClearNtf(ReceivePacket packet)
     {
-        var (archer, buffID) = (ReadArcher(packet), packet.ReadU32());
-        archer?.EndBuff(buffID);
+        var (player, buff) = Messages.buff_clear_ntf.Read(packet);
+        Registry.FindPlayer(player)?.EndBuff(buff.Id);
     }
 }

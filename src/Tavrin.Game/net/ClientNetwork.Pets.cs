@@ -3,42 +3,45 @@ namespace Tavrin.Game;
 // The items that drop onto the field of an online battle, and the pets that fetch them.
 public sealed partial class ClientNetwork
 {
-    public void RequestPvpDropItemGain(uint itemUID) => Send(Packet(pid.pvp_drop_item_gain_req).Write(itemUID));
+    public void RequestPvpDropItemGain(uint itemUID) => Send(Packet(Messages.pvp_drop_item_gain, new(itemUID)));
 
-    public void RequestPvpPetMove(float xPos, float yPos) => Send(Packet(pid.pvp_pet_move_req).Write(xPos).Write(yPos));
+    public void RequestPvpPetMove(float xPos, float yPos) => Send(Packet(Messages.pvp_pet_move, new(new Vector2(xPos, yPos))));
 
     public void RequestPvpPetItemPick(PickType pickType, uint pickItemUID) =>
-        Send(Packet(pid.pvp_pet_item_pick_req).Write((byte)pickType).Write(pickItemUID));
+        Send(Packet(Messages.pvp_pet_item_pick, new((byte)pickType, pickItemUID)));
 
-    public void RequestPvpPetItemGive() => Send(Packet(pid.pvp_pet_item_give_req));
+    public void RequestPvpPetItemGive() => Send(Packet(Messages.pvp_pet_item_give));
 
-    public void RequestPvpPetTakeDamage(uint arrowUID) => Send(Packet(pid.pvp_pet_take_damage_req).Write(arrowUID));
+    public void RequestPvpPetTakeDamage(uint arrowUID) => Send(Packet(Messages.pvp_pet_take_damage, new(arrowUID)));
 
     void AddPetHandlers()
     {
-        On(pid.pvp_item_drop_ntf, PacketHandlerPvpItemDropNtf);
-        On(pid.pvp_drop_item_gain_ack, PacketHandlerPvpDropItemGainAck);
-        On(pid.pvp_drop_item_gain_ntf, PacketHandlerPvpDropItemGainNtf);
+        On(Messages.pvp_item_drop_ntf, PacketHandlerPvpItemDropNtf);
+        // The answer names its item whatever its result, which the handler reads for itself.
+        On(Messages.pvp_drop_item_gain.AnswerId, PacketHandlerPvpDropItemGainAck);
+        On(Messages.pvp_drop_item_gain_ntf, PacketHandlerPvpDropItemGainNtf);
 
-        On(pid.pvp_pet_move_ack, Ignore);
-        On(pid.pvp_pet_move_ntf, PacketHandlerPetMoveNtf);
-        OnResult(pid.pvp_pet_item_pick_ack, PacketHandlerPetItemPickAck, OnPetPickRefused);
-        On(pid.pvp_pet_item_pick_ntf, PacketHandlerPetItemPickNtf);
-        OnResult(pid.pvp_pet_item_give_ack, PacketHandlerPetItemGiveAck, OnPetGiveRefused);
-        On(pid.pvp_pet_item_give_ntf, PacketHandlerPetItemGiveNtf);
-        On(pid.pvp_pet_take_damage_ack, PacketHandlerPetTakeDamageAck);
-        On(pid.pvp_pet_take_damage_ntf, PacketHandlerPetTakeDamageNtf);
+        On(Messages.pvp_pet_move, Ignore);
+        On(Messages.pvp_pet_move_ntf, PacketHandlerPetMoveNtf);
+        On(Messages.pvp_pet_item_pick, PacketHandlerPetItemPickAck, OnPetPickRefused);
+        On(Messages.pvp_pet_item_pick_ntf, PacketHandlerPetItemPickNtf);
+        On(Messages.pvp_pet_item_give, PacketHandlerPetItemGiveAck, OnPetGiveRefused);
+        On(Messages.pvp_pet_item_give_ntf, PacketHandlerPetItemGiveNtf);
+        On(Messages.pvp_pet_take_damage, PacketHandlerPetTakeDamageAck);
+        On(Messages.pvp_pet_take_damage_ntf, PacketHandlerPetTakeDamageNtf);
     }
 
     static void PacketHandlerPvpItemDropNtf(ReceivePacket packet)
     {
-        Battle.CreateDropItem(itemUID: packet.ReadU32(), itemID: packet.ReadI32(), posX: packet.ReadF32());
+        var drop = Messages.pvp_item_drop_ntf.Read(packet);
+        Battle.CreateDropItem(itemUID: drop.Id, itemID: drop.Item, posX: drop.X);
         AudioSystem.PlayDropItem();
     }
 
     void PacketHandlerPvpDropItemGainAck(ReceivePacket packet)
     {
-        var (result, uid) = (packet.ReadResult(), packet.ReadU32());
+        var result = packet.ReadResult();
+        uint uid = Messages.pvp_drop_item_gain.ReadAnswer(packet).Id;
         if (result is error_code.success or error_code.not_exist_drop_item)
             Battle.RemoveDropItemByUID(uid);
         else
@@ -50,21 +53,18 @@ public sealed partial class ClientNetwork
             OnGainRefused(packet, result);
     }
 
-    static void PacketHandlerPvpDropItemGainNtf(ReceivePacket packet)
-    {
-        var (_, uid) = (packet.ReadU32(), packet.ReadU32());
-        Battle.RemoveDropItemByUID(uid);
-    }
+    static void PacketHandlerPvpDropItemGainNtf(ReceivePacket packet) =>
+        Battle.RemoveDropItemByUID(Messages.pvp_drop_item_gain_ntf.Read(packet).Body.Id);
 
     static void PacketHandlerPetMoveNtf(ReceivePacket packet)
     {
-        var (pet, position) = (ReadPet(packet), packet.ReadVector2());
-        pet?.NotifyMove(position);
+        var (owner, spot) = Messages.pvp_pet_move_ntf.Read(packet);
+        Registry.FindPet(owner)?.NotifyMove(spot.Position);
     }
 
     static void PacketHandlerPetItemPickAck(ReceivePacket packet)
     {
-        TakeOffField(packet, Registry.GetMyPet());
+        TakeOffField(Messages.pvp_pet_item_pick.ReadAnswer(packet), Registry.GetMyPet());
         AudioSystem.PlayPetPickUp();
     }
 
@@ -72,16 +72,26 @@ public sealed partial class ClientNetwork
     {
         Registry.GetMyPet()?.ResetPick();
         if (result is error_code.not_exist_arrow_id or error_code.not_exist_drop_item)
-            TakeOffField(packet, taker: null);
+            TakeOffField(Messages.pvp_pet_item_pick.ReadAnswer(packet), taker: null);
         packet.SkipRest();
         ProcessError(packet, result);
     }
 
-    static void PacketHandlerPetItemPickNtf(ReceivePacket packet) => TakeOffField(packet, ReadPet(packet));
+    static void PacketHandlerPetItemPickNtf(ReceivePacket packet)
+    {
+        var (owner, pick) = Messages.pvp_pet_item_pick_ntf.Read(packet);
+        TakeOffField(pick, Registry.FindPet(owner));
+    }
 
-    static void PacketHandlerPetItemGiveAck(ReceivePacket packet) => HandOver(packet, Registry.GetMyPet());
+    // What the gift does to its owner comes in messages of its own.
+    static void PacketHandlerPetItemGiveAck(ReceivePacket packet)
+    {
+        packet.SkipRest();
+        Registry.GetMyPet()?.NotifyGive();
+    }
 
-    static void PacketHandlerPetItemGiveNtf(ReceivePacket packet) => HandOver(packet, ReadPet(packet));
+    static void PacketHandlerPetItemGiveNtf(ReceivePacket packet) =>
+        Registry.FindPet(Messages.pvp_pet_item_give_ntf.Read(packet).Player)?.NotifyGive();
 
     void OnPetGiveRefused(ReceivePacket packet, error_code result)
     {
@@ -92,38 +102,32 @@ public sealed partial class ClientNetwork
     static void PacketHandlerPetTakeDamageAck(ReceivePacket packet)
     {
         var pet = Registry.GetMyPet();
-        int lives = ReadPetHit(packet, pet);
+        int lives = TakePetHit(Messages.pvp_pet_take_damage.ReadAnswer(packet), pet);
         pet?.SetLife(lives);
     }
 
-    static void PacketHandlerPetTakeDamageNtf(ReceivePacket packet) => ReadPetHit(packet, ReadPet(packet));
-
-    static Pet? ReadPet(ReceivePacket packet) => Registry.FindPet(packet.ReadU32());
-
-    static void TakeOffField(ReceivePacket packet, Pet? taker)
+    static void PacketHandlerPetTakeDamageNtf(ReceivePacket packet)
     {
-        var (type, uid) = ((PickType)packet.ReadByte(), packet.ReadU32());
-        taker?.NotifyPickUp(type, uid);
-        if (type == PickType.Arrow)
-            Missiles.RemoveMissileByUID(uid);
-        else if (type == PickType.DropItem)
-            Battle.RemoveDropItemByUID(uid);
+        var (owner, hit) = Messages.pvp_pet_take_damage_ntf.Read(packet);
+        TakePetHit(hit, Registry.FindPet(owner));
     }
 
-    // What the gift does to its owner comes in messages of its own.
-    static void HandOver(ReceivePacket packet, Pet? pet)
+    static void TakeOffField(PickedItem pick, Pet? taker)
     {
-        packet.SkipRest();
-        pet?.NotifyGive();
+        var type = (PickType)pick.Type;
+        taker?.NotifyPickUp(type, pick.Id);
+        if (type == PickType.Arrow)
+            Missiles.RemoveMissileByUID(pick.Id);
+        else if (type == PickType.DropItem)
+            Battle.RemoveDropItemByUID(pick.Id);
     }
 
     /// <summary>Spends the arrow, lays a pet without lives to rest, and gives the lives.</summary>
-    static int ReadPetHit(ReceivePacket packet, Pet? pet)
+    static int TakePetHit(PetHit hit, Pet? pet)
     {
-        Missiles.RemoveMissileByUID(packet.ReadU32());
-        int lives = packet.ReadByte();
-        if (lives == 0)
+        Missiles.RemoveMissileByUID(hit.Arrow);
+        if (hit.Lives == 0)
             pet?.SetState(PetState.Die);
-        return lives;
+        return hit.Lives;
     }
 }

@@ -9,19 +9,6 @@ public sealed partial class ClientNetwork
     Character? MyArcher => Registry.FindPlayer(m_playerMe.playerID);
     Character? OtherArcher => Registry.FindPlayer(m_playerOther.playerID);
 
-    /// <summary>The archer whom a notification begins by naming; none outside a battle.</summary>
-    static Character? ReadArcher(ReceivePacket packet) => Registry.FindPlayer(packet.ReadU32());
-
-    // Read straight into the list, which the arrow keeps: an array between them would be thrown away at once.
-    static List<uint> ReadArrowUIDs(ReceivePacket packet)
-    {
-        int count = packet.ReadByte();
-        var uids = new List<uint>(count);
-        for (int i = 0; i < count; i++)
-            uids.Add(packet.ReadU32());
-        return uids;
-    }
-
     /// <summary>For messages that tell the device nothing new.</summary>
     static void Ignore(ReceivePacket packet) => packet.SkipRest();
 
@@ -49,21 +36,21 @@ public sealed partial class ClientNetwork
     void PacketHandlerPvpMoveNtf(ReceivePacket packet)
     {
         var move = Messages.pvp_move_ntf.Read(packet, new(m_playerOther.playerID, m_playerOther.Move));
-        (m_playerOther.playerID, m_playerOther.Move) = (move.Player, move.What);
+        (m_playerOther.playerID, m_playerOther.Move) = (move.Player, move.Body);
         OtherArcher?.NotifyMove(m_playerOther.Position, m_playerOther.Direction, m_playerOther.bowDir.Value);
     }
 
     void PacketHandlerPvpJumpNtf(ReceivePacket packet)
     {
         var jump = Messages.pvp_jump_ntf.Read(packet, new(m_playerOther.playerID, new(m_playerOther.Position)));
-        (m_playerOther.playerID, m_playerOther.Position) = (jump.Player, jump.What.Position);
+        (m_playerOther.playerID, m_playerOther.Position) = (jump.Player, jump.Body.Position);
         OtherArcher?.NotifyJump(m_playerOther.Position);
     }
 
     static void PacketHandlerPvpChargingNtf(ReceivePacket packet)
     {
         var charging = Messages.pvp_charging_ntf.Read(packet);
-        Registry.FindPlayer(charging.Player)?.SetCharging(charging.What.Value);
+        Registry.FindPlayer(charging.Player)?.SetCharging(charging.Body.Value);
     }
 
     void OnShotRefused(ReceivePacket packet, error_code result)
@@ -77,10 +64,10 @@ public sealed partial class ClientNetwork
 
     void PacketHandlerPvpArrowShotNtf(ReceivePacket packet)
     {
-        var shot = Messages.pvp_arrow_shot_ntf.Read(packet, new() { What = HeldShot(m_playerOther) });
+        var shot = Messages.pvp_arrow_shot_ntf.Read(packet, new() { Body = HeldShot(m_playerOther) });
         var shooter = Registry.FindPlayer(shot.Player);
         shooter?.SetMultiArrow(false);
-        Shoot(shot.What, m_playerOther, shooter);
+        Shoot(shot.Body, m_playerOther, shooter);
         if (shooter is not null)
             Global.instance.Vibration(VibrationType.ShootArrowOther);
     }
@@ -126,7 +113,7 @@ public sealed partial class ClientNetwork
     static void PacketHandlerPvpArrowGainNtf(ReceivePacket packet)
     {
         var gain = Messages.pvp_arrow_gain_ntf.Read(packet);
-        var (taker, uid) = (Registry.FindPlayer(gain.Player), gain.What.Arrow);
+        var (taker, uid) = (Registry.FindPlayer(gain.Player), gain.Body.Arrow);
         var missile = Missiles.FindMissileArrow(uid);
         taker?.AddArrow(new Arrow(uid, missile?.GetArrowTemplateID() ?? 0, missile?.GetArrowLevel() ?? 0));
         missile?.LeaveField();
@@ -134,7 +121,7 @@ public sealed partial class ClientNetwork
 
     void PacketHandlerPvpArrowStopNtf(ReceivePacket packet)
     {
-        var landed = Messages.pvp_arrow_stop_ntf.Read(packet, new() { What = new() { Arrows = m_landedArrowUIDs } }).What;
+        var landed = Messages.pvp_arrow_stop_ntf.Read(packet, new() { Body = new() { Arrows = m_landedArrowUIDs } }).Body;
         foreach (uint uid in landed.Arrows)
             Missiles.FindMissileArrow(uid)?.NotifyStop(landed.Position);
     }

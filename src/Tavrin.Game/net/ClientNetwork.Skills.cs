@@ -5,59 +5,44 @@ public sealed partial class ClientNetwork
 {
     const float MillisecondsPerSecond = 1000;
 
-    /// <summary>The skills that move their user carry three values, of which the first two are the move stick.</summary>
-    static bool HasSkillValues(uint skillID) => (SkillType)skillID is >= SkillType.BackDash and <= SkillType.Flashing;
-
     void AddSkillHandlers()
     {
-        OnResult(pid.skill_use_ack, PacketHandlerSkillUseAck);
-        On(pid.skill_use_ntf, PacketHandlerSkillUseNtf);
-        On(pid.arrow_reload_start_ntf, PacketHandlerArrowReloadStartNtf);
-        On(pid.arrow_reload_stop_ntf, PacketHandlerArrowReloadStopNtf);
-        OnResult(pid.emoticon_ack, Ignore);
-        On(pid.emoticon_ntf, PacketHandlerEmoticonNtf);
+        On(Messages.skill_use, PacketHandlerSkillUseAck);
+        On(Messages.skill_use_ntf, PacketHandlerSkillUseNtf);
+        On(Messages.arrow_reload_start_ntf, PacketHandlerArrowReloadStartNtf);
+        On(Messages.arrow_reload_stop_ntf, PacketHandlerArrowReloadStopNtf);
+        On(Messages.emoticon, Ignore);
+        On(Messages.emoticon_ntf, PacketHandlerEmoticonNtf);
     }
 
     void PacketHandlerSkillUseAck(ReceivePacket packet)
     {
-        var (skillID, milliseconds) = (packet.ReadU32(), packet.ReadU16());
+        var used = Messages.skill_use.ReadAnswer(packet, new() { Quiver = m_quiver });
         // A fallen archer keeps the quiver it fell with; only the cooldown still counts.
         if (MyArcher is { } user && !user.IsDie())
         {
-            ReadSkill(packet, skillID, m_playerMe, user);
-            user.UseSkill(skillID);
+            TakeSkill(used, m_playerMe, user);
+            user.UseSkill(used.Skill);
         }
-        else
-        {
-            packet.SkipRest();
-        }
-        StartCooldown(skillID, milliseconds);
+        StartCooldown(used.Skill, used.Cooldown);
     }
 
     void PacketHandlerSkillUseNtf(ReceivePacket packet)
     {
-        var (user, skillID, _) = (ReadArcher(packet), packet.ReadU32(), packet.ReadU16());
-        if (user is null || user.IsDie() || user.IsMe())
-        {
-            packet.SkipRest();
+        var (player, used) = Messages.skill_use_ntf.Read(packet, new() { Body = new() { Quiver = m_quiver } });
+        if (Registry.FindPlayer(player) is not { } user || user.IsDie() || user.IsMe())
             return;
-        }
 
-        var stick = ReadSkill(packet, skillID, m_playerOther, user);
-        user.NotifyUseSkill(skillID, stick.X, stick.Y);
+        TakeSkill(used, m_playerOther, user);
+        user.NotifyUseSkill(used.Skill, used.Value1, used.Value2);
     }
 
-    /// <summary>Reads what goes with a skill, a new quiver or its values, and gives the move stick.</summary>
-    static Vector2 ReadSkill(ReceivePacket packet, uint skillID, Player record, Character? user)
+    /// <summary>Takes the quiver that a skill has loaded, for the skills that load one.</summary>
+    static void TakeSkill(SkillUsed used, Player record, Character user)
     {
         // The second arrow of a double shot goes on the string, not into the quiver's picture.
-        if ((SkillType)skillID is SkillType.ReReloaded or SkillType.Multi or SkillType.Continue)
-            ReadQuiver(packet, record, user, isRedrawn: (SkillType)skillID == SkillType.ReReloaded);
-        if (!HasSkillValues(skillID))
-            return Vector2.Zero;
-
-        var (stick, _) = (packet.ReadVector2(), packet.ReadF32());
-        return stick;
+        if (SkillUsed.HasQuiver(used.Skill))
+            TakeQuiver(used.Quiver, record, user, isRedrawn: (SkillType)used.Skill == SkillType.ReReloaded);
     }
 
     static void StartCooldown(uint skillID, ushort milliseconds)
@@ -68,26 +53,24 @@ public sealed partial class ClientNetwork
 
     static void PacketHandlerArrowReloadStartNtf(ReceivePacket packet)
     {
-        var (archer, milliseconds) = (ReadArcher(packet), packet.ReadU32());
-        archer?.StartReload(milliseconds / MillisecondsPerSecond);
+        var (player, reload) = Messages.arrow_reload_start_ntf.Read(packet);
+        Registry.FindPlayer(player)?.StartReload(reload.Milliseconds / MillisecondsPerSecond);
     }
 
     void PacketHandlerArrowReloadStopNtf(ReceivePacket packet)
     {
-        if (ReadArcher(packet) is not { } archer || archer.IsDie())
-        {
-            packet.SkipRest();
+        var (player, quiver) = Messages.arrow_reload_stop_ntf.Read(packet, new() { Body = new() { Arrows = m_quiver } });
+        if (Registry.FindPlayer(player) is not { } archer || archer.IsDie())
             return;
-        }
 
         archer.EndReload();
-        if (packet.ReadByte() == 1 && ReadQuiver(packet, archer.IsMe() ? m_playerMe : m_playerOther, archer))
+        if (quiver.IsChanged && TakeQuiver(quiver.Arrows, archer.IsMe() ? m_playerMe : m_playerOther, archer))
             AudioSystem.PlayThiefArrowImpact();
     }
 
     static void PacketHandlerEmoticonNtf(ReceivePacket packet)
     {
-        var (archer, emoticon) = (ReadArcher(packet), packet.ReadByte());
-        archer?.NotifyEmoticon(emoticon);
+        var (player, emoticon) = Messages.emoticon_ntf.Read(packet);
+        Registry.FindPlayer(player)?.NotifyEmoticon(emoticon.Id);
     }
 }

@@ -5,20 +5,21 @@ public sealed partial class ClientNetwork
 {
     void AddUpdateHandlers()
     {
-        On(pid.pvp_player_info_update_ntf, PacketHandlerPvpPlayerInfoUpdateNtf);
-        On(pid.stat_update_ntf, PacketHandlerStatUpdateNtf);
+        On(Messages.pvp_player_info_update_ntf, PacketHandlerPvpPlayerInfoUpdateNtf);
+        On(Messages.stat_update_ntf, PacketHandlerStatUpdateNtf);
     }
 
     void PacketHandlerPvpPlayerInfoUpdateNtf(ReceivePacket packet)
     {
-        var (playerID, kind) = (packet.ReadU32(), (eInfoType)packet.ReadByte());
-        var (value, change) = (packet.ReadF32(), packet.ReadF32());
+        var update = Messages.pvp_player_info_update_ntf.Read(packet);
+        var (playerID, value, change) = (update.Player, update.Value, update.Change);
         bool isMine = playerID == m_playerMe.playerID;
-        switch (kind)
+        switch ((eInfoType)update.Kind)
         {
             case eInfoType.hp:
+                // The cause is read only for an archer that is there to take it.
                 if (Registry.FindPlayer(playerID) is { } archer)
-                    ChangeHP(packet, archer, value, change);
+                    ChangeHP(packet.Read<HpCause>(), archer, value, change);
                 Raise(UIEventType.RefreshHP);
                 break;
             case eInfoType.arrow_gain:
@@ -39,13 +40,13 @@ public sealed partial class ClientNetwork
         }
     }
 
-    static void ChangeHP(ReceivePacket packet, Character archer, float hp, float change)
+    static void ChangeHP(HpCause cause, Character archer, float hp, float change)
     {
-        var cause = (HpChangeCause)packet.ReadByte();
-        if (cause == HpChangeCause.Card)
-            Registry.FindWorldObject((uint)packet.ReadF32())?.SetCardDamage((int)-change);
-        else if (cause == HpChangeCause.Push)
-            archer.StartPush(packet.ReadF32(), WorldObject.PushSeconds);
+        var why = (HpChangeCause)cause.Cause;
+        if (why == HpChangeCause.Card)
+            Registry.FindWorldObject((uint)cause.Detail)?.SetCardDamage((int)-change);
+        else if (why == HpChangeCause.Push)
+            archer.StartPush(cause.Detail, WorldObject.PushSeconds);
 
         if (change > 0)
         {
@@ -54,14 +55,15 @@ public sealed partial class ClientNetwork
         }
         else if (change < 0)
         {
-            float delay = cause == HpChangeCause.Card ? WorldObject.CardSuspense : 0;
+            float delay = why == HpChangeCause.Card ? WorldObject.CardSuspense : 0;
             archer.NotifyDamage((int)-change, archer.GetCurPos(), delay: delay);
         }
     }
 
     void PacketHandlerStatUpdateNtf(ReceivePacket packet)
     {
-        var (playerID, stat, value) = (packet.ReadU32(), (StatType)packet.ReadByte(), packet.ReadF32());
+        var (playerID, update) = Messages.stat_update_ntf.Read(packet);
+        var (stat, value) = ((StatType)update.Stat, update.Value);
         Registry.FindPlayer(playerID)?.SetStat(stat, value);
 
         var record = playerID == m_playerMe.playerID ? m_playerMe : m_playerOther;

@@ -22,10 +22,10 @@ public sealed class Player
     public uint selectedPetLevel = 1;
     public readonly uint[] arrowDeck = new uint[GlobalValues.arrow_deck_size];
 
-    /// <summary>The entries of <see cref="arrowData"/> that count: an empty announcement leaves the old array behind.</summary>
+    /// <summary>The entries of <see cref="arrowData"/> that count: an empty announcement leaves the old arrows behind.</summary>
     public byte initArrowCount;
 
-    public ArrowDataInPvP[] arrowData = [];
+    public List<ArrowDataInPvP> arrowData = [];
 
     /// <summary>The entries of <see cref="stats"/> that count.</summary>
     public byte statCount;
@@ -46,6 +46,10 @@ public sealed class Player
     float OldxPos, OldyPos, OlddirX, OlddirY;
     readonly BowDir OldbowDir = new();
     int IsAnyMoveFalseCount;
+
+    // A battle hands out many quivers: their records are kept for the next one. An arrow takes its kind from a record only
+    // when it is made, so a record may be written over afterwards.
+    readonly List<ArrowDataInPvP> m_quiver = [], m_quiverRecords = [];
 
     public Vector2 Position
     {
@@ -107,21 +111,34 @@ public sealed class Player
     /// <summary>Reads a battle quiver of <paramref name="count"/> arrows.</summary>
     public void ReadArrows(ReceivePacket packet, byte count)
     {
-        initArrowCount = count;
-        if (count > 0)
-            arrowData = packet.ReadArray<ArrowDataInPvP>(count);
+        // Each arrow starts from nothing, as a new record would, and not from what the kept record last held.
+        int filled = Refill(count);
+        for (int i = 0; i < filled; i++)
+            arrowData[i].Take(packet.Read<BattleArrow>());
     }
 
-    /// <summary>Takes a battle quiver; an empty one leaves the old array behind.</summary>
+    /// <summary>Takes a battle quiver that a message has brought.</summary>
     public void TakeArrows(List<BattleArrow> arrows)
     {
-        initArrowCount = (byte)arrows.Count;
-        if (arrows.Count == 0)
-            return;
+        int filled = Refill(arrows.Count);
+        for (int i = 0; i < filled; i++)
+            arrowData[i].Take(arrows[i]);
+    }
 
-        arrowData = new ArrowDataInPvP[arrows.Count];
-        for (int i = 0; i < arrows.Count; i++)
-            arrowData[i] = ArrowDataInPvP.From(arrows[i]);
+    /// <summary>Makes ready the records of a quiver of <paramref name="count"/> arrows, and gives how many to fill.</summary>
+    int Refill(int count)
+    {
+        initArrowCount = (byte)count;
+        if (count == 0)
+            return 0;
+
+        while (m_quiverRecords.Count < count)
+            m_quiverRecords.Add(new());
+        m_quiver.Clear();
+        for (int i = 0; i < count; i++)
+            m_quiver.Add(m_quiverRecords[i]);
+        arrowData = m_quiver;
+        return count;
     }
 
     /// <summary>Reads a count and that many stats.</summary>

@@ -27,7 +27,10 @@ readonly record struct Hit(int[] Arrows, Vector2 ArrowPosition, Vector2 Position
 /// <param name="Values">Present for the skills that move their user.</param>
 readonly record struct SkillUse(int Skill, Vector3? Values);
 
-readonly record struct Pick(PickType Type, int Id);
+readonly record struct Pick(PickType Type, int Id)
+{
+    public PickedItem OnWire => new((byte)Type, (uint)Id);
+}
 
 /// <summary>
 /// Reads the messages of a battle and lays them before the sender's duel. A duel that accepts a message answers it itself, in
@@ -35,9 +38,6 @@ readonly record struct Pick(PickType Type, int Id);
 /// </summary>
 sealed class BattleMessages : IArea
 {
-    /// <summary>The skills up to this id carry three numbers.</summary>
-    const int LastMovingSkill = 4;
-
     /// <summary>Far beyond any flight of an arrow, and far below where a client's arithmetic would overflow.</summary>
     const float LargestNumber = 100_000;
 
@@ -45,13 +45,13 @@ sealed class BattleMessages : IArea
     {
         Map(router, Messages.pvp_ready, (duel, me, _) => duel.Ready(me), phases: DuelPhase.Loading);
         Map(router, Messages.pvp_give_up, (duel, me, _) => duel.Resign(me), phases: DuelPhase.Loading | DuelPhase.Playing);
-        Map(router, pid.emoticon_req, body => body.Byte(), (_, me, emoticon) => Duel.Emote(me, emoticon),
+        Map(router, Messages.emoticon, emoticon => emoticon.Id, (_, me, emoticon) => Duel.Emote(me, emoticon),
             phases: DuelPhase.Loading | DuelPhase.Playing);
 
         Map(router, Messages.pvp_move, move => new Move(move.Position, move.MoveStick, move.BowStick),
             (duel, me, move) => duel.Move(me, move), Bare);
         Map(router, Messages.pvp_jump, jump => jump.Position, (_, me, position) => Duel.Jump(me, position), Bare);
-        Map(router, pid.skill_use_req, ReadSkillUse, (duel, me, use) => duel.UseSkill(me, use));
+        Map(router, Messages.skill_use, SkillUseOf, (duel, me, use) => duel.UseSkill(me, use));
 
         Map(router, Messages.pvp_arrow_shot, shot => new Shot(shot.ArrowPosition, shot.Position, shot.BowDirection),
             (duel, me, shot) => duel.Shoot(me, shot));
@@ -60,18 +60,18 @@ sealed class BattleMessages : IArea
         Map(router, Messages.pvp_arrow_destory,
             breakage => new Breakage((int)breakage.Arrow, (ArrowDestroyReason)breakage.Reason, breakage.Position),
             (duel, me, breakage) => duel.Break(me, breakage));
-        Map(router, pid.pvp_take_damage_req, body => new Hit(body.Ids(), body.Point(), body.Point(), body.Byte(), body.Number()),
-            (duel, me, hit) => duel.TakeHit(me, hit));
+        Map(router, Messages.pvp_take_damage, HitOf, (duel, me, hit) => duel.TakeHit(me, hit));
         Map(router, Messages.pvp_arrow_gain, choice => (int)choice.Id, (duel, me, id) => duel.PickUpArrow(me, id),
             (answer, code, id, _) => Messages.pvp_arrow_gain.WriteAnswer(answer, new() { Result = (ushort)code, Arrow = (uint)id }));
-        Map(router, pid.pvp_drop_item_gain_req, body => body.Id(), (duel, me, id) => duel.PickUpItem(me, id), WithId);
+        Map(router, Messages.pvp_drop_item_gain, item => (int)item.Id, (duel, me, id) => duel.PickUpItem(me, id),
+            Telling(Messages.pvp_drop_item_gain, (int id, Archer? _) => new Choice((uint)id)));
 
-        Map(router, pid.pvp_pet_move_req, body => body.Point(), (_, me, position) => Duel.MovePet(me, position), Bare);
-        Map(router, pid.pvp_pet_item_pick_req, body => new Pick((PickType)body.Byte(), body.Id()),
-            (duel, me, pick) => duel.Fetch(me, pick), (answer, code, pick, _) => answer.Write(code).Write(pick));
-        Map(router, pid.pvp_pet_item_give_req, NoBody, (duel, me, _) => duel.HandOver(me));
-        Map(router, pid.pvp_pet_take_damage_req, body => body.Id(), (duel, me, id) => duel.HitPet(me, id),
-            (answer, _, id, me) => answer.Write(id).Write((byte)(me?.PetLives ?? 1)));
+        Map(router, Messages.pvp_pet_move, spot => spot.Position, (_, me, position) => Duel.MovePet(me, position), Bare);
+        Map(router, Messages.pvp_pet_item_pick, pick => new Pick((PickType)pick.Type, (int)pick.Id),
+            (duel, me, pick) => duel.Fetch(me, pick), Telling(Messages.pvp_pet_item_pick, (Pick pick, Archer? _) => pick.OnWire));
+        Map(router, Messages.pvp_pet_item_give, (duel, me, _) => duel.HandOver(me));
+        Map(router, Messages.pvp_pet_take_damage, arrow => (int)arrow.Id, (duel, me, id) => duel.HitPet(me, id),
+            Telling(Messages.pvp_pet_take_damage, (int id, Archer? me) => new PetHit((uint)id, (byte)(me?.PetLives ?? 1))));
     }
 
     /// <summary>Writes the body of a refusal, for the answers that are more or less than a result.</summary>
@@ -107,34 +107,23 @@ sealed class BattleMessages : IArea
         where TRequest : struct, ILayout where TAnswer : struct, ILayout =>
         Map(router, exchange.RequestId, body => read(body.Read(exchange)), judge, refuse, phases);
 
-    static ValueTuple NoBody(Reader body) => default;
+    static SkillUse SkillUseOf(SkillCast cast) =>
+        new((int)cast.Skill, SkillCast.HasValues(cast.Skill) ? new Vector3(cast.Value1, cast.Value2, cast.Value3) : null);
 
-    static SkillUse ReadSkillUse(Reader body)
-    {
-        int skill = body.Id();
-        return new(skill, skill is >= 1 and <= LastMovingSkill ? new Vector3(body.Point(), body.Number()) : null);
-    }
+    static Hit HitOf(HitReport report) =>
+        new([.. report.Arrows.Select(id => (int)id)], report.ArrowPosition, report.Position, report.Zone, report.Angle);
 
     static SendPacket Bare<T>(SendPacket answer, error_code code, T message, Archer? sender) => answer;
 
-    static SendPacket WithId(SendPacket answer, error_code code, int id, Archer? sender) => answer.Write(code).Write(id);
+    /// <summary>A refusal that says what its exchange's answer says, after the code where the answer has a result.</summary>
+    static Refuse<T> Telling<TRequest, TAnswer, T>(Exchange<TRequest, TAnswer> exchange, Func<T, Archer?, TAnswer> body)
+        where TRequest : struct, ILayout where TAnswer : struct, ILayout => (answer, code, message, sender) =>
+        exchange.WriteAnswer(exchange.Opening == Opening.Result ? answer.Write(code) : answer, body(message, sender));
 
     /// <summary>Reads a body and keeps an eye on its numbers, which the opponent's client would take on trust.</summary>
     sealed class Reader(ReceivePacket body)
     {
         public bool AreNumbersSound { get; private set; } = true;
-
-        public byte Byte() => body.ReadByte();
-        public int Id() => body.ReadI32();
-        public int[] Ids() => [.. Enumerable.Range(0, Byte()).Select(_ => Id())];
-        public Vector2 Point() => new(Number(), Number());
-
-        public float Number()
-        {
-            float number = body.ReadF32();
-            Check(number);
-            return number;
-        }
 
         /// <summary>Reads a request as its exchange lays it out, and looks at every number in it.</summary>
         public TRequest Read<TRequest, TAnswer>(Exchange<TRequest, TAnswer> exchange)
@@ -184,12 +173,4 @@ sealed class BattleMessages : IArea
             }
         }
     }
-}
-
-/// <summary>The parts of battle messages that answers and notifications repeat.</summary>
-static class BattlePackets
-{
-    public static SendPacket Write(this SendPacket packet, Pick pick) => packet.Write((byte)pick.Type).Write(pick.Id);
-
-    public static SendPacket WriteIds(this SendPacket packet, int[] ids) => packet.WriteList(ids, packet.Write);
 }

@@ -24,7 +24,7 @@ sealed partial class Duel
         foreach (var (prong, id) in ids.Index())
             missiles[id] = new(me, shot: ids[0], arrow, row, charge, Flight.Of(tables, me, shot, arrow, row, charge, agenda.Now, prong));
 
-        Confirm(me, Messages.pvp_arrow_shot, Messages.pvp_arrow_shot_ntf, new ShotFired
+        me.Confirm(Messages.pvp_arrow_shot, Messages.pvp_arrow_shot_ntf, new ShotFired
         {
             Arrows = [.. ids.Select(id => (uint)id)],
             ArrowCount = (byte)ids.Length,
@@ -52,7 +52,7 @@ sealed partial class Duel
         }
 
         shot.ForEach(missile => missile.LandedAt = agenda.Now);
-        Confirm(me, Messages.pvp_arrow_stop, Messages.pvp_arrow_stop_ntf, landing.OnWire);
+        me.Confirm(Messages.pvp_arrow_stop, Messages.pvp_arrow_stop_ntf, landing.OnWire);
         LeaveOnGround(shot[0], landing.Position);
         return error_code.success;
     }
@@ -74,8 +74,8 @@ sealed partial class Duel
             return error_code.invalid_request;
 
         missile.IsGone = true;
-        me.Send(Answer(Messages.pvp_arrow_destory, breakage.OnWire));
-        me.Opponent.Send(Tell(Messages.pvp_arrow_destory_ntf, breakage.OnWire));
+        me.Send(Messages.pvp_arrow_destory.Accepted(breakage.OnWire));
+        me.Opponent.Send(Messages.pvp_arrow_destory_ntf.Notice(breakage.OnWire));
         return error_code.success;
     }
 
@@ -86,8 +86,8 @@ sealed partial class Duel
 
         me.Quiver.Add(arrow);
         var carried = new ArrowCarried((uint)id, (byte)me.Quiver.Count);
-        me.Send(Answer(Messages.pvp_arrow_gain, new() { Arrow = carried.Arrow, Carried = carried.Carried }));
-        me.Opponent.Send(Tell(Messages.pvp_arrow_gain_ntf, By(me, carried)));
+        me.Send(Messages.pvp_arrow_gain.Accepted(new() { Arrow = carried.Arrow, Carried = carried.Carried }));
+        me.Opponent.Send(Messages.pvp_arrow_gain_ntf.About(me, carried));
         UpdateReload(me);
         return error_code.success;
     }

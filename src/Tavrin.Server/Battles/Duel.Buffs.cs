@@ -33,7 +33,7 @@ sealed partial class Duel
             buff.Ticks?.Cancel();
             buff.Expiry?.Cancel();
             archer.Buffs.Remove(buff.Row.type);
-            TellBoth(About(archer, pid.buff_clear_ntf).Write(buff.Row.id));
+            TellBoth(Messages.buff_clear_ntf.About(archer, new((uint)buff.Row.id)));
             UpdateSpeed(archer, buff.Row.type);
         }
     }
@@ -57,8 +57,8 @@ sealed partial class Duel
         if (row.type == BuffType.Protect)
             archer.ShieldedUntil = agenda.Now + row.duration + LongestLag;
 
-        TellBoth(About(archer, pid.buff_update_ntf)
-            .Write(row.id).Write(Milliseconds(row.duration)).Write(byte.CreateSaturating(++buff.Stacks)));
+        TellBoth(Messages.buff_update_ntf.About(
+            archer, new((uint)row.id, (uint)Milliseconds(row.duration), byte.CreateSaturating(++buff.Stacks))));
     }
 
     /// <summary>Online, a client takes its speeds from its stats alone. Haste outweighs slowness.</summary>
@@ -75,5 +75,5 @@ sealed partial class Duel
     }
 
     void TellStat(Archer archer, StatType stat, float value) =>
-        TellBoth(About(archer, pid.stat_update_ntf).Write((byte)stat).Write(value));
+        TellBoth(Messages.stat_update_ntf.About(archer, new((byte)stat, value)));
 }

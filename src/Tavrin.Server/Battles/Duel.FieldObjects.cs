@@ -34,7 +34,13 @@ sealed partial class Duel
     {
         missile.HasLeftObject = true;
         int id = NewId();
-        TellBoth(Packets.New(pid.pvp_world_object_create_ntf).Write(id).Write(row.id).Write(position).Write(missile.Shooter.Id));
+        TellBoth(Messages.pvp_world_object_create_ntf.Notice(new()
+        {
+            Id = (uint)id,
+            Template = (uint)row.id,
+            Position = position,
+            Owner = (uint)missile.Shooter.Id,
+        }));
 
         void StrikeNow() => Strike(missile, row, id, position.X);
         var strikes = row.interval_loop == 1
@@ -43,7 +49,7 @@ sealed partial class Duel
         agenda.After(row.life_sec, () =>
         {
             strikes.Cancel();
-            TellBoth(Packets.New(pid.pvp_world_object_destory_ntf).Write(id));
+            TellBoth(Messages.pvp_world_object_destory_ntf.Notice(new((uint)id)));
         });
     }
 

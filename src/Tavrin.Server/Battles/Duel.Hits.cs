@@ -27,13 +27,31 @@ sealed partial class Duel
         // The clients leave a dead archer's quiver alone.
         bool isTheft = !isDodged && me.HitPoints > 0 && missile.Row.type == ArrowType.Thief && TrySteal(shooter);
 
-        SendPacket WriteBlow(SendPacket packet) => packet.WriteIds(hit.Arrows).Write(hit.ArrowPosition)
-            .Write(ushort.CreateSaturating(damage)).Write(ushort.CreateSaturating(me.HitPoints)).Write(hit.Position);
-        SendPacket WriteOutcome(SendPacket packet, Archer reader) => packet.Write(isCritical).Write(isDodged)
-            .WriteEach([reader, reader.Opponent], side => isTheft ? packet.Write(true).Write(side.Quiver) : packet.Write(false));
+        var blow = new Blow
+        {
+            Arrows = [.. hit.Arrows.Select(id => (uint)id)],
+            ArrowPosition = hit.ArrowPosition,
+            Damage = ushort.CreateSaturating(damage),
+            HitPoints = ushort.CreateSaturating(me.HitPoints),
+            Position = hit.Position,
+        };
+        Outcome OutcomeFor(Archer reader) => new()
+        {
+            IsCritical = isCritical,
+            IsDodged = isDodged,
+            OwnQuiver = isTheft ? QuiverChange.To(OnWire(reader.Quiver)) : default,
+            OpponentQuiver = isTheft ? QuiverChange.To(OnWire(reader.Opponent.Quiver)) : default,
+        };
 
-        me.Send(WriteOutcome(WriteBlow(Accept(pid.pvp_take_damage_req)), me));
-        shooter.Send(WriteOutcome(WriteBlow(About(me, pid.pvp_take_damage_ntf)).Write(hit.Zone).Write(hit.Angle), shooter));
+        me.Send(Messages.pvp_take_damage.Accepted(new() { Blow = blow, Outcome = OutcomeFor(me) }));
+        shooter.Send(Messages.pvp_take_damage_ntf.Notice(new()
+        {
+            Victim = (uint)me.Id,
+            Blow = blow,
+            Zone = hit.Zone,
+            Angle = hit.Angle,
+            Outcome = OutcomeFor(shooter),
+        }));
         UpdateReload(shooter);
 
         if (me.HitPoints == 0)
@@ -82,8 +100,7 @@ sealed partial class Duel
     void Hurt(Archer archer, int damage, HpChangeCause cause = HpChangeCause.None, float detail = 0)
     {
         archer.HitPoints = Math.Max(archer.HitPoints - damage, 0);
-        var update = Packets.InfoUpdate(archer.Id, eInfoType.hp, archer.HitPoints, -damage).Write((byte)cause);
-        TellBoth(cause == HpChangeCause.None ? update : update.Write(detail));
+        TellBoth(Packets.InfoUpdate(archer.Id, eInfoType.hp, archer.HitPoints, -damage).Write(new HpCause((byte)cause, detail)));
         if (archer.HitPoints == 0)
             Defeat(archer);
     }
@@ -101,7 +118,8 @@ sealed partial class Duel
         if (healed <= 0)
             return;
         archer.HitPoints += healed;
-        TellBoth(Packets.InfoUpdate(archer.Id, eInfoType.hp, archer.HitPoints, healed).Write((byte)HpChangeCause.None));
+        TellBoth(Packets.InfoUpdate(archer.Id, eInfoType.hp, archer.HitPoints, healed)
+            .Write(new HpCause((byte)HpChangeCause.None)));
     }
 
     void Recover(Archer archer)

@@ -20,7 +20,7 @@ sealed partial class Duel
         int id = NewId();
         items[id] = item;
         float x = (Left.Position.X + Right.Position.X) / 2 + float.Lerp(-DropScatter, DropScatter, random.NextSingle());
-        TellBoth(Packets.New(pid.pvp_item_drop_ntf).Write(id).Write(item.id).Write(x));
+        TellBoth(Messages.pvp_item_drop_ntf.Notice(new((uint)id, item.id, x)));
     }
 
     public error_code PickUpItem(Archer me, int id)
@@ -28,7 +28,7 @@ sealed partial class Duel
         if (TakeItem(me, id, out var item) is not error_code.success and var refusal)
             return refusal;
 
-        Confirm(me, pid.pvp_drop_item_gain_req, pid.pvp_drop_item_gain_ntf, packet => packet.Write(id));
+        me.Confirm(Messages.pvp_drop_item_gain, Messages.pvp_drop_item_gain_ntf, new((uint)id));
         Use(me, item!);
         return error_code.success;
     }

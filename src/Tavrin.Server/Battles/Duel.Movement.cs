@@ -16,13 +16,13 @@ sealed partial class Duel
         else
             LoseCharge(me);
 
-        return Relay(me, Messages.pvp_move, Messages.pvp_move_ntf, move.OnWire);
+        return me.Relay(Messages.pvp_move, Messages.pvp_move_ntf, move.OnWire);
     }
 
     public static error_code Jump(Archer me, Vector2 position)
     {
         me.Position = position;
-        return Relay(me, Messages.pvp_jump, Messages.pvp_jump_ntf, new Spot(position));
+        return me.Relay(Messages.pvp_jump, Messages.pvp_jump_ntf, new Spot(position));
     }
 
     /// <summary>A time as an archer's stat shortens it.</summary>
@@ -52,6 +52,6 @@ sealed partial class Duel
     void SetCharge(Archer archer, byte level)
     {
         archer.Charge = level;
-        TellBoth(Tell(Messages.pvp_charging_ntf, By(archer, new ByteChoice(level))));
+        TellBoth(Messages.pvp_charging_ntf.About(archer, new ByteChoice(level)));
     }
 }

@@ -6,7 +6,7 @@ namespace Tavrin.Server.Battles;
 sealed partial class Duel
 {
     public static error_code MovePet(Archer me, Vector2 position) => me.PetLives > 0
-        ? Relay(me, pid.pvp_pet_move_req, About(me, pid.pvp_pet_move_ntf).Write(position))
+        ? me.Relay(Messages.pvp_pet_move, Messages.pvp_pet_move_ntf, new(position))
         : error_code.invalid_request;
 
     public error_code Fetch(Archer me, Pick pick)
@@ -25,7 +25,7 @@ sealed partial class Duel
             return result;
 
         me.PetLoad = new(pick, arrow, item);
-        return Confirm(me, pid.pvp_pet_item_pick_req, pid.pvp_pet_item_pick_ntf, packet => packet.Write(pick));
+        return me.Confirm(Messages.pvp_pet_item_pick, Messages.pvp_pet_item_pick_ntf, pick.OnWire);
     }
 
     public error_code HandOver(Archer me)
@@ -34,7 +34,7 @@ sealed partial class Duel
             return error_code.invalid_request;
 
         me.PetLoad = null;
-        Confirm(me, pid.pvp_pet_item_give_req, pid.pvp_pet_item_give_ntf, packet => packet.Write(load.Pick));
+        me.Confirm(Messages.pvp_pet_item_give, Messages.pvp_pet_item_give_ntf, load.Pick.OnWire);
         if (load.Item is { } item)
             Use(me, item);
         else
@@ -51,9 +51,9 @@ sealed partial class Duel
 
         // An arrow close behind the fatal one strikes before the owner has heard of the death, and is spent all the same.
         missile.IsGone = true;
-        byte lives = (byte)(me.PetLives = Math.Max(me.PetLives - 1, 0));
-        me.Send(Packets.AnswerTo(pid.pvp_pet_take_damage_req).Write(id).Write(lives));
-        me.Opponent.Send(About(me, pid.pvp_pet_take_damage_ntf).Write(id).Write(lives));
+        var hit = new PetHit((uint)id, (byte)(me.PetLives = Math.Max(me.PetLives - 1, 0)));
+        me.Send(Messages.pvp_pet_take_damage.Accepted(hit));
+        me.Opponent.Send(Messages.pvp_pet_take_damage_ntf.About(me, hit));
         return error_code.success;
     }
 }

@@ -12,13 +12,13 @@ sealed partial class Duel
         {
             double seconds = Shortened(tables.m_reloadedTime, archer, StatType.ArrowReloadedTime);
             archer.Reload = agenda.After(seconds, () => FinishReload(archer));
-            TellBoth(About(archer, pid.arrow_reload_start_ntf).Write(Milliseconds(seconds)));
+            TellBoth(Messages.arrow_reload_start_ntf.About(archer, new((uint)Milliseconds(seconds))));
         }
         else if (archer is { Quiver.Count: > 0, Reload: { } reload })
         {
             reload.Cancel();
             archer.Reload = null;
-            TellBoth(About(archer, pid.arrow_reload_stop_ntf).Write(false));
+            TellBoth(Messages.arrow_reload_stop_ntf.About(archer, default));
         }
     }
 
@@ -26,7 +26,7 @@ sealed partial class Duel
     {
         archer.Reload = null;
         Refill(archer, archer.Loadout.ArrowCount);
-        TellBoth(About(archer, pid.arrow_reload_stop_ntf).Write(true).Write(archer.Quiver));
+        TellBoth(Messages.arrow_reload_stop_ntf.About(archer, QuiverChange.To(OnWire(archer.Quiver))));
     }
 
     static void Refill(Archer archer, int upTo)
@@ -59,6 +59,10 @@ sealed partial class Duel
         quiver.RemoveAt(place);
         return true;
     }
+
+    /// <summary>A battle quiver as the clients are told of it.</summary>
+    static List<BattleArrow> OnWire(List<Arrow> quiver) =>
+        quiver.ConvertAll(arrow => new BattleArrow((uint)arrow.Id, (ushort)arrow.Level));
 
     static int Milliseconds(double seconds) => (int)Math.Round(TimeSpan.FromSeconds(seconds).TotalMilliseconds);
 }

@@ -1,5 +1,3 @@
-using Tavrin.Server.Equipment;
-
 namespace Tavrin.Server.Battles;
 
 // Skills. The clients act out the dashes, leaps and pushes; the referee times them all and supplies the arrows.
@@ -31,12 +29,15 @@ sealed partial class Duel
             Refill(me, (int)me.Stats[StatType.MaxQuiverCapacity]);
 
         me.SkillsReadyAt[skill.id] = agenda.Now + skill.cooltime;
-        Confirm(me, pid.skill_use_req, pid.skill_use_ntf, packet =>
+        var values = use.Values.GetValueOrDefault();
+        me.Confirm(Messages.skill_use, Messages.skill_use_ntf, new()
         {
-            packet.Write(skill.id).Write(ushort.CreateSaturating(Milliseconds(skill.cooltime)));
-            if (use.Values is { } values)
-                packet.Write(values.X).Write(values.Y).Write(values.Z);
-            return isVolley || isRefill ? packet.Write(me.Quiver) : packet;
+            Skill = (uint)skill.id,
+            Cooldown = ushort.CreateSaturating(Milliseconds(skill.cooltime)),
+            Value1 = values.X,
+            Value2 = values.Y,
+            Value3 = values.Z,
+            Quiver = isVolley || isRefill ? OnWire(me.Quiver) : [],
         });
         UpdateReload(me);
         return error_code.success;

@@ -91,12 +91,12 @@ sealed partial class Duel
         me.IsReady = true;
         if (!me.Opponent.IsReady)
         {
-            me.Send(Answer(Messages.pvp_ready, new() { Ready = Readiness.Alone }));
+            me.Send(Messages.pvp_ready.Accepted(new() { Ready = Readiness.Alone }));
             return error_code.success;
         }
 
-        me.Send(Answer(Messages.pvp_ready, new() { Ready = Readiness.Both, Skills = SkillsFor(me) }));
-        me.Opponent.Send(Tell(Messages.pvp_ready_ntf, SkillsFor(me.Opponent)));
+        me.Send(Messages.pvp_ready.Accepted(new() { Ready = Readiness.Both, Skills = SkillsFor(me) }));
+        me.Opponent.Send(Messages.pvp_ready_ntf.Notice(SkillsFor(me.Opponent)));
         phase = DuelPhase.Playing;
         readyDeadline.Cancel();
         agenda.After(OpeningSeconds, Begin);
@@ -110,13 +110,13 @@ sealed partial class Duel
 
     public error_code Resign(Archer me)
     {
-        me.Send(Answer(Messages.pvp_give_up, default));
+        me.Send(Messages.pvp_give_up.Accepted(default));
         Quit(me);
         return error_code.success;
     }
 
     public static error_code Emote(Archer me, byte emoticon) =>
-        Confirm(me, pid.emoticon_req, pid.emoticon_ntf, packet => packet.Write(emoticon));
+        me.Confirm(Messages.emoticon, Messages.emoticon_ntf, new(emoticon));
 
     void Begin()
     {
@@ -154,54 +154,5 @@ sealed partial class Duel
     {
         Left.Send(notification);
         Right.Send(notification);
-    }
-
-    static SendPacket Accept(pid request) => Packets.AnswerTo(request).Write(error_code.success);
-
-    /// <summary>An accepted request's answer, laid out as its exchange says.</summary>
-    static SendPacket Answer<TRequest, TAnswer>(Exchange<TRequest, TAnswer> exchange, TAnswer body)
-        where TRequest : struct, ILayout where TAnswer : struct, ILayout =>
-        exchange.WriteAnswer(
-            exchange.Opening == Opening.Result ? Accept(exchange.RequestId) : Packets.AnswerTo(exchange.RequestId), body);
-
-    static SendPacket Tell<TBody>(Message<TBody> notification, TBody body) where TBody : struct, ILayout =>
-        notification.Write(Packets.New(notification.Id), body);
-
-    static Deed<T> By<T>(Archer archer, T what) where T : struct, ILayout => new((uint)archer.Id, what);
-
-    static SendPacket About(Archer archer, pid notification) => Packets.New(notification).Write(archer.Id);
-
-    /// <summary>The usual way of accepting a request: its sender and the opponent are told the same.</summary>
-    static error_code Confirm(Archer me, pid request, pid notification, Func<SendPacket, SendPacket> write)
-    {
-        me.Send(write(Accept(request)));
-        me.Opponent.Send(write(About(me, notification)));
-        return error_code.success;
-    }
-
-    /// <summary>Like <see cref="Confirm(Archer, pid, pid, Func{SendPacket, SendPacket})"/>, for messages with a layout.</summary>
-    static error_code Confirm<TRequest, T>(Archer me, Exchange<TRequest, T> exchange, Message<Deed<T>> notification, T body)
-        where TRequest : struct, ILayout where T : struct, ILayout
-    {
-        me.Send(Answer(exchange, body));
-        me.Opponent.Send(Tell(notification, By(me, body)));
-        return error_code.success;
-    }
-
-    /// <summary>Like <see cref="Relay(Archer, pid, SendPacket)"/>, for a movement with a layout, which its answer leaves out.</summary>
-    static error_code Relay<T>(Archer me, Exchange<T, Nothing> exchange, Message<Deed<T>> notification, T body)
-        where T : struct, ILayout
-    {
-        me.Opponent.Send(Tell(notification, By(me, body)));
-        me.Send(Answer(exchange, default));
-        return error_code.success;
-    }
-
-    /// <summary>Passes on a movement, whose answer says nothing.</summary>
-    static error_code Relay(Archer me, pid request, SendPacket notification)
-    {
-        me.Opponent.Send(notification);
-        me.Send(Packets.AnswerTo(request));
-        return error_code.success;
     }
 }

@@ -12,7 +12,8 @@ static class Packets
     public static SendPacket AnswerTo(pid request) => New(request + 1);
 
     public static SendPacket InfoUpdate(int playerId, eInfoType kind, float value, float change) =>
-        New(pid.pvp_player_info_update_ntf).Write(playerId).Write((byte)kind).Write(value).Write(change);
+        Messages.pvp_player_info_update_ntf.Write(
+            New(pid.pvp_player_info_update_ntf), new((uint)playerId, (byte)kind, value, change));
 
     /// <summary>A list with a one-byte count; what a byte cannot count is left out.</summary>
     public static SendPacket WriteList<T>(this SendPacket packet, IEnumerable<T> items, Func<T, SendPacket> write)

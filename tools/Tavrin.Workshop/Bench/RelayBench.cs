@@ -104,7 +104,7 @@ static class RelayBench
             for (int i = 0; i < moves; i++)
             {
                 var news = Messages.pvp_move_ntf.Read(await Next(Messages.pvp_move_ntf.Id));
-                delays[i] = clock.Elapsed.TotalMilliseconds - news.What.Position.X;
+                delays[i] = clock.Elapsed.TotalMilliseconds - news.Body.Position.X;
             }
             return delays;
         }

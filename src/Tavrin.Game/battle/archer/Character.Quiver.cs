@@ -31,12 +31,14 @@ public partial class Character
         if (m_templateBow is not null && (Battle.IsTutorialControl() || Battle.IsStageMode()))
             m_stats[StatType.ArrowSpeed] = m_templateBow.add_speed;
 
-        SetArrows(
-            Battle.IsOnlineBattle() ? ArrowsOf(player)
-            : Battle.IsTutorialControl() ? []
-            : Battle.IsStageArcheryField() ? BasicArrows(ArcheryFieldArrows)
-            : Battle.IsStageHuntingGround() ? HuntingArrowsOf(player)
-            : BasicArrows(LocalBattleArrows));
+        if (Battle.IsOnlineBattle())
+            SetArrows(player);
+        else
+            SetArrows(
+                Battle.IsTutorialControl() ? []
+                : Battle.IsStageArcheryField() ? BasicArrows(ArcheryFieldArrows)
+                : Battle.IsStageHuntingGround() ? HuntingArrowsOf(player)
+                : BasicArrows(LocalBattleArrows));
         RefreshQuiverSprite();
         RefreshArrowSprites();
     }
@@ -44,7 +46,7 @@ public partial class Character
     /// <summary>Takes the quiver that the server has described, even an empty one.</summary>
     public void RefreshArrow(Player player, bool isRefreshArrowSprites)
     {
-        SetArrows(ArrowsOf(player));
+        SetArrows(player);
         if (isRefreshArrowSprites)
             RefreshArrowSprites();
     }
@@ -101,9 +103,6 @@ public partial class Character
 
     static IEnumerable<Arrow> BasicArrows(int count) => Enumerable.Range(0, count).Select(_ => new Arrow(Registry.GenerateUID()));
 
-    static IEnumerable<Arrow> ArrowsOf(Player? player) =>
-        player?.arrowData.Take(player.initArrowCount).Select(data => new Arrow(data)) ?? [];
-
     // Where the server names fewer kinds than arrows, the last kind fills the rest.
     static IEnumerable<Arrow> HuntingArrowsOf(Player? player) => player is null
         ? BasicArrows(HuntingArrows + 1)
@@ -113,6 +112,15 @@ public partial class Character
     void SetArrows(IEnumerable<Arrow> arrows)
     {
         m_listArrow.ReplaceWith(arrows);
+        m_curArrow = m_listArrow.Count > 0 ? TakeFromQuiver(0) : null;
+    }
+
+    /// <summary>Takes the quiver of the server's record. Spelt out, since a battle refreshes it often.</summary>
+    void SetArrows(Player? player)
+    {
+        m_listArrow.Clear();
+        for (int i = 0; player is not null && i < player.initArrowCount && i < player.arrowData.Count; i++)
+            m_listArrow.Add(new Arrow(player.arrowData[i]));
         m_curArrow = m_listArrow.Count > 0 ? TakeFromQuiver(0) : null;
     }
 

@@ -74,11 +74,11 @@ public partial class Character
 
     SceneObject BuildQuiver(int order) => new SceneObject("Quiver").With(new BoneFollower("quiver")).Scaled(QuiverScale)
         .With(new SceneObject("SpriteBack").With(new SpriteView(order: order), out m_spriteQuiverBack))
-        .With(Enumerable.Range(0, ShownArrows).Select(index => QuiverArrow(index, order)).Reverse())
+        .With(Enumerable.Range(0, ShownArrows).Select(index => BattleArrow(index, order)).Reverse())
         .With(new SceneObject("SpriteFront").With(new SpriteView(order: order), out m_spriteQuiverFront));
 
     // Heads up, so that their kinds show, and fanned out from the middle.
-    SceneObject QuiverArrow(int index, int order)
+    SceneObject BattleArrow(int index, int order)
     {
         const float IconAngle = 45, Fan = 5;
         float lean = (index + 1) / 2 * (index % 2 == 0 ? Fan : -Fan);

@@ -45,7 +45,14 @@ public sealed class Arrow
     public bool HasArrowUID(uint arrowUID) => m_listArrowUID.Contains(arrowUID);
 
     /// <summary>Whether this arrow stands for every id of the list.</summary>
-    public bool IsSameArrowUIDList(List<uint> list) => list.TrueForAll(HasArrowUID);
+    public bool IsSameArrowUIDList(List<uint> list)
+    {
+        // Spelt out: the method as a predicate would be made anew for every arrow that a hit is looked for among.
+        foreach (uint uid in list)
+            if (!HasArrowUID(uid))
+                return false;
+        return true;
+    }
 
     public int GetArrowLevel() => m_level;
     public TemplateArrow? GetArrowTemplate() => m_templateArrow;

@@ -48,8 +48,10 @@ public sealed class MissileManager : Singleton<MissileManager>
     public void AddMissile(MissileArrow missile) => m_listMissiles.Add(missile);
     public void RemoveMissile(MissileArrow missile) => m_listMissiles.Remove(missile);
 
-    public MissileArrow? FindMissileArrow(uint arrowUID) => Missiles.Find(missile => missile.HasArrowUID(arrowUID));
-    public MissileArrow? FindMissileArrow(List<uint> uids) => Missiles.Find(missile => missile.IsSameArrowUIDList(uids));
+    public MissileArrow? FindMissileArrow(uint arrowUID) =>
+        Missiles.Find(arrowUID, static (missile, uid) => missile.HasArrowUID(uid));
+    public MissileArrow? FindMissileArrow(List<uint> uids) =>
+        Missiles.Find(uids, static (missile, list) => missile.IsSameArrowUIDList(list));
     public void RemoveMissileByUID(uint arrowUID) => FindMissileArrow(arrowUID)?.LeaveField();
     public void RemoveMissileByUID(List<uint> arrowUIDs) => FindMissileArrow(arrowUIDs)?.LeaveField();
 

@@ -30,7 +30,7 @@ public sealed partial class CharacterManager
     }
 
     public WorldObject? FindWorldObject(uint worldObjectUID) =>
-        m_listWorldObject.Find(listed => listed.Exists() && listed.GetWorldObjectUID() == worldObjectUID);
+        m_listWorldObject.Find(worldObjectUID, static (listed, uid) => listed.Exists() && listed.GetWorldObjectUID() == uid);
 
     public void DestroyWorldObject(uint worldObjectUID)
     {

@@ -41,7 +41,7 @@ public sealed partial class GameManager
         }
     }
 
-    public DropItem? FindDropItem(uint uid) => DropItems.Find(item => item.GetItemUID() == uid);
+    public DropItem? FindDropItem(uint uid) => DropItems.Find(uid, static (item, key) => item.GetItemUID() == key);
     public bool HasDropItem() => DropItems.Count > 0;
     public bool HasGroundedDropItem() => DropItems.Exists(static item => item.IsGrounded());
 

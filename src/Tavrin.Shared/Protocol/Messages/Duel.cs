@@ -2,19 +2,6 @@ namespace Tavrin.Shared.Protocol;
 
 // How a duel is arranged, started and ended, and how the archers' moves and arrows pass between its two clients.
 
-/// <summary>What became of one player's doing, told with that player's id first.</summary>
-public struct Deed<T>(uint player, T what) : ILayout where T : struct, ILayout
-{
-    public uint Player = player;
-    public T What = what;
-
-    public void Wire<TWire>(TWire wire) where TWire : struct, IWire
-    {
-        wire.Field(ref Player);
-        What.Wire(wire);
-    }
-}
-
 /// <summary>How a player asks for an opponent; each kind of start carries at most one of the last three.</summary>
 public struct MatchStart : ILayout
 {
@@ -248,14 +235,6 @@ public struct Movement(Vector2 position, Vector2 moveStick, Vector2 bowStick) : 
     }
 }
 
-/// <summary>A place on the field.</summary>
-public struct Spot(Vector2 position) : ILayout
-{
-    public Vector2 Position = position;
-
-    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.Field(ref Position);
-}
-
 /// <summary>Where an arrow leaves the bow, where its archer stands, and which way the bow points.</summary>
 public struct ShotPose(Vector2 arrowPosition, Vector2 position, Vector2 bowDirection) : ILayout
 {
@@ -374,19 +353,19 @@ public static partial class Messages
     public static readonly Message<DuelResult> pvp_end_result_ntf = new(pid.pvp_end_result_ntf);
 
     public static readonly Exchange<Movement, Nothing> pvp_move = new(pid.pvp_move_req, Opening.Plain);
-    public static readonly Message<Deed<Movement>> pvp_move_ntf = new(pid.pvp_move_ntf);
+    public static readonly Message<OfPlayer<Movement>> pvp_move_ntf = new(pid.pvp_move_ntf);
     public static readonly Exchange<Spot, Nothing> pvp_jump = new(pid.pvp_jump_req, Opening.Plain);
-    public static readonly Message<Deed<Spot>> pvp_jump_ntf = new(pid.pvp_jump_ntf);
+    public static readonly Message<OfPlayer<Spot>> pvp_jump_ntf = new(pid.pvp_jump_ntf);
 
     /// <summary>To both players: the server keeps the time of a held draw.</summary>
-    public static readonly Message<Deed<ByteChoice>> pvp_charging_ntf = new(pid.pvp_charging_ntf);
+    public static readonly Message<OfPlayer<ByteChoice>> pvp_charging_ntf = new(pid.pvp_charging_ntf);
 
     public static readonly Exchange<ShotPose, ShotFired> pvp_arrow_shot = new(pid.pvp_arrow_shot_req);
-    public static readonly Message<Deed<ShotFired>> pvp_arrow_shot_ntf = new(pid.pvp_arrow_shot_ntf);
+    public static readonly Message<OfPlayer<ShotFired>> pvp_arrow_shot_ntf = new(pid.pvp_arrow_shot_ntf);
     public static readonly Exchange<Choice, ArrowGain> pvp_arrow_gain = new(pid.pvp_arrow_gain_req, Opening.Plain);
-    public static readonly Message<Deed<ArrowCarried>> pvp_arrow_gain_ntf = new(pid.pvp_arrow_gain_ntf);
+    public static readonly Message<OfPlayer<ArrowCarried>> pvp_arrow_gain_ntf = new(pid.pvp_arrow_gain_ntf);
     public static readonly Exchange<ArrowsLanded, ArrowsLanded> pvp_arrow_stop = new(pid.pvp_arrow_stop_req);
-    public static readonly Message<Deed<ArrowsLanded>> pvp_arrow_stop_ntf = new(pid.pvp_arrow_stop_ntf);
+    public static readonly Message<OfPlayer<ArrowsLanded>> pvp_arrow_stop_ntf = new(pid.pvp_arrow_stop_ntf);
     public static readonly Exchange<ArrowBroken, ArrowBroken> pvp_arrow_destory = new(pid.pvp_arrow_destory_req);
     public static readonly Message<ArrowBroken> pvp_arrow_destory_ntf = new(pid.pvp_arrow_destory_ntf);
 }

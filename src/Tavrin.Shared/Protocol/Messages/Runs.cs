@@ -137,3 +137,26 @@ public struct BattleArrow(uint arrow, ushort level) : ILayout
         wire.Field(ref Level);
     }
 }
+
+/// <summary>A place on the field.</summary>
+public struct Spot(Vector2 position) : ILayout
+{
+    public Vector2 Position = position;
+
+    public void Wire<TWire>(TWire wire) where TWire : struct, IWire => wire.Field(ref Position);
+}
+
+/// <summary>A notification about one archer: its player's id, then what the archer's own answer says, if it has one.</summary>
+public struct OfPlayer<TBody>(uint player, TBody body) : ILayout where TBody : struct, ILayout
+{
+    public uint Player = player;
+    public TBody Body = body;
+
+    public readonly void Deconstruct(out uint player, out TBody body) => (player, body) = (Player, Body);
+
+    public void Wire<TWire>(TWire wire) where TWire : struct, IWire
+    {
+        wire.Field(ref Player);
+        Body.Wire(wire);
+    }
+}
