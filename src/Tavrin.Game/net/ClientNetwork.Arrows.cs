@@ -23,7 +23,7 @@ public sealed partial class ClientNetwork
         Data.m_selectedArrowDeck = list.SelectedDeck;
         Raise(UIEventType.RefreshArrowDeck);
         for (int deck = 0; deck < GlobalValues.arrow_deck_count; deck++)
-            Data.SetArrowDeckData(deck, DeckData(list.Decks[deck]));
+            Data.SetArrowDeckData(deck, ArrowDeckData.From(list.Decks[deck]));
 
         if (Scenes.IsTitleScene())
             LeaveTitle();
@@ -42,14 +42,6 @@ public sealed partial class ClientNetwork
         }
 
         Scenes.ChangeScene(isBeginner ? SceneType.Game : SceneType.Lobby);
-    }
-
-    /// <summary>A deck as the player data keeps it, a new record each time, since the data keeps the record itself.</summary>
-    static ArrowDeckData DeckData(ArrowDeck deck)
-    {
-        var record = new ArrowDeckData();
-        deck.Arrows.CopyTo(record.arrowID);
-        return record;
     }
 
     static void PacketHandlerArrowDeckSelectAck(ReceivePacket packet)

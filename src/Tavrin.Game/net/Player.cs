@@ -108,15 +108,6 @@ public sealed class Player
         winningStreak = opponent.Streak;
     }
 
-    /// <summary>Reads a battle quiver of <paramref name="count"/> arrows.</summary>
-    public void ReadArrows(ReceivePacket packet, byte count)
-    {
-        // Each arrow starts from nothing, as a new record would, and not from what the kept record last held.
-        int filled = Refill(count);
-        for (int i = 0; i < filled; i++)
-            arrowData[i].Take(packet.Read<BattleArrow>());
-    }
-
     /// <summary>Takes a battle quiver that a message has brought.</summary>
     public void TakeArrows(List<BattleArrow> arrows)
     {
@@ -139,14 +130,6 @@ public sealed class Player
             m_quiver.Add(m_quiverRecords[i]);
         arrowData = m_quiver;
         return count;
-    }
-
-    /// <summary>Reads a count and that many stats.</summary>
-    public void ReadStats(ReceivePacket packet)
-    {
-        statCount = packet.ReadByte();
-        if (statCount > 0)
-            stats = packet.ReadStats(statCount);
     }
 
     /// <summary>Takes the stats; none leave the old ones behind.</summary>

@@ -84,25 +84,10 @@ sealed class AccountRequests(TemplateTables tables, PlayerText text, Wallet wall
         {
             Nickname = player.Nickname,
             Character = loadout.Character.OnWire,
-            Showcase = ShowcaseOf(player, loadout, Leaderboard.Daily.StandingOf(request.Db, player.Id)),
+            Showcase = loadout.ShowcaseOf(player, Leaderboard.Daily.StandingOf(request.Db, player.Id)),
             HasClan = clan is not null ? (byte)1 : (byte)0,
             ClanName = clan?.Name ?? "",
             ClanFlag = clan?.Flag ?? 0,
         };
     }
-
-    /// <summary>What others see of a player: in a profile, and of an opponent.</summary>
-    internal static Showcase ShowcaseOf(Account player, Loadout loadout, Standing today) => new()
-    {
-        Portrait = player.Portrait,
-        Country = player.CountryText,
-        Bow = loadout.Bow.OnWire,
-        Quiver = loadout.Quiver.OnWire,
-        Pet = loadout.Pet.OnWire,
-        Rank = (uint)today.Rank,
-        Points = (uint)today.Points,
-        Level = player.Level,
-        Deck = [.. loadout.Deck.Select(piece => piece.OnWire)],
-        Skills = [.. loadout.Skills.Select(skill => (uint)skill)],
-    };
 }

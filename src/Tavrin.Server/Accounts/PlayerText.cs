@@ -10,9 +10,6 @@ sealed class PlayerText(TemplateTables tables)
     /// <summary>Letters and signs that draw nothing: the Hangul fillers and the empty Braille cell.</summary>
     const string BlankLetters = "\u115F\u1160\u3164\uFFA0\u2800";
 
-    /// <summary>Reads a nickname or a clan name that is about to be taken.</summary>
-    public string ReadName(Request request) => CheckName(request.Body.ReadString());
-
     /// <summary>Gives back a nickname or a clan name that is about to be taken, if it may be.</summary>
     public string CheckName(string name)
     {
@@ -22,9 +19,6 @@ sealed class PlayerText(TemplateTables tables)
             && !tables.CheckFilter(name);
         return isFit ? name : throw new Refusal(error_code.invalid_nickname);
     }
-
-    /// <summary>Reads free text, and gives it as one line with the filtered words masked.</summary>
-    public string ReadLine(Request request, int longest) => Line(request.Body.ReadString(), longest);
 
     /// <summary>Free text as one line with the filtered words masked, if it is short enough.</summary>
     public string Line(string text, int longest)

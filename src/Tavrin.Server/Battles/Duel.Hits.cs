@@ -1,4 +1,3 @@
-using Tavrin.Server.Equipment;
 using Tavrin.Shared.Rules;
 
 namespace Tavrin.Server.Battles;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Net;
 using Tavrin.Server.Equipment;
 using Tavrin.Server.Social;
@@ -136,19 +135,12 @@ sealed class Matchmaker(
     /// <returns>The friend's player id.</returns>
     int Invite(Request request, string nickname)
     {
-        var friend = OnlineFriend(request, nickname);
+        var friend = request.OnlineFriend(nickname, presence);
         Refusal.If(friend.Archer is not null, error_code.wrong_target);
         Refusal.Unless(request.Session.ChatLimit.TryTake());
         var invitation = new Invitation((uint)request.Me.Id, request.Me.Nickname);
         request.Notify(friend, Messages.pvp_invited_ntf.Write(Packets.New(Messages.pvp_invited_ntf.Id), invitation));
         return friend.PlayerId;
-    }
-
-    Session OnlineFriend(Request request, string nickname)
-    {
-        var friend = request.Db.FindAccount(nickname) ?? throw new Refusal(error_code.not_found_player);
-        Refusal.Unless(Friends.AreFriends(request.Db, request.Me, friend), error_code.is_not_friend);
-        return presence.Find(friend.Id) ?? throw new Refusal(error_code.target_is_offline);
     }
 
     // There are many more codes than connections, so a free one is soon found.
@@ -174,19 +166,7 @@ sealed class Matchmaker(
             Character = loadout.Character.OnWire,
             Arrows = [.. loadout.FirstArrows.Select(arrow => arrow.OnWire)],
             Stats = [.. loadout.Stats.Values],
-            Showcase = new()
-            {
-                Portrait = player.Portrait,
-                Country = player.Country.ToString(CultureInfo.InvariantCulture),
-                Bow = loadout.Bow.OnWire,
-                Quiver = loadout.Quiver.OnWire,
-                Pet = loadout.Pet.OnWire,
-                Rank = (uint)today.Rank,
-                Points = (uint)today.Points,
-                Level = player.Level,
-                Deck = [.. loadout.Deck.Select(piece => piece.OnWire)],
-                Skills = [.. loadout.Skills.Select(skill => (uint)skill)],
-            },
+            Showcase = loadout.ShowcaseOf(player, today),
             Streak = (uint)player.Streak,
         };
     }

@@ -29,9 +29,6 @@ sealed class Inventory(TemplateTables tables, MissionLog missions)
 
     public static bool Owns(Transaction db, Account owner, GachaRewardType kind, int id) => Find(db, owner, kind, id) != default;
 
-    /// <summary>Reads an id and finds the piece among the player's own.</summary>
-    public static Piece ReadOwned(Request request, GachaRewardType kind) => Require(request, kind, request.Body.ReadI32());
-
     public static Piece Require(Request request, GachaRewardType kind, int id)
     {
         var piece = Find(request.Db, request.Me, kind, id);

@@ -1,3 +1,5 @@
+using Tavrin.Server.Social;
+
 namespace Tavrin.Server.Equipment;
 
 /// <summary>An archer's battle stats, in the order of the wire.</summary>
@@ -36,6 +38,21 @@ sealed record Loadout
     public required int ArrowCount { get; init; }
 
     public IEnumerable<Arrow> FirstArrows => Deal(dealtBefore: 0, ArrowCount);
+
+    /// <summary>What others see of the player who carries this: in a profile, and as an opponent.</summary>
+    public Showcase ShowcaseOf(Account player, Standing today) => new()
+    {
+        Portrait = player.Portrait,
+        Country = player.CountryText,
+        Bow = Bow.OnWire,
+        Quiver = Quiver.OnWire,
+        Pet = Pet.OnWire,
+        Rank = (uint)today.Rank,
+        Points = (uint)today.Points,
+        Level = player.Level,
+        Deck = [.. Deck.Select(piece => piece.OnWire)],
+        Skills = [.. Skills.Select(skill => (uint)skill)],
+    };
 
     /// <summary>Arrows come in the order of the deck, round and round.</summary>
     public IEnumerable<Arrow> Deal(int dealtBefore, int count)

@@ -43,10 +43,9 @@ sealed class Mailbox(Prizes prizes) : IArea, IAlarmSource
         Refusal.If(item == 0, error_code.not_exist_item);
 
         var (rubies, gold) = (me.Rubies, me.Gold);
-        var won = prizes.Give(db, me, item, count)
-            .ConvertAll(prize => new Reward((ushort)prize.Type, (uint)prize.Id, (uint)prize.Count));
+        var won = prizes.Give(db, me, item, count).OnWire;
         Wallet.Announce(db, request.Session, Currency.Rubies, before: rubies);
         Wallet.Announce(db, request.Session, Currency.Gold, before: gold);
-        return new() { Id = (ulong)mail, Prizes = new() { Items = won } };
+        return new() { Id = (ulong)mail, Prizes = won };
     }
 }

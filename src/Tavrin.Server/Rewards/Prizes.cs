@@ -94,6 +94,4 @@ static class PrizeExtensions
         /// <summary>The prizes as the answers that show them carry them.</summary>
         public RewardList OnWire => new() { Items = prizes.ConvertAll(prize => prize.OnWire) };
     }
-
-    public static SendPacket Write(this SendPacket packet, List<Prize> prizes) => packet.Write(prizes.OnWire);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tavrin.Server.Social;
 
 /// <summary>What the requests about friends and clans have in common.</summary>
@@ -10,12 +8,6 @@ static class SocialRequestExtensions
     {
         var known = (T)Enum.ToObject(typeof(T), choice);
         return Enum.IsDefined(known) ? known : throw new Refusal(error_code.invalid_request);
-    }
-
-    extension(Account player)
-    {
-        /// <summary>The country code as the messages carry it, in decimal digits.</summary>
-        public string CountryText => player.Country.ToString(CultureInfo.InvariantCulture);
     }
 
     extension(Request request)
@@ -35,9 +27,6 @@ static class SocialRequestExtensions
         /// <summary>Finds a player by nickname.</summary>
         public Account Player(string nickname) =>
             request.Db.FindAccount(nickname) ?? throw new Refusal(error_code.not_found_player);
-
-        /// <summary>Reads the nickname of a friend who must be online.</summary>
-        public Session ReadOnlineFriend(Presence presence) => request.OnlineFriend(request.Body.ReadString(), presence);
 
         /// <summary>The friend of that nickname, who must be online.</summary>
         public Session OnlineFriend(string nickname, Presence presence)

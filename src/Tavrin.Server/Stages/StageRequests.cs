@@ -136,7 +136,7 @@ sealed class StageRequests(
         me.HuntsWon++;
         missions.Advance(db, me, MissionType.hunting_stage_clear);
         (paid.GoldGained, paid.Gold) = (gold, me.Gold);
-        paid.Loot = new() { Items = loot.ConvertAll(prize => new Reward((ushort)prize.Type, (uint)prize.Id, (uint)prize.Count)) };
+        paid.Loot = loot.OnWire;
         Wallet.Announce(db, request.Session, Currency.Rubies, before: rubies);
     }
 

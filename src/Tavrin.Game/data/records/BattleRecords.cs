@@ -24,10 +24,16 @@ public sealed class ArrowDeckData : IPacketRecord
 {
     public readonly uint[] arrowID = new uint[GlobalValues.arrow_deck_size];
 
-    public void ReadPacket(ReceivePacket packet)
+    public void ReadPacket(ReceivePacket packet) => Take(packet.Read(new ArrowDeck { Arrows = [.. arrowID] }));
+
+    /// <summary>Takes the places of a deck read as part of a message.</summary>
+    public void Take(ArrowDeck deck) => deck.Arrows.CopyTo(arrowID);
+
+    public static ArrowDeckData From(ArrowDeck deck)
     {
-        foreach (ref uint place in arrowID.AsSpan())
-            packet.Read(ref place);
+        var record = new ArrowDeckData();
+        record.Take(deck);
+        return record;
     }
 }
 
