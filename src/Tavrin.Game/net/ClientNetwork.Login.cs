@@ -110,9 +110,7 @@ public sealed partial class ClientNetwork
         Data.m_gold = login.Gold;
         Data.m_ruby = login.Ruby;
         Data.m_selectedCharacter = (int)login.Character.Id;
-        me.statCount = (byte)login.Stats.Count;
-        if (me.statCount > 0)
-            me.stats = [.. login.Stats];
+        me.TakeStats(login.Stats);
         Data.m_monthlyRankPoint = login.MonthlyPoints;
         me.level = login.Level;
         me.exp = login.Experience;

@@ -53,6 +53,9 @@ public abstract class PopupBase : Component
 
     public virtual void Hide() => isActive = false;
 
+    /// <summary>What follows from the popup's being closed, by whatever way; not when a scene change clears all popups.</summary>
+    protected internal virtual void OnClosed() { }
+
     public virtual void DestroyPopup()
     {
         if (this is UIEventListener listener)

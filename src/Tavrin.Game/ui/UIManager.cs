@@ -75,6 +75,7 @@ public sealed partial class UIManager : Component
         // Whatever the player did in the popup may have changed what waits in the lobby.
         if (type is not (PopupType.Loading or PopupType.Ok or PopupType.OkCancel))
             Global.clientNetwork.RequestLobbyInfo();
+        popup.OnClosed();
     }
 
     public void CloseAllPopup()

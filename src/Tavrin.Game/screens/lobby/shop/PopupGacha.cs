@@ -37,10 +37,9 @@ public sealed partial class PopupGacha : PopupBase
             OnClose();
     }
 
-    // Not in OnClose, which the back key passes by: beneath a monster's box lies a result whose reward is already claimed.
-    public override void Hide()
+    // However it is closed, the back key too: beneath a monster's box lies a result whose reward is already claimed.
+    protected internal override void OnClosed()
     {
-        base.Hide();
         if (m_popupInitData.popupSubType != PopupSubType.MonsterGacha)
             return;
         Global.uiManager.PopPopup(PopupType.GameResultStage);
