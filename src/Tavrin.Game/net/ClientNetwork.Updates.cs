@@ -17,9 +17,8 @@ public sealed partial class ClientNetwork
         switch ((eInfoType)update.Kind)
         {
             case eInfoType.hp:
-                // The cause is read only for an archer that is there to take it.
                 if (Registry.FindPlayer(playerID) is { } archer)
-                    ChangeHP(packet.Read<HpCause>(), archer, value, change);
+                    ChangeHP(update.Cause, archer, value, change);
                 Raise(UIEventType.RefreshHP);
                 break;
             case eInfoType.arrow_gain:

@@ -99,7 +99,7 @@ sealed partial class Duel
     void Hurt(Archer archer, int damage, HpChangeCause cause = HpChangeCause.None, float detail = 0)
     {
         archer.HitPoints = Math.Max(archer.HitPoints - damage, 0);
-        TellBoth(Packets.InfoUpdate(archer.Id, eInfoType.hp, archer.HitPoints, -damage).Write(new HpCause((byte)cause, detail)));
+        TellBoth(Packets.InfoUpdate(archer.Id, eInfoType.hp, archer.HitPoints, -damage, new((byte)cause, detail)));
         if (archer.HitPoints == 0)
             Defeat(archer);
     }
@@ -117,8 +117,7 @@ sealed partial class Duel
         if (healed <= 0)
             return;
         archer.HitPoints += healed;
-        TellBoth(Packets.InfoUpdate(archer.Id, eInfoType.hp, archer.HitPoints, healed)
-            .Write(new HpCause((byte)HpChangeCause.None)));
+        TellBoth(Packets.InfoUpdate(archer.Id, eInfoType.hp, archer.HitPoints, healed, new((byte)HpChangeCause.None)));
     }
 
     void Recover(Archer archer)

@@ -9,7 +9,7 @@ static class Packets
 
     public static SendPacket AnswerTo(pid request) => New(request + 1);
 
-    public static SendPacket InfoUpdate(int playerId, eInfoType kind, float value, float change) =>
+    public static SendPacket InfoUpdate(int playerId, eInfoType kind, float value, float change, HpCause cause = default) =>
         Messages.pvp_player_info_update_ntf.Write(
-            New(pid.pvp_player_info_update_ntf), new((uint)playerId, (byte)kind, value, change));
+            New(pid.pvp_player_info_update_ntf), new((uint)playerId, (byte)kind, value, change, cause));
 }

@@ -169,7 +169,7 @@ public struct StatChange(byte stat, float value) : ILayout
 }
 
 /// <summary>A change to a player's hit points, arrows or currencies, as a value and what it changed by.</summary>
-public struct InfoUpdate(uint player, byte kind, float value, float change) : ILayout
+public struct InfoUpdate(uint player, byte kind, float value, float change, HpCause cause = default) : ILayout
 {
     public uint Player = player;
 
@@ -179,12 +179,17 @@ public struct InfoUpdate(uint player, byte kind, float value, float change) : IL
     public float Value = value;
     public float Change = change;
 
+    /// <summary>Only an update of hit points says why.</summary>
+    public HpCause Cause = cause;
+
     public void Wire<TWire>(TWire wire) where TWire : struct, IWire
     {
         wire.Field(ref Player);
         wire.Field(ref Kind);
         wire.Field(ref Value);
         wire.Field(ref Change);
+        if ((eInfoType)Kind == eInfoType.hp)
+            Cause.Wire(wire);
     }
 }
 
