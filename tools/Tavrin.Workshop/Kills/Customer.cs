@@ -91,8 +91,8 @@ sealed class Customer
     {
         var line = new Wire(port);
         var answer = line.Ask(Wire.Login(account));
-        _ = (answer.ReadString(), answer.ReadByte(), answer.ReadString(), answer.ReadI32(), answer.ReadByte(), answer.ReadI32());
-        held = new(Gold: answer.ReadI32(), Rubies: answer.ReadI32());
+        var login = Messages.login.ReadAnswer(answer);
+        held = new(Gold: login.Gold, Rubies: login.Ruby);
         return line;
     }
 
