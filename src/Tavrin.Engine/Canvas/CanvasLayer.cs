@@ -8,6 +8,12 @@ public sealed class CanvasLayer(int order = 0) : Component
     /// <summary>Whether it hides the whole screen, so that nothing beneath it needs drawing.</summary>
     public bool Covers { get; set; }
 
+    /// <summary>
+    /// Whether, in a window, it stays unseen until all of its pictures can be drawn at once: they are made on spare cores and
+    /// taken to the graphics card a few at a time, so that the frame which first shows it does not wait for them.
+    /// </summary>
+    public bool HoldsUntilDrawn { get; set; }
+
     /// <summary>Whether it stands in the world instead, sorted among the sprites and deaf to the pointer.</summary>
     public bool InWorld { get; private init; }
 

@@ -39,7 +39,7 @@ public sealed class Painter : IDisposable
 
     internal SpriteCache Sprites { get; } = new();
 
-    internal SKCanvas Canvas { get; private set; } = null!;
+    internal SKCanvas Canvas { get; set; } = null!;
 
     /// <summary>Draws a sprite at its own size, with its pivot on the origin.</summary>
     public void Draw(Sprite sprite, Color tint) => Draw(sprite, Matrix3x2.Identity, tint);

@@ -32,6 +32,9 @@ sealed class Raster : IDisposable
     /// <summary>Whether <see cref="ImageFor"/> answers at once.</summary>
     public bool IsReady { get; private set; }
 
+    /// <summary>Whether the pixels are on the graphics card already.</summary>
+    public bool IsOnCard => texture is not null;
+
     /// <summary>Makes the pixels on this thread, or waits for the one that is at it.</summary>
     public void Make()
     {

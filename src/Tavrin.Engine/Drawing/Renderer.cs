@@ -8,6 +8,7 @@ public sealed class Renderer : IDisposable
 {
     readonly Painter painter = new();
     readonly List<Entry> entries = [];
+    SKNoDrawCanvas? trial;
 
     /// <summary>Makes the pixels that the world's next picture needs, and draws nothing. Any one thread may do it.</summary>
     public void Rehearse(World world)
@@ -29,7 +30,11 @@ public sealed class Renderer : IDisposable
         return new Snapshot(bitmap);
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        painter.Dispose();
+        trial?.Dispose();
+    }
 
     /// <summary>Draws onto a canvas of the host's screen size.</summary>
     internal void Draw(World world, SKCanvas canvas, GRContext? gpu)
@@ -60,8 +65,32 @@ public sealed class Renderer : IDisposable
         {
             var parent = layer.Object.Parent;
             var toScreen = (parent?.LocalToWorld ?? Matrix3x2.Identity) * world.Canvas.ToScreenMatrix;
+            if (layer.HoldsUntilDrawn && !IsReadyToShow(layer, world.Host.ScreenSize, toScreen, AlphaOf(parent)))
+                continue;
             DrawElements(layer.Object, toScreen, AlphaOf(parent), 1);
         }
+    }
+
+    /// <summary>Draws a held layer where nothing shows, to learn whether all of its pictures are there yet.</summary>
+    bool IsReadyToShow(CanvasLayer layer, Vector2 screen, in Matrix3x2 toScreen, float alpha)
+    {
+        var sprites = painter.Sprites;
+        if (sprites.Gpu is null)
+            return true;
+        if (trial is null || trial.DeviceClipBounds.Size != new SKSizeI((int)screen.X, (int)screen.Y))
+        {
+            trial?.Dispose();
+            trial = new SKNoDrawCanvas((int)screen.X, (int)screen.Y);
+        }
+
+        var canvas = painter.Canvas;
+        painter.Canvas = trial;
+        sprites.BeginHolding();
+        DrawElements(layer.Object, toScreen, alpha, 1);
+        bool isReady = sprites.EndHolding();
+        painter.Canvas = canvas;
+        layer.HoldsUntilDrawn = !isReady;
+        return isReady;
     }
 
     void DrawWorld(World world, in Matrix3x2 toScreen)

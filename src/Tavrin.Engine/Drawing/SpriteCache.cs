@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tavrin.Engine.Drawing;
@@ -23,6 +24,9 @@ sealed class SpriteCache : IDisposable
     // Each of a kept sprite's scales serves down to where the next smaller one takes over, with a little overlap.
     const float KeptStep = MostEnlarged * MostShrunk * 0.95f;
 
+    /// <summary>How long a frame may spend taking a held layer's pictures to the card.</summary>
+    static readonly TimeSpan UploadsPerFrame = TimeSpan.FromMilliseconds(3);
+
     readonly Dictionary<Sprite, List<Raster>> rasters = [];
     readonly HashSet<Raster> missing = [];
     readonly List<(List<Raster> Sizes, Raster Raster)> idle = [];
@@ -30,6 +34,8 @@ sealed class SpriteCache : IDisposable
     long bytes, keptBytes;
     long frame;
     int keptVersion;
+    bool isHolding, isHeldBack;
+    TimeSpan uploading;
 
     /// <summary>The graphics card of a window. Without one nobody is watching, and every picture is exact.</summary>
     public GRContext? Gpu { get; set; }
@@ -52,6 +58,8 @@ sealed class SpriteCache : IDisposable
         }
 
         raster.LastUsed = frame;
+        if (isHolding)
+            return Held(raster);
         if (raster.IsReady)
             return raster.ImageFor(Gpu);
 
@@ -65,6 +73,32 @@ sealed class SpriteCache : IDisposable
         raster.MakeInBackground();
         standIn.LastUsed = frame;
         return standIn.ImageFor(Gpu);
+    }
+
+    /// <summary>From now on a sprite that is not ready is made in the background, and the drawing is held back.</summary>
+    public void BeginHolding() => (isHolding, isHeldBack) = (true, false);
+
+    /// <summary>Whether all that was drawn since <see cref="BeginHolding"/> had its pixels on the card.</summary>
+    public bool EndHolding()
+    {
+        isHolding = false;
+        return !isHeldBack;
+    }
+
+    SKImage? Held(Raster raster)
+    {
+        if (!raster.IsReady)
+            raster.MakeInBackground();
+        else if (raster.IsOnCard || uploading < UploadsPerFrame)
+        {
+            long start = Stopwatch.GetTimestamp();
+            var image = raster.ImageFor(Gpu);
+            uploading += Stopwatch.GetElapsedTime(start);
+            return image;
+        }
+
+        isHeldBack = true;
+        return null;
     }
 
     /// <summary>Makes all that <see cref="Get"/> could not give, side by side; false if there was nothing.</summary>
@@ -89,6 +123,7 @@ sealed class SpriteCache : IDisposable
         if (bytes - keptBytes > budget)
             DropOldest(downTo: keptBytes + budget * 3 / 4);
         frame++;
+        uploading = TimeSpan.Zero;
     }
 
     /// <summary>Makes the pixels of the sprites last named to <see cref="SpriteRasters.Keep"/>, if they are new.</summary>

@@ -42,6 +42,8 @@ public sealed partial class UIManager : Component
         if (path == "" || Resources.Build(path)?.Named(path).Get<PopupBase>() is not { } popup)
             return null;
 
+        // Over an open backdrop it shows at once, since that backdrop goes now; else its pictures are made while it waits.
+        popup.Object.Get<CanvasLayer>()?.HoldsUntilDrawn = !m_listPopups.Exists(static open => open.isBlackImage);
         if (popup.isBlackImage)
         {
             HideBlackImages();
