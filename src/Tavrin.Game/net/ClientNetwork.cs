@@ -96,9 +96,7 @@ public sealed partial class ClientNetwork : Component
     static void HideLoading(ReceivePacket _) => UI.HideLoading();
 
     /// <summary>Handles an exchange's answer; one that opens with a result reaches the handler on success only.</summary>
-    void On<TRequest, TAnswer>(
-        Exchange<TRequest, TAnswer> exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null)
-        where TRequest : struct, ILayout where TAnswer : struct, ILayout
+    void On(Exchange exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null)
     {
         if (exchange.Opening == Opening.Result)
             OnResult(exchange.AnswerId, handler, refused);
@@ -106,17 +104,14 @@ public sealed partial class ClientNetwork : Component
             On(exchange.AnswerId, handler);
     }
 
-    /// <summary>Like <see cref="On{TRequest, TAnswer}"/>, for an answer that first closes the loading popup.</summary>
-    void OnAwaited<TRequest, TAnswer>(
-        Exchange<TRequest, TAnswer> exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null)
-        where TRequest : struct, ILayout where TAnswer : struct, ILayout
+    /// <summary>Like the <c>On</c> of an exchange, for an answer that first closes the loading popup.</summary>
+    void OnAwaited(Exchange exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null)
     {
         On(exchange.AnswerId, HideLoading);
         On(exchange, handler, refused);
     }
 
-    static void On<TBody>(Message<TBody> message, PacketHandler.PacketHandlerDelegate handler) where TBody : struct, ILayout =>
-        On(message.Id, handler);
+    static void On(Message message, PacketHandler.PacketHandlerDelegate handler) => On(message.Id, handler);
 
     static void Raise(params ReadOnlySpan<UIEventType> events)
     {

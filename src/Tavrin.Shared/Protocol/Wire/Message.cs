@@ -7,28 +7,37 @@ public enum Opening
     Result,
 }
 
-/// <summary>A message that goes one way, with its layout: a notification, or a report that gets no answer.</summary>
-public sealed class Message<TBody>(pid id) where TBody : struct, ILayout
+/// <summary>A message that goes one way: a notification, or a report that gets no answer.</summary>
+public abstract class Message(pid id)
 {
     public pid Id => id;
+}
 
+/// <summary>A message that goes one way, with its layout.</summary>
+public sealed class Message<TBody>(pid id) : Message(id) where TBody : struct, ILayout
+{
     /// <summary>Reads the body into a copy of <paramref name="start"/>, whose fields stay as they are where the frame runs short.</summary>
     public TBody Read(ReceivePacket packet, TBody start = default) => Layouts.Read(packet, start);
 
     public SendPacket Write(SendPacket packet, TBody body) => Layouts.Write(packet, body);
 }
 
-/// <summary>A request and its answer, the answer's id following the request's, with a layout each.</summary>
-public sealed class Exchange<TRequest, TAnswer>(pid request, Opening opening = Opening.Result)
-    where TRequest : struct, ILayout
-    where TAnswer : struct, ILayout
+/// <summary>A request and its answer, the answer's id following the request's.</summary>
+// Registering handlers by this, rather than by the generic kind, spares the start a compilation for each pair of layouts.
+public abstract class Exchange(pid request, Opening opening)
 {
     public pid RequestId => request;
 
     public pid AnswerId => request + 1;
 
     public Opening Opening => opening;
+}
 
+/// <summary>A request and its answer, with a layout each.</summary>
+public sealed class Exchange<TRequest, TAnswer>(pid request, Opening opening = Opening.Result) : Exchange(request, opening)
+    where TRequest : struct, ILayout
+    where TAnswer : struct, ILayout
+{
     public TRequest ReadRequest(ReceivePacket packet) => Layouts.Read(packet, default(TRequest));
 
     public SendPacket WriteRequest(SendPacket packet, TRequest body) => Layouts.Write(packet, body);
