@@ -44,23 +44,23 @@ sealed record Deal(SendPacket Request, Purse Change, bool IsOnce = true, Func<Re
                where row.buy_ruby > 0 && !owned.Contains(row.id)
                let change = new Purse(-row.buy_ruby, row.gold)
                let isEquipment = row.type is not (ShopType.Gold or ShopType.Box)
-               let request = Packet(Messages.shop_item_buy, new((uint)row.id))
+               let request = Messages.shop_item_buy.Request(new((uint)row.id))
                select new Deal(request, change, isEquipment, row.IsBox() ? ShopTotals : null),
 
             .. from row in tables.AllExperience
                where row.level is > 1 and <= Level
-               let request = Packet(Messages.level_up_reward, new((uint)row.id, (byte)LevelUpRewardType.Free))
+               let request = Messages.level_up_reward.Request(new((uint)row.id, (byte)LevelUpRewardType.Free))
                select new Deal(request, new(row.reward_ruby, row.reward_gold), BoxTotals: LevelTotals),
 
             // The other missions come round again, perhaps in the middle of a run.
             .. from row in tables.AllMission
                where row.period_type == MissionPeriodType.Normal
-               select new Deal(Packet(Messages.mission_reward, new((uint)row.id)), Purse.Of(row.reward_item, row.reward_value)),
+               select new Deal(Messages.mission_reward.Request(new((uint)row.id)), Purse.Of(row.reward_item, row.reward_value)),
 
             .. from id in Enumerable.Range(1, StartingArrows)
-               select new Deal(Packet(Messages.arrow_upgrade, new((uint)id)), new(Gold: -upgrade.need_gold), IsOnce: false),
+               select new Deal(Messages.arrow_upgrade.Request(new((uint)id)), new(Gold: -upgrade.need_gold), IsOnce: false),
 
-            .. Coupons.Select(rubies => new Deal(Packet(Messages.coupon_reward, new(CouponCode(rubies))), new(rubies))),
+            .. Coupons.Select(rubies => new Deal(Messages.coupon_reward.Request(new(CouponCode(rubies))), new(rubies))),
             .. Mail(wire),
         ];
     }
@@ -71,10 +71,6 @@ sealed record Deal(SendPacket Request, Purse Change, bool IsOnce = true, Func<Re
     static Balance ShopTotals(ReceivePacket answer) => Messages.shop_item_buy.ReadAnswer(answer).Wallet;
 
     static Balance LevelTotals(ReceivePacket answer) => Messages.level_up_reward.ReadAnswer(answer).Wallet;
-
-    static SendPacket Packet<TRequest, TAnswer>(Exchange<TRequest, TAnswer> exchange, TRequest body)
-        where TRequest : struct, ILayout where TAnswer : struct, ILayout =>
-        exchange.WriteRequest(new SendPacket(exchange.RequestId), body);
 
     static IEnumerable<Deal> Mail(Wire wire)
     {

@@ -195,7 +195,7 @@ sealed class Openings(Client game, Town town, Random random, bool isRich)
 
     void InvitationBy(Extra host)
     {
-        town.Do(host, Town.Packet(Messages.friend_request, new(GameDataManager.instance.m_nickname)));
+        town.Do(host, Messages.friend_request.Request(new(GameDataManager.instance.m_nickname)));
         Network.RequestFriendAccept(host.Name, FriendAcceptType.Accept);
         game.Wait(1);
         town.Invite(host);

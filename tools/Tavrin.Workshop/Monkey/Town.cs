@@ -44,16 +44,16 @@ sealed class Town
         UsherRival();
         (string Name, Action Happen)[] events =
         [
-            ("somebody talks", () => Do(Anybody, Packet(Messages.chatting, new((byte)ChatType.Normal, "Hello", "")))),
-            ("somebody asks for friendship", () => Do(Anybody, Packet(Messages.friend_request, new(Me)))),
-            ("somebody accepts", () => Do(Anybody, Packet(Messages.friend_accept, new(Me, (byte)FriendAcceptType.Accept)))),
-            ("somebody ends a friendship", () => Do(Anybody, Packet(Messages.friend_cut_off, new(Me)))),
-            ("somebody sends a gift", () => Do(Anybody, Packet(Messages.friend_clova_send, new(Me)))),
+            ("somebody talks", () => Do(Anybody, Messages.chatting.Request(new((byte)ChatType.Normal, "Hello", "")))),
+            ("somebody asks for friendship", () => Do(Anybody, Messages.friend_request.Request(new(Me)))),
+            ("somebody accepts", () => Do(Anybody, Messages.friend_accept.Request(new(Me, (byte)FriendAcceptType.Accept)))),
+            ("somebody ends a friendship", () => Do(Anybody, Messages.friend_cut_off.Request(new(Me)))),
+            ("somebody sends a gift", () => Do(Anybody, Messages.friend_clova_send.Request(new(Me)))),
             ("somebody invites", () => Invite(Anybody)),
             ("somebody leaves", () => Anybody.Dispose()),
-            ("somebody applies", () => Do(Anybody, Packet(Messages.guild_join_request, new(Data.m_guildName)))),
-            ("the clan admits", () => Do(folk[0], Packet(Messages.guild_join_accept, new(Me)))),
-            ("the clan banishes", () => Do(folk[0], Packet(Messages.guild_banish, new(Me)))),
+            ("somebody applies", () => Do(Anybody, Messages.guild_join_request.Request(new(Data.m_guildName)))),
+            ("the clan admits", () => Do(folk[0], Messages.guild_join_accept.Request(new(Me)))),
+            ("the clan banishes", () => Do(folk[0], Messages.guild_banish.Request(new(Me)))),
             ("mail comes", () => ConsoleCommand.Mail((int)MailType.GM, (int)ItemID.Ruby + random.Next(4), 2)),
             ("the rival gives up", () => Rival.Run(static () => Global.clientNetwork.RequestPvpGiveUp())),
             ("the window turns", () => game.Host.ScreenSize = new(random.Next(640, 900), random.Next(360, 700))),
@@ -86,10 +86,6 @@ sealed class Town
     }
 
     public static SendPacket Packet(pid id) => new(id);
-
-    public static SendPacket Packet<TRequest, TAnswer>(Exchange<TRequest, TAnswer> exchange, TRequest body)
-        where TRequest : struct, ILayout where TAnswer : struct, ILayout =>
-        exchange.WriteRequest(new(exchange.RequestId), body);
 
     Client SignUpRival()
     {

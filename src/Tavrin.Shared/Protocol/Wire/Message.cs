@@ -42,6 +42,9 @@ public sealed class Exchange<TRequest, TAnswer>(pid request, Opening opening = O
 
     public SendPacket WriteRequest(SendPacket packet, TRequest body) => Layouts.Write(packet, body);
 
+    /// <summary>A new packet that holds the request.</summary>
+    public SendPacket Request(TRequest body = default) => WriteRequest(new SendPacket(RequestId), body);
+
     /// <summary>Reads what follows the result, if there is one, into a copy of <paramref name="start"/>.</summary>
     public TAnswer ReadAnswer(ReceivePacket packet, TAnswer start = default) => Layouts.Read(packet, start);
 

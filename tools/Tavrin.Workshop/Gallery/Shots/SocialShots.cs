@@ -63,8 +63,8 @@ static class SocialShots
         var game = studio.Game.SignUp();
         var (star, loser) = (Townsfolk(game)[studio.IsKorean ? 1 : 2], game.Server.Extra("Straw"));
         star.FoundClan(Clans[studio.IsKorean ? 1 : 0], flag: 4).Beat(loser, times: 5)
-            .Cheat("pet 4 1 1").Ask(new SendPacket(pid.pet_select_req).Write(4))
-            .Cheat("bow 5 1 1").Ask(new SendPacket(pid.bow_select_req).Write(5));
+            .Cheat("pet 4 1 1").Ask(Messages.pet_select.Request(new(4)))
+            .Cheat("bow 5 1 1").Ask(Messages.bow_select.Request(new(5)));
         Global.clientNetwork.RequestOtherUserInfo(star.Name);
         studio.Take();
         game.Click("OnClose");
