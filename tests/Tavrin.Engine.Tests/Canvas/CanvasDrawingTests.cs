@@ -53,6 +53,21 @@ public sealed class CanvasDrawingTests : Stage
         Assert.Equal(unchanged, Rehearsal(renderer));
     }
 
+    [Fact]
+    public void A_label_prepared_while_hidden_draws_without_allocating_when_first_shown()
+    {
+        var hidden = new Label(Style, "Prepared ahead!");
+        var later = new Element().Sized(500, 100).At(0, 200).With(hidden).Hidden();
+        Show(new Element().Sized(400, 100).With(new Label(Style, "Shown at once")), later);
+        hidden.Prepare();
+        using var renderer = new Renderer();
+        renderer.Rehearse(World);
+        long unchanged = Rehearsal(renderer);
+
+        later.SetActive(true);
+        Assert.Equal(unchanged, Rehearsal(renderer));
+    }
+
     [Theory]
     [InlineData("449 / 560", true, 400)]
     [InlineData("12:07", false, 400)]
