@@ -33,7 +33,10 @@ public sealed partial class Label
         (figureCount, shown, isSpelt) = (text.Length, null, true);
     }
 
-    /// <summary>Makes the glyphs of figures in this label's style, for a label that will show figures in play.</summary>
+    /// <summary>
+    /// Makes the glyphs of figures in this label's style, at every size that it may shrink to, for a label that will show
+    /// figures in play.
+    /// </summary>
     public void PrepareFigures()
     {
         var font = Font;
@@ -41,11 +44,12 @@ public sealed partial class Label
         {
             var glyph = font.GlyphOf(rune);
             if (!glyph.IsMissing)
-                GlyphAt(glyph, Style.Size);
+                foreach (float scale in TextBlock.ScalesFor(shrinks: !Elides))
+                    GlyphAt(glyph, Style.Size * scale);
         }
     }
 
-    /// <summary>Draws the figures glyph by glyph; false where they must be laid out as text.</summary>
+    /// <summary>Draws the figures glyph by glyph, shrunk as text would be; false where they must be laid out as text.</summary>
     bool DrawFigures(Painter painter)
     {
         var text = figures.AsSpan(0, figureCount);
@@ -54,7 +58,7 @@ public sealed partial class Label
         if (Wraps || VisibleCharacters < text.Length)
             return false;
 
-        var (font, size, box) = (Font, Style.Size, this.Element.Size);
+        var (font, box) = (Font, this.Element.Size);
         float width = 0;
         SKTypeface? face = null;
         foreach (var rune in text.EnumerateRunes())
@@ -64,27 +68,28 @@ public sealed partial class Label
                 return false;
             width += glyph.Advance;
         }
-        if (!TextBlock.FitsOnOneLine(width, size, box))
+        float size = TextBlock.SizeOfOneLine(width, Style.Size, box, shrinks: !Elides);
+        if (float.IsNaN(size))
             return false;
 
         var rect = this.Element.Rect;
         painter.Use(Painter.Flipped(new Vector2(rect.Min.X, rect.Max.Y)) * painter.Matrix);
         var start = new Vector2((box.X - width * size) * Align.X, TextBlock.FirstBaseline(box.Y, Align.Y, size, lines: 1));
         if (Style.Outline is { } outline)
-            Spell(painter, text, start + new Vector2(0, size * ShadowDrop / 2), painter.Brush(outline.Faded(Color.A), size * OutlineShare + OutlineBase));
-        Spell(painter, text, start, painter.Brush(Style.Color * Color));
+            Spell(painter, text, size, start + new Vector2(0, size * ShadowDrop / 2), painter.Brush(outline.Faded(Color.A), size * OutlineShare + OutlineBase));
+        Spell(painter, text, size, start, painter.Brush(Style.Color * Color));
         return true;
     }
 
-    void Spell(Painter painter, ReadOnlySpan<char> text, Vector2 at, SKPaint paint)
+    void Spell(Painter painter, ReadOnlySpan<char> text, float size, Vector2 at, SKPaint paint)
     {
         var font = Font;
         foreach (var rune in text.EnumerateRunes())
         {
             var glyph = font.GlyphOf(rune);
-            if (GlyphAt(glyph, Style.Size) is { } blob)
+            if (GlyphAt(glyph, size) is { } blob)
                 painter.Canvas.DrawText(blob, at.X, at.Y, paint);
-            at.X += glyph.Advance * Style.Size;
+            at.X += glyph.Advance * size;
         }
     }
 

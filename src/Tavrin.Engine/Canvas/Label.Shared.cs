@@ -13,6 +13,18 @@ public sealed partial class Label
     static readonly Dictionary<Request, TextBlock> blocks = [];
     static readonly Dictionary<(Request Request, Vector2 Align, int Characters), SKTextBlob?> blobs = [];
 
+    /// <summary>
+    /// Lays out and shapes the text now, in its element's present size, for a label that is made ahead and first drawn in
+    /// play, where doing it would allocate.
+    /// </summary>
+    public void Prepare()
+    {
+        if (isSpelt)
+            PrepareFigures();
+        else if (Text != "")
+            shaped = (Block, Align, VisibleCharacters, Shaped(laidOut.Request, Block, Align, VisibleCharacters));
+    }
+
     static TextBlock LaidOut(Request request, Font font)
     {
         lock (sharing)

@@ -7,7 +7,6 @@ public sealed class Painter : IDisposable
 {
     internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    readonly Tints tints = new();
     readonly SKPaint imagePaint = new();
     readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     SKColorFilter? filter;
@@ -95,7 +94,6 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         Sprites.Dispose();
-        tints.Dispose();
         imagePaint.Dispose();
         shapePaint.Dispose();
     }
@@ -177,7 +175,7 @@ public sealed class Painter : IDisposable
     {
         imagePaint.Color = Color.White.Faded(tint.A * Alpha).ToSkia();
         imagePaint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        if (tints.Get(tint, Flash, Grey) is var wanted && wanted != filter)
+        if (Tints.Get(tint, Flash, Grey) is var wanted && wanted != filter)
             imagePaint.ColorFilter = filter = wanted;
         return imagePaint;
     }

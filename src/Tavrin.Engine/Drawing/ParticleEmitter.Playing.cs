@@ -35,6 +35,10 @@ public sealed partial class ParticleEmitter
         particles = spare?.TryPop(out var room) == true ? room : new(most);
         particles.Clear();
         particles.EnsureCapacity(most);
+
+        foreach (var tint in Palette)
+            for (int i = 0; i < ColorOverLife.Length; i++)
+                Tints.Prepare(Color * tint * ColorOverLife[i], Color * tint * ColorOverLife[Math.Min(i + 1, ColorOverLife.Length - 1)]);
     }
 
     protected internal override void OnDestroy()

@@ -6,8 +6,11 @@ namespace Tavrin.Engine.Drawing;
 /// <summary>Draws worlds: what the camera sees, then the canvas. Drawing never changes the course of a game.</summary>
 public sealed class Renderer : IDisposable
 {
+    /// <summary>Graphics in the world that one frame may sort: a busy battle has a few hundred, and growing the list allocates.</summary>
+    const int EntriesAhead = 1024;
+
     readonly Painter painter = new();
-    readonly List<Entry> entries = [];
+    readonly List<Entry> entries = new(EntriesAhead);
     SKNoDrawCanvas? trial;
 
     /// <summary>Makes the pixels that the world's next picture needs, and draws nothing. Any one thread may do it.</summary>

@@ -13,6 +13,8 @@ public sealed class SpriteView : Graphic
     /// <summary>How far it is whitened, 0 to 1.</summary>
     public float Flash { get; set; }
 
+    protected internal override void OnCreate() => Tints.Prepare(Color, Color);
+
     protected internal override void Draw(Painter painter)
     {
         (painter.Additive, painter.Flash) = (Additive, Flash);

@@ -15,14 +15,19 @@ sealed class TextBlock
     const int ShortText = 64;
     const string Ellipsis = "…";
 
+    /// <summary>The scales that a text tries, from full size down, until it fits.</summary>
+    static readonly float[] Scales = ScalesTried();
+
     readonly Font font;
     readonly List<string> lines = [];
 
     public TextBlock(string text, Font font, float size, Vector2 box, bool wraps, bool shrinks = true)
     {
         this.font = font;
-        for (float scale = 1; scale >= (shrinks ? SmallestScale : 1) - 1e-3f && !Fits; scale -= ShrinkStep)
+        foreach (float scale in ScalesFor(shrinks))
         {
+            if (Fits)
+                break;
             Size = size * scale;
             float room = (box.X + Tolerance) / Size;
             Break(text, wraps ? room : float.MaxValue);
@@ -51,9 +56,17 @@ sealed class TextBlock
         }
     }
 
-    /// <summary>Whether a line so many ems wide fits the box at full size, as a block would find.</summary>
-    public static bool FitsOnOneLine(float width, float size, Vector2 box) =>
-        width <= (box.X + Tolerance) / size && LinesIn(box.Y, size) >= 1;
+    /// <summary>The size at which a block sets a line so many ems wide, shrunk as far as it must; NaN where none fits.</summary>
+    public static float SizeOfOneLine(float width, float size, Vector2 box, bool shrinks)
+    {
+        foreach (float scale in ScalesFor(shrinks))
+            if (FitsOnOneLine(width, size * scale, box))
+                return size * scale;
+        return float.NaN;
+    }
+
+    /// <summary>The scales that a text may be set at, from full size down.</summary>
+    public static ReadOnlySpan<float> ScalesFor(bool shrinks) => shrinks ? Scales : Scales.AsSpan(0, 1);
 
     /// <summary>Where the first of so many lines stands, down from the top of the box.</summary>
     public static float FirstBaseline(float height, float align, float size, int lines) =>
@@ -99,6 +112,17 @@ sealed class TextBlock
     }
 
     int LinesIn(float height) => LinesIn(height, Size);
+
+    static bool FitsOnOneLine(float width, float size, Vector2 box) =>
+        width <= (box.X + Tolerance) / size && LinesIn(box.Y, size) >= 1;
+
+    static float[] ScalesTried()
+    {
+        List<float> scales = [];
+        for (float scale = 1; scale >= SmallestScale - 1e-3f; scale -= ShrinkStep)
+            scales.Add(scale);
+        return [.. scales];
+    }
 
     // The first line needs no room for leading.
     static int LinesIn(float height, float size) =>

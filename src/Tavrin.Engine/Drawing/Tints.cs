@@ -2,28 +2,69 @@ using SkiaSharp;
 
 namespace Tavrin.Engine.Drawing;
 
-/// <summary>Colour filters, kept by rounded value so that a fading tint allocates only the first time round.</summary>
-sealed class Tints : IDisposable
+/// <summary>
+/// Colour filters, kept by rounded value and shared by every screen. Making one allocates, so the flashes are made at once and
+/// a graphic's own tints as it is created, with the scene; a tint that nobody named is made the first time it is drawn.
+/// </summary>
+public static class Tints
 {
     const int Levels = 31;
 
-    readonly Dictionary<(int R, int G, int B, int Flash, bool Grey), SKColorFilter> filters = [];
+    // The flashes, a gradient or two for each effect, and room to spare.
+    const int RoomAhead = 1024;
+
+    static readonly Lock gate = new();
+    static readonly Dictionary<(int R, int G, int B, int Flash, bool Grey), SKColorFilter> filters = new(RoomAhead);
+
+    static Tints()
+    {
+        for (int flash = 0; flash <= Levels; flash++)
+            foreach (bool grey in (ReadOnlySpan<bool>)[false, true])
+                Get(Color.White, (float)flash / Levels, grey);
+    }
+
+    /// <summary>Makes the filters for every tint on the way between two colours, grey or not, for a graphic that fades between them.</summary>
+    public static void Prepare(Color from, Color to)
+    {
+        // The tint's rounded value changes only where one of its parts crosses from one level to the next: it is taken at
+        // each such moment and between each two, since two parts may cross close together.
+        Span<float> moments = stackalloc float[3 * (Levels + 1) + 2];
+        int count = 0;
+        moments[count++] = 0;
+        moments[count++] = 1;
+        foreach (var (start, end) in (ReadOnlySpan<(float, float)>)[(from.R, to.R), (from.G, to.G), (from.B, to.B)])
+            for (int level = 0; level <= Levels && start != end; level++)
+                if (((level - 0.5f) / Levels - start) / (end - start) is > 0 and < 1 and var moment)
+                    moments[count++] = moment;
+        moments = moments[..count];
+        moments.Sort();
+
+        for (int i = 0; i < moments.Length; i++)
+        {
+            Prepare(Color.Lerp(from, to, moments[i]));
+            if (i > 0)
+                Prepare(Color.Lerp(from, to, (moments[i - 1] + moments[i]) / 2));
+        }
+    }
 
     /// <summary>The filter that greys, then multiplies by <paramref name="tint"/>, then whitens; null if that changes nothing.</summary>
-    public SKColorFilter? Get(Color tint, float flash, bool grey)
+    internal static SKColorFilter? Get(Color tint, float flash, bool grey)
     {
         var key = (Level(tint.R), Level(tint.G), Level(tint.B), Level(flash), grey);
         if (key == (Levels, Levels, Levels, 0, false))
             return null;
-        if (!filters.TryGetValue(key, out var filter))
-            filters[key] = filter = Create(new Vector4(key.Item1, key.Item2, key.Item3, key.Item4) / Levels, grey);
-        return filter;
+        lock (gate)
+        {
+            if (!filters.TryGetValue(key, out var filter))
+                filters[key] = filter = Create(new Vector4(key.Item1, key.Item2, key.Item3, key.Item4) / Levels, grey);
+            return filter;
+        }
     }
 
-    public void Dispose()
+    static void Prepare(Color tint)
     {
-        foreach (var filter in filters.Values)
-            filter.Dispose();
+        Get(tint, 0, grey: false);
+        Get(tint, 0, grey: true);
     }
 
     static int Level(float part) => (int)(Maths.Clamp01(part) * Levels + 0.5f);

@@ -25,7 +25,11 @@ public sealed class Trail : Graphic
     /// <summary>Forgets the way so far, for an object that has jumped.</summary>
     public void Clear() => points.Clear();
 
-    protected internal override void OnCreate() => points.Capacity = Capacity;
+    protected internal override void OnCreate()
+    {
+        points.Capacity = Capacity;
+        Tints.Prepare(Color, Color);
+    }
 
     protected internal override void OnEnable() => Clear();
 

@@ -53,31 +53,52 @@ public sealed class CanvasDrawingTests : Stage
         Assert.Equal(unchanged, Rehearsal(renderer));
     }
 
+    [Fact]
+    public void A_label_prepared_while_hidden_draws_without_allocating_when_first_shown()
+    {
+        var hidden = new Label(Style, "Prepared ahead!");
+        var later = new Element().Sized(500, 100).At(0, 200).With(hidden).Hidden();
+        Show(new Element().Sized(400, 100).With(new Label(Style, "Shown at once")), later);
+        hidden.Prepare();
+        using var renderer = new Renderer();
+        renderer.Rehearse(World);
+        long unchanged = Rehearsal(renderer);
+
+        later.SetActive(true);
+        Assert.Equal(unchanged, Rehearsal(renderer));
+    }
+
     [Theory]
-    [InlineData("449 / 560", true)]
-    [InlineData("12:07", false)]
-    public void Figures_look_as_the_same_text_does(string figures, bool outlined)
+    [InlineData("449 / 560", true, 400)]
+    [InlineData("12:07", false, 400)]
+    [InlineData("00 : 18", true, 110)]
+    [InlineData("12:07", false, 75)]
+    public void Figures_look_as_the_same_text_does(string figures, bool outlined, float width)
     {
         var style = outlined ? Style with { Outline = Blue } : Style;
-        var spelt = new Label(style);
+        var (spelt, text) = (new Label(style), new Label(style, figures));
         spelt.ShowFigures(figures);
-        var (written, shown) = (new Element().Sized(400, 100).With(new Label(style, figures)), new Element().Sized(400, 100).With(spelt));
+        var (written, shown) = (new Element().Sized(width, 100).With(text), new Element().Sized(width, 100).With(spelt));
 
         Show(written);
         using var expected = Draw();
+        bool shrunk = text.ShownSize < style.Size;
         written.Destroy();
         Show(shown);
         using var actual = Draw();
         Assert.True(expected.Bytes.SequenceEqual(actual.Bytes));
         Assert.Equal(figures, spelt.Text);
+        Assert.Equal(width < 400, shrunk);
     }
 
-    [Fact]
-    public void Figures_never_shown_before_draw_without_allocating()
+    [Theory]
+    [InlineData(400)]
+    [InlineData(120)]
+    public void Figures_never_shown_before_draw_without_allocating(float width)
     {
         var health = new Label(Style);
         health.ShowFigures("560 / 560");
-        Show(new Element().Sized(400, 100).With(health));
+        Show(new Element().Sized(width, 100).With(health));
         using var renderer = new Renderer();
         renderer.Rehearse(World);
         long unchanged = Rehearsal(renderer);

@@ -6,6 +6,8 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
     const float WinceSeconds = 0.4f;
     const int ReadyIcons = 3;
 
+    static readonly Color WinceTint = Palette.RedLight;
+
     readonly HealthBar m_sliderHP = new(isLeft);
     Label m_textName = null!, m_textWinCount = null!, m_textPoint = null!;
     Image m_imagePortrait = null!;
@@ -38,9 +40,11 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
         icon?.Object.Scaled(m_buffs.LocalScale.X, 1);
     }
 
-    // A few icons are made before the battle and wait, hidden, between buffs: building one would halt a frame.
+    // A few icons are made before the battle and wait, hidden, between buffs: building one would halt a frame. The wince's
+    // tints are made for the same reason.
     protected override void OnStart()
     {
+        Tints.Prepare(WinceTint, Color.White);
         for (int i = 0; i < ReadyIcons; i++)
             Resources.Spawn(UIBuff.Path, m_buffs)?.SetActive(false);
     }
@@ -85,6 +89,6 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
     {
         const float Swings = 7, Reach = 9;
         m_portrait.Offset = new Vector2(float.SinPi(Swings * moment) * Reach * (1 - moment), 0);
-        m_imagePortrait.Color = Color.Lerp(Palette.RedLight, Color.White, moment);
+        m_imagePortrait.Color = Color.Lerp(WinceTint, Color.White, moment);
     }
 }

@@ -85,10 +85,15 @@ public sealed class ObjectPoolManager : SceneSingleton<ObjectPoolManager>
         // An arrow stuck in a pet is destroyed with it.
         public SceneObject? FindIdle() => Objects.Find(static pooled => pooled.Exists() && !pooled.IsActiveSelf);
 
+        // What their labels say is shaped with them, as the battle loads, rather than when each is first shown.
         public void Grow(int count)
         {
             for (int i = 0; i < count && Build() is { } made; i++)
+            {
                 Objects.Add(made.Named($"{Name}_{Objects.Count + 1}").Hidden().Spawn(Home));
+                foreach (var label in made.GetAll<Label>())
+                    label.Prepare();
+            }
         }
     }
 }
