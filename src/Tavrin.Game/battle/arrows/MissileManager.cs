@@ -46,6 +46,10 @@ public sealed class MissileManager : Singleton<MissileManager>
     }
 
     public void AddMissile(MissileArrow missile) => m_listMissiles.Add(missile);
+
+    /// <summary>Makes room ahead for so many missiles on the field at once.</summary>
+    public void Reserve(int count) => m_listMissiles.EnsureCapacity(count);
+
     public void RemoveMissile(MissileArrow missile) => m_listMissiles.Remove(missile);
 
     public MissileArrow? FindMissileArrow(uint arrowUID) =>
