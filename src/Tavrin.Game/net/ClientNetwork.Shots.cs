@@ -13,10 +13,10 @@ public sealed partial class ClientNetwork
     static void Ignore(ReceivePacket packet) => packet.SkipRest();
 
     /// <summary>The ids of arrows that have come to rest are read into this.</summary>
-    readonly List<uint> m_landedArrowUIDs = [];
+    readonly List<uint> m_landedArrowUIDs = new(ArrowFlight.TridentSpread.Length);
 
     // What a shot is read into; the arrow copies both.
-    static readonly List<uint> m_shotArrowUIDs = [];
+    static readonly List<uint> m_shotArrowUIDs = new(ArrowFlight.TridentSpread.Length);
     static readonly ArrowDataInPvP m_shotArrowKind = new();
 
     void AddShotHandlers()
