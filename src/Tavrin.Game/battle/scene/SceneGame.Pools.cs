@@ -13,6 +13,9 @@ public sealed partial class SceneGame
     {
         Arrow.Reserve(ReservedArrows);
         MissileManager.instance.Reserve(ReservedMissiles);
+
+        // Made now rather than by the battle's first effect, a jump or a hit.
+        _ = EffectManager.instance;
         for (int kind = 1; kind <= MissileArrow.Kinds; kind++)
         {
             Reserve($"MissileArrow_{kind}", 6);
