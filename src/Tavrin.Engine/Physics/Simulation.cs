@@ -11,8 +11,11 @@ namespace Tavrin.Engine.Physics;
 /// </summary>
 sealed class Simulation
 {
+    /// <summary>Projectiles in flight at once that need no list to grow: a busy battle's arrows, with room to spare.</summary>
+    const int ProjectileRoom = 64;
+
     readonly List<Body> bodies = [];
-    readonly List<Projectile> flying = [];
+    readonly List<Projectile> flying = new(ProjectileRoom);
     readonly List<Meeting> meetings = [];
     readonly Predicate<(Collider Trigger, Collider Visitor)> involvesLeaving;
     HashSet<(Collider Trigger, Collider Visitor)> visits = [], earlierVisits = [];
@@ -31,7 +34,7 @@ sealed class Simulation
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
     public LayerTable Layers { get; set; } = LayerTable.AllTouching();
     public List<Collider> Colliders { get; } = [];
-    public List<Projectile> Projectiles { get; } = [];
+    public List<Projectile> Projectiles { get; } = new(ProjectileRoom);
     public List<Hinge> Hinges { get; } = [];
     public ColliderTree Tree { get; } = new();
 

@@ -73,6 +73,8 @@ public abstract class Component
         if (created)
             return;
         created = true;
+        // Looked up as the object enters the scene, often while it loads, rather than on its first activation in play.
+        Object.World!.Scripts.Learn(GetType());
         Guard(static component => component.OnCreate());
     }
 

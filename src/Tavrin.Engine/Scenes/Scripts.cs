@@ -22,7 +22,10 @@ sealed class Scripts
         (Phase.LateUpdate, nameof(Component.OnLateUpdate), static component => component.OnLateUpdate()),
     ];
 
-    readonly List<Component>[] lists = [.. Calls.Select(_ => new List<Component>())];
+    // Room ahead for a scene's worth of scripts, and for many joining in one frame.
+    const int ListRoom = 64;
+
+    readonly List<Component>[] lists = [.. Calls.Select(_ => new List<Component>(ListRoom))];
     readonly Dictionary<Type, Phase> overridden = [];
 
     public void Add(Component component)
@@ -73,6 +76,9 @@ sealed class Scripts
         }
         newcomers.Clear();
     }
+
+    /// <summary>Finds, once for each type, which phases it takes part in.</summary>
+    public void Learn(Type type) => PhasesOf(type);
 
     Phase PhasesOf(Type type)
     {

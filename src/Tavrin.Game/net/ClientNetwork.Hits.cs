@@ -8,7 +8,7 @@ public sealed partial class ClientNetwork
 
     // The lists of a battle message are read into these, which every message reuses; the records take what they keep.
     readonly List<uint> m_arrowUIDs = [];
-    readonly List<BattleArrow> m_quiver = [], m_opponentQuiver = [];
+    readonly List<BattleArrow> m_quiver = new(Player.QuiverRoom), m_opponentQuiver = new(Player.QuiverRoom);
 
     void AddHitHandlers()
     {

@@ -13,7 +13,11 @@ public sealed partial class ClientNetwork
     static void Ignore(ReceivePacket packet) => packet.SkipRest();
 
     /// <summary>The ids of arrows that have come to rest are read into this.</summary>
-    readonly List<uint> m_landedArrowUIDs = [];
+    readonly List<uint> m_landedArrowUIDs = new(ArrowFlight.TridentSpread.Length);
+
+    // What a shot is read into; the arrow copies both.
+    static readonly List<uint> m_shotArrowUIDs = new(ArrowFlight.TridentSpread.Length);
+    static readonly ArrowDataInPvP m_shotArrowKind = new();
 
     void AddShotHandlers()
     {
@@ -72,16 +76,14 @@ public sealed partial class ClientNetwork
             Global.instance.Vibration(VibrationType.ShootArrowOther);
     }
 
-    /// <summary>
-    /// A shot keeps the record's positions where the frame runs short. Its ids are read into a new list, which the arrow keeps.
-    /// </summary>
-    static ShotFired HeldShot(Player record) => new() { Pose = record.Shot };
+    /// <summary>A shot keeps the record's positions where the frame runs short.</summary>
+    static ShotFired HeldShot(Player record) => new() { Arrows = m_shotArrowUIDs, Pose = record.Shot };
 
     static void Shoot(ShotFired shot, Player record, Character? shooter)
     {
         record.Shot = shot.Pose;
-        shooter?.ShootArrow(
-            shot.Arrows, record.Position, record.arrowPos.Value, record.bowDir.Value, shot.Charge, ArrowDataInPvP.From(shot.Arrow));
+        m_shotArrowKind.Take(shot.Arrow);
+        shooter?.ShootArrow(shot.Arrows, record.Position, record.arrowPos.Value, record.bowDir.Value, shot.Charge, m_shotArrowKind);
     }
 
     void PacketHandlerPvpArrowGainAck(ReceivePacket packet)
@@ -92,7 +94,7 @@ public sealed partial class ClientNetwork
         if (result == error_code.success)
         {
             if (Missiles.FindMissileArrow(uid) is { } missile)
-                MyArcher?.AddArrow(new Arrow(uid, missile.GetArrowTemplateID()));
+                MyArcher?.AddArrow(Arrow.Make(uid, missile.GetArrowTemplateID()));
         }
         else
         {
@@ -115,7 +117,7 @@ public sealed partial class ClientNetwork
         var gain = Messages.pvp_arrow_gain_ntf.Read(packet);
         var (taker, uid) = (Registry.FindPlayer(gain.Player), gain.Body.Arrow);
         var missile = Missiles.FindMissileArrow(uid);
-        taker?.AddArrow(new Arrow(uid, missile?.GetArrowTemplateID() ?? 0, missile?.GetArrowLevel() ?? 0));
+        taker?.AddArrow(Arrow.Make(uid, missile?.GetArrowTemplateID() ?? 0, missile?.GetArrowLevel() ?? 0));
         missile?.LeaveField();
     }
 

@@ -22,7 +22,7 @@ public sealed partial class ClientNetwork
                 Raise(UIEventType.RefreshHP);
                 break;
             case eInfoType.arrow_gain:
-                Registry.FindPlayer(playerID)?.AddArrow(new Arrow(0, arrowTID: (uint)value, level: (int)change));
+                Registry.FindPlayer(playerID)?.AddArrow(Arrow.Make(0, arrowTID: (uint)value, level: (int)change));
                 break;
             case eInfoType.ruby when isMine:
                 Data.m_ruby = (int)value;

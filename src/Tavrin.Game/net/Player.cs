@@ -6,6 +6,9 @@ public sealed class Player
     /// <summary>An unchanged move is repeated a few times, so that the other side comes to rest at the same spot.</summary>
     const int MaxMoveRepeats = 9;
 
+    /// <summary>More arrows than the fullest quiver holds: the lists and records of a quiver are made this large ahead.</summary>
+    public const int QuiverRoom = 16;
+
     public int countryCode;
     public uint playerID;
     public string nickname = "";
@@ -49,7 +52,13 @@ public sealed class Player
 
     // A battle hands out many quivers: their records are kept for the next one. An arrow takes its kind from a record only
     // when it is made, so a record may be written over afterwards.
-    readonly List<ArrowDataInPvP> m_quiver = [], m_quiverRecords = [];
+    readonly List<ArrowDataInPvP> m_quiver = new(QuiverRoom), m_quiverRecords = new(QuiverRoom);
+
+    public Player()
+    {
+        while (m_quiverRecords.Count < QuiverRoom)
+            m_quiverRecords.Add(new());
+    }
 
     public Vector2 Position
     {

@@ -216,6 +216,22 @@ public sealed class SkeletonViewTests : IDisposable
         Assert.Equal((tallTail, true, false), (tail.Rest, figure.Wears("tall"), figure.Wears("gold")));
     }
 
+    [Fact]
+    public void Skins_prepared_ahead_are_put_on_the_first_time_without_allocating()
+    {
+        var tail = figure.FindBone("tail")!;
+        var shortTail = tail.Rest;
+        figure.Prepare("ruby", "tall");
+        Assert.False(figure.Wears("tall"));
+        Assert.Equal(shortTail, tail.Rest);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        figure.Wear("ruby", "tall");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(figure.Wears("ruby") && figure.Wears("tall"));
+        Assert.NotEqual(shortTail, tail.Rest);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 100)]
@@ -236,6 +252,27 @@ public sealed class SkeletonViewTests : IDisposable
         AssertNear(new(5 - MathF.Sqrt(3) * unit, -unit), stage.Find("Figure/Below")!.Position);
         AssertNear(new(5, 2 * unit), copy.Find("Figure/Below")!.Position);
         AssertNear(new(5, 3 * unit), copy.Find("Beside")!.Position);
+    }
+
+    [Fact]
+    public void A_follower_that_waited_hidden_is_switched_on_and_off_without_allocating()
+    {
+        new SceneObject("Tail").With(new BoneFollower("tail")).Spawn(figure.Object);
+        var glow = new SceneObject("Glow").Hidden().With(new BoneFollower("hand")).Spawn(figure.Object);
+        figure.Play("raise");
+        figure.Advance(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            glow.SetActive(true);
+            figure.Advance();
+            glow.SetActive(false);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        glow.SetActive(true);
+        AssertNear(figure.WorldPositionOf(figure.FindBone("hand")!), glow.Position);
     }
 
     [Fact]

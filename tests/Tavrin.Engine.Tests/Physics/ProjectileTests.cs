@@ -23,6 +23,22 @@ public sealed class ProjectileTests : Playground
         Assert.Equal(Vector2.Zero, body.Velocity);
     }
 
+    [Fact]
+    public void A_volley_of_waiting_arrows_is_loosed_and_flies_without_allocating()
+    {
+        var volley = Enumerable.Range(0, 30).Select(i => Arrow(new Vector2(0, 5 + i * 0.1f), new Vector2(10, 5))).ToList();
+        foreach (var arrow in volley)
+            arrow.SetActive(false);
+        Run(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var arrow in volley)
+            arrow.SetActive(true);
+        Run(5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(volley, arrow => Assert.True(arrow.Object.Position.X > 0));
+    }
+
     [Theory]
     [InlineData("nothing", "Near Far")]
     [InlineData("deactivate", "Near")]

@@ -35,6 +35,23 @@ public sealed class SceneObjectTests : Stage
     }
 
     [Fact]
+    public void An_object_that_waited_hidden_is_switched_on_and_off_in_play_without_allocating()
+    {
+        // A scene that has run for a while has room in its call lists.
+        var crowd = new SceneObject().With(new Witness(Calls)).Spawn();
+        Frames();
+        crowd.SetActive(false);
+        var pooled = new SceneObject().Hidden().With(new Pacer()).Spawn();
+        Frames();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        pooled.SetActive(true);
+        Frames();
+        pooled.SetActive(false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_mirrored_parent_mirrors_its_children_and_reparenting_can_keep_their_pose()
     {
         var hand = new SceneObject("Hand").At(1, 2).Turned(30);
@@ -80,6 +97,12 @@ public sealed class SceneObjectTests : Stage
         public Action? Switched;
 
         public void Darken() => Bulb.SetActive(false);
+    }
+
+    sealed class Pacer : Component
+    {
+        protected override void OnStart() { }
+        protected override void OnUpdate() { }
     }
 
     sealed class Witness(List<string> calls) : Component

@@ -28,4 +28,32 @@ public sealed class DuelFrameTests
         Assert.NotNull(CharacterManager.instance.GetMyPet());
         Assert.NotNull(CharacterManager.instance.GetOtherPet());
     });
+
+    [Fact]
+    public void Shots_and_quivers_that_the_server_hands_out_allocate_nothing_and_each_arrow_keeps_its_ids() => Client.Play(game =>
+    {
+        game.ToUnrefereedDuel();
+        var kind = new ArrowDataInPvP { arrowID = (uint)ArrowType.Iron, level = 1 };
+        var quiver = new Player { initArrowCount = 5, arrowData = [.. Enumerable.Repeat(kind, 5)] };
+        var (archer, from) = (game.Other, game.Other.GetPosition());
+        archer.SetMultiArrow(true);
+        List<uint> ids = [0];
+
+        // The first shot of the process runs much for the first time.
+        Shoot(900);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (uint shot = 1; shot <= 3; shot++)
+            Shoot(900 + shot);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal([900u, 901u, 902u, 903u], Missiles.Select(missile => missile.GetArrowUID()).Order());
+        Assert.Equal(5, archer.GetArrowCount());
+
+        void Shoot(uint id)
+        {
+            ids[0] = id;
+            archer.ShootArrow(ids, from, from + Vector2.UnitY, new Vector2(-0.7f, 0.7f), 0, kind);
+            archer.RefreshArrow(quiver, isRefreshArrowSprites: true);
+        }
+    });
 }

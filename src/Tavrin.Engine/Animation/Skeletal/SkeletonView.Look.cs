@@ -18,6 +18,9 @@ public sealed partial class SkeletonView
             skeleton.Build(look);
     }
 
+    /// <summary>Makes the look of these skins ahead, so that wearing them later in play builds nothing.</summary>
+    public void Prepare(params ReadOnlySpan<string?> skinNames) => data.LookOf(skinNames);
+
     /// <summary>The sprites of the parts of the skins it wears, shown or not.</summary>
     public IEnumerable<Sprite> WornSprites => look.Sprites.Values.OfType<Sprite>();
 

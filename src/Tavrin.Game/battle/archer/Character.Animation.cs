@@ -11,9 +11,21 @@ public partial class Character
     AniType m_curAniType, m_curUpperAniType;
     string? m_wornArrowSkin;
 
+    /// <summary>The skins of two arrows on the string, by the skin of one, named once rather than at every change of arrow.</summary>
+    static readonly Dictionary<string, string> m_pairedArrowSkins = [];
+
+    static string ArrowSkin(string skin, bool isMultiArrow)
+    {
+        if (!isMultiArrow)
+            return skin;
+        if (!m_pairedArrowSkins.TryGetValue(skin, out string? paired))
+            m_pairedArrowSkins[skin] = paired = skin + "_2";
+        return paired;
+    }
+
     public string GetSkinName() => m_templateCharacter?.skin ?? "";
     public string GetBowSkin() => m_templateBow?.skin ?? "";
-    public string GetCurArrowSkin() => m_curArrow is null ? "" : m_curArrow.GetSkin() + (m_isMultiArrow ? "_2" : "");
+    public string GetCurArrowSkin() => m_curArrow is null ? "" : ArrowSkin(m_curArrow.GetSkin(), m_isMultiArrow);
 
     public virtual void PauseAni() => m_skeletonModel?.TimeScale = 0;
     public virtual void ResumeAni() => m_skeletonModel?.TimeScale = 1;
@@ -37,8 +49,28 @@ public partial class Character
         m_skeletonModel.Animated += UpdateSkeletonLocal;
         m_skeletonModel.Posed += UpdateTrajectory;
         m_skeletonModel.EventRaised += OnAniEvent;
+
+        // Makes every track now, rather than at the first landing or flinch.
+        m_skeletonModel.Stop(FlinchTrack);
         PlayAni(AniType.Stand);
         RestBow();
+    }
+
+    /// <summary>
+    /// Makes ahead the looks of the figure with each of these kinds of arrow on the string, one or two of them, and with none:
+    /// a look is otherwise made the first time that an arrow is drawn.
+    /// </summary>
+    public void PrepareArrowLooks(IEnumerable<uint> arrowTIDs)
+    {
+        if (m_skeletonModel is null)
+            return;
+        m_skeletonModel.Prepare(GetSkinName(), GetBowSkin(), NoArrowSkin);
+        foreach (uint arrowTID in arrowTIDs)
+        {
+            string skin = Tables.FindArrowTemplate((int)arrowTID)?.skin ?? "";
+            m_skeletonModel.Prepare(GetSkinName(), GetBowSkin(), ArrowSkin(skin, isMultiArrow: false));
+            m_skeletonModel.Prepare(GetSkinName(), GetBowSkin(), ArrowSkin(skin, isMultiArrow: true));
+        }
     }
 
     /// <summary>Dresses the figure in its skin, its bow and the arrow on the string.</summary>

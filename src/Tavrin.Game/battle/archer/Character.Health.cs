@@ -108,7 +108,7 @@ public partial class Character
         if (item.type == ItemType.RedPotion && (int)(m_maxHP - m_curHP) is > 0 and var missing)
             AddHP(missing, isEffect: true);
         else if (item.type == ItemType.Arrow)
-            AddArrow(new Arrow(0));
+            AddArrow(Arrow.Make(0));
         else if (item.type == ItemType.GreenPotion)
             m_buffManager.RemoveAllDebuff();
 

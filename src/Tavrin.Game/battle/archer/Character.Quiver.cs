@@ -115,12 +115,19 @@ public partial class Character
         m_curArrow = m_listArrow.Count > 0 ? TakeFromQuiver(0) : null;
     }
 
-    /// <summary>Takes the quiver of the server's record. Spelt out, since a battle refreshes it often.</summary>
+    /// <summary>
+    /// Takes the quiver of the server's record. Spelt out, since a battle refreshes it often; online nothing else holds the
+    /// arrows of a quiver, so the old ones are let go.
+    /// </summary>
     void SetArrows(Player? player)
     {
+        if (m_curArrow is not null)
+            Arrow.Release(m_curArrow);
+        foreach (var arrow in m_listArrow)
+            Arrow.Release(arrow);
         m_listArrow.Clear();
         for (int i = 0; player is not null && i < player.initArrowCount && i < player.arrowData.Count; i++)
-            m_listArrow.Add(new Arrow(player.arrowData[i]));
+            m_listArrow.Add(Arrow.Make(player.arrowData[i]));
         m_curArrow = m_listArrow.Count > 0 ? TakeFromQuiver(0) : null;
     }
 

@@ -1,16 +1,20 @@
 namespace Tavrin.Game;
 
-/// <summary>One arrow of a quiver. The same object rides along in the missile that it becomes.</summary>
-public sealed class Arrow
+/// <summary>
+/// One arrow of a quiver. The same object rides along in the missile that it becomes. Online, arrows are made by
+/// <see cref="Make(uint, uint, int)"/> from those that a quiver or a missile has let go.
+/// </summary>
+public sealed partial class Arrow
 {
     /// <summary>The iron arrow, which fills every quiver that the server does not.</summary>
     public const uint BasicID = 1;
 
-    /// <summary>A trident shot online stands for three arrows, one for each piece.</summary>
-    public List<uint> m_listArrowUID = [];
+    const int TridentPieces = 3;
+
+    /// <summary>A trident shot online stands for three arrows, one for each piece. The list is the arrow's own.</summary>
+    public readonly List<uint> m_listArrowUID = new(TridentPieces);
 
     public uint m_arrowUID;
-    public ArrowDataInPvP? m_arrowDataInPvp;
 
     TemplateArrow? m_templateArrow;
     TemplateArrowUpgrade? m_templateArrowUpgrade;
@@ -23,22 +27,31 @@ public sealed class Arrow
 
     public void InitArrow(uint arrowUID, uint arrowTID, int level)
     {
-        SetArrowUIDList([arrowUID]);
+        m_listArrowUID.Clear();
+        m_listArrowUID.Add(m_arrowUID = arrowUID);
         SetKind(arrowTID, level);
     }
 
     public void SetArrowUID(uint arrowUID) => m_arrowUID = arrowUID;
 
-    public void SetArrowUIDList(List<uint> list) => (m_listArrowUID, m_arrowUID) = (list, list.GetValuet(0, m_arrowUID));
+    /// <summary>Takes the ids of a list that the caller may go on to reuse.</summary>
+    public void SetArrowUIDList(List<uint> list)
+    {
+        m_arrowUID = list.GetValuet(0, m_arrowUID);
+        if (list == m_listArrowUID)
+            return;
+        m_listArrowUID.Clear();
+        m_listArrowUID.AddRange(list);
+    }
 
+    /// <summary>Takes the kind of a record, which the arrow does not keep.</summary>
     public void SetArrowDataInPvp(ArrowDataInPvP? arrowData)
     {
-        m_arrowDataInPvp = arrowData;
         if (arrowData is not null)
             SetKind(arrowData.arrowID, arrowData.level);
     }
 
-    public Arrow Copy() => new(m_arrowUID, GetArrowTemplateID(), m_level);
+    public Arrow Copy() => Make(m_arrowUID, GetArrowTemplateID(), m_level);
 
     public uint GetArrowUID() => m_arrowUID;
     public List<uint> GetArrowUIDList() => m_listArrowUID;

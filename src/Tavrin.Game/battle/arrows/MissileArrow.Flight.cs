@@ -16,6 +16,9 @@ public sealed partial class MissileArrow
 
     public void InitMissile(Character owner, Arrow arrow, Vector2 arrowPos, Vector2 bowDirection, float angle, byte charging)
     {
+        // Online, an arrow that has left the field goes back to no quiver: the server's pick-ups make new ones.
+        if (m_arrow is not null && m_arrow != arrow && Battle.IsOnlineBattle())
+            Arrow.Release(m_arrow);
         (m_owner, m_arrow, m_isMy, m_charging) = (owner, arrow, owner.IsMe(), charging);
         m_isGrounded = m_isResolved = m_isDamageCharacter = false;
         Object.Layer = !m_isMy ? Layers.MissileEnemy : Battle.IsOnlineBattle() ? Layers.MissileGround : Layers.MissileMy;
@@ -97,7 +100,7 @@ public sealed partial class MissileArrow
         {
             for (int i = 0; i < ids.Count; i++)
             {
-                var piece = new Arrow(ids[i], FirstTridentPieceID + (uint)i, GetArrowLevel());
+                var piece = Arrow.Make(ids[i], FirstTridentPieceID + (uint)i, GetArrowLevel());
                 float angle = GetAngle() + ArrowFlight.TridentSpread[i];
                 var direction = Maths.Direction(angle);
                 MissileManager.instance.CreateMissile(TridentPieces[i], m_owner, piece, GetPosition(),

@@ -13,7 +13,12 @@ public sealed partial class MissileArrow
     public static Vector2 Upright(float angle) => new(1, Maths.Direction(angle).X < 0 ? -1 : 1);
 
     [Template("Prefabs/MissileArrow_{0}", Count = Kinds)]
-    SceneObject Build(int kind) => BuildMissile((ArrowType)kind, kind);
+    SceneObject Build(int kind)
+    {
+        if ((ArrowType)kind == ArrowType.Umbrella)
+            (m_umbrellaOpen, m_umbrellaShut) = (Sprite.Load(OpenUmbrellaSprite), Sprite.Load(ShutUmbrellaSprite));
+        return BuildMissile((ArrowType)kind, kind);
+    }
 
     [Template("Prefabs/MissileArrow_13_{0}", Count = 3)]
     SceneObject BuildTridentPiece(int piece) => BuildMissile(ArrowType.Trident, (int)FirstTridentPieceID + piece - 1);

@@ -8,6 +8,8 @@ public sealed partial class MissileArrow : MissileBase
 
     const float TipToCenter = 1.25f;
 
+    const string OpenUmbrellaSprite = "Sprites/arrow_12_on", ShutUmbrellaSprite = "Sprites/arrow_12";
+
     public Character m_owner = null!;
     public bool m_isMy = true;
     public byte m_charging;
@@ -22,6 +24,9 @@ public sealed partial class MissileArrow : MissileBase
     SpriteView m_spriteArrow = null!;
     SceneObject? m_spriteTrail;
     SceneObject? m_umbrellaCollision;
+
+    // A parasol's two pictures, found as it is built: a sprite's first lookup by name allocates.
+    Sprite? m_umbrellaOpen, m_umbrellaShut;
     bool m_isGrounded;
 
     /// <summary>What it carries. Only a missile that has been launched carries anything.</summary>
@@ -102,8 +107,8 @@ public sealed partial class MissileArrow : MissileBase
     public void HideSpriteTrail() => m_spriteTrail?.SetActive(false);
     public void ShowParticle() => m_particle?.SetActive(true);
     public void HideParticle() => m_particle?.SetActive(false);
-    public void ChangeOpenUmbrellaSprite() => m_spriteArrow.Sprite = Sprite.Load("Sprites/arrow_12_on");
-    public void ChangeUmbrellaSprite() => m_spriteArrow.Sprite = Sprite.Load("Sprites/arrow_12");
+    public void ChangeOpenUmbrellaSprite() => m_spriteArrow.Sprite = m_umbrellaOpen ??= Sprite.Load(OpenUmbrellaSprite);
+    public void ChangeUmbrellaSprite() => m_spriteArrow.Sprite = m_umbrellaShut ??= Sprite.Load(ShutUmbrellaSprite);
     public void DestoryParticle() => Discard(ref m_particle);
     public void DestroySpriteTrail() => Discard(ref m_spriteTrail);
     public void RrefreshChargingEffect() => ShowChargingEffect(m_charging);

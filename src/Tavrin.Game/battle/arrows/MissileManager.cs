@@ -7,12 +7,19 @@ public sealed class MissileManager : Singleton<MissileManager>
 
     readonly List<MissileArrow> m_listMissiles = [];
 
+    // Made with the manager, as a battle loads, rather than on a lambda's first call, which would come in mid-flight.
+    readonly Predicate<MissileArrow> m_isGone = static missile => !missile.Exists();
+    readonly Predicate<MissileArrow> m_isGrounded = static missile => missile.IsGrounded();
+    readonly Predicate<MissileArrow> m_isFlying = static missile => !missile.IsGrounded();
+    readonly Func<MissileArrow, uint, bool> m_hasUID = static (missile, uid) => missile.HasArrowUID(uid);
+    readonly Func<MissileArrow, List<uint>, bool> m_hasUIDs = static (missile, list) => missile.IsSameArrowUIDList(list);
+
     /// <summary>The list outlives each battle; what it holds does not.</summary>
     public List<MissileArrow> Missiles
     {
         get
         {
-            m_listMissiles.RemoveAll(static missile => !missile.Exists());
+            m_listMissiles.RemoveAll(m_isGone);
             return m_listMissiles;
         }
     }
@@ -46,17 +53,19 @@ public sealed class MissileManager : Singleton<MissileManager>
     }
 
     public void AddMissile(MissileArrow missile) => m_listMissiles.Add(missile);
+
+    /// <summary>Makes room ahead for so many missiles on the field at once.</summary>
+    public void Reserve(int count) => m_listMissiles.EnsureCapacity(count);
+
     public void RemoveMissile(MissileArrow missile) => m_listMissiles.Remove(missile);
 
-    public MissileArrow? FindMissileArrow(uint arrowUID) =>
-        Missiles.Find(arrowUID, static (missile, uid) => missile.HasArrowUID(uid));
-    public MissileArrow? FindMissileArrow(List<uint> uids) =>
-        Missiles.Find(uids, static (missile, list) => missile.IsSameArrowUIDList(list));
+    public MissileArrow? FindMissileArrow(uint arrowUID) => Missiles.Find(arrowUID, m_hasUID);
+    public MissileArrow? FindMissileArrow(List<uint> uids) => Missiles.Find(uids, m_hasUIDs);
     public void RemoveMissileByUID(uint arrowUID) => FindMissileArrow(arrowUID)?.LeaveField();
     public void RemoveMissileByUID(List<uint> arrowUIDs) => FindMissileArrow(arrowUIDs)?.LeaveField();
 
-    public bool HasDropArrow() => Missiles.Exists(static missile => missile.IsGrounded());
-    public bool HasFlyingArrow() => Missiles.Exists(static missile => !missile.IsGrounded());
+    public bool HasDropArrow() => Missiles.Exists(m_isGrounded);
+    public bool HasFlyingArrow() => Missiles.Exists(m_isFlying);
 
     public MissileArrow? GetNearestDropArrow(Vector2 curPos)
     {

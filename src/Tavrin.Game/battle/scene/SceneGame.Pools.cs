@@ -2,9 +2,20 @@ namespace Tavrin.Game;
 
 public sealed partial class SceneGame
 {
+    /// <summary>Two full quivers, and one for each missile that may lie on the field or wait in its pool holding its last.</summary>
+    const int ReservedArrows = 64;
+
+    /// <summary>Arrows in the air and on the ground at once, with room to spare.</summary>
+    const int ReservedMissiles = 64;
+
     /// <summary>Makes what a battle is likely to show before it starts, so that nothing is built in mid-flight.</summary>
     static void ReservePool()
     {
+        Arrow.Reserve(ReservedArrows);
+        MissileManager.instance.Reserve(ReservedMissiles);
+
+        // Made now rather than by the battle's first effect, a jump or a hit.
+        _ = EffectManager.instance;
         for (int kind = 1; kind <= MissileArrow.Kinds; kind++)
         {
             Reserve($"MissileArrow_{kind}", 6);

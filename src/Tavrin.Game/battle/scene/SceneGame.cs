@@ -79,6 +79,11 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
         var (me, other) = (Global.clientNetwork.m_playerMe, Global.clientNetwork.m_playerOther);
         m_myPlayer.InitCharacter(Known(me, (uint)Data.m_selectedCharacter, me.isLeft));
         m_otherPlayer.InitCharacter(Known(other, other.characterID, other.isLeft));
+
+        // Either archer may come to hold any arrow of the two quivers, picked up or stolen.
+        uint[] kinds = [.. me.arrowData.Concat(other.arrowData).Select(static arrow => arrow.arrowID).Distinct()];
+        m_myPlayer.PrepareArrowLooks(kinds);
+        m_otherPlayer.PrepareArrowLooks(kinds);
         Registry.CreatePet(m_myPlayer, me.selectedPetID, me.selectedPetLevel);
         Registry.CreatePet(m_otherPlayer, other.selectedPetID);
         m_multipleTargetCamera.AddTarget(m_myPlayer.Object);
