@@ -73,6 +73,9 @@ public abstract class Component
         if (created)
             return;
         created = true;
+
+        // Reflection allocates: a kind first seen in mid-play, an effect from a pool, would have it cost a frame.
+        Object.World!.Scripts.Learn(GetType());
         Guard(static component => component.OnCreate());
     }
 

@@ -74,6 +74,9 @@ sealed class Scripts
         newcomers.Clear();
     }
 
+    /// <summary>Works out which phases a kind of component overrides, ahead of its first run.</summary>
+    public void Learn(Type type) => PhasesOf(type);
+
     Phase PhasesOf(Type type)
     {
         if (overridden.TryGetValue(type, out var phases))
