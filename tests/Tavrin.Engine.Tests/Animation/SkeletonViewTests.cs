@@ -216,6 +216,22 @@ public sealed class SkeletonViewTests : IDisposable
         Assert.Equal((tallTail, true, false), (tail.Rest, figure.Wears("tall"), figure.Wears("gold")));
     }
 
+    [Fact]
+    public void A_first_flinch_on_a_high_track_and_one_after_a_restart_allocate_nothing()
+    {
+        figure.Play("walk");
+        Run(seconds: 0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        figure.PlayOver("spin", 4);
+        Run(seconds: 1);
+        figure.Reset();
+        figure.PlayOver("spin", 3);
+        Run(seconds: 1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Null(figure.Playing(3));
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 100)]

@@ -7,7 +7,10 @@ namespace Tavrin.Engine.Animation;
 public sealed partial class SkeletonView : Graphic
 {
     readonly SkeletonData data;
-    readonly List<TrackReport> reports = [];
+    /// <summary>Room for what a busy frame reports, so that the list need not grow in play.</summary>
+    const int ReportRoom = 16;
+
+    readonly List<TrackReport> reports = new(ReportRoom);
     readonly string? firstAnimation;
     Skeleton? skeleton;
 

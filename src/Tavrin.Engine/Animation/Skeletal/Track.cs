@@ -12,7 +12,7 @@ sealed class Track
 
     // Oldest first; the last is the current clip and the others are fading under it.
     readonly List<Layer> layers = new(MostLayers);
-    readonly Queue<(Clip Clip, bool Loop, float Delay)> queue = new();
+    readonly Queue<(Clip Clip, bool Loop, float Delay)> queue = new(MostLayers);
 
     public Clip? Current => layers is [.., var top] && top.Clip != Clip.Empty ? top.Clip : null;
 
