@@ -10,6 +10,7 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
     Label m_textName = null!, m_textWinCount = null!, m_textPoint = null!;
     Image m_imagePortrait = null!;
     Element m_portrait = null!, m_wins = null!, m_trophy = null!, m_buffs = null!;
+    Tween? m_wince;
 
     public void ShowName(string name) => m_textName.Text = name;
     public void ShowPortrait(Character fighter) => m_imagePortrait.Show(fighter.GetIconPath());
@@ -26,7 +27,7 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
     public void ShowHP(Character fighter)
     {
         if (fighter.GetHPRatio() < m_sliderHP.Ratio)
-            Object.Tween(WinceSeconds, Wince).Eased(Ease.Linear);
+            m_wince?.Restart();
         m_sliderHP.Show(fighter);
         m_imagePortrait.Grey = fighter.IsDie();
     }
@@ -37,6 +38,9 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
         icon?.InitBuff(buff);
         icon?.Object.Scaled(m_buffs.LocalScale.X, 1);
     }
+
+    // Made once: every hit would otherwise make a tween.
+    protected override void OnCreate() => m_wince = Object.KeptTween(WinceSeconds, Wince).Eased(Ease.Linear);
 
     // A few icons are made before the battle and wait, hidden, between buffs: building one would halt a frame.
     protected override void OnStart()
