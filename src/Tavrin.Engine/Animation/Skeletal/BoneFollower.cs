@@ -6,9 +6,13 @@ public sealed class BoneFollower(string boneName, SkeletonView? figure = null) :
 {
     SkeletonView? figure = figure;
     Bone? bone;
+    Action follow = null!;
 
     /// <summary>Whether the object also turns with the bone.</summary>
     public bool Turns { get; init; } = true;
+
+    // Each copy its own, made once: a follower comes and goes with every hit zone and effect.
+    protected internal override void OnCreate() => follow = Follow;
 
     protected internal override void OnEnable()
     {
@@ -21,12 +25,12 @@ public sealed class BoneFollower(string boneName, SkeletonView? figure = null) :
         }
 
         // The copy of a live object arrives already listening.
-        figure.Posed -= Follow;
-        figure.Posed += Follow;
+        figure.Posed -= follow;
+        figure.Posed += follow;
         Follow();
     }
 
-    protected internal override void OnDisable() => figure?.Posed -= Follow;
+    protected internal override void OnDisable() => figure?.Posed -= follow;
 
     void Follow()
     {
