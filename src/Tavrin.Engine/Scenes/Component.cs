@@ -73,8 +73,7 @@ public abstract class Component
         if (created)
             return;
         created = true;
-
-        // Reflection allocates: a kind first seen in mid-play, an effect from a pool, would have it cost a frame.
+        // Looked up as the object enters the scene, often while it loads, rather than on its first activation in play.
         Object.World!.Scripts.Learn(GetType());
         Guard(static component => component.OnCreate());
     }

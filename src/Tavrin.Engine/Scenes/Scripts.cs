@@ -22,7 +22,10 @@ sealed class Scripts
         (Phase.LateUpdate, nameof(Component.OnLateUpdate), static component => component.OnLateUpdate()),
     ];
 
-    readonly List<Component>[] lists = [.. Calls.Select(_ => new List<Component>())];
+    // Room ahead for a scene's worth of scripts, and for many joining in one frame.
+    const int ListRoom = 64;
+
+    readonly List<Component>[] lists = [.. Calls.Select(_ => new List<Component>(ListRoom))];
     readonly Dictionary<Type, Phase> overridden = [];
 
     public void Add(Component component)
@@ -74,7 +77,7 @@ sealed class Scripts
         newcomers.Clear();
     }
 
-    /// <summary>Works out which phases a kind of component overrides, ahead of its first run.</summary>
+    /// <summary>Finds, once for each type, which phases it takes part in.</summary>
     public void Learn(Type type) => PhasesOf(type);
 
     Phase PhasesOf(Type type)

@@ -6,34 +6,50 @@ public sealed class BoneFollower(string boneName, SkeletonView? figure = null) :
 {
     SkeletonView? figure = figure;
     Bone? bone;
-    Action follow = null!;
+
+    // It listens from its first enabling on, and only follows while it runs: joining and leaving the figure's event at each
+    // switch would make a new list of listeners every time.
+    bool isListening;
 
     /// <summary>Whether the object also turns with the bone.</summary>
     public bool Turns { get; init; } = true;
 
-    // Each copy its own, made once: a follower comes and goes with every hit zone and effect.
-    protected internal override void OnCreate() => follow = Follow;
+    // A follower that waits hidden, such as an effect, is then shown in play without allocating.
+    protected internal override void OnCreate() => Listen();
 
     protected internal override void OnEnable()
     {
-        figure ??= Object.GetInParents<SkeletonView>();
+        Listen();
         bone = figure?.FindBone(boneName);
         if (figure is null || bone is null)
         {
             Log.Error($"{Object.Path} has no bone \"{boneName}\" to follow.");
             return;
         }
-
-        // The copy of a live object arrives already listening.
-        figure.Posed -= follow;
-        figure.Posed += follow;
         Follow();
     }
 
-    protected internal override void OnDisable() => figure?.Posed -= follow;
+    protected internal override void OnDestroy()
+    {
+        if (isListening)
+            figure?.Posed -= Follow;
+    }
+
+    void Listen()
+    {
+        figure ??= Object.GetInParents<SkeletonView>();
+
+        // The copy of a live object arrives already listening.
+        if (figure is null || isListening)
+            return;
+        figure.Posed += Follow;
+        isListening = true;
+    }
 
     void Follow()
     {
+        if (!IsRunning || bone is null)
+            return;
         var place = bone!.Matrix * figure!.ToObject;
         if (Object.Parent != figure.Object)
         {

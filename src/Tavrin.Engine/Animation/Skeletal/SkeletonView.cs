@@ -11,7 +11,6 @@ public sealed partial class SkeletonView : Graphic
     const int ReportRoom = 16;
 
     readonly List<TrackReport> reports = new(ReportRoom);
-    readonly List<Action> posed = new(ReportRoom);
     readonly string? firstAnimation;
     Skeleton? skeleton;
 
@@ -35,20 +34,8 @@ public sealed partial class SkeletonView : Graphic
     /// <summary>The animations have set the bones' local values; a script may change them before constraints act.</summary>
     public event Action? Animated;
 
-    /// <summary>The bones are where they will be drawn. Those listening are kept in a list that does not allocate as they come and go.</summary>
-    public event Action? Posed
-    {
-        add
-        {
-            if (value is not null)
-                posed.Add(value);
-        }
-        remove
-        {
-            if (value is not null)
-                posed.Remove(value);
-        }
-    }
+    /// <summary>The bones are where they will be drawn.</summary>
+    public event Action? Posed;
 
     public SkeletonData Data => data;
 
@@ -128,7 +115,7 @@ public sealed partial class SkeletonView : Graphic
         Skeleton.Animate();
         Animated?.Invoke();
         Skeleton.Constrain(seconds, Object.IsActive ? ToObject * Object.DrawnLocalToWorld : null);
-        Announce(posed);
+        Posed?.Invoke();
     }
 
     // Made with the object rather than when first shown: a pooled figure's first showing comes in play.
@@ -146,13 +133,6 @@ public sealed partial class SkeletonView : Graphic
         if (!data.Animations.TryGetValue(animation, out var clip))
             Log.Error($"{data.Name} has no animation \"{animation}\".");
         return clip;
-    }
-
-    // Those who stop listening meanwhile are not called; those who start wait for the next time.
-    static void Announce(List<Action> listeners)
-    {
-        for (int i = 0, count = listeners.Count; i < listeners.Count && i < count; i++)
-            listeners[i]();
     }
 
     // One at a time off the list, since a listener may pose the figure again.
