@@ -32,15 +32,15 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
         m_imagePortrait.Grey = fighter.IsDie();
     }
 
+    // Made once: every hit would otherwise make a tween.
+    protected override void OnCreate() => m_wince = Object.KeptTween(WinceSeconds, Wince).Eased(Ease.Linear);
+
     public void AddBuff(Buff buff)
     {
         var icon = IdleIcon() ?? Resources.Spawn<UIBuff>(UIBuff.Path, m_buffs);
         icon?.InitBuff(buff);
         icon?.Object.Scaled(m_buffs.LocalScale.X, 1);
     }
-
-    // Made once: every hit would otherwise make a tween.
-    protected override void OnCreate() => m_wince = Object.KeptTween(WinceSeconds, Wince).Eased(Ease.Linear);
 
     // A few icons are made before the battle and wait, hidden, between buffs: building one would halt a frame.
     protected override void OnStart()
