@@ -32,7 +32,7 @@ public sealed class Body : Mover
     public float SpinDrag { get; set; } = 0.05f;
 
     internal SolverBody Twin { get; private set; } = null!;
-    SolverBody? spareTwin;
+    SolverBody spareTwin = null!;
 
     internal Matrix3x2 WorldToBody =>
         Matrix3x2.CreateTranslation(-Twin.Position.FromSolver()) * Matrix3x2.CreateRotation(-Twin.Rotation);
@@ -95,7 +95,9 @@ public sealed class Body : Mover
     protected internal override void OnCreate()
     {
         base.OnCreate();
-        spareTwin = null;
+
+        // Made with the object, so that switching a pooled body on for the first time in play makes nothing.
+        spareTwin = new SolverBody();
     }
 
     protected internal override void OnEnable()

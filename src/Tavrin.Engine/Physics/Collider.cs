@@ -53,7 +53,8 @@ public sealed partial class Collider : Component
 
     internal Contact Describe(Vector2 point, Vector2 normal) => new(Object, Owner, point, normal);
 
-    protected internal override void OnCreate() => (fixture, spare) = (null, null);
+    // A solid collider's twin is made with its object, so that one first switched on in play makes nothing.
+    protected internal override void OnCreate() => (fixture, spare) = (null, IsTrigger ? null : MakeFixture());
 
     protected internal override void OnEnable() => Object.World!.Simulation.Add(this);
 

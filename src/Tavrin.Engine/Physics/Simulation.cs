@@ -44,14 +44,11 @@ sealed class Simulation
     /// <summary>Carries the colliders that belong to no body.</summary>
     public SolverBody Scenery { get; }
 
-    /// <summary>A body that comes back, as pooled ones do, brings its old twin, since making one allocates.</summary>
-    public SolverBody Add(Body body, SolverBody? twin)
+    /// <summary>A body brings the twin that it made with its object, since making one allocates.</summary>
+    public SolverBody Add(Body body, SolverBody twin)
     {
         bodies.Add(body);
-        if (twin is null)
-            twin = Solver.CreateBody();
-        else
-            Solver.Add(twin);
+        Solver.Add(twin);
         twin.SleepingAllowed = false;
         return twin;
     }

@@ -28,6 +28,17 @@ public partial class SceneObject
         return null;
     }
 
+    /// <summary>The first with this tag among this object and all below it, as <see cref="First"/> finds, without a predicate to make.</summary>
+    public SceneObject? FirstTagged(string tag)
+    {
+        if (Tag == tag)
+            return this;
+        foreach (var child in children)
+            if (child.FirstTagged(tag) is { } match)
+                return match;
+        return null;
+    }
+
     public T? Get<T>() where T : class
     {
         foreach (var component in components)

@@ -9,9 +9,19 @@ public abstract class Job
     public bool IsRunning { get; private set; } = true;
 
     /// <summary>The frame that started it, in which it is not advanced.</summary>
-    internal long FirstFrame { get; } = Time.Frame;
+    internal long FirstFrame { get; private set; } = Time.Frame;
+
+    /// <summary>Whether it is in the scheduler's list, where a stopped job stays until the end of the frame's jobs.</summary>
+    internal bool IsScheduled { get; set; }
 
     public void Stop() => IsRunning = false;
+
+    /// <summary>Runs it again from this frame on, with the same scheduler.</summary>
+    private protected void Resume()
+    {
+        (IsRunning, FirstFrame) = (true, Time.Frame);
+        World.Current.Scheduler.Add(this);
+    }
 
     internal void Advance()
     {
@@ -33,13 +43,23 @@ sealed class Scheduler
 {
     readonly List<Job> jobs = [];
 
-    public void Add(Job job) => jobs.Add(job);
+    public void Add(Job job)
+    {
+        if (job.IsScheduled)
+            return;
+        job.IsScheduled = true;
+        jobs.Add(job);
+    }
 
     public void Advance()
     {
         for (int i = 0; i < jobs.Count; i++)
             if (jobs[i].IsRunning && jobs[i].FirstFrame != Time.Frame)
                 jobs[i].Advance();
-        jobs.RemoveAll(static job => !job.IsRunning);
+        jobs.RemoveAll(static job =>
+        {
+            job.IsScheduled = job.IsRunning;
+            return !job.IsRunning;
+        });
     }
 }

@@ -9,13 +9,28 @@ public sealed class Tween : Job
     Func<float, float> ease = Ease.Out;
     Action? finished;
     double elapsed;
+    float delay;
     bool isReal;
 
-    internal Tween(SceneObject owner, float duration, Action<float>? apply)
+    internal Tween(SceneObject owner, float duration, Action<float>? apply, bool isStarted = true)
     {
         (this.owner, this.duration, this.apply) = (owner, duration, apply);
+        if (!isStarted)
+        {
+            Stop();
+            return;
+        }
         apply?.Invoke(0);
         World.Current.Scheduler.Add(this);
+    }
+
+    /// <summary>Plays it from the start again, delay and all: a change that recurs keeps one tween rather than make many.</summary>
+    public Tween Restart()
+    {
+        elapsed = -delay;
+        apply?.Invoke(0);
+        Resume();
+        return this;
     }
 
     /// <summary>Replaces the default easing, <see cref="Ease.Out"/>.</summary>
@@ -29,6 +44,7 @@ public sealed class Tween : Job
     public Tween Delayed(float seconds)
     {
         elapsed -= seconds;
+        delay += seconds;
         return this;
     }
 

@@ -9,6 +9,9 @@ public static class Tweens
         /// </summary>
         public Tween Tween(float seconds, Action<float>? apply) => new(owner, seconds, apply);
 
+        /// <summary>A tween made ahead and left alone until its first <see cref="Timing.Tween.Restart"/>.</summary>
+        public Tween KeptTween(float seconds, Action<float> apply) => new(owner, seconds, apply, isStarted: false);
+
         public Tween Tween(float from, float to, float seconds, Action<float> set) =>
             owner.Tween(seconds, t => set(float.Lerp(from, to, t)));
 

@@ -232,6 +232,48 @@ public sealed class SkeletonViewTests : IDisposable
         Assert.NotEqual(shortTail, tail.Rest);
     }
 
+    [Fact]
+    public void A_first_flinch_on_a_high_track_and_one_after_a_restart_allocate_nothing()
+    {
+        figure.Play("walk");
+        Run(seconds: 0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        figure.PlayOver("spin", 4);
+        Run(seconds: 1);
+        figure.Reset();
+        figure.PlayOver("spin", 3);
+        Run(seconds: 1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Null(figure.Playing(3));
+    }
+
+    [Fact]
+    public void A_pooled_figure_and_its_follower_come_and_go_without_allocating()
+    {
+        SceneObject Pooled() => new SceneObject().With(new SkeletonView(Puppet, "tall"))
+            .With(new SceneObject("Hand").With(new BoneFollower("hand"))).Hidden().Spawn();
+        void Use(SceneObject pooled)
+        {
+            pooled.SetActive(true);
+            pooled.Get<SkeletonView>()!.Play("spin", loop: false);
+            Run(seconds: 0.5f);
+            pooled.SetActive(false);
+            pooled.SetActive(true);
+            Run(seconds: 0.1f);
+        }
+
+        // Another like it has been used, as one of a pool would be.
+        var (used, fresh) = (Pooled(), Pooled());
+        Use(used);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Use(fresh);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var view = fresh.Get<SkeletonView>()!;
+        Assert.Equal(view.WorldPositionOf(view.FindBone("hand")!), fresh.Find("Hand")!.Position);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 100)]

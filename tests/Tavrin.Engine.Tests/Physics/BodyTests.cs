@@ -151,4 +151,33 @@ public sealed class BodyTests : Playground
         Assert.True(crate.IsActive);
         Assert.Equal(0, crate.Position.Y, 0.01f);
     }
+
+    [Fact]
+    public void A_pooled_body_first_switched_on_in_play_allocates_nothing()
+    {
+        SceneObject Pooled<T>() where T : Component, new() =>
+            new SceneObject().OnLayer(Walkers).At(0, 1).With(Collider.Box(1, 1), new Body(), new T()).Hidden().Spawn();
+        var (warm, fresh) = (Pooled<Stepper<int>>(), Pooled<Stepper<long>>());
+        Run(2);
+
+        // One like it has been on and off, so that the lists of the world are long enough already.
+        warm.SetActive(true);
+        Run(2);
+        warm.SetActive(false);
+        Run(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.SetActive(true);
+        Run(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(fresh.Get<Stepper<long>>()!.Steps > 0);
+    }
+
+    /// <summary>A kind of script that the world first meets in one object.</summary>
+    sealed class Stepper<T> : Component
+    {
+        public int Steps { get; private set; }
+
+        protected override void OnStep() => Steps++;
+    }
 }

@@ -73,6 +73,28 @@ public sealed class TimingTests : Stage
     }
 
     [Fact]
+    public void A_kept_tween_waits_for_its_restart_and_plays_whole_each_time_without_allocating()
+    {
+        var moments = new List<float>(64);
+        var kept = script.Object.KeptTween(0.1f, moments.Add).Eased(Ease.Linear).Delayed(0.05f).Then(() => moments.Add(-1));
+        // The world's list of jobs has had one in it already.
+        script.After(0, () => { });
+        Frames(10);
+        Assert.Empty(moments);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        kept.Restart();
+        Frames(3);
+        kept.Restart();
+        Frames(12);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Restarted in mid-play, it goes back to its start and its delay, and ends once.
+        Assert.Equal([0, 0, 0, 0, 0.17f, 0.33f, 0.5f, 0.67f, 0.83f, 1, -1], moments.Select(moment => MathF.Round(moment, 2)));
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void An_animator_follows_its_parameters_and_raises_each_event_once()
     {
         var animator = script.Object.Add(new Animator(

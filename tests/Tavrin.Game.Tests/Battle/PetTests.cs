@@ -95,11 +95,45 @@ public sealed class PetTests
         State.RemoveDropItem(item);
         game.Wait(3);
         Assert.Single(server.Heard(pid.pvp_pet_item_give_req));
-        Assert.NotNull(pet.Object.Find("Body/Sprite"));
+        Assert.True(pet.Object.Find("Body/Sprite") is { IsActive: true });
 
         pet.ResetGive();
         game.Frames();
-        Assert.Null(pet.Object.Find("Body/Sprite"));
+        Assert.False(pet.Object.Find("Body/Sprite") is { IsActive: true });
+    });
+
+    [Fact]
+    public void A_pet_shows_each_thing_that_it_fetches_without_building_a_picture() => Client.Play(game =>
+    {
+        var pet = game.ToLocalBattle().Pet;
+        pet.Enabled = false;
+        var item = game.Drop(ItemType.Meat, 6);
+        var arrow = game.Other.Grant(ArrowType.Poison, -Vector2.UnitY, 9);
+        game.Wait(1);
+
+        // The first of several rounds may still meet a first use.
+        long least = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            long bytes = Measured(() => pet.NotifyPickUp(PickType.DropItem, item.GetItemUID()));
+            Assert.Equal(item.GetItemIcon(), Shown()?.Path);
+            bytes += Measured(() => pet.NotifyPickUp(PickType.Arrow, arrow.GetArrowUID()));
+            Assert.Equal($"Sprites/arrow_{(int)ArrowType.Poison}", Shown()?.Path);
+            bytes += Measured(pet.ResetPick);
+            Assert.Null(Shown());
+            least = Math.Min(least, bytes);
+        }
+        Assert.Equal(0, least);
+
+        long Measured(Action act)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            act();
+            game.World.Tick();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Sprite? Shown() => pet.Object.Find("Body")!.GetAll<SpriteView>().SingleOrDefault(view => view.Object.IsActive)?.Sprite;
     });
 
     [Fact]

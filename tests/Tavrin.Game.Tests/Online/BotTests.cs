@@ -45,6 +45,25 @@ public sealed class BotTests
     });
 
     [Fact]
+    public void Its_plans_are_made_of_the_same_few_actions_over_and_over() => Client.Play(game =>
+    {
+        game.ToUnrefereedDuel();
+        void PlanAndFinish(int times)
+        {
+            for (int i = 0; i < times; i++)
+            {
+                if (AIManager.Plan(game.Me, 25) is { } plan)
+                    AIActionData.Release(plan);
+            }
+        }
+
+        PlanAndFinish(100);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        PlanAndFinish(1000);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    });
+
+    [Fact]
     public void It_turns_back_nearer_the_higher_its_AI_level_and_never_without_an_opponent() => Client.Play(game =>
     {
         game.ToUnrefereedDuel();

@@ -21,7 +21,17 @@ public sealed class Ragdoll(params Limb[] limbs) : Component
     public string StartingBone { get; set; } = limbs[0].Bone;
 
     /// <summary>The body to push or to watch.</summary>
-    public Body Root => parts.Find(part => part.Bone.Name == StartingBone).Body;
+    public Body Root
+    {
+        get
+        {
+            // Spelt out, as a figure falls in mid-battle.
+            foreach (var (bone, body) in parts)
+                if (bone.Name == StartingBone)
+                    return body;
+            return null!;
+        }
+    }
 
     /// <summary>Where the figure would stand if it rose with its root where that now lies.</summary>
     public Vector2 StandingPosition => Root.Object.Position - figure.FindBone(StartingBone)!.Rest.Position * Object.Scale;
@@ -29,8 +39,9 @@ public sealed class Ragdoll(params Limb[] limbs) : Component
     /// <summary>Lets the figure go limp from the pose that it is in.</summary>
     public void Apply()
     {
-        foreach (var (limb, (bone, body)) in limbs.Zip(parts))
+        for (int i = 0; i < limbs.Length && i < parts.Count; i++)
         {
+            var (limb, (bone, body)) = (limbs[i], parts[i]);
             (body.Object.LocalPosition, body.Object.LocalRotation) = (bone.Position, bone.Rotation);
             (body.Velocity, body.Spin, body.Enabled) = (Vector2.Zero, 0, true);
             if (CarrierOf(bone) is { } carrier)
@@ -99,9 +110,14 @@ public sealed class Ragdoll(params Limb[] limbs) : Component
         }
     }
 
-    (Bone Bone, Body Body)? CarrierOf(Bone bone) => bone.Parent is not { } parent ? null
-        : parts.FindIndex(part => part.Bone == parent) is >= 0 and var index ? parts[index]
-        : CarrierOf(parent);
+    (Bone Bone, Body Body)? CarrierOf(Bone bone)
+    {
+        for (var parent = bone.Parent; parent is not null; parent = parent.Parent)
+            foreach (var part in parts)
+                if (part.Bone == parent)
+                    return part;
+        return null;
+    }
 
     void PinBones()
     {

@@ -3,6 +3,9 @@ namespace Tavrin.Engine.Animation;
 /// <summary>The moving state of one figure: its tracks, the pose that they make, and its bones in that pose.</summary>
 sealed class Skeleton
 {
+    /// <summary>The tracks made with the skeleton, so that a figure's first flinch or landing in play makes none.</summary>
+    const int ReadyTracks = 5;
+
     readonly Pose rest;
     readonly Pose pose;
     readonly Bone[] bones;
@@ -21,6 +24,7 @@ sealed class Skeleton
         bones = new Bone[data.Bones.Count];
         foreach (var (index, bone) in data.Bones.Index())
             bones[index] = new(bone.Name, bones.ElementAtOrDefault(bone.Parent)) { Rest = bone.Rest };
+        Track(ReadyTracks - 1);
     }
 
     public SkeletonData Data { get; }
@@ -64,9 +68,11 @@ sealed class Skeleton
             bones[index].Rest = placement;
     }
 
+    // An empty track does nothing, and is kept for the next animation.
     public void Restart()
     {
-        tracks.Clear();
+        foreach (var track in tracks)
+            track.Clear();
         Array.Clear(memories);
         HasMoved = false;
     }

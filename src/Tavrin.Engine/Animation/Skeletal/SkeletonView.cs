@@ -7,7 +7,10 @@ namespace Tavrin.Engine.Animation;
 public sealed partial class SkeletonView : Graphic
 {
     readonly SkeletonData data;
-    readonly List<TrackReport> reports = [];
+    /// <summary>Room for what a busy frame reports, so that the list need not grow in play.</summary>
+    const int ReportRoom = 16;
+
+    readonly List<TrackReport> reports = new(ReportRoom);
     readonly string? firstAnimation;
     Skeleton? skeleton;
 
@@ -114,6 +117,9 @@ public sealed partial class SkeletonView : Graphic
         Skeleton.Constrain(seconds, Object.IsActive ? ToObject * Object.DrawnLocalToWorld : null);
         Posed?.Invoke();
     }
+
+    // Made with the object rather than when first shown: a pooled figure's first showing comes in play.
+    protected internal override void OnCreate() => _ = Skeleton;
 
     protected internal override void OnLateUpdate()
     {

@@ -95,7 +95,7 @@ public partial class Character
             Effects.StickArrow(arrow, bodyPart, pos, angle, m_skeletonModel?.Order - 1 ?? SortingOrder.StuckArrow);
     }
 
-    public SceneObject? FindTransformByTag(string tag) => m_skeletonModel?.Object.First(part => part.Tag == tag);
+    public SceneObject? FindTransformByTag(string tag) => m_skeletonModel?.Object.FirstTagged(tag);
 
     public void ShowAura() => m_aura?.SetActive(true);
     public void HideAura() => m_aura?.SetActive(false);

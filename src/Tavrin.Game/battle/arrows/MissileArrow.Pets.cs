@@ -3,11 +3,16 @@ namespace Tavrin.Game;
 // Arrows that strike a pet, and arrows that a pet carries.
 public sealed partial class MissileArrow
 {
-    /// <summary>A picture of it with its origin in the middle of the shaft.</summary>
-    public SceneObject BuildCarriedPicture()
+    /// <summary>A picture of an arrow for a pet to carry, which any arrow can be shown in.</summary>
+    public static SceneObject BuildCarriedPicture(out SpriteView view) =>
+        new SceneObject("Load").With(Art((int)Arrow.BasicID, SortingOrder.DropItem).As(out view));
+
+    /// <summary>Shows this arrow in a picture of <see cref="BuildCarriedPicture"/>, its middle over the pet.</summary>
+    public void DressCarriedPicture(SpriteView view)
     {
-        var picture = Art((int)GetArrowTemplateID(), SortingOrder.DropItem).As(out SpriteView view);
-        return new SceneObject("Load").With(picture.At(-view.Sprite!.Box.Center.X * ArtScale / Sprite.PixelsPerUnit, 0));
+        int id = (int)GetArrowTemplateID();
+        view.Sprite = Sprite.Load(id < ArtPaths.Length ? ArtPaths[id] : ArtPath(id));
+        view.Object.LocalPosition = new Vector2(-(view.Sprite?.Box.Center.X ?? 0) * ArtScale / Sprite.PixelsPerUnit, 0);
     }
 
     // Online, only its owner's device reports the hit, and the server's answer takes the life and the arrow.

@@ -6,6 +6,9 @@ public sealed partial class MissileArrow
 
     const float ArtScale = 0.69f;
 
+    /// <summary>Into which a trident splits.</summary>
+    const int Pieces = 3;
+
     /// <summary>How much of an arrow's head is inside what it has struck.</summary>
     const float StuckDepth = 0.26f;
 
@@ -20,7 +23,7 @@ public sealed partial class MissileArrow
         return BuildMissile((ArrowType)kind, kind);
     }
 
-    [Template("Prefabs/MissileArrow_13_{0}", Count = 3)]
+    [Template("Prefabs/MissileArrow_13_{0}", Count = Pieces)]
     SceneObject BuildTridentPiece(int piece) => BuildMissile(ArrowType.Trident, (int)FirstTridentPieceID + piece - 1);
 
     [Template("Prefabs/ArrowHit_{0}", Count = Kinds)]
@@ -39,11 +42,16 @@ public sealed partial class MissileArrow
             .With(new Animator(life) { Initial = life.Name }, new SelfDisable { m_duration = Seconds });
     }
 
-    [Template("Prefabs/ArrowHit_13_{0}", Count = 3)]
+    [Template("Prefabs/ArrowHit_13_{0}", Count = Pieces)]
     static SceneObject BuildStuckTridentPiece(int piece) => BuildStuck((int)FirstTridentPieceID + piece - 1);
 
+    // Every arrow's and piece's, made once: a pet that picks one up must not build its name.
+    static readonly string[] ArtPaths = [.. Enumerable.Range(0, (int)FirstTridentPieceID + Pieces).Select(ArtPath)];
+
+    static string ArtPath(int arrowID) => $"Sprites/arrow_{arrowID}";
+
     static SceneObject Art(int arrowID, int order) =>
-        new SceneObject("Sprite").Scaled(ArtScale).With(new SpriteView($"Sprites/arrow_{arrowID}", order));
+        new SceneObject("Sprite").Scaled(ArtScale).With(new SpriteView(ArtPath(arrowID), order));
 
     // Most arrows fly uncharged, and a split trident's pieces always do, so the glow is built when first shown.
     SceneObject ChargingEffect(int level) => (level == 1 ? Fx.Part("Charging_1").Named("Effect_Charging_1")

@@ -19,14 +19,62 @@ public struct AISticks
 }
 
 /// <summary>One thing that the bot does in battle, and what it does alongside. Without a duration it lasts a frame.</summary>
-public sealed class AIActionData(AIActionType type, float duration = 0, params AIActionData[] listActions)
+public sealed class AIActionData
 {
     const float HighestAim = 30;
 
-    public AIActionType m_actionType = type;
+    /// <summary>The most that a plan does alongside.</summary>
+    const int MostAlongside = 3;
+
+    /// <summary>Enough for the largest plan, which is all that a bot holds at once.</summary>
+    const int SpareCount = MostAlongside + 1;
+
+    // A bot plans many times a second; its plans are made of these, handed back when done.
+    static readonly Stack<AIActionData> Spare = new(SpareCount);
+
+    readonly List<AIActionData> listActions = new(MostAlongside);
+
+    public AIActionType m_actionType;
     public bool m_isDestroy;
 
-    float m_duration = duration;
+    float m_duration;
+
+    public AIActionData(AIActionType type, float duration = 0, params ReadOnlySpan<AIActionData> alongside)
+    {
+        (m_actionType, m_duration) = (type, duration);
+        listActions.AddRange(alongside);
+    }
+
+    /// <summary>Makes the spare actions, before the first battle needs them.</summary>
+    public static void Reserve()
+    {
+        while (Spare.Count < SpareCount)
+            Spare.Push(new(AIActionType.None));
+    }
+
+    /// <summary>A spare action if there is one, else a new one.</summary>
+    public static AIActionData Make(AIActionType type, float duration = 0)
+    {
+        if (!Spare.TryPop(out var action))
+            return new(type, duration);
+        (action.m_actionType, action.m_duration, action.m_isDestroy) = (type, duration, false);
+        return action;
+    }
+
+    public AIActionData With(AIActionData alongside)
+    {
+        listActions.Add(alongside);
+        return this;
+    }
+
+    /// <summary>Hands a finished action back, with what it did alongside.</summary>
+    public static void Release(AIActionData action)
+    {
+        foreach (var alongside in action.listActions)
+            Release(alongside);
+        action.listActions.Clear();
+        Spare.Push(action);
+    }
 
     /// <summary>None in a stage.</summary>
     static Character? Opponent => CharacterManager.instance.GetOtherPlayer() is { Object.IsActive: true } other ? other : null;

@@ -23,7 +23,7 @@ public sealed partial class AIManager
     public static AIActionData? Plan(Character me, int level)
     {
         if (!me.HasArrows() && CanPickUp())
-            return new(PlayPickUp, PickUpPatience);
+            return AIActionData.Make(PlayPickUp, PickUpPatience);
 
         return Dice.Range(0, level switch { < 5 => 12, < 10 => 14, _ => 16 }) switch
         {
@@ -32,22 +32,26 @@ public sealed partial class AIManager
             4 or 5 or 6 => Walk(),
             7 => OnTheMove(PlayJump, isJumpKeyDown: Dice.Range(0, 5) == 1),
             8 => OnTheMove(PlayCrouch),
-            _ when Dice.Range(0, 100) < ShootingPercent(level) => new(PlayShoot),
+            _ when Dice.Range(0, 100) < ShootingPercent(level) => AIActionData.Make(PlayShoot),
             _ => Dice.Range(0, 2) == 1 ? Stand() : Walk(),
         };
     }
 
     static int ShootingPercent(int level) => level switch { < 5 => 70, < 10 => 80, < 20 => 90, _ => 99 };
 
-    static AIActionData Stand() => new(PlayStop, Dice.Range(1f, 2), new AIActionData(PlayBowAim));
+    static AIActionData Stand() => AIActionData.Make(PlayStop, Dice.Range(1f, 2)).With(AIActionData.Make(PlayBowAim));
 
-    static AIActionData Walk() => new(GetMoveActionType(), Dice.Range(0.5f, 2), new AIActionData(PlayBowAim));
+    static AIActionData Walk() =>
+        AIActionData.Make(GetMoveActionType(), Dice.Range(0.5f, 2)).With(AIActionData.Make(PlayBowAim));
 
     static AIActionData OnTheMove(AIActionType type, bool isJumpKeyDown = false)
     {
         float duration = Dice.Range(0.1f, 0.5f);
-        AIActionData move = new(GetMoveActionType(), duration), aim = new(PlayBowAim);
-        return isJumpKeyDown ? new(type, duration, move, new(PlayJumpKeyDown, duration), aim) : new(type, duration, move, aim);
+        var move = AIActionData.Make(GetMoveActionType(), duration);
+        var plan = AIActionData.Make(type, duration).With(move);
+        if (isJumpKeyDown)
+            plan.With(AIActionData.Make(PlayJumpKeyDown, duration));
+        return plan.With(AIActionData.Make(PlayBowAim));
     }
 
     void UpdateReserveActions(Character me) => m_curActionData = Plan(me, GameDataManager.instance.GetMyLevel());
@@ -61,8 +65,11 @@ public sealed partial class AIManager
             UpdateReserveActions(me);
         else
             m_curActionData.Update(me, ref m_sticks);
-        if (m_curActionData is { m_isDestroy: true })
+        if (m_curActionData is { m_isDestroy: true } done)
+        {
+            AIActionData.Release(done);
             m_curActionData = null;
+        }
 
         if (!me.HasConfusionBuff())
             me.UpdatePlayerState(m_sticks.m_moveDir.X, m_sticks.m_moveDir.Y);

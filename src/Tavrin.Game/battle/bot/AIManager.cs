@@ -15,6 +15,8 @@ public sealed partial class AIManager : Singleton<AIManager>
     /// <summary>Whether it is counting down to its next step between scenes.</summary>
     public bool m_isAction => m_actionType != AIActionType.None;
 
+    public AIManager() => AIActionData.Reserve();
+
     static SceneManager Scenes => Global.sceneManager;
 
     public void PlayMatch() => (m_actionType, m_actionTime) = (AIActionType.Match, MatchDelay);

@@ -5,8 +5,11 @@ public sealed partial class DropItem
     const float IconScale = 0.56f;
 
     /// <summary>An item's picture at the size that it has on the field.</summary>
-    public static SceneObject BuildPicture(TemplateItem item) =>
-        Fx.Picture(item.icon, SortingOrder.DropItem).Named("Sprite").Scaled(IconScale);
+    public static SceneObject BuildPicture(TemplateItem item) => BuildPicture(item.icon);
+
+    /// <summary>A picture at that size that shows no item yet, for one that is shown again and again.</summary>
+    public static SceneObject BuildPicture(string? icon = null) =>
+        Fx.Picture(icon ?? "", SortingOrder.DropItem).Named("Sprite").Scaled(IconScale);
 
     [Template("Prefabs/DropItem_{0}", Count = (int)ItemType.Protect)]
     SceneObject Build(int id)

@@ -12,6 +12,7 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
     Label m_textName = null!, m_textWinCount = null!, m_textPoint = null!;
     Image m_imagePortrait = null!;
     Element m_portrait = null!, m_wins = null!, m_trophy = null!, m_buffs = null!;
+    Tween? m_wince;
 
     public void ShowName(string name) => m_textName.Text = name;
     public void ShowPortrait(Character fighter) => m_imagePortrait.Show(fighter.GetIconPath());
@@ -28,10 +29,13 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
     public void ShowHP(Character fighter)
     {
         if (fighter.GetHPRatio() < m_sliderHP.Ratio)
-            Object.Tween(WinceSeconds, Wince).Eased(Ease.Linear);
+            m_wince?.Restart();
         m_sliderHP.Show(fighter);
         m_imagePortrait.Grey = fighter.IsDie();
     }
+
+    // Made once: every hit would otherwise make a tween.
+    protected override void OnCreate() => m_wince = Object.KeptTween(WinceSeconds, Wince).Eased(Ease.Linear);
 
     public void AddBuff(Buff buff)
     {

@@ -146,23 +146,21 @@ public sealed partial class WorldObject : GameObjectBase
         m_effect.Get<SelfDisable>()?.InitSelfDisable();
     }
 
-    // The cloud's animation says when the bolt falls.
-    void GatherStorm()
+    // The cloud's animation says when the bolt falls. Heard from the start, since a pooled bolt's first strike comes in play.
+    protected override void OnCreate()
     {
-        if (m_skeleton is not { } cloud)
+        if (m_skeleton is not { } cloud || m_isStormHeard)
             return;
-        if (!m_isStormHeard)
+        m_isStormHeard = true;
+        cloud.EventRaised += raised =>
         {
-            m_isStormHeard = true;
-            cloud.EventRaised += raised =>
-            {
-                if (raised.Name == "effect")
-                    ShowEffect();
-            };
-            cloud.Completed += _ => cloud.SetActive(false);
-        }
-        cloud.Play("strike", loop: false);
+            if (raised.Name == "effect")
+                ShowEffect();
+        };
+        cloud.Completed += _ => cloud.SetActive(false);
     }
+
+    void GatherStorm() => m_skeleton?.Play("strike", loop: false);
 
     void Strike(Character target)
     {

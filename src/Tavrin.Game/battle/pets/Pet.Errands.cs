@@ -14,7 +14,12 @@ public sealed partial class Pet
     /// <summary>What it carries, as far as this device could find it on the field.</summary>
     (Arrow? Arrow, TemplateItem? Item) m_load;
 
+    /// <summary>The load that it shows, one of the two pictures below; none while it carries nothing.</summary>
     SceneObject? m_pickUpItem;
+
+    // Made with the pet and dressed for each load, since building a picture in mid-battle allocates.
+    SpriteView m_itemPicture = null!, m_arrowPicture = null!;
+    SceneObject m_arrowLoad = null!;
 
     public bool IsPickUpItem() => m_isPickUpItem;
     public bool HasDropItem() => Battle.HasGroundedDropItem();
@@ -112,13 +117,28 @@ public sealed partial class Pet
             return;
         ResetPick();
         (m_isPickUpItem, m_load) = (true, (missile?.Arrow, item?.GetItemTemplate()));
-        var picture = item is not null ? DropItem.BuildPicture(item.GetItemTemplate()) : missile?.BuildCarriedPicture();
+        if (item is not null)
+        {
+            m_itemPicture.Sprite = Sprite.Load(item.GetItemIcon());
+            m_pickUpItem = m_itemPicture.Object;
+        }
+        else if (missile is not null)
+        {
+            missile.DressCarriedPicture(m_arrowPicture);
 
-        // An arrow is carried pointing the way it lay.
-        if (missile?.IsRight() == false)
-            picture?.LocalRotation = HalfTurn;
-        m_pickUpItem = picture?.At(0, LoadHeight).Springing().Spawn(m_body);
+            // An arrow is carried pointing the way it lay.
+            m_arrowLoad.LocalRotation = missile.IsRight() ? 0 : HalfTurn;
+            m_pickUpItem = m_arrowLoad;
+        }
+        m_pickUpItem?.SetActive(true);
     }
+
+    /// <summary>The pictures of a load, hidden, each of which springs up as it is shown.</summary>
+    SceneObject[] BuildLoads() =>
+    [
+        DropItem.BuildPicture().As(out m_itemPicture).At(0, LoadHeight).Springing().Hidden(),
+        MissileArrow.BuildCarriedPicture(out m_arrowPicture).As(out m_arrowLoad).At(0, LoadHeight).Springing().Hidden(),
+    ];
 
     void Give()
     {
@@ -138,7 +158,7 @@ public sealed partial class Pet
 
     void DestroyPickUpItem()
     {
-        m_pickUpItem?.Destroy();
+        m_pickUpItem?.SetActive(false);
         (m_pickUpItem, m_load) = (null, default);
     }
 }

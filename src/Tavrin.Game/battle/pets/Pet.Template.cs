@@ -16,7 +16,7 @@ public sealed partial class Pet
                     .Scaled(0.24f).As(out m_spriteShadow),
                 new SceneObject("SkeletonModel")
                     .With(new SkeletonView("Skeletons/pet") { Order = SortingOrder.Pet }, out m_skeletonModel),
-                new SceneObject("Body").At(0.05f, 0.5f).As(out m_body))
+                new SceneObject("Body").At(0.05f, 0.5f).As(out m_body).With(BuildLoads()))
             .With(m_colliders);
 
         static Collider FourLegged() => Collider.Box(0.7f, 0.76f, y: 0.38f);

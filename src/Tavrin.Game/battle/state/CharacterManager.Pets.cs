@@ -8,12 +8,27 @@ public sealed partial class CharacterManager
     public void AddPet(Pet pet) => m_listPet.Add(pet);
     public void RemovePet(Pet pet) => m_listPet.Remove(pet);
 
-    /// <summary>By its owner's id.</summary>
-    public Pet? FindPet(uint playerID) =>
-        m_listPet.Find(playerID, static (pet, id) => pet.Exists() && pet.GetOwnerPlayerID() == id);
+    // Spelt out, as a message may bring the first look-up of a battle, where a predicate would be made.
 
-    public Pet? GetMyPet() => m_listPet.Find(static pet => pet.Exists() && pet.IsMyPet());
-    public Pet? GetOtherPet() => m_listPet.Find(static pet => pet.Exists() && !pet.IsMyPet());
+    /// <summary>By its owner's id.</summary>
+    public Pet? FindPet(uint playerID)
+    {
+        foreach (var pet in m_listPet)
+            if (pet.Exists() && pet.GetOwnerPlayerID() == playerID)
+                return pet;
+        return null;
+    }
+
+    public Pet? GetMyPet() => FindPet(isMine: true);
+    public Pet? GetOtherPet() => FindPet(isMine: false);
+
+    Pet? FindPet(bool isMine)
+    {
+        foreach (var pet in m_listPet)
+            if (pet.Exists() && pet.IsMyPet() == isMine)
+                return pet;
+        return null;
+    }
 
     /// <summary>Sets a pet down behind its owner. An id without a row, such as 0, is no pet.</summary>
     public void CreatePet(Character owner, uint petID, uint petLevel = 0)

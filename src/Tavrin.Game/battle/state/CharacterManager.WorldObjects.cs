@@ -29,8 +29,14 @@ public sealed partial class CharacterManager
         return reused;
     }
 
-    public WorldObject? FindWorldObject(uint worldObjectUID) =>
-        m_listWorldObject.Find(worldObjectUID, static (listed, uid) => listed.Exists() && listed.GetWorldObjectUID() == uid);
+    // Spelt out, as a message may bring the first look-up of a battle, where a predicate would be made.
+    public WorldObject? FindWorldObject(uint worldObjectUID)
+    {
+        foreach (var listed in m_listWorldObject)
+            if (listed.Exists() && listed.GetWorldObjectUID() == worldObjectUID)
+                return listed;
+        return null;
+    }
 
     public void DestroyWorldObject(uint worldObjectUID)
     {

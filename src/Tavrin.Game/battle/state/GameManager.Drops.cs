@@ -14,11 +14,16 @@ public sealed partial class GameManager
     readonly List<DropItem> m_listDropItems = [];
 
     /// <summary>The list outlives each battle; what it holds does not.</summary>
+    /// <remarks>These look-ups are spelt out: the first drop of a battle would otherwise make their predicates.</remarks>
     public List<DropItem> DropItems
     {
         get
         {
-            m_listDropItems.RemoveAll(static item => !item.Exists() || !item.Object.IsActiveSelf);
+            int kept = 0;
+            for (int i = 0; i < m_listDropItems.Count; i++)
+                if (m_listDropItems[i] is var item && item.Exists() && item.Object.IsActiveSelf)
+                    m_listDropItems[kept++] = item;
+            m_listDropItems.RemoveRange(kept, m_listDropItems.Count - kept);
             return m_listDropItems;
         }
     }
@@ -41,9 +46,23 @@ public sealed partial class GameManager
         }
     }
 
-    public DropItem? FindDropItem(uint uid) => DropItems.Find(uid, static (item, key) => item.GetItemUID() == key);
+    public DropItem? FindDropItem(uint uid)
+    {
+        foreach (var item in DropItems)
+            if (item.GetItemUID() == uid)
+                return item;
+        return null;
+    }
+
     public bool HasDropItem() => DropItems.Count > 0;
-    public bool HasGroundedDropItem() => DropItems.Exists(static item => item.IsGrounded());
+
+    public bool HasGroundedDropItem()
+    {
+        foreach (var item in DropItems)
+            if (item.IsGrounded())
+                return true;
+        return false;
+    }
 
     public DropItem? GetNearestDropItem(float x, float y)
     {
