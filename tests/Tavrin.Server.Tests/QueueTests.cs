@@ -9,6 +9,8 @@ namespace Tavrin.Server.Tests;
 /// </summary>
 public sealed class QueueTests : ServerTest
 {
+    static readonly TimeSpan TakingUp = TimeSpan.FromMilliseconds(100);
+
     [Fact]
     public void A_flooding_connection_does_not_hold_up_anothers_next_answer()
     {
@@ -87,6 +89,9 @@ public sealed class QueueTests : ServerTest
         var database = OpenDatabase();
         database.Execute("BEGIN EXCLUSIVE");
         client.Send(request, fields);
+        Queued(client);
+        // Nothing tells when the accounts' thread has taken the request up; on a loaded machine it may not have yet.
+        Thread.Sleep(TakingUp);
         return database;
     }
 
