@@ -3,10 +3,6 @@ namespace Tavrin.Server.Battles;
 /// <summary>The ways in which a duel answers its archers and tells them of each other.</summary>
 static class BattlePackets
 {
-    /// <summary>A notification laid out as its message says.</summary>
-    public static SendPacket Notice<TBody>(this Message<TBody> message, TBody body) where TBody : struct, ILayout =>
-        message.Write(Packets.New(message.Id), body);
-
     /// <summary>A notification about an archer.</summary>
     public static SendPacket About<TBody>(this Message<OfPlayer<TBody>> message, Archer archer, TBody body)
         where TBody : struct, ILayout => message.Notice(new((uint)archer.Id, body));

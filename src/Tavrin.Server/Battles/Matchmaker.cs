@@ -128,7 +128,7 @@ sealed class Matchmaker(
             referee.Open(offer.Host, offer.Loadout, guest, loadout);
         });
         var host = Opponent(db, offer.Host, offer.Loadout);
-        request.Notify(offer.Host, Messages.pvp_start_ntf.Write(Packets.New(Messages.pvp_start_ntf.Id), Opponent(db, guest, loadout)));
+        request.Notify(offer.Host, Messages.pvp_start_ntf.Notice(Opponent(db, guest, loadout)));
         return host;
     }
 
@@ -139,7 +139,7 @@ sealed class Matchmaker(
         Refusal.If(friend.Archer is not null, error_code.wrong_target);
         Refusal.Unless(request.Session.ChatLimit.TryTake());
         var invitation = new Invitation((uint)request.Me.Id, request.Me.Nickname);
-        request.Notify(friend, Messages.pvp_invited_ntf.Write(Packets.New(Messages.pvp_invited_ntf.Id), invitation));
+        request.Notify(friend, Messages.pvp_invited_ntf.Notice(invitation));
         return friend.PlayerId;
     }
 

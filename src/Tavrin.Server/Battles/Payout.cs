@@ -78,7 +78,7 @@ sealed class Payout(WorkQueue queue, Database database, ServerSettings settings,
             Count(db, player, archer);
         }
 
-        var result = Messages.pvp_end_result_ntf.Write(Packets.New(Messages.pvp_end_result_ntf.Id), new()
+        var result = Messages.pvp_end_result_ntf.Notice(new()
         {
             Result = (byte)archer.Result,
             Streak = (uint)player.Streak,

@@ -32,7 +32,7 @@ sealed class Chat(PlayerText text, Presence presence) : IArea
             Portrait = me.Portrait,
             Country = me.CountryText,
         };
-        var notification = Messages.chatting_ntf.Write(Packets.New(Messages.chatting_ntf.Id), heard);
+        var notification = Messages.chatting_ntf.Notice(heard);
         foreach (var listener in audience.Where(listener => listener != request.Session))
             request.Notify(listener, notification);
         return default;
