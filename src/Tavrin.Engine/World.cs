@@ -35,6 +35,9 @@ public sealed class World : IDisposable
     public TemplateCatalogue Templates { get; } = new();
     public DeveloperConsole Console { get; } = new();
 
+    /// <summary>What the screen is to have drawn before it next shows this world.</summary>
+    public SpriteRasters Rasters { get; } = new();
+
     /// <summary>Set once the game has asked to end; the host stops ticking and exits with it.</summary>
     public int? ExitCode { get; internal set; }
 

@@ -11,14 +11,13 @@ public sealed class Renderer : IDisposable
 
     readonly Painter painter = new();
     readonly List<Entry> entries = new(EntriesAhead);
-    SKNoDrawCanvas? trial;
+    SKNoDrawCanvas? nowhere;
 
     /// <summary>Makes the pixels that the world's next picture needs, and draws nothing. Any one thread may do it.</summary>
     public void Rehearse(World world)
     {
-        using var nowhere = new SKNoDrawCanvas((int)world.Host.ScreenSize.X, (int)world.Host.ScreenSize.Y);
-        painter.Sprites.TakeKept();
-        DrawOnce(world, nowhere);
+        painter.Sprites.TakeKept(world.Rasters);
+        DrawOnce(world, Nowhere(world.Host.ScreenSize));
         painter.Sprites.MakeMissing();
     }
 
@@ -36,7 +35,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         painter.Dispose();
-        trial?.Dispose();
+        nowhere?.Dispose();
     }
 
     /// <summary>Draws onto a canvas of the host's screen size.</summary>
@@ -44,7 +43,7 @@ public sealed class Renderer : IDisposable
     {
         // Sprites seen for the first time are left out, made on all processors at once, and the frame is begun again.
         painter.Sprites.Gpu = gpu;
-        painter.Sprites.TakeKept();
+        painter.Sprites.TakeKept(world.Rasters);
         DrawOnce(world, canvas);
         if (painter.Sprites.MakeMissing())
             DrawOnce(world, canvas);
@@ -80,20 +79,25 @@ public sealed class Renderer : IDisposable
         var sprites = painter.Sprites;
         if (sprites.Gpu is null)
             return true;
-        if (trial is null || trial.DeviceClipBounds.Size != new SKSizeI((int)screen.X, (int)screen.Y))
-        {
-            trial?.Dispose();
-            trial = new SKNoDrawCanvas((int)screen.X, (int)screen.Y);
-        }
-
         var canvas = painter.Canvas;
-        painter.Canvas = trial;
+        painter.Canvas = Nowhere(screen);
         sprites.BeginHolding();
         DrawElements(layer.Object, toScreen, alpha, 1);
         bool isReady = sprites.EndHolding();
         painter.Canvas = canvas;
         layer.HoldsUntilDrawn = !isReady;
         return isReady;
+    }
+
+    /// <summary>A canvas of the screen's size that draws nothing, kept: making one allocates.</summary>
+    SKNoDrawCanvas Nowhere(Vector2 screen)
+    {
+        if (nowhere is null || nowhere.DeviceClipBounds.Size != new SKSizeI((int)screen.X, (int)screen.Y))
+        {
+            nowhere?.Dispose();
+            nowhere = new SKNoDrawCanvas((int)screen.X, (int)screen.Y);
+        }
+        return nowhere;
     }
 
     void DrawWorld(World world, in Matrix3x2 toScreen)

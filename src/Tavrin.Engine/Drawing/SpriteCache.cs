@@ -33,7 +33,7 @@ sealed class SpriteCache : IDisposable
     readonly List<Raster> kept = [];
     long bytes, keptBytes;
     long frame;
-    int keptVersion;
+    (SpriteRasters? Named, int Version) keptFrom;
     bool isHolding, isHeldBack;
     TimeSpan uploading;
 
@@ -127,12 +127,12 @@ sealed class SpriteCache : IDisposable
     }
 
     /// <summary>Makes the pixels of the sprites last named to <see cref="SpriteRasters.Keep"/>, if they are new.</summary>
-    public void TakeKept()
+    public void TakeKept(SpriteRasters named)
     {
-        var (sprites, version) = SpriteRasters.Current;
-        if (version == keptVersion)
+        var (sprites, version) = named.Current;
+        if ((named, version) == keptFrom)
             return;
-        keptVersion = version;
+        keptFrom = (named, version);
         foreach (var raster in kept)
             raster.IsKept = false;
         kept.Clear();

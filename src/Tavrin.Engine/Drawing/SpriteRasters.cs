@@ -4,26 +4,28 @@ namespace Tavrin.Engine.Drawing;
 public readonly record struct KeptSprite(Sprite Sprite, float Least, float Most);
 
 /// <summary>
-/// The sprites that a scene is about to show. The screen makes their pixels before its next picture, at enough scales to serve
-/// any between their bounds, and keeps them until another set is named: making them in play would halt it and allocate.
+/// The sprites that a world's scene is about to show. The screen makes their pixels before its next picture of that world, at
+/// enough scales to serve any between their bounds, and keeps them until another set is named: making them in play would halt
+/// it and allocate.
 /// </summary>
-public static class SpriteRasters
+public sealed class SpriteRasters
 {
-    static readonly Lock gate = new();
-    static KeptSprite[] kept = [];
-    static int version;
+    readonly Lock gate = new();
+    KeptSprite[] kept = [];
+    int version;
 
     /// <summary>Puts these in place of those kept before, which may then be let go.</summary>
-    public static void Keep(IEnumerable<KeptSprite> sprites)
+    public void Keep(IEnumerable<KeptSprite> sprites)
     {
         KeptSprite[] list = [.. sprites];
         lock (gate)
             (kept, version) = (list, version + 1);
     }
 
-    public static void Release() => Keep([]);
+    public void Release() => Keep([]);
 
-    internal static (KeptSprite[] Sprites, int Version) Current
+    /// <summary>The sprites, and how many sets were named before them: a scene may name them on a thread of its own.</summary>
+    internal (KeptSprite[] Sprites, int Version) Current
     {
         get
         {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Tavrin.Engine.Drawing;
@@ -13,8 +14,10 @@ public static class Tints
     // The flashes, a gradient or two for each effect, and room to spare.
     const int RoomAhead = 1024;
 
-    static readonly Lock gate = new();
-    static readonly Dictionary<(int R, int G, int B, int Flash, bool Grey), SKColorFilter> filters = new(RoomAhead);
+    // Read without a lock: the first time a drawing thread waited for one that made tints elsewhere, it would allocate.
+    static readonly Lock making = new();
+    static readonly ConcurrentDictionary<(int R, int G, int B, int Flash, bool Grey), SKColorFilter> filters =
+        new(concurrencyLevel: 1, RoomAhead);
 
     static Tints()
     {
@@ -53,9 +56,11 @@ public static class Tints
         var key = (Level(tint.R), Level(tint.G), Level(tint.B), Level(flash), grey);
         if (key == (Levels, Levels, Levels, 0, false))
             return null;
-        lock (gate)
+        if (filters.TryGetValue(key, out var filter))
+            return filter;
+        lock (making)
         {
-            if (!filters.TryGetValue(key, out var filter))
+            if (!filters.TryGetValue(key, out filter))
                 filters[key] = filter = Create(new Vector4(key.Item1, key.Item2, key.Item3, key.Item4) / Levels, grey);
             return filter;
         }

@@ -202,13 +202,13 @@ public sealed class SkeletonViewTests : IDisposable
         Assert.NotEqual(shortTail, tallTail);
         figure.Wear("gold", "ruby");
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         for (int i = 0; i < 10; i++)
         {
             figure.Wear("tall");
             figure.Wear("gold", "no such skin", "ruby");
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated.Bytes);
 
         Assert.Equal(shortTail, tail.Rest);
         Assert.True(figure.Wears("ruby") && !figure.Wears("tall"));
@@ -225,9 +225,9 @@ public sealed class SkeletonViewTests : IDisposable
         Assert.False(figure.Wears("tall"));
         Assert.Equal(shortTail, tail.Rest);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         figure.Wear("ruby", "tall");
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated.Bytes);
         Assert.True(figure.Wears("ruby") && figure.Wears("tall"));
         Assert.NotEqual(shortTail, tail.Rest);
     }
@@ -238,13 +238,13 @@ public sealed class SkeletonViewTests : IDisposable
         figure.Play("walk");
         Run(seconds: 0.5f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         figure.PlayOver("spin", 4);
         Run(seconds: 1);
         figure.Reset();
         figure.PlayOver("spin", 3);
         Run(seconds: 1);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated.Bytes);
         Assert.Null(figure.Playing(3));
     }
 
@@ -267,9 +267,9 @@ public sealed class SkeletonViewTests : IDisposable
         var (used, fresh) = (Pooled(), Pooled());
         Use(used);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         Use(fresh);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated.Bytes);
         var view = fresh.Get<SkeletonView>()!;
         Assert.Equal(view.WorldPositionOf(view.FindBone("hand")!), fresh.Find("Hand")!.Position);
     }
@@ -304,14 +304,14 @@ public sealed class SkeletonViewTests : IDisposable
         figure.Play("raise");
         figure.Advance(1);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         for (int i = 0; i < 3; i++)
         {
             glow.SetActive(true);
             figure.Advance();
             glow.SetActive(false);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated.Bytes);
 
         glow.SetActive(true);
         AssertNear(figure.WorldPositionOf(figure.FindBone("hand")!), glow.Position);
@@ -323,9 +323,9 @@ public sealed class SkeletonViewTests : IDisposable
         figure.Play("walk");
         figure.EventRaised += _ => figure.PlayOver("spin", track: 2);
         Churn();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         Churn();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, allocated.Bytes);
 
         void Churn()
         {

@@ -56,9 +56,9 @@ public class MixerTests
         float[] buffer = new float[64];
         Storm();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         Storm();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, allocated.Bytes);
         Assert.InRange(buffer[^1], 0.9f, 0.99f);
 
         void Storm()

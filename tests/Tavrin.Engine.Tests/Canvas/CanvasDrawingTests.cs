@@ -45,12 +45,12 @@ public sealed class CanvasDrawingTests : Stage
         Show(new Element().Sized(400, 100).With(clock), new Element().Sized(400, 100).At(0, 200).With(other));
         using var renderer = new Renderer();
         renderer.Rehearse(World);
-        long unchanged = Rehearsal(renderer);
+        Assert.Equal(0, Rehearsal(renderer));
 
         clock.Text = "0:58";
-        Assert.Equal(unchanged, Rehearsal(renderer));
+        Assert.Equal(0, Rehearsal(renderer));
         clock.Text = "0:59";
-        Assert.Equal(unchanged, Rehearsal(renderer));
+        Assert.Equal(0, Rehearsal(renderer));
     }
 
     [Fact]
@@ -62,10 +62,10 @@ public sealed class CanvasDrawingTests : Stage
         hidden.Prepare();
         using var renderer = new Renderer();
         renderer.Rehearse(World);
-        long unchanged = Rehearsal(renderer);
+        Assert.Equal(0, Rehearsal(renderer));
 
         later.SetActive(true);
-        Assert.Equal(unchanged, Rehearsal(renderer));
+        Assert.Equal(0, Rehearsal(renderer));
     }
 
     [Theory]
@@ -101,16 +101,16 @@ public sealed class CanvasDrawingTests : Stage
         Show(new Element().Sized(width, 100).With(health));
         using var renderer = new Renderer();
         renderer.Rehearse(World);
-        long unchanged = Rehearsal(renderer);
+        Assert.Equal(0, Rehearsal(renderer));
 
         Span<char> room = stackalloc char[16];
         foreach (int left in (int[])[449, 318, 27, 0])
         {
             room.TryWrite($"{left} / 560", out int length);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var allocated = AllocationCount.Begin();
             health.ShowFigures(room[..length]);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-            Assert.Equal(unchanged, Rehearsal(renderer));
+            Assert.Equal(0, allocated.Bytes);
+            Assert.Equal(0, Rehearsal(renderer));
         }
     }
 
@@ -119,9 +119,9 @@ public sealed class CanvasDrawingTests : Stage
     long Rehearsal(Renderer renderer)
     {
         Frames();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         renderer.Rehearse(World);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return allocated.Bytes;
     }
 
     Snapshot Draw()

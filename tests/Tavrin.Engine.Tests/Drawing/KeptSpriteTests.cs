@@ -1,11 +1,6 @@
 namespace Tavrin.Engine.Tests.Drawing;
 
-// Nothing but allocation tells whether pixels were made for a picture, so the tests count it. What is kept holds for every
-// screen of the process, so these run alone, lest other tests count the making of it.
-[CollectionDefinition(DisableParallelization = true)]
-public sealed class KeptSpriteCollection;
-
-[Collection(typeof(KeptSpriteCollection))]
+// Nothing but allocation tells whether pixels were made for a picture, so the tests count it.
 public sealed class KeptSpriteTests : IDisposable
 {
     const string Kept = "Sprites/Particles#dot", Other = "Sprites/Particles#glow";
@@ -24,7 +19,6 @@ public sealed class KeptSpriteTests : IDisposable
 
     public void Dispose()
     {
-        SpriteRasters.Release();
         renderer.Dispose();
         world.Dispose();
     }
@@ -34,7 +28,15 @@ public sealed class KeptSpriteTests : IDisposable
     {
         MadeAt(scale: 1);
         Assert.True(MadeAt(scale: 30) > 0, "Nothing was made for a new scale, so the count shows nothing.");
-        SpriteRasters.Keep([new KeptSprite(Sprite.Load(Kept)!, 0.05f, 3)]);
+        world.Rasters.Keep([new KeptSprite(Sprite.Load(Kept)!, 0.05f, 3)]);
+        MadeAt(scale: 1);
+
+        // The same screen shows another world, which keeps sprites of its own; coming back takes up this one's again.
+        using (var another = new World(new HeadlessHost { ScreenSize = new Vector2(320, 180) }))
+        {
+            another.Rasters.Keep([new KeptSprite(Sprite.Load(Other)!, 1, 2)]);
+            renderer.Rehearse(another);
+        }
         MadeAt(scale: 1);
 
         // Others drawn large overflow the budget of so small a screen, and the oldest pictures are let go.
@@ -56,11 +58,11 @@ public sealed class KeptSpriteTests : IDisposable
     {
         shown.LocalScale = new Vector2(scale);
         world.Tick();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         renderer.Rehearse(world);
-        long first = GC.GetAllocatedBytesForCurrentThread() - before;
-        before = GC.GetAllocatedBytesForCurrentThread();
+        long first = allocated.Bytes;
+        allocated = AllocationCount.Begin();
         renderer.Rehearse(world);
-        return first - (GC.GetAllocatedBytesForCurrentThread() - before);
+        return first - allocated.Bytes;
     }
 }

@@ -48,9 +48,9 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(1000, first.Count);
         first.Object.DestroyNow();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         var second = Burst();
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4000);
+        Assert.InRange(allocated.Bytes, 0, 4000);
         Assert.Equal((0, 0), (first.Count, second.Count));
         Run(1);
         Assert.Equal(1000, second.Count);

@@ -22,16 +22,17 @@ public sealed class TintTests : IDisposable
     [InlineData(0x2B7FD9, 0xF2C14E)]
     public void A_sprite_fading_between_prepared_colours_or_flashing_draws_without_allocating(int from, int to)
     {
-        var view = new SceneObject().With(new SpriteView(Dot)).Spawn().Get<SpriteView>()!;
+        // The first tinted picture of the process runs much for the first time.
+        var view = new SceneObject().With(new SpriteView(Dot) { Color = Color.Black }).Spawn().Get<SpriteView>()!;
         Tints.Prepare(Color.Hex(from), Color.Hex(to));
-        long unchanged = Settled();
+        Settle();
 
         for (int i = 0; i <= Moments; i++)
         {
             float moment = (float)i / Moments;
             // A flash whitens what is not tinted, as a hit figure does.
             (view.Color, view.Flash) = i % 2 == 0 ? (Color.Lerp(Color.Hex(from), Color.Hex(to), moment), 0) : (Color.White, moment);
-            Assert.Equal(unchanged, Rehearsal());
+            Assert.Equal(0, Rehearsal());
         }
     }
 
@@ -41,26 +42,25 @@ public sealed class TintTests : IDisposable
         Color[] palette = [Color.Hex(0xFFD27A), Color.Hex(0x9AD8FF)], overLife = [Color.White, Color.Hex(0xFF7B2E), Color.Hex(0x5A1A10)];
         var emitter = new ParticleEmitter(Dot) { Rate = 60, Life = 1.5f, Palette = palette, ColorOverLife = overLife, Color = Color.Hex(0xF0F0E0) };
         new SceneObject().With(emitter).Spawn();
-        long unchanged = Settled();
+        Settle();
 
         for (int frame = 0; frame < 120; frame++)
-            Assert.Equal(unchanged, Rehearsal());
+            Assert.Equal(0, Rehearsal());
         Assert.True(emitter.Count > 50);
     }
 
-    /// <summary>What a frame costs once the sprite's pixels are made.</summary>
-    long Settled()
+    /// <summary>Draws until the sprite's pixels are made.</summary>
+    void Settle()
     {
         for (int i = 0; i < 10; i++)
             Rehearsal();
-        return Rehearsal();
     }
 
     long Rehearsal()
     {
         world.Tick();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         renderer.Rehearse(world);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return allocated.Bytes;
     }
 }

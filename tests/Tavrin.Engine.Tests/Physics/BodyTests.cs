@@ -145,9 +145,9 @@ public sealed class BodyTests : Playground
         Play();
         Play();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         Play();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated.Bytes);
         Assert.True(crate.IsActive);
         Assert.Equal(0, crate.Position.Y, 0.01f);
     }
@@ -166,10 +166,10 @@ public sealed class BodyTests : Playground
         warm.SetActive(false);
         Run(2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         fresh.SetActive(true);
         Run(2);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated.Bytes);
         Assert.True(fresh.Get<Stepper<long>>()!.Steps > 0);
     }
 

@@ -31,11 +31,11 @@ public sealed class ProjectileTests : Playground
             arrow.SetActive(false);
         Run(1);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         foreach (var arrow in volley)
             arrow.SetActive(true);
         Run(5);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated.Bytes);
         Assert.All(volley, arrow => Assert.True(arrow.Object.Position.X > 0));
     }
 

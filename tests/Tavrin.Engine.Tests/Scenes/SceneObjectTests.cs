@@ -44,11 +44,11 @@ public sealed class SceneObjectTests : Stage
         var pooled = new SceneObject().Hidden().With(new Pacer()).Spawn();
         Frames();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         pooled.SetActive(true);
         Frames();
         pooled.SetActive(false);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated.Bytes);
     }
 
     [Fact]

@@ -82,12 +82,12 @@ public sealed class TimingTests : Stage
         Frames(10);
         Assert.Empty(moments);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         kept.Restart();
         Frames(3);
         kept.Restart();
         Frames(12);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = allocated.Bytes;
 
         // Restarted in mid-play, it goes back to its start and its delay, and ends once.
         Assert.Equal([0, 0, 0, 0, 0.17f, 0.33f, 0.5f, 0.67f, 0.83f, 1, -1], moments.Select(moment => MathF.Round(moment, 2)));

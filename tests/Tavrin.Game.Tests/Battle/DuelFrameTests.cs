@@ -19,10 +19,10 @@ public sealed class DuelFrameTests
         // The quietest of several stretches, since the clock's text changes once a second.
         Assert.Equal(0, Enumerable.Range(0, 3).Min(_ =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var allocated = AllocationCount.Begin();
             for (int frame = 0; frame < 12; frame++)
                 game.World.Tick();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return allocated.Bytes;
         }));
         Assert.True(Missiles.Exists(missile => !missile.IsGrounded()), "The arrow landed too soon.");
         Assert.NotNull(CharacterManager.instance.GetMyPet());
@@ -41,10 +41,10 @@ public sealed class DuelFrameTests
 
         // The first shot of the process runs much for the first time.
         Shoot(900);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         for (uint shot = 1; shot <= 3; shot++)
             Shoot(900 + shot);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated.Bytes);
 
         Assert.Equal([900u, 901u, 902u, 903u], Missiles.Select(missile => missile.GetArrowUID()).Order());
         Assert.Equal(5, archer.GetArrowCount());

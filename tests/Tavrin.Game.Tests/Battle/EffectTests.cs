@@ -63,10 +63,10 @@ public sealed class EffectTests
         // The quietest of several stretches, since the clock's text changes once a second.
         Assert.Equal(0, Enumerable.Range(0, 3).Min(_ =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var allocated = AllocationCount.Begin();
             for (int frame = 0; frame < 12; frame++)
                 game.World.Tick();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return allocated.Bytes;
         }));
     });
 }

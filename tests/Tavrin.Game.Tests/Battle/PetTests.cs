@@ -127,10 +127,10 @@ public sealed class PetTests
 
         long Measured(Action act)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var allocated = AllocationCount.Begin();
             act();
             game.World.Tick();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return allocated.Bytes;
         }
 
         Sprite? Shown() => pet.Object.Find("Body")!.GetAll<SpriteView>().SingleOrDefault(view => view.Object.IsActive)?.Sprite;

@@ -156,10 +156,10 @@ public class TableLoadingTests
         var tables = Load(("TableStats", "{'id':1,'stat_type':1}"), ("TableBowUpgrade", "{'id':1,'level':1}"));
         long Allocated()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            var allocated = AllocationCount.Begin();
             _ = (tables.FindStatsTemplate(1), tables.GetStatValue(StatType.HP), tables.GetText(0));
             _ = (tables.FindBowUpgradeTemplateByLevel(1), tables.GetMaxBowLevel());
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return allocated.Bytes;
         }
 
         Allocated();

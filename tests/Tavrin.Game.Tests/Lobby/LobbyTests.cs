@@ -164,10 +164,10 @@ public sealed class LobbyTests
         // The quietest of several seconds, since one may hold a keep-alive.
         Assert.Equal(0, Enumerable.Range(0, 3).Min(_ =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var allocated = AllocationCount.Begin();
             for (int frame = 0; frame < Clock.FramesPerSecond; frame++)
                 game.World.Tick();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return allocated.Bytes;
         }));
     });
 

@@ -52,10 +52,10 @@ public class LayoutTests
         var kept = new List<uint>(4) { 1, 2, 3 };
         packet.Read(new Ids { Values = kept });
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         packet.Init(frame, 0);
         var read = packet.Read(new Ids { Values = kept });
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated.Bytes);
         Assert.Same(kept, read.Values);
         Assert.Equal([5u, 6u], kept);
     }

@@ -32,10 +32,10 @@ public class WireFormatTests
         packet.Write(1u).Write((ushort)1).Write(1f).Write(1.0).Write(true).Write(1L);
         packet.InitAndSetPID(pid.pvp_move_req);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         packet.InitAndSetPID(pid.pvp_move_req);
         packet.Write(7u).Write((ushort)2).Write((short)-3).Write(4).Write(5f).Write(6.0).Write(true).Write((byte)8).Write(9L);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated.Bytes);
     }
 
     [Fact]

@@ -58,9 +58,9 @@ public sealed class BotTests
         }
 
         PlanAndFinish(100);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = AllocationCount.Begin();
         PlanAndFinish(1000);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated.Bytes);
     });
 
     [Fact]

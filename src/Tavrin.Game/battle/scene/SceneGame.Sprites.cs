@@ -29,7 +29,7 @@ public sealed partial class SceneGame
     public override void OnExitScene()
     {
         base.OnExitScene();
-        SpriteRasters.Release();
+        World.Current.Rasters.Release();
     }
 
     void KeepBattleSprites()
@@ -60,7 +60,7 @@ public sealed partial class SceneGame
         Keep(InFolders(content, PieceFolders), PieceLeast, PieceMost, world1, closer, wider);
         Keep(InFolders(content, IconFolders), IconLeast, IconMost, canvas);
         Keep(Glows.Select(Sprite.Load).OfType<Sprite>(), GlowLeast, GlowMost, canvas);
-        SpriteRasters.Keep(kept.DistinctBy(sprite => sprite.Sprite));
+        world.Rasters.Keep(kept.DistinctBy(sprite => sprite.Sprite));
     }
 
     /// <summary>What the archers and their pets wear, every part of it.</summary>
