@@ -49,6 +49,7 @@ public sealed class World : IDisposable
     internal Scripts Scripts { get; } = new();
     internal Scheduler Scheduler { get; } = new();
     internal Simulation Simulation { get; } = new();
+    internal ParticleEmitter.Room ParticleRoom { get; } = new();
 
     /// <summary>Takes in the templates of <paramref name="game"/> and opens its first scene.</summary>
     public void Start(Assembly game, string firstScene)

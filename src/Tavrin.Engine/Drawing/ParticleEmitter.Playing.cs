@@ -7,10 +7,6 @@ public sealed partial class ParticleEmitter
 {
     const float SwayPace = 2.4f;
 
-    // Effects come and go all through a duel, so the room for their particles passes from one emitter to the next.
-    [ThreadStatic]
-    static Stack<List<Particle>>? spare;
-
     static readonly List<Particle> None = [];
 
     List<Particle> particles = None;
@@ -32,7 +28,7 @@ public sealed partial class ParticleEmitter
     protected internal override void OnCreate()
     {
         int most = Burst + (int)(Rate * MathF.Min(Life.Max, Duration)) + 2;
-        particles = spare?.TryPop(out var room) == true ? room : new(most);
+        particles = Object.World!.ParticleRoom.Take(most);
         particles.Clear();
         particles.EnsureCapacity(most);
 
@@ -44,7 +40,7 @@ public sealed partial class ParticleEmitter
     protected internal override void OnDestroy()
     {
         particles.Clear();
-        (spare ??= []).Push(particles);
+        Object.World!.ParticleRoom.Give(particles);
         particles = None;
     }
 
@@ -150,6 +146,19 @@ public sealed partial class ParticleEmitter
         return (start + terminal * age + excess * (1 - left) / Drag, terminal + excess * left);
     }
 
-    readonly record struct Particle(
+    /// <summary>
+    /// Effects come and go all through a duel, so the room for their particles passes from one emitter to the next. It is the
+    /// world's: what another world left would make each world's play depend on what ran before it.
+    /// </summary>
+    internal sealed class Room
+    {
+        readonly Stack<List<Particle>> spare = [];
+
+        public List<Particle> Take(int most) => spare.TryPop(out var room) ? room : new(most);
+
+        public void Give(List<Particle> room) => spare.Push(room);
+    }
+
+    internal readonly record struct Particle(
         double Born, float Life, Vector2 Start, Vector2 Velocity, float Size, float Angle, float Spin, float Phase, Color Tint);
 }

@@ -40,13 +40,23 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void An_emitter_takes_over_the_room_of_one_that_was_destroyed_and_starts_empty()
+    public void An_emitter_takes_over_the_room_of_one_that_was_destroyed_in_its_world_and_starts_empty()
     {
         // Room for a thousand particles is tens of kilobytes; the emitter and its object are a few hundred bytes.
         var first = Burst();
         Run(1);
         Assert.Equal(1000, first.Count);
-        first.Object.DestroyNow();
+
+        // Another world on the same thread gives up the room of a small one meanwhile.
+        using (var another = new World(new HeadlessHost()))
+        {
+            var small = new SceneObject().Spawn().Add(new ParticleEmitter(Dot) { Burst = 1 });
+            world.Enter();
+            first.Object.DestroyNow();
+            another.Enter();
+            small.Object.DestroyNow();
+        }
+        world.Enter();
 
         var allocated = AllocationCount.Begin();
         var second = Burst();
