@@ -56,4 +56,30 @@ public sealed class DuelFrameTests
             archer.RefreshArrow(quiver, isRefreshArrowSprites: true);
         }
     });
+
+    [Fact]
+    public void Damage_that_the_server_deals_after_a_card_s_moment_allocates_nothing_and_comes_once() => Client.Play(game =>
+    {
+        game.ToUnrefereedDuel();
+        var archer = game.Other;
+        // The first figure of the process is made then.
+        archer.NotifyDamage(1, archer.GetPosition(), delay: WorldObject.CardSuspense);
+        game.Wait(1);
+
+        // The quietest of several, since the clock's text changes once a second.
+        List<(float Before, float After)> hp = [];
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ =>
+        {
+            var allocated = AllocationCount.Begin();
+            archer.NotifyDamage(1, archer.GetPosition(), delay: WorldObject.CardSuspense);
+            for (int frame = 0; frame < Clock.FramesPerSecond * WorldObject.CardSuspense - 2; frame++)
+                game.World.Tick();
+            float before = archer.GetCurHP();
+            for (int frame = 0; frame < Clock.FramesPerSecond; frame++)
+                game.World.Tick();
+            hp.Add((before, archer.GetCurHP()));
+            return allocated.Bytes;
+        }));
+        Assert.All(hp, each => Assert.Equal(each.Before - 1, each.After));
+    });
 }

@@ -11,6 +11,9 @@ public partial class Character
     protected float m_maxHP = 100, m_curHP = 100;
 
     readonly List<SceneObject> m_hitZones = [];
+
+    // Damage that the server has dealt and the field shows a moment later, as a card's: a routine for each would allocate.
+    readonly List<(float At, int Damage, bool IsCritical, bool IsDodge)> m_dueDamage = new(4);
     RagdollCharacter? m_ragdoll;
     float m_recoveryHPTime;
 
@@ -57,7 +60,7 @@ public partial class Character
             return;
         if (delay > 0)
         {
-            Run(CoNotifyDamage(damage, isCritical, isDodge, delay));
+            m_dueDamage.Add((Time.Now + delay, damage, isCritical, isDodge));
             return;
         }
 
@@ -165,10 +168,16 @@ public partial class Character
         Damage(arrow, damage, isShakeCamera: true);
     }
 
-    // The opponent has moved on since the message, and must not be pulled back.
-    IEnumerator<Wait> CoNotifyDamage(int damage, bool isCritical, bool isDodge, float delay)
+    /// <summary>Shows the damage whose moment has come. The opponent has moved on since the message, and is not pulled back.</summary>
+    void UpdateDueDamage()
     {
-        yield return Wait.Seconds(delay);
-        NotifyDamage(damage, GetPosition(), isCritical, isDodge);
+        for (int i = 0; i < m_dueDamage.Count; i++)
+        {
+            var (at, damage, isCritical, isDodge) = m_dueDamage[i];
+            if (at > Time.Now)
+                continue;
+            m_dueDamage.RemoveAt(i--);
+            NotifyDamage(damage, GetPosition(), isCritical, isDodge);
+        }
     }
 }

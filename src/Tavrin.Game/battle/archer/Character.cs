@@ -94,6 +94,7 @@ public partial class Character : GameObjectBase
 
     protected override void OnUpdate()
     {
+        UpdateDueDamage();
         UpdateWarningText();
         UpdateFacing();
         if (Battle.IsGameOver())

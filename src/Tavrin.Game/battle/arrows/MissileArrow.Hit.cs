@@ -11,6 +11,9 @@ public sealed partial class MissileArrow
     /// <summary>It has been through an archer, and cannot hurt one again.</summary>
     bool m_isDamageCharacter;
 
+    // The one id of a hit that does not stick, written out at once; a list made for each hit would allocate in play.
+    readonly List<uint> m_hitArrowUID = [0];
+
     public void BounceArrow(Vector2 contactNormal) => SetVelocity(Vector2.Reflect(GetVelocity(), contactNormal));
 
     /// <summary>Throws it back, and far enough that it is clear of the body that it struck.</summary>
@@ -117,9 +120,12 @@ public sealed partial class MissileArrow
         Object.Layer = m_isResolved ? Layers.DropItem : m_isMy ? Layers.MissileMyPet : Layers.MissileEnemyPet;
     }
 
-    void ReportHit(Character archer, Contact contact) => Global.clientNetwork.RequestPvpTakeDamage(
-        IsStick() ? Arrow.m_listArrowUID : [GetArrowUID()], Battle.GetTagValue(contact.Tag), contact.Point, GetAngle(),
-        archer.GetPosition());
+    void ReportHit(Character archer, Contact contact)
+    {
+        m_hitArrowUID[0] = GetArrowUID();
+        Global.clientNetwork.RequestPvpTakeDamage(IsStick() ? Arrow.m_listArrowUID : m_hitArrowUID, Battle.GetTagValue(contact.Tag),
+            contact.Point, GetAngle(), archer.GetPosition());
+    }
 
     void Hurt(Character archer, Contact contact)
     {

@@ -23,9 +23,13 @@ public sealed class HealthBar(bool isLeft) : Component, IView
             m_lingerTime = LingerSeconds;
         m_fill.Fill = fighter.GetHPRatio();
         Span<char> text = stackalloc char[FigureLength];
-        text.TryWrite(CultureInfo.InvariantCulture, $"{fighter.GetCurHP():G7} / {fighter.GetMaxHP():G7}", out int length);
+        // Whole points, written from integers: a fraction of a point means nothing to a player, and formatting a float allocates.
+        text.TryWrite(CultureInfo.InvariantCulture, $"{Points(fighter.GetCurHP())} / {Points(fighter.GetMaxHP())}", out int length);
         m_text.ShowFigures(text[..length]);
     }
+
+    // One that lives shows at least a point.
+    static int Points(float hp) => (int)MathF.Ceiling(hp);
 
     public Element Build()
     {
