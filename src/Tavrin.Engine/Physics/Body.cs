@@ -32,7 +32,13 @@ public sealed class Body : Mover
     public float SpinDrag { get; set; } = 0.05f;
 
     internal SolverBody Twin { get; private set; } = null!;
-    SolverBody spareTwin = null!;
+    SolverBody? spareTwin;
+
+    /// <summary>
+    /// The solver's body that stands for this one whenever it is on: the same each time, so that a hinge can be made on it
+    /// ahead. A copy of an object has its own, told apart by the tag.
+    /// </summary>
+    internal SolverBody Made => spareTwin?.Tag == this ? spareTwin : spareTwin = new SolverBody { Tag = this };
 
     internal Matrix3x2 WorldToBody =>
         Matrix3x2.CreateTranslation(-Twin.Position.FromSolver()) * Matrix3x2.CreateRotation(-Twin.Rotation);
@@ -97,12 +103,12 @@ public sealed class Body : Mover
         base.OnCreate();
 
         // Made with the object, so that switching a pooled body on for the first time in play makes nothing.
-        spareTwin = new SolverBody();
+        _ = Made;
     }
 
     protected internal override void OnEnable()
     {
-        Twin = Simulation.Add(this, spareTwin);
+        Twin = Simulation.Add(this, Made);
         (pose, force) = (null, Vector2.Zero);
     }
 

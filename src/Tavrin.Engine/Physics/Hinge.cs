@@ -7,6 +7,7 @@ namespace Tavrin.Engine.Physics;
 public sealed class Hinge(Body other, float min, float max) : Component
 {
     RevoluteJoint? joint;
+    bool holds;
 
     /// <summary>How far the joint is already bent when it first takes hold; the limits count from straight.</summary>
     public float StartAngle { get; set; }
@@ -16,32 +17,33 @@ public sealed class Hinge(Body other, float min, float max) : Component
 
     internal void Push(Simulation simulation)
     {
-        if (joint is not null || !other.IsRunning || Object.Get<Body>() is not { IsRunning: true } body)
+        if (holds || !other.IsRunning || Object.Get<Body>() is not { IsRunning: true } body)
             return;
 
+        // It takes hold where the two are now.
         bool mirrored = Object.LocalToWorld.GetDeterminant() < 0;
         var (lower, upper, start) = mirrored ? (-max, -min, -StartAngle) : (min, max, StartAngle);
-        joint = new RevoluteJoint(other.Twin, body.Twin, body.Twin.Position, useWorldCoordinates: true)
-        {
-            ReferenceAngle = body.Twin.Rotation - other.Twin.Rotation - float.DegreesToRadians(start),
-            LimitEnabled = true,
-            MotorEnabled = Friction > 0,
-            MaxMotorTorque = Friction,
-        };
+        joint ??= Make(body);
+        var anchor = body.Twin.Position;
+        (joint.LocalAnchorA, joint.LocalAnchorB) = (other.Twin.GetLocalPoint(anchor), body.Twin.GetLocalPoint(anchor));
+        joint.ReferenceAngle = body.Twin.Rotation - other.Twin.Rotation - float.DegreesToRadians(start);
         joint.SetLimits(float.DegreesToRadians(lower), float.DegreesToRadians(upper));
         simulation.Solver.Add(joint);
+        holds = true;
     }
 
     internal bool Holds(Body body) => body == other || body.Object == Object;
 
     internal void Release()
     {
-        if (joint is not null)
+        if (holds)
             Object.World!.Simulation.Solver.Remove(joint);
-        joint = null;
+        holds = false;
     }
 
-    protected internal override void OnCreate() => joint = null;
+    // Made with the object where its body is there already: a ragdoll takes hold in the middle of play, at a death.
+    protected internal override void OnCreate() =>
+        (joint, holds) = (Object.Get<Body>() is { } body ? Make(body) : null, false);
 
     protected internal override void OnEnable() => Object.World!.Simulation.Hinges.Add(this);
 
@@ -50,4 +52,11 @@ public sealed class Hinge(Body other, float min, float max) : Component
         Release();
         Object.World!.Simulation.Hinges.Remove(this);
     }
+
+    RevoluteJoint Make(Body body) => new(other.Made, body.Made, default, default)
+    {
+        LimitEnabled = true,
+        MotorEnabled = Friction > 0,
+        MaxMotorTorque = Friction,
+    };
 }

@@ -118,6 +118,34 @@ public sealed class BodyTests : Playground
     }
 
     [Fact]
+    public void A_limb_hinged_ahead_takes_hold_in_play_without_allocating_and_again_after_a_rest()
+    {
+        var trunk = Walker(0, 5);
+        trunk.Motion = Motion.Static;
+        SceneObject Limb() => new SceneObject().OnLayer(Walkers)
+            .With(new Body { CanTurn = true }, Collider.Box(1, 0.2f, x: 0.5f), new Hinge(trunk, -30, 90)).Hidden().Spawn(trunk.Object);
+        var (warm, fresh) = (Limb(), Limb());
+        warm.SetActive(true);
+        Run(2);
+        warm.SetActive(false);
+        Run(2);
+
+        var allocated = AllocationCount.Begin();
+        fresh.SetActive(true);
+        Run(120);
+        Assert.Equal(0, allocated.Bytes);
+        Assert.Equal(-30, fresh.Rotation, 3f);
+
+        // Let go and taken up again, it holds where the limb is then.
+        fresh.SetActive(false);
+        fresh.LocalRotation = 0;
+        fresh.SetActive(true);
+        Run(120);
+        Assert.Equal(-30, fresh.Rotation, 3f);
+        Assert.Equal(0, Vector2.Distance(fresh.Position, trunk.Object.Position), 0.02f);
+    }
+
+    [Fact]
     public void A_busy_step_allocates_nothing()
     {
         var body = Walker(0, 0);

@@ -8,9 +8,6 @@ sealed class FrameCosts
     AllocationCount allocated;
     long bytes;
 
-    // The thread's count just after the last fresh beginning, which it keeps while nothing allocates.
-    long settled;
-
     /// <summary>Of each frame, in their order.</summary>
     public List<double> Milliseconds { get; } = [];
 
@@ -20,13 +17,14 @@ sealed class FrameCosts
 
     /// <summary>Runs a frame and counts it.</summary>
     /// <remarks>
-    /// The count begins afresh, outside the time taken, once anything has allocated since the last: otherwise a collection that
-    /// another thread sets off could count the rest of that allocation's area against a frame that allocated nothing.
+    /// The count begins before the first frame, with the thread's allocation area emptied: while frames allocate nothing, a
+    /// collection that another thread sets off then has nothing of this thread's to count. It begins only once, since
+    /// collections forced in the middle of the run would change when the runtime collects, and so the frames' times.
     /// </remarks>
     public void Take(Action<World> frame, World world)
     {
-        if (Count == 0 || GC.GetAllocatedBytesForCurrentThread() != settled)
-            (allocated, settled) = (AllocationCount.Begin(), GC.GetAllocatedBytesForCurrentThread());
+        if (Count == 0)
+            allocated = AllocationCount.Begin();
         long before = allocated.Bytes, start = Stopwatch.GetTimestamp();
         frame(world);
         var time = Stopwatch.GetElapsedTime(start);

@@ -71,8 +71,14 @@ public sealed class BuffManager
 
     public void EndBuff(uint buffID) => FindBuffByID(buffID)?.EndBuff();
 
-    public void RemoveAllDebuff() =>
-        m_listBuff.FindAll(buff => buff.IsDebuff() && !buff.IsDelete()).ForEach(buff => buff.EndBuff());
+    public void RemoveAllDebuff()
+    {
+        for (int i = 0; i < m_listBuff.Count; i++)
+        {
+            if (m_listBuff[i].IsDebuff() && !m_listBuff[i].IsDelete())
+                m_listBuff[i].EndBuff();
+        }
+    }
 
     Buff Start(Character holder, TemplateBuff row, int arrowLevel)
     {
