@@ -6,12 +6,12 @@ namespace Tavrin.Engine.Canvas;
 // strings, and doing it again would allocate in the middle of play.
 public sealed partial class Label
 {
-    /// <summary>When either list grows so long, it starts again; a label keeps what it shows.</summary>
+    /// <summary>How many texts each generation of the shared ones holds; a label keeps what it shows.</summary>
     const int MostShared = 1024;
 
     static readonly Lock sharing = new();
-    static readonly Dictionary<Request, TextBlock> blocks = [];
-    static readonly Dictionary<(Request Request, Vector2 Align, int Characters), SKTextBlob?> blobs = [];
+    static readonly Recent<Request, TextBlock> blocks = new(MostShared);
+    static readonly Recent<(Request Request, Vector2 Align, int Characters), SKTextBlob?> blobs = new(MostShared);
 
     /// <summary>
     /// Lays out and shapes the text now, in its element's present size, for a label that is made ahead and first drawn in
@@ -29,10 +29,8 @@ public sealed partial class Label
     {
         lock (sharing)
         {
-            if (blocks.TryGetValue(request, out var block))
+            if (blocks.TryGet(request, out var block))
                 return block;
-            if (blocks.Count >= MostShared)
-                blocks.Clear();
             block = new(request.Text, font, request.Size, request.Box, request.Wraps, shrinks: !request.Elides);
             blocks.Add(request, block);
             return block;
@@ -43,10 +41,8 @@ public sealed partial class Label
     {
         lock (sharing)
         {
-            if (blobs.TryGetValue((request, align, characters), out var blob))
+            if (blobs.TryGet((request, align, characters), out var blob))
                 return blob;
-            if (blobs.Count >= MostShared)
-                blobs.Clear();
             blob = block.Shape(request.Box, align, characters);
             blobs.Add((request, align, characters), blob);
             return blob;
