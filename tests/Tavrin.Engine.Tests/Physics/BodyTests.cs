@@ -124,16 +124,8 @@ public sealed class BodyTests : Playground
         trunk.Motion = Motion.Static;
         SceneObject Limb() => new SceneObject().OnLayer(Walkers)
             .With(new Body { CanTurn = true }, Collider.Box(1, 0.2f, x: 0.5f), new Hinge(trunk, -30, 90)).Hidden().Spawn(trunk.Object);
-        var (warm, fresh) = (Limb(), Limb());
-        warm.SetActive(true);
-        Run(2);
-        warm.SetActive(false);
-        Run(2);
-
-        var allocated = AllocationCount.Begin();
-        fresh.SetActive(true);
-        Run(120);
-        Assert.Equal(0, allocated.Bytes);
+        var fresh = Limb();
+        Assert.Equal(0, FirstSwitchedOn(fresh, after: Limb(), frames: 120));
         Assert.Equal(-30, fresh.Rotation, 3f);
 
         // Let go and taken up again, it holds where the limb is then.
@@ -187,18 +179,25 @@ public sealed class BodyTests : Playground
             new SceneObject().OnLayer(Walkers).At(0, 1).With(Collider.Box(1, 1), new Body(), new T()).Hidden().Spawn();
         var (warm, fresh) = (Pooled<Stepper<int>>(), Pooled<Stepper<long>>());
         Run(2);
+        Assert.Equal(0, FirstSwitchedOn(fresh, after: warm, frames: 2));
+        Assert.True(fresh.Get<Stepper<long>>()!.Steps > 0);
+    }
 
-        // One like it has been on and off, so that the lists of the world are long enough already.
-        warm.SetActive(true);
+    /// <summary>
+    /// What switching on <paramref name="fresh"/> and running so many frames allocates, once one like it has been on and off,
+    /// so that the lists of the world are long enough already.
+    /// </summary>
+    long FirstSwitchedOn(SceneObject fresh, SceneObject after, int frames)
+    {
+        after.SetActive(true);
         Run(2);
-        warm.SetActive(false);
+        after.SetActive(false);
         Run(2);
 
         var allocated = AllocationCount.Begin();
         fresh.SetActive(true);
-        Run(2);
-        Assert.Equal(0, allocated.Bytes);
-        Assert.True(fresh.Get<Stepper<long>>()!.Steps > 0);
+        Run(frames);
+        return allocated.Bytes;
     }
 
     /// <summary>A kind of script that the world first meets in one object.</summary>
