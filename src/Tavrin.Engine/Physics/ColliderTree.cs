@@ -9,7 +9,7 @@ namespace Tavrin.Engine.Physics;
 sealed class ColliderTree
 {
     readonly DynamicTree<Collider> tree = new();
-    readonly List<Collider> near = [];
+    readonly List<Collider> near = new(64);
     readonly BroadPhaseQueryCallback collect;
     long enabled;
 

@@ -16,7 +16,7 @@ public sealed class Projectile(LayerMask ground) : Mover
     // How far up to look for the surface when it finds itself under the ground.
     const float MaxBurial = 4;
 
-    readonly List<Collider> reported = [];
+    readonly List<Collider> reported = new(4);
     Vector2? sweptTo;
     Entry? landing;
 

@@ -14,11 +14,14 @@ sealed class Simulation
     /// <summary>Projectiles in flight at once that need no list to grow: a busy battle's arrows, with room to spare.</summary>
     const int ProjectileRoom = 64;
 
-    readonly List<Body> bodies = [];
+    /// <summary>The same for bodies, with every limb of two fallen ragdolls, their joints, colliders and what they meet.</summary>
+    const int BodyRoom = 64, HingeRoom = 32, ColliderRoom = 256, MeetingRoom = 64;
+
+    readonly List<Body> bodies = new(BodyRoom);
     readonly List<Projectile> flying = new(ProjectileRoom);
-    readonly List<Meeting> meetings = [];
+    readonly List<Meeting> meetings = new(MeetingRoom);
     readonly Predicate<(Collider Trigger, Collider Visitor)> involvesLeaving;
-    HashSet<(Collider Trigger, Collider Visitor)> visits = [], earlierVisits = [];
+    HashSet<(Collider Trigger, Collider Visitor)> visits = new(MeetingRoom), earlierVisits = new(MeetingRoom);
     Collider? leaving;
 
     // The solver's own guard against tunnelling allocates; bodies and projectiles have theirs.
@@ -33,9 +36,9 @@ sealed class Simulation
 
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
     public LayerTable Layers { get; set; } = LayerTable.AllTouching();
-    public List<Collider> Colliders { get; } = [];
+    public List<Collider> Colliders { get; } = new(ColliderRoom);
     public List<Projectile> Projectiles { get; } = new(ProjectileRoom);
-    public List<Hinge> Hinges { get; } = [];
+    public List<Hinge> Hinges { get; } = new(HingeRoom);
     public ColliderTree Tree { get; } = new();
 
     /// <summary>It has no gravity of its own: each body adds its share.</summary>

@@ -27,7 +27,9 @@ public partial class SceneObject
         (copy.Parent, copy.World, copy.IsActive, copy.survivesLoad, copy.DrawOffset) = (parent, null, false, false, default);
         copy.IsDoomed = false;
         copy.components = [.. components.Select(component => (Component)(twins[component] = component.CopyFor(copy)))];
-        copy.children = [.. children.Select(child => child.CopyTree(copy, twins))];
+        copy.children = new(children.Capacity);
+        foreach (var child in children)
+            copy.children.Add(child.CopyTree(copy, twins));
         return copy;
     }
 
@@ -43,14 +45,23 @@ public partial class SceneObject
             _ when twins.TryGetValue(value, out var twin) => twin,
             Delegate handlers => Delegate.Combine([.. handlers.GetInvocationList().Select(Rebind)]),
             Array { Rank: 1 } array => Refill((IList)array.Clone()),
-            IList list when list.GetType().Name == typeof(List<>).Name =>
-                Refill((IList)Activator.CreateInstance(list.GetType(), list)!),
+            IList list when list.GetType().Name == typeof(List<>).Name => Refill(CopyOf(list)),
             _ => value,
         };
 
         Delegate Rebind(Delegate handler) => handler.Target is { } target && twins.TryGetValue(target, out var twin)
             ? Delegate.CreateDelegate(handler.GetType(), twin, handler.Method)
             : handler;
+
+        // With the original's room, which a component gives its list so that it does not grow in play.
+        static IList CopyOf(IList list)
+        {
+            var type = list.GetType();
+            var copy = (IList)Activator.CreateInstance(type, type.GetProperty(nameof(List<object>.Capacity))!.GetValue(list))!;
+            foreach (var item in list)
+                copy.Add(item);
+            return copy;
+        }
 
         IList Refill(IList list)
         {

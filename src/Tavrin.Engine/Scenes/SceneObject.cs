@@ -76,6 +76,13 @@ public partial class SceneObject(string name = "")
         Siblings?.Insert(0, this);
     }
 
+    /// <summary>Gives room ahead for so many children, for an object that takes them in play.</summary>
+    public SceneObject Holding(int count)
+    {
+        children.EnsureCapacity(count);
+        return this;
+    }
+
     /// <summary>Keeps a top-level object when another scene is loaded.</summary>
     public void SurviveLoads() => survivesLoad = true;
 

@@ -78,6 +78,25 @@ public sealed class SceneObjectTests : Stage
     }
 
     [Fact]
+    public void A_copy_keeps_the_room_ahead_of_its_children_and_its_scripts_lists()
+    {
+        var original = new SceneObject().With(new Quiver()).With(new SceneObject("Zone").Holding(8)).Spawn();
+        var copy = original.Copy().Spawn();
+        var (zone, quiver) = (copy.Find("Zone")!, copy.Get<Quiver>()!);
+        var arrows = Enumerable.Range(0, 8).Select(_ => new SceneObject().Spawn()).ToArray();
+        new SceneObject().Spawn().SetParent(new SceneObject().Spawn()); // makes the objects' comparer, as a game's start does
+
+        var allocated = AllocationCount.Begin();
+        foreach (var arrow in arrows)
+        {
+            arrow.SetParent(zone);
+            quiver.Arrows.Add(arrow);
+        }
+        Assert.Equal(0, allocated.Bytes);
+        Assert.Empty(original.Get<Quiver>()!.Arrows);
+    }
+
+    [Fact]
     public void Loading_a_scene_replaces_all_but_the_survivors()
     {
         World.Templates.Add("Scenes/Next", () => new SceneObject().Tagged("Scene"));
@@ -89,6 +108,11 @@ public sealed class SceneObjectTests : Stage
 
         Assert.Equal(["Next"], Calls);
         Assert.Equal(["Lasting", "Next"], World.Graph.Roots.Select(root => root.Name));
+    }
+
+    sealed class Quiver : Component
+    {
+        public readonly List<SceneObject> Arrows = new(8);
     }
 
     sealed class Lamp : Component

@@ -133,6 +133,24 @@ public sealed class SkillAndBuffTests
     });
 
     [Fact]
+    public void An_ended_buff_is_taken_up_by_the_next_and_its_old_icon_goes() => Client.Play(game =>
+    {
+        game.ToLocalBattle();
+        game.Other.AddBuff((int)BuffType.Poison, arrowLevel: 1);
+        game.Frames(2);
+        var poison = game.Other.FindBuff((uint)BuffType.Poison);
+
+        game.Other.EndBuff((uint)BuffType.Poison);
+        game.Frames(1);
+        game.Other.AddBuff((int)BuffType.Flame, arrowLevel: 1);
+        game.Frames(2);
+
+        Assert.Same(poison, game.Other.FindBuff((uint)BuffType.Flame));
+        Assert.Null(game.Other.FindBuff((uint)BuffType.Poison));
+        Assert.Single(Scene.All<UIBuff>(), static icon => icon.Object.IsActive);
+    });
+
+    [Fact]
     public void Ice_holds_the_archer_until_a_green_potion_thaws_it() => Client.Play(game =>
     {
         game.ToLocalBattle();

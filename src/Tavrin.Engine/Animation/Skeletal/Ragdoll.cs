@@ -17,6 +17,9 @@ public sealed class Ragdoll(params Limb[] limbs) : Component
     /// <summary>The torque with which each joint resists turning.</summary>
     public float JointFriction { get; init; }
 
+    /// <summary>Room ahead under each limb for what may be put on it as it falls.</summary>
+    public int LimbRoom { get; init; }
+
     /// <summary>The bone whose body is the <see cref="Root"/>; the first limb's by default.</summary>
     public string StartingBone { get; set; } = limbs[0].Bone;
 
@@ -102,7 +105,7 @@ public sealed class Ragdoll(params Limb[] limbs) : Component
         {
             var bone = figure.FindBone(limb.Bone) ?? throw new InvalidOperationException($"There is no bone \"{limb.Bone}\".");
             var body = new Body { Mass = limb.Mass, CanTurn = true, Drag = Drag, SpinDrag = SpinDrag };
-            var part = new SceneObject(limb.Bone).OnLayer(Object.Layer).With(body, limb.Shape).Hidden();
+            var part = new SceneObject(limb.Bone).OnLayer(Object.Layer).With(body, limb.Shape).Holding(LimbRoom).Hidden();
             if (CarrierOf(bone) is { } carrier)
                 part.Add(new Hinge(carrier.Body, limb.Min, limb.Max) { Friction = JointFriction });
             parts.Add((bone, body));

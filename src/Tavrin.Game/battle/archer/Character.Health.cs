@@ -157,8 +157,9 @@ public partial class Character
         // Hit zones and limbs are both named after their bones, so the arrows in the body can fall with it.
         foreach (var zone in m_hitZones)
         {
-            foreach (var stuck in zone.Children.ToArray())
-                stuck.SetParent(m_ragdoll.Object.Find(zone.Name));
+            var limb = m_ragdoll.Object.Find(zone.Name);
+            while (zone.Children.Count > 0)
+                zone.Children[0].SetParent(limb);
         }
     }
 

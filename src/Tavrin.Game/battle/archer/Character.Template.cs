@@ -68,7 +68,7 @@ public partial class Character
     SceneObject Zone(HitZone zone, string bone, Collider shape)
     {
         m_hitZones.Add(new SceneObject(bone).Tagged(Battle.GetTag((byte)zone)).OnLayer(ZoneLayer)
-            .With(new BoneFollower(bone), shape));
+            .With(new BoneFollower(bone), shape).Holding(EffectManager.StuckArrowRoom));
         return m_hitZones[^1];
     }
 

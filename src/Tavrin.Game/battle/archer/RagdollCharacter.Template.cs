@@ -15,7 +15,13 @@ public sealed partial class RagdollCharacter
         var script = new RagdollCharacter { groundMask = ground };
         return new SceneObject("Ragdoll").OnLayer(layer).Hidden()
             .With(new SkeletonView("Skeletons/archer") { Order = order }, out script.m_skeletonModel)
-            .With(new Ragdoll(Limbs()) { Drag = Drag, SpinDrag = SpinDrag, JointFriction = JointFriction }, out script.m_ragdoll)
+            .With(new Ragdoll(Limbs())
+            {
+                Drag = Drag,
+                SpinDrag = SpinDrag,
+                JointFriction = JointFriction,
+                LimbRoom = EffectManager.StuckArrowRoom,
+            }, out script.m_ragdoll)
             .With(script);
     }
 

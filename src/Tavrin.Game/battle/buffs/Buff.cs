@@ -14,6 +14,9 @@ public sealed class Buff
 
     public BuffType Type => m_templateBuff.type;
 
+    /// <summary>Counts the buffs that this object has been, since an ended one is taken up again by the next.</summary>
+    public int Generation { get; private set; }
+
     public bool IsDebuff() => Type >= BuffType.Poison;
     public bool IsDelete() => m_isDelete;
     public string GetBuffIcon() => m_templateBuff.icon;
@@ -21,7 +24,8 @@ public sealed class Buff
 
     public void InitBuff(Character owner, TemplateBuff templateBuff, int arrowLevel)
     {
-        (m_owner, m_templateBuff) = (owner, templateBuff);
+        Generation++;
+        (m_owner, m_templateBuff, m_isDelete) = (owner, templateBuff, false);
         (m_remainTime, m_perTime, m_stackCount) = (templateBuff.duration, templateBuff.interval, 1);
         m_templateArrowUpgrade = TemplateManager.instance.FindArrowUpgradeTemplateByLevel(arrowLevel);
         StartBuff();

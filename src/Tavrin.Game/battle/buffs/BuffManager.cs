@@ -1,10 +1,20 @@
 namespace Tavrin.Game;
 
 /// <summary>The buffs of one archer or monster. One that has ended no longer counts.</summary>
+/// <remarks>An ended buff waits among the spares for the next, so that a battle's buffs allocate nothing.</remarks>
 public sealed class BuffManager
 {
-    readonly List<Buff> m_listBuff = [];
+    const int Room = 8;
+
+    readonly List<Buff> m_listBuff = new(Room);
+    readonly Stack<Buff> m_spare = new(Room);
     Character? m_character;
+
+    public BuffManager()
+    {
+        for (int i = 0; i < Room / 2; i++)
+            m_spare.Push(new Buff());
+    }
 
     public void InitBuffManager(Character character) => m_character = character;
 
@@ -39,9 +49,13 @@ public sealed class BuffManager
     {
         for (int i = m_listBuff.Count - 1; i >= 0; i--)
         {
-            m_listBuff[i].Update();
-            if (m_listBuff[i].IsDelete())
+            var buff = m_listBuff[i];
+            buff.Update();
+            if (buff.IsDelete())
+            {
                 m_listBuff.RemoveAt(i);
+                m_spare.Push(buff);
+            }
         }
     }
 
@@ -82,7 +96,7 @@ public sealed class BuffManager
 
     Buff Start(Character holder, TemplateBuff row, int arrowLevel)
     {
-        var buff = new Buff();
+        var buff = m_spare.TryPop(out var spare) ? spare : new Buff();
         buff.InitBuff(holder, row, arrowLevel);
         AddBuff(buff);
         return buff;

@@ -10,7 +10,10 @@ public sealed partial class FloatingText : Component
     /// <summary>Texts that start closer than this, in world units, would cover each other.</summary>
     const float Crowded = 1.8f;
 
-    static readonly List<FloatingText> s_shown = [];
+    static readonly List<FloatingText> s_shown = new(32);
+
+    // Stated, so that the list is made with the battle's first text, in its pool, rather than as one first shows in play.
+    static FloatingText() { }
 
     Element m_content = null!;
     Countdown m_life = null!;

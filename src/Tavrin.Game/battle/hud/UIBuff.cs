@@ -7,18 +7,19 @@ public sealed class UIBuff : Component
 
     Image m_imageIcon = null!, m_imageCooltime = null!;
     Buff? m_buff;
+    int m_generation;
 
     public void InitBuff(Buff buff)
     {
-        m_buff = buff;
+        (m_buff, m_generation) = (buff, buff.Generation);
         m_imageIcon.Show(buff.GetBuffIcon());
         m_imageCooltime.Fill = 0;
     }
 
     protected override void OnUpdate()
     {
-        // Hidden, it waits in its row for the next buff.
-        if (m_buff is null || m_buff.IsDelete() || m_buff.GetRemainTimeRatio() <= 0)
+        // Hidden, it waits in its row for the next buff. Its buff may have ended and been taken up by another.
+        if (m_buff is null || m_buff.Generation != m_generation || m_buff.IsDelete() || m_buff.GetRemainTimeRatio() <= 0)
             Object.SetActive(false);
         else
             m_imageCooltime.Fill = 1 - m_buff.GetRemainTimeRatio();

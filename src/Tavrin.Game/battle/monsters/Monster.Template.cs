@@ -37,7 +37,8 @@ public sealed partial class Monster
     /// <param name="bone">None for a zone that stays where it is, such as the legs of a runner.</param>
     static SceneObject Zone(HitZone zone, string? bone, Collider shape)
     {
-        var part = new SceneObject(zone.ToString()).Tagged(Battle.GetTag((byte)zone)).OnLayer(Layers.HitBoxEnemy).With(shape);
+        var part = new SceneObject(zone.ToString()).Tagged(Battle.GetTag((byte)zone)).OnLayer(Layers.HitBoxEnemy).With(shape)
+            .Holding(EffectManager.StuckArrowRoom);
         return bone is null ? part : part.With(new BoneFollower(bone));
     }
 

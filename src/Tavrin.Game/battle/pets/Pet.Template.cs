@@ -21,6 +21,7 @@ public sealed partial class Pet
 
         static Collider FourLegged() => Collider.Box(0.7f, 0.76f, y: 0.38f);
 
-        static SceneObject Shape(string name, Collider shape) => new SceneObject(name).With(shape.WithoutFriction()).Hidden();
+        static SceneObject Shape(string name, Collider shape) =>
+            new SceneObject(name).With(shape.WithoutFriction()).Holding(EffectManager.StuckArrowRoom).Hidden();
     }
 }

@@ -31,6 +31,9 @@ public sealed class EffectManager : Singleton<EffectManager>
         PlayEffect(poolName, pos)?.GetInChildren<Label>()?.ShowFigures(Figures.Of(number, figures));
     }
 
+    /// <summary>Arrows that one hit zone or limb holds before its list of children grows, which allocates in play.</summary>
+    public const int StuckArrowRoom = 8;
+
     /// <summary>Leaves an arrow sticking in what it struck, a little deeper than the point of contact.</summary>
     public SceneObject? StickArrow(Arrow arrow, SceneObject struck, Vector2 pos, float angle, int order = SortingOrder.StuckArrow)
     {
