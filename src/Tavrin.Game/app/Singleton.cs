@@ -1,9 +1,23 @@
 namespace Tavrin.Game;
 
-/// <summary>The base of a manager that is made on first use and lives to the end of the run. Main thread only.</summary>
-public abstract class Singleton<T> where T : class, new()
+/// <summary>
+/// The base of a manager that is made on first use and lives to the end of the run. A class with another base is reached as
+/// <c>Singleton&lt;T&gt;.instance</c> all the same, and one whose constructor is private can be made only here.
+/// </summary>
+public abstract class Singleton<T> where T : class
 {
-    static T? m_instance;
+    static readonly Lock creating = new();
+    static volatile T? m_instance;
 
-    public static T instance => m_instance ??= new T();
+    public static T instance => m_instance ?? Create();
+
+    /// <summary>The transport's name for <see cref="instance"/>.</summary>
+    public static T Instance => instance;
+
+    // The transport reports from a connection's continuation, so the first use may come from two threads at once.
+    static T Create()
+    {
+        lock (creating)
+            return m_instance ??= (T)Activator.CreateInstance(typeof(T), nonPublic: true)!;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Globalization;
 using System.Net;
 using Tavrin.Server.Equipment;
@@ -33,8 +32,8 @@ sealed class LoginRequests(
         Refusal.If(session.PlayerId != 0);
         var login = new LoginForm { HasVersion = LoginForm.OpensWithVersion(body.Unread) };
 
-        // An older client may lay out the rest otherwise, and is to hear that it needs updating.
-        if (login.HasVersion && BinaryPrimitives.TryReadUInt32LittleEndian(body.Unread, out uint version))
+        // An older client is to hear that it needs updating, before the rest is read as this version lays it out.
+        if (LoginForm.VersionOf(body.Unread) is { } version)
             Refusal.If(version != GlobalValues.protocol_version, error_code.need_client_update);
         login = body.Read(login);
 

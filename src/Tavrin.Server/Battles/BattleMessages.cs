@@ -118,7 +118,7 @@ sealed class BattleMessages : IArea
     /// <summary>A refusal that says what its exchange's answer says, after the code where the answer has a result.</summary>
     static Refuse<T> Telling<TRequest, TAnswer, T>(Exchange<TRequest, TAnswer> exchange, Func<T, Archer?, TAnswer> body)
         where TRequest : struct, ILayout where TAnswer : struct, ILayout => (answer, code, message, sender) =>
-        exchange.WriteAnswer(exchange.Opening == Opening.Result ? answer.Write(code) : answer, body(message, sender));
+        exchange.WriteAnswer(answer, code, body(message, sender));
 
     /// <summary>Reads a body and keeps an eye on its numbers, which the opponent's client would take on trust.</summary>
     sealed class Reader(ReceivePacket body)

@@ -9,11 +9,8 @@ static class BattlePackets
 
     /// <summary>The answer to a request that the duel has accepted.</summary>
     public static SendPacket Accepted<TRequest, TAnswer>(this Exchange<TRequest, TAnswer> exchange, TAnswer body)
-        where TRequest : struct, ILayout where TAnswer : struct, ILayout
-    {
-        var answer = Packets.AnswerTo(exchange.RequestId);
-        return exchange.WriteAnswer(exchange.Opening == Opening.Result ? answer.Write(error_code.success) : answer, body);
-    }
+        where TRequest : struct, ILayout where TAnswer : struct, ILayout =>
+        exchange.WriteAnswer(Packets.AnswerTo(exchange.RequestId), error_code.success, body);
 
     /// <summary>The usual way of accepting a request: the sender hears the answer, the opponent the same of the sender.</summary>
     public static error_code Confirm<TRequest, TBody>(

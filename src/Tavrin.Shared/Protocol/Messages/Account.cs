@@ -57,6 +57,13 @@ public struct LoginForm : ILayout
     /// </summary>
     public static bool OpensWithVersion(ReadOnlySpan<byte> body) =>
         !BinaryPrimitives.TryReadUInt32LittleEndian(body, out uint start) || (ushort)start != 0 || start < 1 << 24;
+
+    /// <summary>
+    /// The version with which a login body opens, if it opens with one whole. It is read ahead of the rest, which an older
+    /// client may lay out otherwise.
+    /// </summary>
+    public static uint? VersionOf(ReadOnlySpan<byte> body) =>
+        OpensWithVersion(body) && BinaryPrimitives.TryReadUInt32LittleEndian(body, out uint version) ? version : null;
 }
 
 /// <summary>The account that a login has opened, and the player's state as the lobby starts from it.</summary>

@@ -50,6 +50,10 @@ public sealed class Exchange<TRequest, TAnswer>(pid request, Opening opening = O
 
     /// <summary>Writes what follows the result, if there is one.</summary>
     public SendPacket WriteAnswer(SendPacket packet, TAnswer body) => Layouts.Write(packet, body);
+
+    /// <summary>Writes the result, where the answer opens with one, and the body after it.</summary>
+    public SendPacket WriteAnswer(SendPacket packet, error_code result, TAnswer body) =>
+        WriteAnswer(Opening == Opening.Result ? packet.Write(result) : packet, body);
 }
 
 /// <summary>Reading and writing a layout as a whole.</summary>
