@@ -61,6 +61,13 @@ public sealed class World : IDisposable
         Canvas.Arrange();
     }
 
+    /// <summary>Lays the canvas out anew, for a screen that has changed its size since the last frame was run.</summary>
+    public void Arrange()
+    {
+        Enter();
+        Canvas.Arrange();
+    }
+
     /// <summary>Makes this the thread's world, for code that calls into it between frames.</summary>
     public void Enter() => current = this;
 

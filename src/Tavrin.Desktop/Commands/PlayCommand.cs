@@ -38,6 +38,7 @@ public sealed class PlayCommand : RootCommand
         var icon = Task.Run(() => Sprite.Find(ContentFolder.Shipped, Icon)?.ToRgba(IconSide));
         _ = Task.Run(() => SkeletonData.Find(ContentFolder.Shipped, SceneLogo.Dancer));
         _ = Task.Run(() => TemplateCatalogue.Survey(typeof(Global).Assembly));
+        _ = Task.Run(SaveFile.Prepare);
         var settings = SettingsFile.Read(data.Root);
         if (arguments.GetValue(console))
             settings["console"] = "true";
@@ -45,15 +46,15 @@ public sealed class PlayCommand : RootCommand
         using var local = arguments.GetValue(server) is null ? new LocalServer(data, arguments.GetValue(console)) : null;
         using var window = new Window();
         using var host = new WindowHost(window, data, settings);
-        using var world = new World(host);
-
-        OpenAndLoad(window, world);
+        using var world = OpenAndLoad(window, host);
         ThrowIfFailed(world, data);
         (local?.WaitForAddress() ?? arguments.GetValue(server))?.WriteTo(settings);
         if (icon.Result is { } pixels)
             window.SetIcon(pixels, IconSide);
+        var loadedFor = window.Size;
         window.Measure();
-        world.Tick();
+        if (window.Size != loadedFor)
+            world.Arrange();
         window.Present(world);
         Log.Info($"Tavrin {App.Version} {OnScreen}.");
         host.Connect(world.Mixer);
@@ -69,23 +70,34 @@ public sealed class PlayCommand : RootCommand
         return 0;
     }
 
-    /// <summary>The graphics driver takes about as long to wake as the game to load, so they do it side by side.</summary>
-    static void OpenAndLoad(Window window, World world)
+    /// <summary>
+    /// The graphics driver takes about as long to wake as the game to load, so they do it side by side. The loading also runs
+    /// the first frame and makes its pixels, which leaves the window only the drawing.
+    /// </summary>
+    static World OpenAndLoad(Window window, WindowHost host)
     {
         var loading = Task.Run(() =>
         {
+            var world = new World(host);
             world.Start(typeof(Global).Assembly, FirstScene);
+            world.Tick();
             window.Rehearse(world);
+            return world;
         });
         try
         {
             window.Open();
             window.WarmUp();
         }
-        finally
+        catch
         {
-            loading.GetAwaiter().GetResult();
+            loading.GetAwaiter().GetResult().Dispose();
+            throw;
         }
+
+        var world = loading.GetAwaiter().GetResult();
+        world.Enter();
+        return world;
     }
 
     static void ThrowIfFailed(World world, DataFolder data)

@@ -12,6 +12,16 @@ public static class SaveFile
     // Written out at build time: working it out by reflection would hold up the first frame.
     static readonly JsonSerializerOptions Json = SavedRecords.Default.Options;
 
+    /// <summary>
+    /// Turns each kind of record into JSON and back where nothing keeps it: compiling that takes far longer than a write, and a
+    /// first start writes both before its first frame.
+    /// </summary>
+    public static void Prepare()
+    {
+        _ = JsonSerializer.Deserialize<OptionData>(JsonSerializer.SerializeToUtf8Bytes(new OptionData(), Json), Json);
+        _ = JsonSerializer.Deserialize<GameData>(JsonSerializer.SerializeToUtf8Bytes(new GameData(), Json), Json);
+    }
+
     public static string PathOf(string name) => Path.Combine(App.Host.DataFolder, name);
 
     public static bool Exists(string name) => UtilFile.IsFileExist(PathOf(name));
