@@ -39,6 +39,8 @@ public sealed partial class Label
     /// </summary>
     public void PrepareFigures()
     {
+        if (figures.Length < Figures.LongestNumber)
+            figures = new char[Figures.LongestNumber];
         var font = Font;
         foreach (var rune in FigureCharacters.EnumerateRunes())
         {

@@ -1,4 +1,6 @@
+using RevoluteJoint = nkast.Aether.Physics2D.Dynamics.Joints.RevoluteJoint;
 using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
+using SolverBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using SolverContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using SolverSettings = nkast.Aether.Physics2D.Settings;
 using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
@@ -29,6 +31,7 @@ sealed class Simulation
 
     public Simulation()
     {
+        Rehearse(Solver);
         Scenery = Solver.CreateBody();
         Solver.ContactManager.BeginContact = NoteContact;
         involvesLeaving = visit => visit.Trigger == leaving || visit.Visitor == leaving;
@@ -151,6 +154,26 @@ sealed class Simulation
             body.Pull();
         Tree.IsStale = true;
         AnnounceMeetings();
+    }
+
+    /// <summary>
+    /// Steps a busy field once and takes it away again: the solver's lists and arrays grow to what a battle holds at most, and
+    /// its contacts wait in its pool, where they would otherwise grow or be made in play.
+    /// </summary>
+    static void Rehearse(SolverWorld solver)
+    {
+        var chain = new SolverBody[BodyRoom];
+        for (int i = 0; i < chain.Length; i++)
+        {
+            // Each overlaps the next, so that all make one island.
+            chain[i] = solver.CreateBody(new(i * 0.5f, 0), 0, SolverBodyType.Dynamic);
+            chain[i].CreateCircle(0.4f, 1);
+            if (i > 0 && i <= HingeRoom)
+                solver.Add(new RevoluteJoint(chain[i - 1], chain[i], chain[i].Position, chain[i].Position));
+        }
+        solver.Step(1 / 60f);
+        foreach (var body in chain)
+            solver.Remove(body);
     }
 
     void FindVisitors(Collider trigger)

@@ -7,7 +7,7 @@ public sealed partial class ClientNetwork
     const float LateBouncePower = 1;
 
     // The lists of a battle message are read into these, which every message reuses; the records take what they keep.
-    readonly List<uint> m_arrowUIDs = [];
+    readonly List<uint> m_arrowUIDs = new(Player.QuiverRoom);
     readonly List<BattleArrow> m_quiver = new(Player.QuiverRoom), m_opponentQuiver = new(Player.QuiverRoom);
 
     void AddHitHandlers()

@@ -12,12 +12,12 @@ public sealed partial class ClientNetwork
     /// <summary>For messages that tell the device nothing new.</summary>
     static void Ignore(ReceivePacket packet) => packet.SkipRest();
 
-    /// <summary>The ids of arrows that have come to rest are read into this.</summary>
-    readonly List<uint> m_landedArrowUIDs = new(ArrowFlight.TridentSpread.Length);
+    /// <summary>The ids of arrows that have come to rest are read into this, with room for a shot of a whole quiver.</summary>
+    readonly List<uint> m_landedArrowUIDs = new(Player.QuiverRoom);
 
-    // What a shot is read into; the arrow copies both.
-    static readonly List<uint> m_shotArrowUIDs = new(ArrowFlight.TridentSpread.Length);
-    static readonly ArrowDataInPvP m_shotArrowKind = new();
+    // What a shot is read into; the arrow copies both. Made with the network rather than at the first shot of the run.
+    readonly List<uint> m_shotArrowUIDs = new(Player.QuiverRoom);
+    readonly ArrowDataInPvP m_shotArrowKind = new();
 
     void AddShotHandlers()
     {
@@ -77,9 +77,9 @@ public sealed partial class ClientNetwork
     }
 
     /// <summary>A shot keeps the record's positions where the frame runs short.</summary>
-    static ShotFired HeldShot(Player record) => new() { Arrows = m_shotArrowUIDs, Pose = record.Shot };
+    ShotFired HeldShot(Player record) => new() { Arrows = m_shotArrowUIDs, Pose = record.Shot };
 
-    static void Shoot(ShotFired shot, Player record, Character? shooter)
+    void Shoot(ShotFired shot, Player record, Character? shooter)
     {
         record.Shot = shot.Pose;
         m_shotArrowKind.Take(shot.Arrow);

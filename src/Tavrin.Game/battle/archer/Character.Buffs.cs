@@ -13,7 +13,7 @@ public partial class Character
     protected SceneObject? m_effectProtect, m_effectPoison, m_effectIce, m_effectConfusion;
     protected float m_confusionDir;
 
-    readonly List<SceneObject> m_listFireEffects = [];
+    readonly List<SceneObject> m_listFireEffects = new(EffectManager.StuckArrowRoom);
     float m_confusionTime;
     int m_confusionCount, m_confusionShootCount;
 

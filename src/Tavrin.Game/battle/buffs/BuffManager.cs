@@ -80,8 +80,16 @@ public sealed class BuffManager
         return null;
     }
 
-    public Buff? FindBuffByID(uint buffID) =>
-        m_listBuff.Find(buffID, static (buff, id) => buff.m_templateBuff.id == id && !buff.IsDelete());
+    // Spelt out, as the first buff of a battle would make a predicate.
+    public Buff? FindBuffByID(uint buffID)
+    {
+        foreach (var buff in m_listBuff)
+        {
+            if (buff.m_templateBuff.id == buffID && !buff.IsDelete())
+                return buff;
+        }
+        return null;
+    }
 
     public void EndBuff(uint buffID) => FindBuffByID(buffID)?.EndBuff();
 

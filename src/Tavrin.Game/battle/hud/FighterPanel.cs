@@ -41,7 +41,7 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
     {
         var icon = IdleIcon() ?? Resources.Spawn<UIBuff>(UIBuff.Path, m_buffs);
         icon?.InitBuff(buff);
-        icon?.Object.Scaled(m_buffs.LocalScale.X, 1);
+        icon?.Object.LocalScale = new Vector2(m_buffs.LocalScale.X, 1);
     }
 
     // A few icons are made before the battle and wait, hidden, between buffs: building one would halt a frame. The wince's

@@ -82,8 +82,14 @@ public sealed class ObjectPoolManager : SceneSingleton<ObjectPoolManager>
     {
         public List<SceneObject> Objects { get; } = [];
 
-        // An arrow stuck in a pet is destroyed with it.
-        public SceneObject? FindIdle() => Objects.Find(static pooled => pooled.Exists() && !pooled.IsActiveSelf);
+        // An arrow stuck in a pet is destroyed with it. Spelt out, since a predicate is made on its first use, in play.
+        public SceneObject? FindIdle()
+        {
+            foreach (var pooled in Objects)
+                if (pooled.Exists() && !pooled.IsActiveSelf)
+                    return pooled;
+            return null;
+        }
 
         // What their labels say is shaped with them, as the battle loads, rather than when each is first shown.
         public void Grow(int count)

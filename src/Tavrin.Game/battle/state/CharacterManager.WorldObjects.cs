@@ -3,7 +3,7 @@ namespace Tavrin.Game;
 // What the arrows have left on the field.
 public sealed partial class CharacterManager
 {
-    readonly List<WorldObject> m_listWorldObject = [];
+    readonly List<WorldObject> m_listWorldObject = new(32);
 
     public IReadOnlyList<WorldObject> WorldObjects => m_listWorldObject;
 

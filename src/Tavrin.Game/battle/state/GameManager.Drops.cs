@@ -11,7 +11,7 @@ public sealed partial class GameManager
 
     public int m_dropItemID;
 
-    readonly List<DropItem> m_listDropItems = [];
+    readonly List<DropItem> m_listDropItems = new(16);
 
     /// <summary>The list outlives each battle; what it holds does not.</summary>
     /// <remarks>These look-ups are spelt out: the first drop of a battle would otherwise make their predicates.</remarks>
