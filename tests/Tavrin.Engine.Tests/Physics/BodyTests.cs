@@ -183,6 +183,26 @@ public sealed class BodyTests : Playground
         Assert.True(fresh.Get<Stepper<long>>()!.Steps > 0);
     }
 
+    [Fact]
+    public void Bodies_first_falling_together_in_a_fresh_world_allocate_nothing()
+    {
+        // More at once than the world has held, each touching the next: the solver's islands and contacts are new to it.
+        var heap = Enumerable.Range(0, 5).Select(i => new SceneObject().OnLayer(Walkers).At(i * 0.9f, 2)
+            .With(new Body { CanTurn = true }, Collider.Box(1, 1)).Hidden().Spawn()).ToArray();
+        var (warm, rest) = (heap[0], heap[1..]);
+        warm.SetActive(true);
+        Run(2);
+        warm.SetActive(false);
+        Run(2);
+
+        var allocated = AllocationCount.Begin();
+        foreach (var body in rest)
+            body.SetActive(true);
+        Run(120);
+        Assert.Equal(0, allocated.Bytes);
+        Assert.All(rest, body => Assert.InRange(body.Position.Y, 0.4f, 0.6f));
+    }
+
     /// <summary>
     /// What switching on <paramref name="fresh"/> and running so many frames allocates, once one like it has been on and off,
     /// so that the lists of the world are long enough already.
