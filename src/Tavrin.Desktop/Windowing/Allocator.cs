@@ -15,4 +15,15 @@ static unsafe class Allocator
             && NativeLibrary.TryGetExport(libc, "mallopt", out nint setOption))
             ((delegate* unmanaged<int, int, int>)setOption)(MmapThreshold, BigBlock);
     }
+
+    /// <summary>
+    /// Hands the free pages inside its heaps back to the system. Loading a scene frees many small blocks all over them, which
+    /// glibc would otherwise keep for good.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out nint libc)
+            && NativeLibrary.TryGetExport(libc, "malloc_trim", out nint trim))
+            ((delegate* unmanaged<nuint, int>)trim)(0);
+    }
 }

@@ -102,5 +102,6 @@ sealed unsafe class GameLoop(Window window, World world)
             return;
         scene = world.Graph.SceneName;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Allocator.GiveBack();
     }
 }

@@ -24,6 +24,9 @@ sealed class SpriteCache : IDisposable
     // Each of a kept sprite's scales serves down to where the next smaller one takes over, with a little overlap.
     const float KeptStep = MostEnlarged * MostShrunk * 0.95f;
 
+    /// <summary>How many bytes of kept pixels are made before they go to the card.</summary>
+    const long MadeAtOnce = 8 << 20;
+
     /// <summary>How long a frame may spend taking a held layer's pictures to the card.</summary>
     static readonly TimeSpan UploadsPerFrame = TimeSpan.FromMilliseconds(3);
 
@@ -155,10 +158,31 @@ sealed class SpriteCache : IDisposable
         }
 
         keptBytes = kept.Sum(static raster => (long)raster.Bytes);
-        Parallel.ForEach(kept.Where(static raster => !raster.IsReady).ToArray(), static raster => raster.Make());
-        // The card takes them now too: a first upload in play makes objects.
+        // Another set is named as another scene comes, and what the last one showed is seldom shown again.
+        DropOldest(downTo: keptBytes);
+        // The card takes them now too, as each batch is made: a first upload in play makes objects, and a battle's pixels all
+        // made before any went would be held twice.
+        List<Raster> batch = [];
+        long batchBytes = 0;
+        foreach (var raster in kept.Where(static raster => !raster.IsReady))
+        {
+            batch.Add(raster);
+            if ((batchBytes += raster.Bytes) < MadeAtOnce)
+                continue;
+            MakeAndUpload(batch);
+            batchBytes = 0;
+        }
+        MakeAndUpload(batch);
         foreach (var raster in kept)
             raster.ImageFor(Gpu);
+    }
+
+    void MakeAndUpload(List<Raster> batch)
+    {
+        Parallel.ForEach(batch, static raster => raster.Make());
+        foreach (var raster in batch)
+            raster.ImageFor(Gpu);
+        batch.Clear();
     }
 
     public void Dispose()

@@ -53,6 +53,21 @@ public sealed class KeptSpriteTests : IDisposable
             Assert.Equal(0, MadeAt(scale));
     }
 
+    [Fact]
+    public void Naming_another_set_keeps_what_both_name_and_lets_go_of_the_rest()
+    {
+        var kept = new KeptSprite(Sprite.Load(Kept)!, 0.05f, 3);
+        world.Rasters.Keep([kept]);
+        MadeAt(scale: 1);
+
+        world.Rasters.Keep([kept, new KeptSprite(Sprite.Load(Other)!, 1, 2)]);
+        renderer.Rehearse(world);
+        Assert.Equal(0, MadeAt(scale: 1));
+
+        world.Rasters.Release();
+        Assert.True(MadeAt(scale: 1) > 0, "The pixels of a sprite that no set names any more were kept.");
+    }
+
     /// <summary>What the first picture with the sprite at so many times its size allocates beyond the next one.</summary>
     long MadeAt(float scale)
     {

@@ -17,6 +17,8 @@ static class MemoryBench
     /// <summary>By then each map, its music and most effects have been loaded.</summary>
     const int SettledAfter = 5;
 
+    const float SettleSeconds = 1;
+
     public static IEnumerable<Figure> Measure()
     {
         using var data = new ScratchFolder();
@@ -57,6 +59,8 @@ static class MemoryBench
                     Global.clientNetwork.RequestPvpGiveUp();
                 while (Global.sceneManager.IsGameScene())
                     yield return Wait.Frame;
+                // The scene that follows lets go of the battle's pixels at its first picture, a frame or more after it came.
+                yield return Wait.RealSeconds(SettleSeconds);
                 AfterBattles.Add(Environment.WorkingSet / Megabyte);
             }
             App.Quit();
