@@ -8,5 +8,5 @@ public static class Dice
 
     public static float Range(float min, float max) => float.Lerp(min, max, World.Current.Random.NextSingle());
 
-    public static T Pick<T>(IReadOnlyList<T> choices) => choices[Range(0, choices.Count)];
+    public static T Pick<T>(ReadOnlySpan<T> choices) => choices[Range(0, choices.Length)];
 }

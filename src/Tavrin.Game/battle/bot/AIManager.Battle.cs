@@ -7,7 +7,8 @@ public sealed partial class AIManager
 {
     const float PickUpPatience = 100;
 
-    static readonly AIActionType[] Moves = [PlayMoveLeftFast, PlayMoveLeftSlow, PlayMoveRightFast, PlayMoveRightSlow];
+    // Constant data rather than an array, which would be made at the first walk of the run, in play.
+    static ReadOnlySpan<AIActionType> Moves => [PlayMoveLeftFast, PlayMoveLeftSlow, PlayMoveRightFast, PlayMoveRightSlow];
 
     AIActionData? m_curActionData;
     AISticks m_sticks;

@@ -6,7 +6,7 @@ public sealed partial class Monster
     const float PushSeconds = 0.5f, ThrowOffPower = 20;
     const float ResultDelay = 2;
 
-    static readonly MonsterState[] BossAttacks = [MonsterState.Attack, MonsterState.Attack2, MonsterState.Attack3];
+    static ReadOnlySpan<MonsterState> BossAttacks => [MonsterState.Attack, MonsterState.Attack2, MonsterState.Attack3];
 
     SceneObject? m_impactCollider;
     bool m_isAttack, m_isImpacted;
