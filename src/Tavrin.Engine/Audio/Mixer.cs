@@ -11,11 +11,8 @@ public sealed class Mixer(bool audible)
     const int MaxEffects = 32;
     const int MaxFadingMusic = 2;
 
-    /// <summary>
-    /// A piece takes some ten megabytes, so only the latest two stay rendered: the one playing and the one that the player
-    /// most often goes back to. One let go while it fades out is heard to its end.
-    /// </summary>
-    const int KeptMusic = 2;
+    /// <summary>A piece takes some ten megabytes, so only the latest stay rendered: as many as can be heard at once.</summary>
+    const int KeptMusic = MaxFadingMusic + 1;
 
     readonly Dictionary<string, AudioCategory> categories = [];
     readonly Dictionary<string, AudioItem> items = [];

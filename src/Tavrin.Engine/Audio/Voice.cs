@@ -8,9 +8,6 @@ struct Voice(AudioItem item)
     float fade = 1;
     float fadeStep;
 
-    // Held from the first stretch on, so that a clip let go while it fades out still ends softly.
-    short[]? samples;
-
     public AudioItem? Item { get; private set; } = item;
 
     /// <summary>How many samples of the clip have been played.</summary>
@@ -23,26 +20,26 @@ struct Voice(AudioItem item)
     {
         if (Item is not { } item)
             return;
-        if ((samples ??= item.Clip.Samples) is not { } heard)
+        if (item.Clip.Samples is not { } samples)
         {
             if (fadeStep > 0)
-                this = default;
+                Item = null;
             return;
         }
 
         var gain = item.Category.Muted ? 0 : item.Volume / short.MaxValue;
         for (var i = 0; i + 1 < output.Length; i += Synthesiser.Channels)
         {
-            if (Position == heard.Length && item.Loops)
+            if (Position == samples.Length && item.Loops)
                 Position = 0;
-            if (Position == heard.Length || fade <= 0)
+            if (Position == samples.Length || fade <= 0)
             {
-                this = default;
+                Item = null;
                 return;
             }
 
-            output[i] += heard[Position++] * gain * fade;
-            output[i + 1] += heard[Position++] * gain * fade;
+            output[i] += samples[Position++] * gain * fade;
+            output[i + 1] += samples[Position++] * gain * fade;
             fade -= fadeStep;
         }
     }

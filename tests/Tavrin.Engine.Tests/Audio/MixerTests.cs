@@ -50,21 +50,6 @@ public class MixerTests
     }
 
     [Fact]
-    public async Task Music_let_go_for_room_while_it_fades_out_fades_to_its_end()
-    {
-        await AddSteady("first", 0.4f, seconds: 0.1f, loops: true);
-        await AddSteady("second", 0.1f, seconds: 0.1f, loops: true);
-        await AddSteady("third", 0.2f, seconds: 0.1f, loops: true);
-
-        mixer.PlayMusic("first");
-        LevelAfter(0.5f);
-        mixer.PlayMusic("second");
-        mixer.PlayMusic("third");
-        Assert.Equal(0.2f + 0.05f + 0.2f, LevelAfter(Mixer.MusicFadeSeconds / 2), Tolerance);
-        Assert.Equal(0.2f, LevelAfter(Mixer.MusicFadeSeconds), Tolerance);
-    }
-
-    [Fact]
     public async Task A_storm_of_effects_neither_clips_nor_allocates()
     {
         await AddSteady("loud", 0.9f, seconds: 1);
