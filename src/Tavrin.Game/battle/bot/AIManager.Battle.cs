@@ -7,8 +7,6 @@ public sealed partial class AIManager
 {
     const float PickUpPatience = 100;
 
-    // Constant data rather than an array, which would be made at the first walk of the run, in play.
-    static ReadOnlySpan<AIActionType> Moves => [PlayMoveLeftFast, PlayMoveLeftSlow, PlayMoveRightFast, PlayMoveRightSlow];
 
     AIActionData? m_curActionData;
     AISticks m_sticks;
@@ -18,7 +16,14 @@ public sealed partial class AIManager
     /// <summary>Whether the nearest thing to pick up lies on its own side of the opponent.</summary>
     public static bool CanPickUp() => Me is { } me && AIActionData.IsWorthFetching(me);
 
-    public static AIActionType GetMoveActionType() => Dice.Pick(Moves);
+    // Not from an array, which would be made at the first walk of the run, in play.
+    public static AIActionType GetMoveActionType() => Dice.Range(0, 4) switch
+    {
+        0 => PlayMoveLeftFast,
+        1 => PlayMoveLeftSlow,
+        2 => PlayMoveRightFast,
+        _ => PlayMoveRightSlow,
+    };
 
     /// <summary>Draws the next thing to do; sometimes that is nothing.</summary>
     public static AIActionData? Plan(Character me, int level)

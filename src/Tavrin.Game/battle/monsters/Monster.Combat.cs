@@ -6,8 +6,6 @@ public sealed partial class Monster
     const float PushSeconds = 0.5f, ThrowOffPower = 20;
     const float ResultDelay = 2;
 
-    static ReadOnlySpan<MonsterState> BossAttacks => [MonsterState.Attack, MonsterState.Attack2, MonsterState.Attack3];
-
     SceneObject? m_impactCollider;
     bool m_isAttack, m_isImpacted;
 
@@ -28,10 +26,18 @@ public sealed partial class Monster
     {
         (m_isAngry, m_isAttack) = (false, true);
         if (m_skeletonModel is not null)
-            SetState(IsBossBuffalo() ? Dice.Pick(BossAttacks) : MonsterState.Attack);
+            SetState(IsBossBuffalo() ? BossAttack() : MonsterState.Attack);
         BodyAnimator?.Trigger("Attack");
         BodyAnimator?.Set("Action", true);
     }
+
+    // Not from an array, which would be made at the first attack of the run, in play.
+    static MonsterState BossAttack() => Dice.Range(0, 3) switch
+    {
+        0 => MonsterState.Attack,
+        1 => MonsterState.Attack2,
+        _ => MonsterState.Attack3,
+    };
 
     /// <summary>Deals the blow, once however many of the archer's colliders it touches.</summary>
     public void DoImpact()
