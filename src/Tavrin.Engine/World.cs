@@ -55,7 +55,7 @@ public sealed class World : IDisposable
     public void Start(Assembly game, string firstScene)
     {
         Enter();
-        Comparers.Prepare(game, typeof(World).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly);
+        Comparers.Prepare(game);
         Templates.AddAll(game);
         Graph.Open(firstScene);
         Canvas.Arrange();

@@ -1,28 +1,31 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
+using SolverFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
+using SolverJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
 
 namespace Tavrin.Engine.Scenes;
 
 /// <summary>
-/// The runtime makes a type's default equality comparer the first time that a list or set of the type is searched, which
-/// allocates: a list of arrows or bodies first searched in the middle of a battle would do so then. The comparers of the
-/// game's, the engine's and the solver's types are made ahead, on a spare core, as the game starts.
+/// The runtime makes a type's default equality comparer the first time that a list of the type is searched, which allocates: a
+/// list of arrows or bodies first searched in the middle of a battle would do so then. The comparers of the components, and of
+/// what the solver keeps in lists, are made ahead on a spare core as the game starts.
 /// </summary>
 static class Comparers
 {
     static readonly ConcurrentDictionary<Assembly, Task> prepared = new();
 
-    public static void Prepare(params Assembly[] assemblies)
+    public static void Prepare(Assembly game) => prepared.GetOrAdd(game, static game => Task.Run(() => PrepareFor(game)));
+
+    static void PrepareFor(Assembly game)
     {
-        foreach (var assembly in assemblies)
-            prepared.GetOrAdd(assembly, static assembly => Task.Run(() => PrepareAll(assembly)));
+        foreach (var type in game.GetTypes().Concat(typeof(Component).Assembly.GetTypes()))
+            if (type is { ContainsGenericParameters: false } && typeof(Component).IsAssignableFrom(type))
+                Make(type);
+        foreach (var type in (Type[])[typeof(SceneObject), typeof(SolverBody), typeof(SolverFixture), typeof(SolverJoint)])
+            Make(type);
     }
 
-    static void PrepareAll(Assembly assembly)
-    {
-        foreach (var type in assembly.GetTypes())
-            if (type is { ContainsGenericParameters: false, IsByRefLike: false, IsPointer: false }
-                && !(type.IsAbstract && type.IsSealed) && !typeof(Delegate).IsAssignableFrom(type))
-                _ = typeof(EqualityComparer<>).MakeGenericType(type).GetProperty(nameof(EqualityComparer<object>.Default))!.GetValue(null);
-    }
+    static void Make(Type type) =>
+        _ = typeof(EqualityComparer<>).MakeGenericType(type).GetProperty(nameof(EqualityComparer<object>.Default))!.GetValue(null);
 }
