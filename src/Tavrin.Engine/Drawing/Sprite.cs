@@ -44,8 +44,14 @@ public sealed class Sprite
     public static Sprite? Find(ContentFolder content, string path) => content.Load(path, Read);
 
     /// <summary>The names of a sheet's symbols.</summary>
-    public static IEnumerable<string> Symbols(ContentFolder content, string sheet) =>
-        SpriteFile.Load(content, sheet).Select(sprite => sprite.Path.Split('#')[^1]);
+    public static string[] Symbols(ContentFolder content, string sheet)
+    {
+        var sprites = SpriteFile.Load(content, sheet);
+        var names = new string[sprites.Length];
+        for (int i = 0; i < sprites.Length; i++)
+            names[i] = sprites[i].Path.Split('#')[^1];
+        return names;
+    }
 
     /// <summary>Every sprite of the content, each file being read when its turn comes.</summary>
     public static IEnumerable<Sprite> All(ContentFolder content) =>

@@ -3,7 +3,7 @@ namespace Tavrin.Engine.Animation;
 /// <summary>Skins worn together: the sprite of each part, and the rest placements that they change.</summary>
 sealed class Look
 {
-    Look(Skin[] skins, Dictionary<string, Sprite?> sprites, (int Bone, BonePlacement Placement)[] bones) =>
+    Look(Skin[] skins, Dictionary<string, Sprite?> sprites, BoneRest[] bones) =>
         (Skins, Sprites, Bones) = (skins, sprites, bones);
 
     /// <summary>Later ones over earlier ones, the default first.</summary>
@@ -12,16 +12,38 @@ sealed class Look
     public Dictionary<string, Sprite?> Sprites { get; }
 
     /// <summary>In the order in which they apply; of two for one bone the later holds.</summary>
-    public (int Bone, BonePlacement Placement)[] Bones { get; }
+    public BoneRest[] Bones { get; }
 
     public static Look Make(SkeletonData data, ReadOnlySpan<string?> skinNames)
     {
-        string?[] names = [Skin.Default, .. skinNames];
-        Skin[] skins = [.. names.Select(name => data.Skins.GetValueOrDefault(name ?? "")).OfType<Skin>()];
+        List<Skin> skins = [];
+        Add(Skin.Default);
+        foreach (var name in skinNames)
+            Add(name);
+
         Dictionary<string, Sprite?> sprites = [];
-        foreach (var (part, path) in skins.SelectMany(data.SpritePathsOf))
-            sprites[part] = Sprite.Load(path);
-        return new(skins, sprites, [.. skins.SelectMany(skin => skin.Bones).Select(bone => (bone.Key, bone.Value))]);
+        int changed = 0;
+        foreach (var skin in skins)
+        {
+            foreach (var (part, path) in data.SpritePathsOf(skin))
+                sprites[part] = Sprite.Load(path);
+            changed += skin.Bones.Length;
+        }
+
+        var bones = new BoneRest[changed];
+        changed = 0;
+        foreach (var skin in skins)
+        {
+            skin.Bones.CopyTo(bones, changed);
+            changed += skin.Bones.Length;
+        }
+        return new([.. skins], sprites, bones);
+
+        void Add(string? name)
+        {
+            if (data.Skins.TryGetValue(name ?? "", out var skin))
+                skins.Add(skin);
+        }
     }
 
     /// <summary>Whether these names come to the same skins, found without allocating.</summary>

@@ -119,7 +119,7 @@ sealed class Skeleton
 
     void SortSlots()
     {
-        if (DrawOrder.Count == sortedFor.Length && pose.Over.AsSpan().SequenceEqual(sortedFor))
+        if (DrawOrder.Count == sortedFor.Length && IsSortedFor(pose.Over))
             return;
         pose.Over.CopyTo(sortedFor, 0);
 
@@ -134,5 +134,14 @@ sealed class Skeleton
             DrawOrder.Remove(slot);
             DrawOrder.Insert(DrawOrder.IndexOf(beneath) + 1, slot);
         }
+    }
+
+    // By hand, as comparing spans of nullable numbers would be compiled as the first figure is drawn.
+    bool IsSortedFor(int?[] over)
+    {
+        for (int slot = 0; slot < over.Length; slot++)
+            if (over[slot] != sortedFor[slot])
+                return false;
+        return true;
     }
 }

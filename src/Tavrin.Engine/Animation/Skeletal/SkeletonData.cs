@@ -43,7 +43,7 @@ public sealed class SkeletonData
         lock (spritePaths)
         {
             if (!spritePaths.TryGetValue(skin, out var paths))
-                spritePaths[skin] = paths = [.. skin.SpritePaths()];
+                spritePaths[skin] = paths = skin.SpritePaths(App.Host.Content);
             return paths;
         }
     }
@@ -69,21 +69,30 @@ public sealed record BoneData(string Name, int Parent, BonePlacement Rest);
 /// <param name="InPlace">The part was drawn in the frame of the bone's parent, and only swings round the bone.</param>
 public sealed record SlotData(string Name, int Bone, string Part, float Alpha, bool InPlace);
 
+/// <summary>A bone's rest placement in a skin's build.</summary>
+public readonly record struct BoneRest(int Bone, BonePlacement Placement);
+
 /// <summary>The sprites of one look, and the bones whose rest pose differs for its build.</summary>
 /// <param name="Sheet">A sheet whose symbols are parts, under their ids.</param>
 /// <param name="Parts">Sprite paths by part name; these win over the sheet.</param>
-public sealed record Skin(
-    string? Sheet, IReadOnlyDictionary<string, string> Parts, IReadOnlyDictionary<int, BonePlacement> Bones)
+/// <param name="Bones">One a bone at most.</param>
+public sealed record Skin(string? Sheet, IReadOnlyDictionary<string, string> Parts, BoneRest[] Bones)
 {
     /// <summary>The skin that is always worn under the others.</summary>
     public const string Default = "default";
 
     /// <summary>Each part with the path of its sprite; of two with one name the later holds.</summary>
-    public IEnumerable<KeyValuePair<string, string>> SpritePaths()
+    public KeyValuePair<string, string>[] SpritePaths(ContentFolder content)
     {
-        List<string> symbols = Sheet is null ? [] : [.. Sprite.Symbols(App.Host.Content, Sheet)];
-        if (Sheet is not null && symbols.Count == 0)
+        var symbols = Sheet is null ? [] : Sprite.Symbols(content, Sheet);
+        if (Sheet is not null && symbols.Length == 0)
             Log.Error($"There is no sheet \"{Sheet}\".");
-        return symbols.Select(symbol => KeyValuePair.Create(symbol, $"{Sheet}#{symbol}")).Concat(Parts);
+        var paths = new KeyValuePair<string, string>[symbols.Length + Parts.Count];
+        for (int i = 0; i < symbols.Length; i++)
+            paths[i] = new(symbols[i], $"{Sheet}#{symbols[i]}");
+        int next = symbols.Length;
+        foreach (var part in Parts)
+            paths[next++] = part;
+        return paths;
     }
 }

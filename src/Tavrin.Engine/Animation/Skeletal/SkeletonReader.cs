@@ -18,8 +18,8 @@ sealed partial class SkeletonReader
     {
         this.file = file;
         scale = (float?)file["scale"] ?? 1;
-        slotNames = [.. Entries(file["slots"]).Select(entry => entry.Key)];
-        constraintNames = [.. Entries(file["constraints"]).Select(entry => entry.Key)];
+        slotNames = NamesIn(file["slots"]);
+        constraintNames = NamesIn(file["constraints"]);
     }
 
     float UnitsPerPixel => scale / Sprite.PixelsPerUnit;
@@ -27,20 +27,33 @@ sealed partial class SkeletonReader
     public static SkeletonData Read(string json, string name) =>
         Within(name, () => new SkeletonReader(JsonNode.Parse(json)!.AsObject()).Read(name));
 
+    // Loops, not queries: the queries' code for these types is compiled as the game starts, which took longer than the reading.
     SkeletonData Read(string name)
     {
-        foreach (var (_, bone) in ReadEach(file["bones"], ReadBone))
-            bones.Add(bone);
+        foreach (var (boneName, node) in Entries(file["bones"]))
+            bones.Add(Within(boneName, () => ReadBone(boneName, node!)));
+
+        List<SlotData> slots = [];
+        foreach (var (slotName, node) in Entries(file["slots"]))
+            slots.Add(Within(slotName, () => ReadSlot(slotName, node!)));
+        List<Constraint> constraints = [];
+        foreach (var (constraintName, node) in Entries(file["constraints"]))
+            constraints.Add(Within(constraintName, () => ReadConstraint(node!)));
+        Dictionary<string, Skin> skins = [];
+        foreach (var (skinName, node) in Entries(file["skins"]))
+            skins.Add(skinName, Within(skinName, () => ReadSkin(node!)));
+        foreach (var (clipName, node) in Entries(file["animations"]))
+            Within(clipName, () => ReadClip(clipName, node!));
 
         return new()
         {
             Name = name,
             Scale = scale,
             Bones = bones,
-            Slots = [.. ReadEach(file["slots"], ReadSlot).Select(entry => entry.Value)],
-            Constraints = [.. ReadEach(file["constraints"], (_, node) => ReadConstraint(node)).Select(entry => entry.Value)],
-            Skins = ReadEach(file["skins"], (_, node) => ReadSkin(node)).ToDictionary(),
-            Animations = ReadEach(file["animations"], ReadClip).ToDictionary(),
+            Slots = slots,
+            Constraints = [.. constraints],
+            Skins = skins,
+            Animations = clips,
         };
     }
 
@@ -66,8 +79,8 @@ sealed partial class SkeletonReader
 
     Constraint ReadConstraint(JsonNode node)
     {
-        var (kind, boneName) = node.AsObject().First();
-        var bone = BoneIndex((string)boneName!);
+        var first = node.AsObject().GetAt(0);
+        var (kind, bone) = (first.Key, BoneIndex((string)first.Value!));
         Constraint constraint = kind switch
         {
             "reach" when bones[bone].Parent <= 0 => throw new InvalidDataException("a limb needs two bones above its end"),
@@ -95,16 +108,32 @@ sealed partial class SkeletonReader
     Skin ReadSkin(JsonNode node)
     {
         var skin = node as JsonObject ?? new() { ["sheet"] = (string?)node };
-        return new(
-            (string?)skin["sheet"],
-            ReadEach(skin["parts"], (_, path) => (string)path!).ToDictionary(),
-            ReadEach(skin["bones"], (name, bone) => ReadPlacement(bone, bones[BoneIndex(name)].Rest))
-                .ToDictionary(entry => BoneIndex(entry.Name), entry => entry.Value));
+        Dictionary<string, string> parts = [];
+        foreach (var (part, path) in Entries(skin["parts"]))
+            parts.Add(part, Within(part, () => (string)path!));
+        var changed = Entries(skin["bones"]);
+        var rests = new BoneRest[changed.Count];
+        for (int i = 0; i < rests.Length; i++)
+        {
+            var (boneName, bone) = changed.GetAt(i);
+            rests[i] = Within(boneName, () =>
+            {
+                int index = BoneIndex(boneName);
+                return new BoneRest(index, ReadPlacement(bone!, bones[index].Rest));
+            });
+        }
+        return new((string?)skin["sheet"], parts, rests);
     }
 
     Vector2 ReadOffset(JsonNode pair) => new Vector2((float)pair[0]!, -(float)pair[1]!) * UnitsPerPixel;
 
-    int BoneIndex(string name) => Found(bones.FindIndex(bone => bone.Name == name), "bone", name);
+    int BoneIndex(string name)
+    {
+        for (int index = 0; index < bones.Count; index++)
+            if (bones[index].Name == name)
+                return index;
+        return Found(-1, "bone", name);
+    }
 
     int SlotIndex(string name) => Found(slotNames.IndexOf(name), "slot", name);
 
@@ -116,8 +145,13 @@ sealed partial class SkeletonReader
 
     static JsonObject Entries(JsonNode? section) => section?.AsObject() ?? [];
 
-    static IEnumerable<(string Name, T Value)> ReadEach<T>(JsonNode? section, Func<string, JsonNode, T> read) =>
-        Entries(section).Select(entry => (entry.Key, Within(entry.Key, () => read(entry.Key, entry.Value!))));
+    static List<string> NamesIn(JsonNode? section)
+    {
+        List<string> names = [];
+        foreach (var (name, _) in Entries(section))
+            names.Add(name);
+        return names;
+    }
 
     /// <summary>Puts the entry's name before any complaint: the files are written by hand.</summary>
     static T Within<T>(string name, Func<T> read)
