@@ -48,7 +48,6 @@ public sealed class PlayCommand : RootCommand
         using var host = new WindowHost(window, data, settings);
         using var world = OpenAndLoad(window, host);
         ThrowIfFailed(world, data);
-        (local?.WaitForAddress() ?? arguments.GetValue(server))?.WriteTo(settings);
         if (icon.Result is { } pixels)
             window.SetIcon(pixels, IconSide);
         var loadedFor = window.Size;
@@ -57,6 +56,8 @@ public sealed class PlayCommand : RootCommand
             world.Arrange();
         window.Present(world);
         Log.Info($"Tavrin {App.Version} {OnScreen}.");
+        // The game first connects after the logo, so the first frame need not wait for the server to listen.
+        (local?.WaitForAddress() ?? arguments.GetValue(server))?.WriteTo(settings);
         host.Connect(world.Mixer);
         if (!host.IsAudible)
             Log.Info("It plays without a sound device.");
