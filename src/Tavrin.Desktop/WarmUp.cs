@@ -20,8 +20,11 @@ public sealed class WarmUp : IDisposable
     public WarmUp(ILogger log) => chores =
     [
         Start(Sprite.All(ContentFolder.Shipped), sprite => sprite.Prepare(), log),
-        Start(MethodsOf(typeof(World).Assembly, typeof(Global).Assembly), Compile, log),
+        Start(OwnMethods, Compile, log),
+        Start(Instantiations.CalledBy(OwnMethods), Instantiations.Compile, log),
     ];
+
+    static IEnumerable<MethodBase> OwnMethods => MethodsOf(typeof(World).Assembly, typeof(Global).Assembly);
 
     public void Dispose()
     {
