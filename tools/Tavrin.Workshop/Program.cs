@@ -16,6 +16,7 @@ var workshop = new RootCommand("Tools for Tavrin's developers")
     new KillsCommand(),
     new MonkeyCommand(),
     new EmptyWindowCommand(),
+    new PopupBench.PassCommand(),
     new SaverCommand(),
 };
 return workshop.Parse(args).Invoke();

@@ -1,3 +1,6 @@
+using System.CommandLine;
+using System.Diagnostics;
+
 namespace Tavrin.Workshop.Bench;
 
 /// <summary>
@@ -6,6 +9,12 @@ namespace Tavrin.Workshop.Bench;
 /// </summary>
 sealed class PopupBench(BenchWindow window, Client game)
 {
+    /// <summary>
+    /// A popup opens for the first time once a process, and a moment in which the machine is busy elsewhere would be counted
+    /// as the popup's: each opening is taken in a few processes, and the middle one kept.
+    /// </summary>
+    const int Runs = 3;
+
     const int OpeningFrames = 15;
     const int Townsfolk = 12;
     const string Clan = "Red Hawks";
@@ -23,13 +32,33 @@ sealed class PopupBench(BenchWindow window, Client game)
 
     public static IEnumerable<Figure> Measure()
     {
-        using var window = new BenchWindow();
-        List<double> openings = [];
-        window.Play(game => openings = new PopupBench(window, game).OpenAll());
-        return [new("popup_open_ms", openings.Max()), new("popup_median_open_ms", openings.Median())];
+        var runs = Enumerable.Range(0, Runs).Select(_ => OpenAllAlone()).ToList();
+        var openings = runs[0].Keys.ToDictionary(popup => popup, popup => runs.Select(run => run[popup]).Median());
+        var slowest = openings.OrderByDescending(opening => opening.Value).Take(5).Select(opening => $"{opening.Key} {opening.Value:0.#}");
+        Console.Error.WriteLine($"The slowest popups: {string.Join(", ", slowest)}.");
+        return [new("popup_open_ms", openings.Values.Max()), new("popup_median_open_ms", openings.Values.Median())];
     }
 
-    List<double> OpenAll()
+    /// <summary>Each popup's first opening, in milliseconds, taken in a process of its own.</summary>
+    static Dictionary<PopupType, double> OpenAllAlone()
+    {
+        using var pass = Process.Start(new ProcessStartInfo(Programs.Workshop, [PassCommand.Word]) { RedirectStandardOutput = true })!;
+        var openings = pass.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split(' '))
+            .ToDictionary(words => Enum.Parse<PopupType>(words[0]), words => double.Parse(words[1]));
+        pass.WaitForExit();
+        return pass.ExitCode == 0 ? openings : throw new InvalidOperationException("A pass of the popups failed.");
+    }
+
+    static Dictionary<PopupType, double> OpenAllOnce()
+    {
+        using var window = new BenchWindow();
+        Dictionary<PopupType, double> openings = [];
+        window.Play(game => openings = new PopupBench(window, game).OpenAll());
+        return openings;
+    }
+
+    Dictionary<PopupType, double> OpenAll()
     {
         game.ToTitle();
         Open(PopupType.Loading);
@@ -42,9 +71,7 @@ sealed class PopupBench(BenchWindow window, Client game)
         game.Fight(rival);
         foreach (var popup in InBattle)
             Open(popup);
-
-        Console.Error.WriteLine($"The slowest popup is {openings.MaxBy(opening => opening.Value).Key}.");
-        return [.. openings.Values];
+        return openings;
     }
 
     /// <summary>Signs up and fills the lists, without a popup; gives somebody to duel.</summary>
@@ -113,6 +140,22 @@ sealed class PopupBench(BenchWindow window, Client game)
             default:
                 UI.PushPopup(new() { popupType = popup, intValue = 1, stringValue = "7" });
                 break;
+        }
+    }
+
+    /// <summary>One pass over the popups, for <see cref="PopupBench"/>: prints each popup's first opening.</summary>
+    internal sealed class PassCommand : Command
+    {
+        public const string Word = "popup-pass";
+
+        public PassCommand() : base(Word)
+        {
+            Hidden = true;
+            SetAction(_ =>
+            {
+                foreach (var (popup, milliseconds) in OpenAllOnce())
+                    Console.WriteLine($"{popup} {milliseconds:R}");
+            });
         }
     }
 }
