@@ -57,10 +57,23 @@ public static class Instantiations
     /// A new object of a generic type brings the methods that will be called on it through its base or its interfaces, such as
     /// an iterator's.
     /// </summary>
-    static IEnumerable<MethodBase> WithOverrides(MethodBase called) =>
-        called is ConstructorInfo { DeclaringType: { IsConstructedGenericType: true } type }
-            ? type.GetMethods(AnyOwn).Where(method => method is { IsVirtual: true, IsAbstract: false }).Prepend(called)
-            : [called];
+    static IEnumerable<MethodBase> WithOverrides(MethodBase called)
+    {
+        if (called is not ConstructorInfo { DeclaringType: { IsConstructedGenericType: true } type })
+            return [called];
+        try
+        {
+            return type.GetMethods(AnyOwn).Where(method => method is { IsVirtual: true, IsAbstract: false }).Prepend(called);
+        }
+        catch (Exception failure) when (IsUnreadable(failure))
+        {
+            return [called];
+        }
+    }
+
+    /// <summary>What reflection throws for code that it cannot read here, such as a type of an assembly that is missing.</summary>
+    static bool IsUnreadable(Exception failure) => failure is ArgumentException or InvalidOperationException
+        or NotSupportedException or TypeLoadException or BadImageFormatException or MissingMemberException or IOException;
 
     /// <summary>
     /// Whether a method is generic code with some type argument a value type: with only classes it shares code that was
@@ -78,8 +91,7 @@ public static class Instantiations
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. ArgumentsOf(method).Select(argument => argument.TypeHandle)]);
         }
-        catch (Exception failure) when (failure is ArgumentException or InvalidOperationException or NotSupportedException
-            or TypeLoadException or BadImageFormatException)
+        catch (Exception failure) when (IsUnreadable(failure))
         {
             // Left to its first call, as it would have been.
         }
@@ -97,7 +109,7 @@ public static class Instantiations
         {
             il = method.GetMethodBody()?.GetILAsByteArray();
         }
-        catch (Exception failure) when (failure is InvalidOperationException or NotSupportedException)
+        catch (Exception failure) when (IsUnreadable(failure))
         {
             return calls;
         }
@@ -127,8 +139,7 @@ public static class Instantiations
         {
             return module.ResolveMethod(token, typeArguments, methodArguments);
         }
-        catch (Exception failure) when (failure is ArgumentException or BadImageFormatException or TypeLoadException
-            or MissingMemberException or FileNotFoundException)
+        catch (Exception failure) when (IsUnreadable(failure))
         {
             return null;
         }
