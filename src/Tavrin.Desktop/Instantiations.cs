@@ -44,7 +44,7 @@ public static class Instantiations
         {
             foreach (var called in Calls(next.Method).SelectMany(WithOverrides))
             {
-                if (!IsClosedGeneric(called) || !seen.Add(called))
+                if (!IsOfValueTypes(called) || !seen.Add(called))
                     continue;
                 yield return called;
                 if (next.Depth + 1 < Depth)
@@ -79,7 +79,7 @@ public static class Instantiations
     /// Whether a method is generic code with some type argument a value type: with only classes it shares code that was
     /// compiled ahead for every class.
     /// </summary>
-    static bool IsClosedGeneric(MethodBase method) =>
+    static bool IsOfValueTypes(MethodBase method) =>
         (method.IsGenericMethod || method.DeclaringType is { IsConstructedGenericType: true })
         && !method.ContainsGenericParameters && !(method.DeclaringType?.ContainsGenericParameters ?? false)
         && ArgumentsOf(method).Any(static argument => argument.IsValueType);
