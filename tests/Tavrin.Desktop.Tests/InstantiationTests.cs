@@ -29,6 +29,12 @@ public sealed class InstantiationTests
         return marks.Select(static mark => mark.Value * 2).ToArray();
     }
 
+    static int Counted(string text)
+    {
+        List<string> words = [.. text.Split(' ')];
+        return words.Count;
+    }
+
     static MethodInfo Fixture => typeof(InstantiationTests).GetMethod(nameof(Doubled), Any)!;
 
     [Fact]
@@ -41,8 +47,16 @@ public sealed class InstantiationTests
         Assert.Contains(found, method => method.DeclaringType == typeof(List<Mark>) && method.Name.Contains("Grow"));
         // The query's iterator is reached through its base class.
         Assert.Contains(found, method => method.DeclaringType!.Name.Contains("SelectIterator") && method.Name == "ToArray");
-        // Code for classes alone is shared, and compiled ahead already.
-        Assert.DoesNotContain(found, method => method.DeclaringType == typeof(List<string>));
+    }
+
+    [Fact]
+    public void Generic_code_of_classes_alone_is_left_alone()
+    {
+        // It is shared by every class, and compiled ahead already.
+        var counted = typeof(InstantiationTests).GetMethod(nameof(Counted), Any)!;
+
+        Assert.Equal(3, Counted("a b c"));
+        Assert.Empty(Instantiations.CalledBy([counted]));
     }
 
     [Fact]
