@@ -1,18 +1,34 @@
 namespace Tavrin.Game;
 
-/// <summary>What one tab of a <see cref="LayeredPopup{TPopup}"/> shows.</summary>
-public abstract class PopupLayer<TPopup> : Component, IView where TPopup : PopupBase
+/// <summary>
+/// What one tab of a <see cref="LayeredPopup{TPopup}"/> shows. Its place is made with <see cref="Kit.Tab"/>, and it is built
+/// there when first shown: a popup opens on one tab, and building the others too made its first frame late.
+/// </summary>
+public abstract class PopupLayer<TPopup> : Component where TPopup : PopupBase
 {
     protected TPopup m_popup = null!;
 
+    public bool IsBuilt { get; private set; }
+
     public abstract Element Build();
 
+    /// <summary>What the layer does as its popup opens, whether or not it is the one shown: asking for what it lists.</summary>
+    public virtual void OpenLayer() { }
+
+    /// <summary>Called once the layer is built, before it is first refreshed.</summary>
     public virtual void InitLayer(TPopup popup) => m_popup = popup;
 
     public virtual void RefreshLayer() { }
 
     /// <summary>Gets the popup's events while this layer is the one shown.</summary>
     public virtual void ElementUpdateEvent(UIElementEvent e) { }
+
+    internal void BuildInPlace(TPopup popup)
+    {
+        Object.With(Build());
+        IsBuilt = true;
+        InitLayer(popup);
+    }
 }
 
 /// <summary>A popup that shows one of its layers at a time; they are found in its template, in the order of their tabs.</summary>
@@ -28,8 +44,8 @@ public abstract class LayeredPopup<TPopup> : PopupBase, UIEventListener where TP
         m_layers = Object.GetAll<PopupLayer<TPopup>>();
         foreach (var layer in m_layers)
         {
-            layer.InitLayer((TPopup)this);
             layer.SetActive(false);
+            layer.OpenLayer();
         }
     }
 
@@ -42,6 +58,8 @@ public abstract class LayeredPopup<TPopup> : PopupBase, UIEventListener where TP
     {
         CurrentLayer?.SetActive(false);
         CurrentLayer = m_layers[tab];
+        if (!CurrentLayer.IsBuilt)
+            CurrentLayer.BuildInPlace((TPopup)this);
         CurrentLayer.SetActive(true);
         CurrentLayer.RefreshLayer();
     }

@@ -46,6 +46,10 @@ public static partial class Kit
 
     public static Element View<T>(out T view) where T : Component, IView, new() => View(view = new T());
 
+    /// <summary>The place of a popup's tab, which fills its room; the tab is built into it when first shown.</summary>
+    public static Element Tab<TPopup>(PopupLayer<TPopup> layer) where TPopup : PopupBase =>
+        new Element(layer.GetType().Name).With(layer);
+
     static string Piece(string name) => "Sprites/Kit/" + name;
 
     static string Piece(string family, Enum kind) => Piece($"{family}_{kind.ToString().ToLowerInvariant()}");

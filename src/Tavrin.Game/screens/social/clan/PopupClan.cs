@@ -54,5 +54,5 @@ public sealed class PopupClan : LayeredPopup<PopupClan>
 
     [Template("Prefabs/Popup/PopupClan")]
     internal Element Build() => Kit.Page(title: 5506, OnClose, Kit.Wallet(),
-        Kit.View(out m_layerClan), Kit.View(out m_layerNoClan));
+        Kit.Tab(m_layerClan = new()), Kit.Tab(m_layerNoClan = new()));
 }

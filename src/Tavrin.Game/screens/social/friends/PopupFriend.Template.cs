@@ -15,8 +15,8 @@ public sealed partial class PopupFriend
             (5507, "Sprites/Icons/friends"), (6172, "Sprites/Icons/mail"),
             (6173, "Sprites/Icons/clock"), (6174, "Sprites/Icons/search"))),
         Cabinet.Main(
-            Kit.View(new PopupFriendLayerList()),
-            Kit.View(new PopupFriendLayerAccept()),
-            Kit.View(new PopupFriendLayerRequest()),
-            Kit.View(new PopupFriendLayerAdd())));
+            Kit.Tab(new PopupFriendLayerList()),
+            Kit.Tab(new PopupFriendLayerAccept()),
+            Kit.Tab(new PopupFriendLayerRequest()),
+            Kit.Tab(new PopupFriendLayerAdd())));
 }

@@ -23,6 +23,6 @@ public sealed partial class PopupPlayerInfo
             Kit.Tabs(out m_tab, (6123, "Sprites/Icons/missions"), (6124, "Sprites/Icons/heart")).Wide(700).Tall(74)
                 .Pin(Anchors.Left, Kit.Margin),
             Kit.DarkWell(
-                Kit.View(new PopupPlayerInfoLayerStatistics()),
-                Kit.View(new PopupPlayerInfoLayerStats()))));
+                Kit.Tab(new PopupPlayerInfoLayerStatistics()),
+                Kit.Tab(new PopupPlayerInfoLayerStats()))));
 }

@@ -7,11 +7,7 @@ public abstract partial class ItemGridLayer<TPopup>(ItemKind kind) : PopupLayer<
     CollectionHeading m_heading = null!;
     ScrollList<ItemEntry> m_list = null!;
 
-    public override void InitLayer(TPopup popup)
-    {
-        base.InitLayer(popup);
-        kind.RequestList();
-    }
+    public override void OpenLayer() => kind.RequestList();
 
     public override void RefreshLayer()
     {

@@ -6,7 +6,7 @@ public abstract partial class PopupItemTabs<TPopup>
         Caption title, Cabinet cabinet, params (Caption Caption, string Icon, PopupLayer<TPopup> Layer)[] tabs) =>
         Kit.Page(title, OnClose, Kit.Wallet(), Kit.Unstretched([
             cabinet.Tabs(Kit.Tabs(out m_tab, [.. tabs.Select(tab => (tab.Caption, tab.Icon))])),
-            .. tabs.Select(tab => Kit.View(tab.Layer)),
+            .. tabs.Select(tab => Kit.Tab(tab.Layer)),
             cabinet.MainPlace(
                 Kit.Button(OnSort, Tone.Wood,
                     Kit.Labelled(Kit.Icon("Sprites/Icons/sort", 42), Kit.Text(out m_textSort, Lettering.Body)))
