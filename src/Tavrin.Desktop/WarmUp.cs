@@ -32,12 +32,27 @@ public sealed class WarmUp : IDisposable
         Task.WaitAll(chores);
     }
 
-    static IEnumerable<MethodBase> MethodsOf(params Assembly[] assemblies) =>
-        from type in assemblies.SelectMany(assembly => assembly.GetTypes())
+    /// <summary>The methods of the assemblies that can be compiled, those of the generic classes that they close among them.</summary>
+    public static IEnumerable<MethodBase> MethodsOf(params Assembly[] assemblies) =>
+        from type in assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(ClosedBases).Distinct()
         from method in type.GetMethods(AnyOwn).Concat<MethodBase>(type.GetConstructors(AnyOwn))
         where method is { ContainsGenericParameters: false, IsAbstract: false }
             && method.MethodImplementationFlags == MethodImplAttributes.IL
         select method;
+
+    /// <summary>
+    /// The type, and the generic classes that it derives from, as it closes them: the code of a generic class can be read
+    /// only where its type arguments are known, and here they are.
+    /// </summary>
+    static IEnumerable<Type> ClosedBases(Type type)
+    {
+        yield return type;
+        for (var basis = type.BaseType; basis is not null; basis = basis.BaseType)
+        {
+            if (basis is { IsConstructedGenericType: true, ContainsGenericParameters: false })
+                yield return basis;
+        }
+    }
 
     static void Compile(MethodBase method) => RuntimeHelpers.PrepareMethod(method.MethodHandle);
 

@@ -35,6 +35,13 @@ public sealed class InstantiationTests
         return words.Count;
     }
 
+    abstract class Shelf<T> where T : class
+    {
+        public static int Stored(T item) => new List<(int, T)> { (1, item) }.Count;
+    }
+
+    sealed class Bookshelf : Shelf<string>;
+
     static MethodInfo Fixture => typeof(InstantiationTests).GetMethod(nameof(Doubled), Any)!;
 
     [Fact]
@@ -47,6 +54,14 @@ public sealed class InstantiationTests
         Assert.Contains(found, method => method.DeclaringType == typeof(List<Mark>) && method.Name.Contains("Grow"));
         // The query's iterator is reached through its base class.
         Assert.Contains(found, method => method.DeclaringType!.Name.Contains("SelectIterator") && method.Name == "ToArray");
+    }
+
+    [Fact]
+    public void Generic_code_in_a_generic_class_is_found_through_the_class_that_closes_it()
+    {
+        var shelf = WarmUp.MethodsOf(typeof(InstantiationTests).Assembly).Where(method => method.DeclaringType == typeof(Shelf<string>));
+
+        Assert.Contains(Instantiations.CalledBy(shelf), method => method.DeclaringType == typeof(List<(int, string)>));
     }
 
     [Fact]
@@ -64,7 +79,8 @@ public sealed class InstantiationTests
     {
         // As the warm-up does with the game's own methods, lambdas among them.
         RuntimeHelpers.PrepareMethod(Fixture.MethodHandle);
-        foreach (var method in typeof(InstantiationTests).GetNestedTypes(Any).SelectMany(type => type.GetMethods(Any)))
+        foreach (var method in typeof(InstantiationTests).GetNestedTypes(Any).Where(type => !type.IsGenericTypeDefinition)
+                     .SelectMany(type => type.GetMethods(Any)))
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
         foreach (var method in Instantiations.CalledBy([Fixture]))
             Instantiations.Compile(method);
