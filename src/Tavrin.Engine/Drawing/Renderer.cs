@@ -12,6 +12,7 @@ public sealed class Renderer : IDisposable
     readonly Painter painter = new();
     readonly List<Entry> entries = new(EntriesAhead);
     SKNoDrawCanvas? nowhere;
+    bool isRehearsed;
 
     /// <summary>Makes the pixels that the world's next picture needs, and draws nothing. Any one thread may do it.</summary>
     public void Rehearse(World world)
@@ -43,7 +44,13 @@ public sealed class Renderer : IDisposable
     {
         // Sprites seen for the first time are left out, made on all processors at once, and the frame is begun again.
         painter.Sprites.Gpu = gpu;
-        painter.Sprites.TakeKept(world.Rasters);
+        // A scene that keeps its pictures ahead means to show no halt in play, which the card's first sight of a way of
+        // drawing would be: the first such scene has it learn them all as it loads.
+        if (painter.Sprites.TakeKept(world.Rasters) && gpu is not null && !isRehearsed)
+        {
+            DrawingRehearsal.Run(canvas, gpu);
+            isRehearsed = true;
+        }
         DrawOnce(world, canvas);
         if (painter.Sprites.MakeMissing())
             DrawOnce(world, canvas);

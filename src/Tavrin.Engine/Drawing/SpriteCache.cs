@@ -129,12 +129,14 @@ sealed class SpriteCache : IDisposable
         uploading = TimeSpan.Zero;
     }
 
-    /// <summary>Makes the pixels of the sprites last named to <see cref="SpriteRasters.Keep"/>, if they are new.</summary>
-    public void TakeKept(SpriteRasters named)
+    /// <summary>
+    /// Makes the pixels of the sprites last named to <see cref="SpriteRasters.Keep"/>, if they are new; whether some were.
+    /// </summary>
+    public bool TakeKept(SpriteRasters named)
     {
         var (sprites, version) = named.Current;
         if ((named, version) == keptFrom)
-            return;
+            return false;
         keptFrom = (named, version);
         foreach (var raster in kept)
             raster.IsKept = false;
@@ -175,6 +177,7 @@ sealed class SpriteCache : IDisposable
         MakeAndUpload(batch);
         foreach (var raster in kept)
             raster.ImageFor(Gpu);
+        return kept.Count > 0;
     }
 
     void MakeAndUpload(List<Raster> batch)

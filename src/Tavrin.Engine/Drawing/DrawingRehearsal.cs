@@ -1,0 +1,126 @@
+using SkiaSharp;
+
+namespace Tavrin.Engine.Drawing;
+
+/// <summary>
+/// Draws each way that the painter draws, once for a graphics card. A software driver builds a shader for every new mix of
+/// blending, tint, clip, turn and texture shape the first time that it meets one, and that frame is late by several
+/// milliseconds, or by forty while the driver's cache on disk is cold: a duel met a few such mixes in mid-fight, and a
+/// result popup several as it opened.
+/// </summary>
+static class DrawingRehearsal
+{
+    const float Side = 4;
+
+    /// <summary>Whether a texture's sides are powers of two changes how the driver samples it.</summary>
+    static readonly SKSizeI[] Shapes = [new(8, 8), new(8, 6), new(6, 8), new(6, 6)];
+
+    /// <summary>Straight, mirrored as the painter flips its y, and turned.</summary>
+    static readonly SKMatrix[] Turns =
+    [
+        new(2, 0, Side, 0, 2, Side, 0, 0, 1), new(2, 0, Side, 0, -2, 4 * Side, 0, 0, 1), SKMatrix.CreateRotationDegrees(30, Side, Side),
+    ];
+
+    static readonly SKBlendMode[] Blends = [SKBlendMode.SrcOver, SKBlendMode.Plus];
+    static readonly byte[] Alphas = [255, 128];
+
+    /// <summary>From glyphs in the atlas to glyphs drawn as paths.</summary>
+    static readonly float[] TextSizes = [14, 40, 120, 320];
+
+    /// <summary>Draws onto <paramref name="canvas"/>, which the frame then clears, and waits for the card.</summary>
+    public static void Run(SKCanvas canvas, GRContext gpu)
+    {
+        SKColorFilter?[] filters = [null, Tints.Get(Color.Hex(0xff8080), 0.5f, grey: false)];
+        using var paint = new SKPaint();
+        canvas.Save();
+        foreach (var size in Shapes)
+            foreach (var alpha in (ReadOnlySpan<SKAlphaType>)[SKAlphaType.Opaque, SKAlphaType.Premul])
+            {
+                using var image = Texture(gpu, size, alpha);
+                foreach (var filter in filters)
+                    foreach (var blend in Blends)
+                        foreach (byte opacity in Alphas)
+                        {
+                            // An opaque picture is a backdrop, which is neither tinted nor added.
+                            if (alpha == SKAlphaType.Opaque && (filter is not null || blend != SKBlendMode.SrcOver))
+                                continue;
+                            (paint.ColorFilter, paint.BlendMode, paint.Color) = (filter, blend, SKColors.White.WithAlpha(opacity));
+                            DrawImage(canvas, image, paint);
+                        }
+            }
+
+        DrawShapes(canvas);
+        canvas.Restore();
+        gpu.Flush(submit: true, synchronous: true);
+    }
+
+    static SKImage Texture(GRContext gpu, SKSizeI size, SKAlphaType alpha)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha));
+        bitmap.Erase(SKColors.White);
+        using var pixels = SKImage.FromBitmap(bitmap);
+        return pixels.ToTextureImage(gpu, false, budgeted: false) ?? pixels.ToRasterImage();
+    }
+
+    /// <summary>A sprite whole, a band of one, a sliced one, one clipped to a bar and one clipped to a cooling ring.</summary>
+    static void DrawImage(SKCanvas canvas, SKImage image, SKPaint paint)
+    {
+        var whole = SKRect.Create(Side, Side);
+        foreach (var turn in Turns)
+        {
+            canvas.SetMatrix(turn);
+            canvas.DrawImage(image, whole, Painter.Smooth, paint);
+            canvas.DrawImage(image, SKRect.Create(1, 0, 2, image.Height), whole, Painter.Smooth, paint);
+            canvas.Save();
+            canvas.ClipRect(new SKRect(1, 1, 3, 3));
+            canvas.DrawImage(image, whole, Painter.Smooth, paint);
+            canvas.Restore();
+        }
+
+        canvas.SetMatrix(Turns[0]);
+        canvas.DrawImageNinePatch(image, new SKRectI(2, 2, image.Width - 2, image.Height - 2), whole, SKFilterMode.Linear, paint);
+        foreach (float fill in (ReadOnlySpan<float>)[0.3f, 0.8f])
+            DrawSector(canvas, image, paint, fill);
+    }
+
+    /// <summary>As a cooling ring is drawn: clipped by half a turn at a time, the moving edge smoothed.</summary>
+    static void DrawSector(SKCanvas canvas, SKImage image, SKPaint paint, float fill)
+    {
+        var centre = SKMatrix.CreateTranslation(2 * Side, 2 * Side);
+        for (float start = 0; start < fill; start += 0.5f)
+        {
+            canvas.Save();
+            canvas.SetMatrix(centre.PreConcat(SKMatrix.CreateRotationDegrees(-start * 360)));
+            canvas.ClipRect(new SKRect(0, -Side, Side, Side));
+            canvas.SetMatrix(centre.PreConcat(SKMatrix.CreateRotationDegrees(-MathF.Min(fill, start + 0.5f) * 360)));
+            canvas.ClipRect(new SKRect(-Side, -Side, 0, Side), antialias: fill < start + 0.5f);
+            canvas.DrawImage(image, new SKRect(-Side, -Side, Side, Side), Painter.Smooth, paint);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>Filled rectangles, straight and smoothed, and text filled and outlined.</summary>
+    static void DrawShapes(SKCanvas canvas)
+    {
+        using var brush = new SKPaint();
+        using var font = new SKFont(SKTypeface.Default);
+        foreach (var turn in Turns)
+        {
+            canvas.SetMatrix(turn);
+            foreach (var blend in Blends)
+                foreach (bool smooth in (ReadOnlySpan<bool>)[false, true])
+                {
+                    (brush.BlendMode, brush.IsAntialias, brush.IsStroke) = (blend, smooth, false);
+                    canvas.DrawRect(SKRect.Create(Side, Side), brush);
+                }
+
+            (brush.BlendMode, brush.IsAntialias) = (SKBlendMode.SrcOver, true);
+            foreach (float size in TextSizes)
+                foreach (bool outlined in (ReadOnlySpan<bool>)[false, true])
+                {
+                    (brush.IsStroke, brush.StrokeWidth, font.Size) = (outlined, size / 8, size);
+                    canvas.DrawText("08", 0, size, SKTextAlign.Left, font, brush);
+                }
+        }
+    }
+}
