@@ -62,21 +62,30 @@ static class DrawingRehearsal
         return pixels.ToTextureImage(gpu, false, budgeted: false) ?? pixels.ToRasterImage();
     }
 
-    /// <summary>A sprite whole, a band of one, a sliced one, one clipped to a bar and one clipped to a cooling ring.</summary>
+    /// <summary>
+    /// A sprite whole and a band of one, at every turn; clipped to a bar, sliced and clipped to a cooling ring, as the canvas
+    /// draws them. A backdrop is only drawn whole or clipped.
+    /// </summary>
     static void DrawImage(SKCanvas canvas, SKImage image, SKPaint paint)
     {
         var whole = SKRect.Create(Side, Side);
+        bool isBackdrop = image.AlphaType == SKAlphaType.Opaque, isPlain = paint.BlendMode == SKBlendMode.SrcOver;
         foreach (var turn in Turns)
         {
             canvas.SetMatrix(turn);
             canvas.DrawImage(image, whole, Painter.Smooth, paint);
-            canvas.DrawImage(image, SKRect.Create(1, 0, 2, image.Height), whole, Painter.Smooth, paint);
+            if (!isBackdrop)
+                canvas.DrawImage(image, SKRect.Create(1, 0, 2, image.Height), whole, Painter.Smooth, paint);
+            if (turn.SkewX != 0)
+                continue;
             canvas.Save();
             canvas.ClipRect(new SKRect(1, 1, 3, 3));
             canvas.DrawImage(image, whole, Painter.Smooth, paint);
             canvas.Restore();
         }
 
+        if (isBackdrop || !isPlain)
+            return;
         canvas.SetMatrix(Turns[0]);
         canvas.DrawImageNinePatch(image, new SKRectI(2, 2, image.Width - 2, image.Height - 2), whole, SKFilterMode.Linear, paint);
         foreach (float fill in (ReadOnlySpan<float>)[0.3f, 0.8f])
