@@ -42,7 +42,6 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws onto a canvas of the host's screen size.</summary>
     internal void Draw(World world, SKCanvas canvas, GRContext? gpu)
     {
-        // Sprites seen for the first time are left out, made on all processors at once, and the frame is begun again.
         painter.Sprites.Gpu = gpu;
         // A scene that keeps its pictures ahead means to show no halt in play, which the card's first sight of a way of
         // drawing would be: the first such scene has it learn them all as it loads.
@@ -51,6 +50,8 @@ public sealed class Renderer : IDisposable
             DrawingRehearsal.Run(canvas, gpu);
             isRehearsed = true;
         }
+
+        // Sprites seen for the first time are left out, made on all processors at once, and the frame is begun again.
         DrawOnce(world, canvas);
         if (painter.Sprites.MakeMissing())
             DrawOnce(world, canvas);
