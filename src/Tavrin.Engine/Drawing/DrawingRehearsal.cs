@@ -92,7 +92,7 @@ static class DrawingRehearsal
             DrawSector(canvas, image, paint, fill);
     }
 
-    /// <summary>As a cooling ring is drawn: clipped by half a turn at a time, the moving edge smoothed.</summary>
+    /// <summary>A picture inside the clips of a cooling ring: half a turn at a time, the moving edge smoothed.</summary>
     static void DrawSector(SKCanvas canvas, SKImage image, SKPaint paint, float fill)
     {
         var centre = SKMatrix.CreateTranslation(2 * Side, 2 * Side);

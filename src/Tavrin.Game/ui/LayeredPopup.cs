@@ -8,7 +8,7 @@ public abstract class PopupLayer<TPopup> : Component where TPopup : PopupBase
 {
     protected TPopup m_popup = null!;
 
-    public bool IsBuilt { get; private set; }
+    internal bool IsBuilt { get; private set; }
 
     public abstract Element Build();
 
