@@ -75,7 +75,7 @@ public sealed partial class Label
             return false;
 
         var rect = this.Element.Rect;
-        painter.Use(Painter.Flipped(new Vector2(rect.Min.X, rect.Max.Y)) * painter.Matrix);
+        painter.UseForText(rect);
         var start = new Vector2((box.X - width * size) * Align.X, TextBlock.FirstBaseline(box.Y, Align.Y, size, lines: 1));
         if (Style.Outline is { } outline)
             Spell(painter, text, size, start + new Vector2(0, size * ShadowDrop / 2), painter.Brush(outline.Faded(Color.A), size * OutlineShare + OutlineBase));

@@ -93,7 +93,7 @@ public sealed partial class Label(TextStyle style, string text = "") : Graphic, 
         if (shaped.Blob is not { } blob)
             return;
 
-        painter.Use(Painter.Flipped(new Vector2(rect.Min.X, rect.Max.Y)) * painter.Matrix);
+        painter.UseForText(rect);
         if (Style.Outline is { } outline)
         {
             // Lowered a little, the stroke doubles as a shadow.

@@ -7,6 +7,9 @@ public sealed class Painter : IDisposable
 {
     internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    // Steps of a text's scale and turn: one and a half percent, and about a degree, which do not show as jumps.
+    const float TextScaleSteps = 48, TextTurnSteps = 64;
+
     readonly SKPaint imagePaint = new();
     readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     SKColorFilter? filter;
@@ -111,6 +114,28 @@ public sealed class Painter : IDisposable
         {
             graphic.Report(failure);
         }
+    }
+
+    /// <summary>
+    /// Places text laid out in <paramref name="rect"/>. Glyphs are made for the exact scale and turn at which they are shown,
+    /// so both are rounded to steps, about the rect's middle: a label that grows, shrinks or turns in play then meets glyphs
+    /// made before, where it would make new ones in every frame.
+    /// </summary>
+    internal void UseForText(Rect rect)
+    {
+        var (m, middle) = (Matrix, rect.Center);
+        float scale = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        if (float.IsNormal(scale))
+        {
+            float stepped = MathF.Pow(2, MathF.Round(MathF.Log2(scale) * TextScaleSteps) / TextScaleSteps);
+            var rounded = new Matrix3x2(Step(m.M11), Step(m.M12), Step(m.M21), Step(m.M22), 0, 0);
+            rounded.Translation = Vector2.Transform(middle, m) - Vector2.Transform(middle, rounded);
+            m = rounded;
+
+            float Step(float entry) => MathF.Round(entry / scale * TextTurnSteps) / TextTurnSteps * stepped;
+        }
+
+        Use(Flipped(new Vector2(rect.Min.X, rect.Max.Y)) * m);
     }
 
     internal void Use(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));

@@ -114,6 +114,27 @@ public sealed class CanvasDrawingTests : Stage
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_label_that_grows_a_little_is_drawn_from_the_glyphs_that_it_had(bool spelt)
+    {
+        var label = new Label(Style with { Outline = Blue }, "Critical 449");
+        if (spelt)
+            label.ShowFigures("449 / 560");
+        var place = new Element().Sized(500, 100).Turned(7).With(label);
+        Show(place);
+
+        var pictures = new[] { 0.6127f, 0.6121f, 0.66f }.Select(zoom =>
+        {
+            place.Zoom = zoom;
+            return Draw();
+        }).ToList();
+        Assert.True(pictures[0].Bytes.SequenceEqual(pictures[1].Bytes));
+        Assert.False(pictures[0].Bytes.SequenceEqual(pictures[2].Bytes));
+        pictures.ForEach(picture => picture.Dispose());
+    }
+
     static Element Square(Color color, float side) => new Element().Sized(side).With(new Solid(color));
 
     long Rehearsal(Renderer renderer)
