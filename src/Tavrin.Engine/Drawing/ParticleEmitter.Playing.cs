@@ -72,9 +72,19 @@ public sealed partial class ParticleEmitter
             return;
 
         painter.Additive = Additive;
-        float spriteWidth = Sprite.Size.X * painter.PixelSize;
+        // Each tint is a colour filter of its own, and the card takes a run of sprites in one draw only while the filter stays:
+        // drawn a colour at a time, a burst of confetti takes a few draws rather than one for each piece.
+        for (int colour = 0; colour < Palette.Length; colour++)
+            DrawParticles(painter, Sprite, toLocal, colour);
+    }
+
+    void DrawParticles(Painter painter, Sprite sprite, in Matrix3x2 toLocal, int colour)
+    {
+        float spriteWidth = sprite.Size.X * painter.PixelSize;
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
+            if (particle.Colour != colour)
+                continue;
             float age = (float)(now - particle.Born), progress = age / particle.Life;
             var (position, velocity) = Flight(particle, age);
             float angle = (FacesFlight ? velocity.Angle() : 0) + particle.Angle + particle.Spin * age;
@@ -82,8 +92,8 @@ public sealed partial class ParticleEmitter
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(angle));
             placement.Translation = position;
 
-            var tint = Color * particle.Tint * Sample(ColorOverLife, progress, Color.Lerp);
-            painter.Draw(Sprite, placement * toLocal, tint.Faded(Sample(AlphaOverLife, progress, float.Lerp)));
+            var tint = Color * Palette[colour] * Sample(ColorOverLife, progress, Color.Lerp);
+            painter.Draw(sprite, placement * toLocal, tint.Faded(Sample(AlphaOverLife, progress, float.Lerp)));
         }
     }
 
@@ -127,7 +137,7 @@ public sealed partial class ParticleEmitter
             Angle.Pick(random),
             Spin.Pick(random),
             Phase: random.NextSingle() * MathF.Tau,
-            Palette[random.Next(Palette.Length)]);
+            random.Next(Palette.Length));
         if (age < particle.Life)
             particles.Add(particle);
     }
@@ -160,5 +170,5 @@ public sealed partial class ParticleEmitter
     }
 
     internal readonly record struct Particle(
-        double Born, float Life, Vector2 Start, Vector2 Velocity, float Size, float Angle, float Spin, float Phase, Color Tint);
+        double Born, float Life, Vector2 Start, Vector2 Velocity, float Size, float Angle, float Spin, float Phase, int Colour);
 }
