@@ -56,7 +56,7 @@ static class DrawingRehearsal
 
     static SKImage Texture(GRContext gpu, SKSizeI size, SKAlphaType alpha)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha));
+        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, Raster.CardOrder, alpha));
         bitmap.Erase(SKColors.White);
         using var pixels = SKImage.FromBitmap(bitmap);
         return pixels.ToTextureImage(gpu, false, budgeted: false) ?? pixels.ToRasterImage();

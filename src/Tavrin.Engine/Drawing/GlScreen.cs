@@ -58,7 +58,7 @@ public sealed class GlScreen : IDisposable
         using var paint = new SKPaint();
         foreach (var alpha in (SKAlphaType[])[SKAlphaType.Opaque, SKAlphaType.Premul])
         {
-            using var bitmap = new SKBitmap(2, 2, SKImageInfo.PlatformColorType, alpha);
+            using var bitmap = new SKBitmap(2, 2, Raster.CardOrder, alpha);
             using var image = SKImage.FromBitmap(bitmap);
             foreach (var tint in (SKColor[])[SKColors.White, SKColors.White.WithAlpha(128)])
             {

@@ -5,6 +5,12 @@ namespace Tavrin.Engine.Drawing;
 /// <summary>A sprite's pixels at one scale. Any thread may make them; only the one that draws may use them.</summary>
 sealed class Raster : IDisposable
 {
+    /// <summary>
+    /// The order of a pixel's bytes in the card's textures. Pixels made in it go up as they are; in the platform's order the
+    /// driver would swap them on the way, which takes the software one five times as long.
+    /// </summary>
+    internal const SKColorType CardOrder = SKColorType.Rgba8888;
+
     /// <summary>A bigger picture is drawn in bands of about so many pixels, side by side.</summary>
     const int BandPixels = 1 << 17;
 
@@ -18,7 +24,7 @@ sealed class Raster : IDisposable
     {
         (this.sprite, Scale) = (sprite, scale);
         var size = Vector2.Max(Vector2.Round(sprite.Size * scale), Vector2.One);
-        info = new((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        info = new((int)size.X, (int)size.Y, CardOrder, SKAlphaType.Premul);
         pixels = new(Rasterise);
     }
 
