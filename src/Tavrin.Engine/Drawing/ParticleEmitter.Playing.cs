@@ -80,7 +80,7 @@ public sealed partial class ParticleEmitter
 
     void DrawParticles(Painter painter, Sprite sprite, in Matrix3x2 toLocal, int colour)
     {
-        float spriteWidth = sprite.Size.X * painter.PixelSize;
+        var (spriteWidth, shade) = (sprite.Size.X * painter.PixelSize, Color * Palette[colour]);
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
             if (particle.Colour != colour)
@@ -92,7 +92,7 @@ public sealed partial class ParticleEmitter
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(angle));
             placement.Translation = position;
 
-            var tint = Color * Palette[colour] * Sample(ColorOverLife, progress, Color.Lerp);
+            var tint = shade * Sample(ColorOverLife, progress, Color.Lerp);
             painter.Draw(sprite, placement * toLocal, tint.Faded(Sample(AlphaOverLife, progress, float.Lerp)));
         }
     }
