@@ -11,13 +11,13 @@ public sealed partial class ClientNetwork
 
     void PacketHandlerPvpPlayerInfoUpdateNtf(ReceivePacket packet)
     {
-        var update = Messages.pvp_player_info_update_ntf.Read(packet);
+        var update = Messages.pvp_player_info_update_ntf.Read(packet, new() { LeavesCause = true });
         var (playerID, value, change) = (update.Player, update.Value, update.Change);
         switch ((eInfoType)update.Kind)
         {
             case eInfoType.hp:
                 if (Registry.FindPlayer(playerID) is { } archer)
-                    ChangeHP(update.Cause, archer, value, change);
+                    ChangeHP(packet.Read<HpCause>(), archer, value, change);
                 Raise(UIEventType.RefreshHP);
                 break;
             case eInfoType.arrow_gain:
