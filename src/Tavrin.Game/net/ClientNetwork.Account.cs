@@ -68,9 +68,9 @@ public sealed partial class ClientNetwork
         var info = new UserInfo
         {
             DailyRank = Data.m_dailyRank,
-            DailyPoints = Data.m_dailyRankPoint,
+            DailyPoints = (uint)Data.m_dailyRankPoint,
             MonthlyRank = Data.m_monthlyRank,
-            MonthlyPoints = Data.m_monthlyRankPoint,
+            MonthlyPoints = (uint)Data.m_monthlyRankPoint,
             BestDailyPoints = Data.m_dailyRankMaxPoint,
             BestMonthlyPoints = Data.m_monthlyRankMaxPoint,
             Battles = Data.m_totalPlayCount,
@@ -83,8 +83,8 @@ public sealed partial class ClientNetwork
         };
         info.Wire(new ClearingTexts(packet));
 
-        (Data.m_dailyRank, Data.m_dailyRankPoint) = (info.DailyRank, info.DailyPoints);
-        (Data.m_monthlyRank, Data.m_monthlyRankPoint) = (info.MonthlyRank, info.MonthlyPoints);
+        (Data.m_dailyRank, Data.m_dailyRankPoint) = (info.DailyRank, (int)info.DailyPoints);
+        (Data.m_monthlyRank, Data.m_monthlyRankPoint) = (info.MonthlyRank, (int)info.MonthlyPoints);
         (Data.m_dailyRankMaxPoint, Data.m_monthlyRankMaxPoint) = (info.BestDailyPoints, info.BestMonthlyPoints);
         (Data.m_totalPlayCount, Data.m_totalWinCount) = (info.Battles, info.Wins);
         Data.m_maxWinningStreak = info.BestStreak;

@@ -123,7 +123,7 @@ public sealed partial class ClientNetwork
         (me.selectedPetID, me.selectedPetLevel) = (login.Pet.Id, login.Pet.Level);
         Data.m_aiLevel = login.AiLevel;
         Data.m_dailyRank = login.DailyRank;
-        Data.m_dailyRankPoint = login.DailyRankPoints;
+        Data.m_dailyRankPoint = (int)login.DailyRankPoints;
         Data.m_clovaPoint = login.Clovers;
         Data.m_equipSkillID1 = login.FirstSkill;
         Data.m_equipSkillID2 = login.SecondSkill;

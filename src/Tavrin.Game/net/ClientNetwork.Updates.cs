@@ -11,28 +11,28 @@ public sealed partial class ClientNetwork
 
     void PacketHandlerPvpPlayerInfoUpdateNtf(ReceivePacket packet)
     {
-        var update = Messages.pvp_player_info_update_ntf.Read(packet);
+        var update = Messages.pvp_player_info_update_ntf.Read(packet, new() { LeavesCause = true });
         var (playerID, value, change) = (update.Player, update.Value, update.Change);
-        bool isMine = playerID == m_playerMe.playerID;
         switch ((eInfoType)update.Kind)
         {
             case eInfoType.hp:
                 if (Registry.FindPlayer(playerID) is { } archer)
-                    ChangeHP(update.Cause, archer, value, change);
+                    ChangeHP(packet.Read<HpCause>(), archer, value, change);
                 Raise(UIEventType.RefreshHP);
                 break;
             case eInfoType.arrow_gain:
                 Registry.FindPlayer(playerID)?.AddArrow(Arrow.Make(0, arrowTID: (uint)value, level: (int)change));
                 break;
-            case eInfoType.ruby when isMine:
+            // A currency can only be the local player's, whichever player the update names.
+            case eInfoType.ruby:
                 Data.m_ruby = (int)value;
                 Raise(UIEventType.RefreshRuby);
                 break;
-            case eInfoType.gold when isMine:
+            case eInfoType.gold:
                 Data.m_gold = (int)value;
                 Raise(UIEventType.RefreshGold);
                 break;
-            case eInfoType.clova when isMine:
+            case eInfoType.clova:
                 Data.m_clovaPoint = (int)value;
                 Raise(UIEventType.RefreshClova);
                 break;

@@ -20,41 +20,50 @@ public sealed partial class ClientNetwork
         OnAwaited(Messages.pet_upgrade, PacketHandlerPetUpgradeAck);
     }
 
-    static void PacketHandlerArrowUpgradeAck(ReceivePacket packet) =>
-        ApplyUpgrade(packet, Messages.arrow_upgrade, Data.m_listArrow, UIEventType.RefreshArrowInfo, UIEventType.RefreshGold, UIEventType.RefreshRuby);
+    static void PacketHandlerArrowUpgradeAck(ReceivePacket packet) => ApplyUpgrade(
+        packet, Messages.arrow_upgrade, Data.m_listArrow, itemAt: 0, walletAt: 0,
+        UIEventType.RefreshArrowInfo, UIEventType.RefreshGold, UIEventType.RefreshRuby);
 
     static void PacketHandlerCharacterUpgradeAck(ReceivePacket packet) => ApplyUpgrade(
-        packet, Messages.character_upgrade, Data.m_listCharacters, UIEventType.RefreshCharacterInfo, UIEventType.RefreshRuby, UIEventType.RefreshGold);
+        packet, Messages.character_upgrade, Data.m_listCharacters, itemAt: 0, walletAt: 1,
+        UIEventType.RefreshCharacterInfo, UIEventType.RefreshRuby, UIEventType.RefreshGold);
 
     static void PacketHandlerRuneUpgradeAck(ReceivePacket packet) => ApplyUpgrade(
-        packet, Messages.rune_upgrade, Data.m_listRune, heardFirst: 2, UIEventType.RefreshGold, UIEventType.RefreshRuby, UIEventType.RefreshRune);
+        packet, Messages.rune_upgrade, Data.m_listRune, itemAt: 2, walletAt: 0,
+        UIEventType.RefreshGold, UIEventType.RefreshRuby, UIEventType.RefreshRune);
 
-    static void PacketHandlerBowUpgradeAck(ReceivePacket packet) =>
-        ApplyUpgrade(packet, Messages.bow_upgrade, Data.m_listBow, UIEventType.RefreshBowInfo, UIEventType.RefreshRuby, UIEventType.RefreshGold);
+    static void PacketHandlerBowUpgradeAck(ReceivePacket packet) => ApplyUpgrade(
+        packet, Messages.bow_upgrade, Data.m_listBow, itemAt: 0, walletAt: 1,
+        UIEventType.RefreshBowInfo, UIEventType.RefreshRuby, UIEventType.RefreshGold);
 
-    static void PacketHandlerQuiverUpgradeAck(ReceivePacket packet) =>
-        ApplyUpgrade(packet, Messages.quiver_upgrade, Data.m_listQuiver, UIEventType.RefreshRuby, UIEventType.RefreshGold, UIEventType.RefreshQuiverInfo);
+    static void PacketHandlerQuiverUpgradeAck(ReceivePacket packet) => ApplyUpgrade(
+        packet, Messages.quiver_upgrade, Data.m_listQuiver, itemAt: 0, walletAt: 0,
+        UIEventType.RefreshRuby, UIEventType.RefreshGold, UIEventType.RefreshQuiverInfo);
 
-    void PacketHandlerPetUpgradeAck(ReceivePacket packet) => FollowPetLevel(
-        ApplyUpgrade(packet, Messages.pet_upgrade, Data.m_listPets, UIEventType.RefreshRuby, UIEventType.RefreshGold, UIEventType.RefreshPetInfo));
+    void PacketHandlerPetUpgradeAck(ReceivePacket packet) => FollowPetLevel(ApplyUpgrade(
+        packet, Messages.pet_upgrade, Data.m_listPets, itemAt: 0, walletAt: 0,
+        UIEventType.RefreshRuby, UIEventType.RefreshGold, UIEventType.RefreshPetInfo));
 
+    /// <summary>Updates the item and stores the wallet each at its own place among the kind's events.</summary>
+    /// <param name="itemAt">How many of the events are raised before the item is updated.</param>
+    /// <param name="walletAt">How many are raised before the wallet is stored; where both are the same, the item goes first.</param>
     static T ApplyUpgrade<T>(
-        ReceivePacket packet, Exchange<Choice, Upgraded> upgrade, List<T> owned, params ReadOnlySpan<UIEventType> events)
-        where T : OwnedItemData, new() => ApplyUpgrade(packet, upgrade, owned, heardFirst: 0, events);
-
-    /// <summary>Stores the wallet before any event, so that no screen offers an upgrade on money already spent.</summary>
-    /// <param name="heardFirst">How many of the events are raised before the item itself is updated.</param>
-    static T ApplyUpgrade<T>(
-        ReceivePacket packet, Exchange<Choice, Upgraded> upgrade, List<T> owned, int heardFirst,
+        ReceivePacket packet, Exchange<Choice, Upgraded> upgrade, List<T> owned, int itemAt, int walletAt,
         params ReadOnlySpan<UIEventType> events)
         where T : OwnedItemData, new()
     {
         var answer = upgrade.ReadAnswer(packet, new() { Wallet = HeldWallet });
         var upgraded = OwnedItemData.From<T>(answer.Item);
-        TakeWallet(answer.Wallet);
-        Raise(events[..heardFirst]);
-        owned.Refresh(upgraded);
-        Raise(events[heardFirst..]);
+        for (int step = 0; step <= events.Length; step++)
+        {
+            if (step == itemAt)
+                owned.Refresh(upgraded);
+            if (step == walletAt)
+                TakeWallet(answer.Wallet);
+            if (step < events.Length)
+                Raise(events[step]);
+        }
+
         AudioSystem.PlayUpgradeItem();
         UI.ShowUpgradeEffect(upgraded.level);
         return upgraded;

@@ -58,9 +58,9 @@ sealed class AccountRequests(TemplateTables tables, PlayerText text, Wallet wall
         return new()
         {
             DailyRank = (uint)day.Rank,
-            DailyPoints = day.Points,
+            DailyPoints = (uint)day.Points,
             MonthlyRank = (uint)month.Rank,
-            MonthlyPoints = month.Points,
+            MonthlyPoints = (uint)month.Points,
             BestDailyPoints = me.BestDailyPoints,
             BestMonthlyPoints = me.BestMonthlyPoints,
             Battles = me.Battles,

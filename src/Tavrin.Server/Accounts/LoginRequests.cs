@@ -138,7 +138,7 @@ sealed class LoginRequests(
             Pet = loadout.Pet.OnWire,
             AiLevel = settings.AiLevelOf(me),
             DailyRank = (uint)today.Rank,
-            DailyRankPoints = today.Points,
+            DailyRankPoints = (uint)today.Points,
             Clovers = me.Clovers,
             FirstSkill = (uint)me.FirstSkill,
             SecondSkill = (uint)me.SecondSkill,

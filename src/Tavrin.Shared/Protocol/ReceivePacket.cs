@@ -60,7 +60,7 @@ public sealed class ReceivePacket
     /// <summary>An answer too short to hold its result has not succeeded.</summary>
     public error_code ReadResult() => (error_code)Integer((ushort)error_code.unknown_error);
 
-    /// <summary>Bytes that are no calendar date and time, as a short frame gives, are reported and give the earliest date.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no calendar date and time; the zeros of a short frame are none.</exception>
     public DateTime ReadDateTime()
     {
         DateTime value = default;
@@ -78,16 +78,17 @@ public sealed class ReceivePacket
     public void Read(ref ulong value) => value = Integer(value);
     public void Read(ref float value) => value = BitConverter.UInt32BitsToSingle(Integer(BitConverter.SingleToUInt32Bits(value)));
     public void Read(ref double value) => value = BitConverter.Int64BitsToDouble(Integer(BitConverter.DoubleToInt64Bits(value)));
-    /// <summary>Bytes that are no calendar date and time leave the variable as it was, so that one record does not lose a list.</summary>
+    /// <summary>Bytes that are no calendar date and time end the handler: no record is taken with a date that it never had.</summary>
+    /// <exception cref="InvalidDataException">They are none, as the zeros of a short frame are none.</exception>
     public void Read(ref DateTime value)
     {
         var (year, month, day) = (ReadU16(), ReadByte(), ReadByte());
         var (hour, minute, second) = (ReadByte(), ReadByte(), ReadByte());
-        if (year is >= 1 and <= 9999 && month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth(year, month)
-            && hour < 24 && minute < 60 && second < 60)
-            value = new DateTime(year, month, day, hour, minute, second);
-        else
-            report_?.Invoke($"invalid Packet Read() : {Id} has no date {year}-{month}-{day} {hour}:{minute}:{second}");
+        if (year is < 1 or > 9999 || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month)
+            || hour > 23 || minute > 59 || second > 59)
+            throw new InvalidDataException($"{Id} has no date {year}-{month}-{day} {hour}:{minute}:{second}");
+
+        value = new DateTime(year, month, day, hour, minute, second);
     }
 
     /// <summary>An empty text, too, leaves the variable as it was.</summary>

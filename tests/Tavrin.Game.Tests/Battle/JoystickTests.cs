@@ -18,6 +18,13 @@ public sealed class JoystickTests
         Pull(new Vector2(-0.5f, 0));
         Assert.Equal((false, 0f), (game.Battle.m_otherPlayer.IsFaceRight(), stick.m_bow1!.LocalRotation));
 
+        // A touch, and a release, leave the indicator at rest the way the archer faces, and the drawn one hidden at 0 degrees.
+        game.PointerUp(default);
+        game.PointerDown(Vector2.Zero);
+        AtRest();
+        game.PointerUp(default);
+        AtRest();
+
         (stick.SnapX, stick.SnapY) = (true, true);
         Assert.Equal([Vector2.One, Vector2.UnitY], [Pull(Maths.Direction(60)), Pull(Maths.Direction(80))]);
         game.PointerUp(default);
@@ -33,6 +40,12 @@ public sealed class JoystickTests
         game.PointerDown(move.background.Position + new Vector2(radius / 2, 0), pointer: 1);
         Assert.Equal(0.5f, move.Direction.X, 0.01f);
         Assert.True(stick.IsTouch());
+
+        void AtRest()
+        {
+            Assert.Equal(180, stick.m_bow1.LocalRotation, 0.01f);
+            Assert.Equal((false, 0f), (stick.m_bow2!.IsActive, stick.m_bow2.LocalRotation));
+        }
 
         Vector2 Pull(Vector2 radii)
         {

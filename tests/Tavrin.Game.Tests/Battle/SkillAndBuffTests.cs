@@ -119,6 +119,16 @@ public sealed class SkillAndBuffTests
     });
 
     [Fact]
+    public void An_arrow_that_kills_still_leaves_its_poison_on_the_fallen() => Client.Play(game =>
+    {
+        game.ToLocalBattle();
+        game.Other.Damage(new Arrow(0, (uint)ArrowType.Poison), 9999);
+        game.Frames(2);
+        Assert.True(game.Other.IsDie());
+        Assert.Single(Scene.All<UIBuff>(), static icon => icon.Object.IsActive);
+    });
+
+    [Fact]
     public void Buff_icons_made_before_the_battle_serve_every_buff_after_another() => Client.Play(game =>
     {
         game.ToLocalBattle();

@@ -59,7 +59,8 @@ public class AnswerTests
                 m_addStarPoint: 8,
             }),
         (pid.pvp_player_info_update_ntf, $"07 00 00 00 04 00 40 9A 44 {None}", [RefreshGold], () => Store.m_gold == 1234),
-        (pid.pvp_player_info_update_ntf, $"09 00 00 00 04 00 00 80 3F {None}", [], () => Store.m_gold == 1234),
+        // Currencies are the local player's, whoever the update names.
+        (pid.pvp_player_info_update_ntf, $"09 00 00 00 04 00 00 80 3F {None}", [RefreshGold], () => Store.m_gold == 1),
 
         (pid.stage_type_info_ack, "10 0E 00 00 05 02 64 00 00 00", [StageInfo],
             () => Store is

@@ -24,6 +24,7 @@ public class TransportTests
     {
         const string MailWithoutADate =
             "00 00  00 00 00 00  01  01 00 00 00 00 00 00 00  03 00  0B 00 00 00  01 00 00 00  E8 07 0D 01 00 00 00";
+        game.ExpectError("mail_list_ack");
 
         server.Say([
             .. Hex.Frame(30000, [1]), .. Hex.Frame(pid.arrow_list_req, "01"), .. Hex.Frame(pid.mail_list_ack, MailWithoutADate),
@@ -34,31 +35,31 @@ public class TransportTests
         Assert.Equal(
             [
                 "[OnPacketHandler] invalid packet id:30000", "packet handler not found packet id:1201",
-                "[OnPacketHandler] IsNotFinishRead packet id:1201",
-                "invalid Packet Read() : mail_list_ack has no date 2024-13-1 0:0:0",
-                "invalid Packet Read() : mail_list_ack has 0 bytes left for a field of 2", "packet size to long: 20000",
+                "[OnPacketHandler] IsNotFinishRead packet id:1201", "packet size to long: 20000",
                 "[OnPacketHandler] IsNotFinishRead packet id:1022",
             ],
             server.Reports.Distinct());
-        Assert.Equal([1ul], Store.m_listMailData.Select(mail => mail.mailID));
+        Assert.Single(game.LogLines, line => line.Contains("mail_list_ack has no date 2024-13-1"));
         Assert.True(Network.IsConnected());
     });
 
     [Theory]
     [InlineData("E8 07 02 1E 00 00 00  02 00 'Al'")]
     [InlineData("E8 07 03")]
-    public void A_mail_without_a_date_keeps_its_place_in_the_list(string date) => Puppet.PlayLoggedIn((game, server) =>
+    public void A_mail_without_a_date_fails_its_list_which_stays_as_it_was(string date) => Puppet.PlayLoggedIn((game, server) =>
     {
         const string Gold = "03 00  0B 00 00 00  2A 00 00 00";
+        const string OneMail = $"00 00  00 00 00 00  01  05 00 00 00 00 00 00 00 {Gold} E8 07 03 05 07 08 09 02 00 'Al'";
+        server.Say(pid.mail_list_ack, OneMail);
+        game.ExpectError("mail_list_ack has no date");
+
         server.Say(pid.mail_list_ack, $"""
-            00 00  00 00 00 00  02  05 00 00 00 00 00 00 00 {Gold} E8 07 03 05 07 08 09 02 00 'Al'
-            06 00 00 00 00 00 00 00 {Gold} {date}
+            00 00  00 00 00 00  02  06 00 00 00 00 00 00 00 {Gold} E8 07 03 05 07 08 09 02 00 'Al'
+            07 00 00 00 00 00 00 00 {Gold} {date}
             """);
 
-        Assert.Equal(
-            [(5ul, 2024, 42u), (6ul, 1, 42u)],
-            Store.m_listMailData.Select(mail => (mail.mailID, mail.receivceDateTime.Year, mail.itemCount)));
-        Assert.StartsWith("invalid Packet Read() : ", server.Reports[0]);
+        Assert.Equal([5ul], Store.m_listMailData.Select(mail => mail.mailID));
+        Assert.Single(game.LogLines, line => line.Contains("mail_list_ack has no date"));
     });
 
     [Theory, InlineData("00 00 04 00"), InlineData("03 00")]

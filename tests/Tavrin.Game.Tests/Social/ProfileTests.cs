@@ -23,6 +23,13 @@ public sealed class ProfileTests
         game.WinDuel(game.Server.Extra("Straw"));
         game.Click("OnPlayerInfo");
         Assert.All(["Owls", "25", "100.00%"], text => Assert.Contains(text, game.Texts));
+
+        // The empty name of no clan replaces the old one, where an empty text leaves other fields as they were.
+        game.Click("OnClose");
+        Network.RequestGuildDestroy();
+        game.Wait(0.1f);
+        game.Click("OnPlayerInfo");
+        Assert.Contains("[No clan]", game.Texts);
     });
 
     [Fact]

@@ -24,7 +24,9 @@ public partial class Character
     public void SetCurHP(float hp) => m_curHP = hp;
     public void SetMaxHP(float hp) => m_maxHP = hp;
 
-    /// <summary>Damage worked out on the device. Even an arrow that does none leaves its buff, and the bars hear of it.</summary>
+    /// <summary>
+    /// Damage worked out on the device. Even an arrow that does none, or that kills, leaves its buff, and the bars hear of it.
+    /// </summary>
     public void Damage(
         Arrow? arrow, int damage, bool isCritical = false, bool isDodge = false, bool isEffect = true, bool isShakeCamera = false)
     {
@@ -45,7 +47,7 @@ public partial class Character
                 BattleCameraShake.Instance?.ShakeCamera(Dice.Range(1, 1.5f), Dice.Range(0.1f, 0.15f));
         }
 
-        if (arrow?.GetBuffID() > 0 && !IsDie())
+        if (arrow?.GetBuffID() > 0)
             AddBuff(arrow.GetBuffID(), arrow.GetArrowLevel());
         AudioSystem.PlayDamage();
         RaiseRefreshHP();

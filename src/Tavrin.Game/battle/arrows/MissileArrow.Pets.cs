@@ -7,12 +7,11 @@ public sealed partial class MissileArrow
     public static SceneObject BuildCarriedPicture(out SpriteView view) =>
         new SceneObject("Load").With(Art((int)Arrow.BasicID, SortingOrder.DropItem).As(out view));
 
-    /// <summary>Shows this arrow in a picture of <see cref="BuildCarriedPicture"/>, its middle over the pet.</summary>
+    /// <summary>Shows this arrow in a picture of <see cref="BuildCarriedPicture"/>, which has its head where a flying one has.</summary>
     public void DressCarriedPicture(SpriteView view)
     {
         int id = (int)GetArrowTemplateID();
         view.Sprite = Sprite.Load(id < ArtPaths.Length ? ArtPaths[id] : ArtPath(id));
-        view.Object.LocalPosition = new Vector2(-(view.Sprite?.Box.Center.X ?? 0) * ArtScale / Sprite.PixelsPerUnit, 0);
     }
 
     // Online, only its owner's device reports the hit, and the server's answer takes the life and the arrow.

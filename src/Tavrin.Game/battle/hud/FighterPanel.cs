@@ -73,7 +73,7 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
             Kit.Text(out m_textName, Lettering.Heading.Player).Aligned(side).Wide(500).Pin(corner, 206, 26),
             Kit.View(m_sliderHP).Wide(556).Pin(corner, 170, 76),
             Kit.Row(Kit.Gap,
-                Kit.Amount("Sprites/Icons/trophy", out m_textPoint, Lettering.Label).As(out m_trophy),
+                Kit.Amount("Sprites/Icons/trophy", out m_textPoint, Lettering.Label).As(out m_trophy).Hidden(),
                 Kit.Amount("Sprites/Icons/swords", out m_textWinCount, Lettering.Label).As(out m_wins))
                 .Aligned(side).Sized(500, 48).Pin(corner, 204, 146),
 

@@ -32,9 +32,14 @@ public class Joystick : Control
 
     public bool IsTouch() => m_isTouch;
 
-    /// <summary>The offset that brings the ring's centre to a point of the screen.</summary>
-    public Vector2 ScreenPointToAnchoredPosition(Vector2 screenPosition) =>
-        (background.Parent?.ToLocal(screenPosition) ?? screenPosition) - background.LocalPosition + background.Offset;
+    /// <summary>The offset that brings the ring's centre to a point of the screen, or none where the ring's place is folded flat.</summary>
+    public Vector2 ScreenPointToAnchoredPosition(Vector2 screenPosition) => background.Parent switch
+    {
+        null => screenPosition - background.LocalPosition + background.Offset,
+        var parent when Matrix3x2.Invert(parent.LocalToWorld, out var toLocal) =>
+            Vector2.Transform(screenPosition, toLocal) - background.LocalPosition + background.Offset,
+        _ => Vector2.Zero,
+    };
 
     /// <summary>Puts the knob where a direction would, without changing the reading.</summary>
     public void ShowDirection(Vector2 direction) => handle.Offset = direction * Radius * HandleRange;

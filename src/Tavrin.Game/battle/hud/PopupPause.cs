@@ -39,7 +39,10 @@ public sealed class PopupPause : PopupBase
 
     public void OnContinue() => OnClose();
 
-    /// <summary>Only a duel that is still being fought concerns the server, whose answer then closes this popup.</summary>
+    /// <summary>
+    /// Only a duel that is still being fought concerns the server, whose answer then closes this popup. A local battle or the
+    /// tutorial is left at once: the server has no duel of it to end, and its refusal would leave the player no way out.
+    /// </summary>
     public void OnGiveUp()
     {
         if (Battle.IsOnlineBattle() && !Battle.IsGameOver())

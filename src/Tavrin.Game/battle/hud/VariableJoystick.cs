@@ -33,7 +33,12 @@ public sealed class VariableJoystick : Joystick
         background.SetActive(type != JoystickType.Dynamic);
     }
 
-    public void RefreshBow() => ShowBow(new Vector2(Forward, 0), isDrawn: false);
+    /// <summary>The rest pose: the indicator at rest points the way the archer faces, the hidden drawn one lies at 0 degrees.</summary>
+    public void RefreshBow()
+    {
+        ShowBow(new Vector2(Forward, 0), isDrawn: false);
+        m_bow2?.LocalRotation = 0;
+    }
 
     protected override void OnCreate()
     {
@@ -47,6 +52,7 @@ public sealed class VariableJoystick : Joystick
             (background.Offset, background.Alpha) = (ScreenPointToAnchoredPosition(pointer.Position), AwayAlpha);
         background.SetActive(true);
         base.OnPointerDown(pointer);
+        RefreshBow();
     }
 
     protected override void OnPointerUp(Pointer pointer)

@@ -9,6 +9,9 @@ public sealed partial class Pet
     const float LoadHeight = 0.5f;
     const float HalfTurn = 180;
 
+    /// <summary>How far ahead of the pet a carried arrow's head is, so that the shaft ends over the pet's back.</summary>
+    const float ArrowReach = 1.25f;
+
     bool m_isPickUpItem, m_isRequestPick, m_isRequestGive;
 
     /// <summary>What it carries, as far as this device could find it on the field.</summary>
@@ -127,7 +130,9 @@ public sealed partial class Pet
             missile.DressCarriedPicture(m_arrowPicture);
 
             // An arrow is carried pointing the way it lay.
-            m_arrowLoad.LocalRotation = missile.IsRight() ? 0 : HalfTurn;
+            bool isRight = missile.IsRight();
+            m_arrowLoad.LocalRotation = isRight ? 0 : HalfTurn;
+            m_arrowLoad.LocalPosition = new Vector2(isRight ? ArrowReach : -ArrowReach, LoadHeight);
             m_pickUpItem = m_arrowLoad;
         }
         m_pickUpItem?.SetActive(true);

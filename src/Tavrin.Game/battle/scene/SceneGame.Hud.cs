@@ -54,12 +54,12 @@ public sealed partial class SceneGame
 
         RefreshNickname();
         RefreshPortrait();
+        RefreshPlayTime();
         RefreshWinCount();
         RefreshTrophy();
         RefreshHPColor();
         RefreshHP();
         RefreshStage();
-        RefreshPlayTime();
         RefreshSkill();
     }
 
@@ -95,7 +95,7 @@ public sealed partial class SceneGame
         OtherPanel.ShowWinCount(isOnline ? Data.GetOtherWinCount() : isLocal ? Data.m_rightWinCount : null);
     }
 
-    /// <summary>Only an online battle is ranked.</summary>
+    /// <summary>Only an online battle is ranked: elsewhere the trophies stay as the panels are made, hidden.</summary>
     public void RefreshTrophy()
     {
         if (Battle.IsOnlineBattle())
@@ -103,11 +103,8 @@ public sealed partial class SceneGame
             MyPanel.ShowTrophy(Data.GetMyRankPoint());
             OtherPanel.ShowTrophy(Data.GetOtherRankPoint());
         }
-        else
-        {
+        else if (Battle.IsStageHuntingGround())
             m_topLeft.HideTrophy();
-            HideTopRightTrophy();
-        }
     }
 
     public void RefreshHPColor()

@@ -95,8 +95,7 @@ public sealed partial class SceneGame
     static IEnumerator<Wait> CoStageStart()
     {
         yield return Wait.Seconds(StageReadySeconds);
-        if (Battle.IsReady())
-            Battle.SetGameState(GameState.Play);
+        Battle.SetGameState(GameState.Play);
     }
 
     static IEnumerator<Wait> CoGameOver(GameResult result, float delayTime)

@@ -68,12 +68,14 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool IsEndTutorial() => m_isEndTutorial;
     public void SetEndTutorial(bool value) => m_isEndTutorial = value;
 
-    /// <summary>Switching it on starts at the first step, and drops the mode of the battle before.</summary>
+    /// <summary>
+    /// Switching it on starts at the first step and drops the mode of the battle before, which decides who holds the bow stick.
+    /// </summary>
     public void SetTutorialControl(bool value)
     {
         m_isTutorialControl = value;
         if (value)
-            (m_tutorialStep, m_gameMode, m_stageGroupType) = (1, GameMode.None, StageGroupType.None);
+            (m_tutorialStep, m_gameMode) = (1, GameMode.None);
     }
 
     public void SetTutorialStep(int step)

@@ -107,7 +107,7 @@ public struct LoggedIn : ILayout
     public byte AiLevel;
 
     public uint DailyRank;
-    public int DailyRankPoints;
+    public uint DailyRankPoints;
     public int Clovers;
     public uint FirstSkill;
     public uint SecondSkill;
@@ -189,9 +189,9 @@ public struct PlatformLinked(string guestAccount, byte type, string platformAcco
 public struct UserInfo : ILayout
 {
     public uint DailyRank;
-    public int DailyPoints;
+    public uint DailyPoints;
     public uint MonthlyRank;
-    public int MonthlyPoints;
+    public uint MonthlyPoints;
     public int BestDailyPoints;
     public int BestMonthlyPoints;
     public int Battles;

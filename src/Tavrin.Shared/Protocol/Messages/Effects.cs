@@ -182,13 +182,16 @@ public struct InfoUpdate(uint player, byte kind, float value, float change, HpCa
     /// <summary>Only an update of hit points says why.</summary>
     public HpCause Cause = cause;
 
+    /// <summary>Not on the wire: the cause is left unread, for a reader that reads it only where the player has an archer.</summary>
+    public bool LeavesCause;
+
     public void Wire<TWire>(TWire wire) where TWire : struct, IWire
     {
         wire.Field(ref Player);
         wire.Field(ref Kind);
         wire.Field(ref Value);
         wire.Field(ref Change);
-        if ((eInfoType)Kind == eInfoType.hp)
+        if ((eInfoType)Kind == eInfoType.hp && !LeavesCause)
             Cause.Wire(wire);
     }
 }
