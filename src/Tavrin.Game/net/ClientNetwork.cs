@@ -51,7 +51,7 @@ public sealed partial class ClientNetwork : Component
     public void ProcessError(ReceivePacket packet, error_code result)
     {
         if (!Scenes.IsGameScene())
-            UI.ShowOkPopup(ErrorText(result));
+            UI.ShowErrorPopup(ErrorText(result));
     }
 
     /// <summary>The player never sees these reports, so the log is their only trace. None quotes a frame's content.</summary>
@@ -119,7 +119,10 @@ public sealed partial class ClientNetwork : Component
             UI.DispatchEvent(type);
     }
 
-    static string ErrorText(error_code result) => Texts.Get(ErrorTextBase + (int)result);
+    /// <summary>A code that has no text of its own, as a newer server may send, gets the generic one with its number.</summary>
+    static string ErrorText(error_code result) => Tables.HasText(ErrorTextBase + (int)result)
+        ? Texts.Get(ErrorTextBase + (int)result)
+        : $"{Texts.Get(ErrorTextBase + (int)error_code.unknown_error)} ({(int)result})";
 
     /// <summary>What the player holds, from which a wallet that a short frame cuts off keeps its totals.</summary>
     static Balance HeldWallet => new(Data.m_ruby, Data.m_gold);

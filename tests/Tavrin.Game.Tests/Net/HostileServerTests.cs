@@ -14,4 +14,17 @@ public class HostileServerTests
         Assert.Single(Store.m_listFriends); // the one that ran short, as the last of a short list always was
         Assert.Contains(Hex.Frame(pid.ping, "02 00 00 00 00 00"), server.Heard());
     });
+
+    [Fact]
+    public void A_flood_of_refusals_leaves_one_popup_with_the_latest_code() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        server.Say([.. Frames(500, pid.ranking_ack, "01 00"), .. Hex.Frame(pid.ranking_ack, "0E 00")]);
+        Assert.Equal(game.Text(10014), Assert.Single(OkTexts()));
+
+        // A code that no text tells of, as a newer server may send, still says what went wrong.
+        server.Say(pid.ranking_ack, "E7 03");
+        Assert.Equal($"{game.Text(10001)} (999)", Assert.Single(OkTexts()));
+
+        static List<string> OkTexts() => [.. Scene.All<PopupOk>().Select(popup => popup.Object.GetAll<Label>().First().Text)];
+    });
 }
