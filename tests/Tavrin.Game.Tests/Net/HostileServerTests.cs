@@ -3,6 +3,9 @@ namespace Tavrin.Game.Tests.Net;
 /// <summary>A server that means harm: each frame here once hung, flooded or rewrote the game.</summary>
 public class HostileServerTests
 {
+    const string Ok = "00 00";
+    const string Stranger = "5f3a1b2c-0d4e-4f60-8172-93a4b5c6d7e8";
+
     static byte[] Frames(int count, pid id, string body) => [.. Enumerable.Repeat(Hex.Frame(id, body), count).SelectMany(frame => frame)];
 
     [Fact]
@@ -26,5 +29,56 @@ public class HostileServerTests
         Assert.Equal($"{game.Text(10001)} (999)", Assert.Single(OkTexts()));
 
         static List<string> OkTexts() => [.. Scene.All<PopupOk>().Select(popup => popup.Object.GetAll<Label>().First().Text)];
+    });
+
+    [Theory, InlineData($"00 00  24 00 '{Stranger}'  00  04 00 'Evil'  09 00 00 00  {Puppet.LoginState}"), InlineData("2C 00")]
+    public void A_login_answer_that_no_login_waits_for_changes_nothing(string answer) => Puppet.PlayLoggedIn((game, server) =>
+    {
+        server.Say([.. Frames(2, pid.login_ack, answer)]);
+
+        Assert.Equal((Puppet.AccountID, 7u, "Bram"), (SaveFile.Read<GameData>("data.vlt")!.AccountID, Me.playerID, Me.nickname));
+        Assert.False(Global.uiManager.IsExistPopup());
+        Assert.Single(game.LogLines, line => line.Contains("login_ack came without a request"));
+    });
+
+    [Fact]
+    public void Only_an_id_of_the_form_that_the_game_makes_is_saved() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        server.LogIn(account: $"60 EA '{new string('x', 60000)}'");
+
+        Assert.Equal(Puppet.AccountID, SaveFile.Read<GameData>("data.vlt")!.AccountID);
+        Assert.True(new FileInfo(SaveFile.PathOf("data.vlt")).Length < 1000);
+    });
+
+    [Fact]
+    public void A_start_that_no_match_waits_for_leads_nowhere() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        server.Say(pid.pvp_start_ack, $"{Ok}  00 00 00  02 07 00 00 00  04 00 00 00 05 00 00 00 FA");
+
+        Assert.Equal((SceneType.Title, false), (Global.sceneManager.curSceneType, Global.sceneManager.IsChangingScene()));
+        Assert.NotEqual(250, GameManager.instance.m_mapID);
+    });
+
+    [Fact]
+    public void A_frame_left_unfinished_ends_the_connection_in_time() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        server.Say(Hex.Bytes("10 00 9A 01 00 00"));
+        game.Wait(NetCli.FrameDeadline - 1);
+        Assert.True(Network.IsConnected());
+
+        game.Wait(2);
+        game.WaitFor(PopupType.NetworkError);
+        Assert.Equal(SceneType.Title, Global.sceneManager.curSceneType);
+    });
+
+    [Fact]
+    public void An_answer_that_does_not_come_ends_the_connection_in_time() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        Network.RequestMailOpen(5);
+        game.Wait(ClientNetwork.AnswerDeadline - 1);
+        Assert.True(Network.IsConnected());
+
+        game.Wait(2);
+        game.WaitFor(PopupType.NetworkError);
     });
 }
