@@ -13,6 +13,8 @@ public sealed partial class ClientNetwork
     {
         var update = Messages.pvp_player_info_update_ntf.Read(packet);
         var (playerID, value, change) = (update.Player, update.Value, update.Change);
+        if (!Holds(float.IsFinite(value) && float.IsFinite(change), packet))
+            return;
         bool isMine = playerID == m_playerMe.playerID;
         switch ((eInfoType)update.Kind)
         {
@@ -25,15 +27,15 @@ public sealed partial class ClientNetwork
                 Registry.FindPlayer(playerID)?.AddArrow(Arrow.Make(0, arrowTID: (uint)value, level: (int)change));
                 break;
             case eInfoType.ruby when isMine:
-                Data.m_ruby = (int)value;
+                Data.m_ruby = Amount(value);
                 Raise(UIEventType.RefreshRuby);
                 break;
             case eInfoType.gold when isMine:
-                Data.m_gold = (int)value;
+                Data.m_gold = Amount(value);
                 Raise(UIEventType.RefreshGold);
                 break;
             case eInfoType.clova when isMine:
-                Data.m_clovaPoint = (int)value;
+                Data.m_clovaPoint = Amount(value);
                 Raise(UIEventType.RefreshClova);
                 break;
         }
@@ -47,15 +49,16 @@ public sealed partial class ClientNetwork
         else if (why == HpChangeCause.Push)
             archer.StartPush(cause.Detail, WorldObject.PushSeconds);
 
+        // A heal never lowers the HP, and neither takes it past the bounds of the bar.
         if (change > 0)
         {
-            archer.SetCurHP(hp);
+            archer.SetCurHP(Math.Clamp(hp, Math.Min(archer.GetCurHP(), archer.GetMaxHP()), archer.GetMaxHP()));
             archer.PlayHealEffect((int)change);
         }
         else if (change < 0)
         {
             float delay = why == HpChangeCause.Card ? WorldObject.CardSuspense : 0;
-            archer.NotifyDamage((int)-change, archer.GetCurPos(), delay: delay);
+            archer.NotifyDamage((int)MathF.Min(-change, archer.GetMaxHP()), archer.GetCurPos(), delay: delay);
         }
     }
 

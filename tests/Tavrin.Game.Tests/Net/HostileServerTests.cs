@@ -1,10 +1,14 @@
+using Tavrin.Game.Tests.Battle;
+
 namespace Tavrin.Game.Tests.Net;
 
 /// <summary>A server that means harm: each frame here once hung, flooded or rewrote the game.</summary>
 public class HostileServerTests
 {
-    const string Ok = "00 00";
+    const string Ok = "00 00", NaN = "00 00 C0 7F", One = "00 00 80 3F";
     const string Stranger = "5f3a1b2c-0d4e-4f60-8172-93a4b5c6d7e8";
+
+    static Player Other => Network.m_playerOther;
 
     static byte[] Frames(int count, pid id, string body) => [.. Enumerable.Repeat(Hex.Frame(id, body), count).SelectMany(frame => frame)];
 
@@ -48,6 +52,47 @@ public class HostileServerTests
 
         Assert.Equal(Puppet.AccountID, SaveFile.Read<GameData>("data.vlt")!.AccountID);
         Assert.True(new FileInfo(SaveFile.PathOf("data.vlt")).Length < 1000);
+    });
+
+    [Fact]
+    public void A_move_that_cannot_be_is_dropped_and_names_no_new_opponent() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        game.ToUnrefereedDuel();
+        var start = Other.Position;
+
+        server.Say(pid.pvp_move_ntf, $"0C 00 00 00  {NaN} {NaN}  {NaN} {NaN}  {NaN} {NaN}");
+        server.Say(pid.pvp_jump_ntf, "0C 00 00 00  00 50 C3 47  00 00 00 00");
+        server.Say(pid.pvp_move_ntf, $"63 00 00 00  {One} {One}  {One} {One}  {One} {One}");
+        Assert.Equal((12u, start), (Other.playerID, Other.Position));
+        Assert.True(float.IsFinite(game.Battle.m_otherPlayer.GetPosition().X));
+
+        server.Say(pid.pvp_move_ntf, $"0C 00 00 00  {One} {One}  00 00 00 00 00 00 00 00  00 00 00 00 00 00 00 00");
+        Assert.Equal(Vector2.One, Other.Position);
+    });
+
+    [Theory]
+    [InlineData("00 00 A0 C0", One)] // -5, told as a heal
+    [InlineData("9E C9 7F 7F", One)] // 3.4e38
+    [InlineData(NaN, One)]
+    public void Hp_stays_within_its_bar(string hp, string change) => Puppet.PlayLoggedIn((game, server) =>
+    {
+        game.ToUnrefereedDuel();
+        var archer = game.Battle.m_otherPlayer;
+        archer.MinusHP(10);
+
+        server.Say(pid.pvp_player_info_update_ntf, $"0C 00 00 00  01  {hp} {change}  00");
+
+        Assert.InRange(archer.GetCurHP(), 0, archer.GetMaxHP());
+        Assert.False(archer.IsDie());
+    });
+
+    [Fact]
+    public void A_currency_is_never_negative() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        server.Say(pid.pvp_player_info_update_ntf, "07 00 00 00  04  00 00 00 CF  00 00 00 00");
+        server.Say(pid.pvp_player_info_update_ntf, $"07 00 00 00  03  {NaN}  00 00 00 00");
+
+        Assert.Equal((0, 100), (Store.m_gold, Store.m_ruby));
     });
 
     [Fact]
