@@ -105,6 +105,25 @@ public class HostileServerTests
     });
 
     [Fact]
+    public void A_map_that_the_tables_lack_sends_the_game_back_to_the_lobby() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        GameManager.instance.SetGameMode(GameMode.OnlineBattle);
+        GameManager.instance.m_mapID = 250;
+        Global.sceneManager.ChangeScene(SceneType.Game);
+        game.WaitFor(SceneType.Lobby);
+        Assert.True(game.Sees(game.Text(10019)));
+        Global.uiManager.CloseAllPopup();
+
+        // A start answer that names such a map goes no farther than the match.
+        Network.StartRandomMatch();
+        game.WaitFor(SceneType.Match);
+        server.Say(pid.pvp_start_ack, $"{Ok}  00 00 00  00  04 00 00 00 05 00 00 00 FA");
+        game.WaitFor(SceneType.Lobby);
+        Assert.True(game.Sees(game.Text(10019)));
+        Assert.Equal(2, game.LogLines.Count(line => line.Contains("the tables have no map 250")));
+    });
+
+    [Fact]
     public void A_frame_left_unfinished_ends_the_connection_in_time() => Puppet.PlayLoggedIn((game, server) =>
     {
         server.Say(Hex.Bytes("10 00 9A 01 00 00"));
