@@ -4,11 +4,14 @@ namespace Tavrin.Game;
 // the session is taken only while its request waits, since a server can send any frame at any time.
 public sealed partial class ClientNetwork
 {
-    /// <summary>Real seconds that an awaited answer may take, counted from the request or the last answer.</summary>
-    public const float AnswerDeadline = 15;
+    /// <summary>
+    /// Real seconds that an awaited answer may take, counted from the request or the last answer: as long as the loading popup
+    /// waits, and more than a login takes while a restarted server lets everyone in again.
+    /// </summary>
+    public const float AnswerDeadline = ConstantValue.TimeOut;
 
-    /// <summary>The answers that close the loading popup, which their requests wait for.</summary>
-    readonly HashSet<pid> m_awaitedKinds = [];
+    /// <summary>The requests whose answers close the loading popup, and which so wait for them.</summary>
+    readonly HashSet<pid> m_awaitedRequests = [];
 
     /// <summary>The requests sent of each awaited kind that have had no answer yet.</summary>
     readonly Dictionary<pid, int> m_waiting = [];

@@ -47,10 +47,10 @@ public sealed partial class ClientNetwork : Component
     /// <summary>Queues a packet. False: it was dropped, because there is no connection or it is too large for a frame.</summary>
     public bool Send(SendPacket packet)
     {
-        var answer = packet.Id + 1;
+        var request = packet.Id;
         bool isSent = m_networkClient?.Send(packet) ?? false;
-        if (isSent && m_awaitedKinds.Contains(answer))
-            Await(answer);
+        if (isSent && m_awaitedRequests.Contains(request))
+            Await(request + 1);
         return isSent;
     }
 
@@ -124,7 +124,7 @@ public sealed partial class ClientNetwork : Component
     void OnAwaited(Exchange exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused, bool isAskedOnly)
     {
         var answer = Answering(exchange, handler, refused);
-        m_awaitedKinds.Add(exchange.AnswerId);
+        m_awaitedRequests.Add(exchange.RequestId);
         On(exchange.AnswerId, packet =>
         {
             if (!TakeAwaited(packet.Id) && isAskedOnly)
