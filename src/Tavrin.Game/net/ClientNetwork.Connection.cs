@@ -46,6 +46,7 @@ public sealed partial class ClientNetwork
         if (m_isConnected && Time.RealNow >= m_keepAliveTime)
             SendKeepAlive();
         m_networkClient?.Update();
+        GiveUpIfUnanswered();
         if (m_isErrorDue && !Scenes.IsLeavingScene())
             ShowDueError();
     }
@@ -55,7 +56,7 @@ public sealed partial class ClientNetwork
     void AddConnectionHandlers()
     {
         On(Messages.pong, PacketHandlerPong);
-        OnAwaited(Messages.login, PacketHandlerLoginAck, OnLoginRefused);
+        OnAsked(Messages.login, PacketHandlerLoginAck, OnLoginRefused);
     }
 
     void PacketHandlerPong(ReceivePacket packet)
@@ -111,5 +112,6 @@ public sealed partial class ClientNetwork
     {
         m_isConnected = m_isLogined = m_isMatch = m_isRequestMoreRanking = false;
         m_unansweredChat.Clear();
+        ForgetRequests();
     }
 }

@@ -74,8 +74,10 @@ public sealed partial class ClientNetwork
         m_isLogined = true;
         var login = Messages.login.ReadAnswer(packet);
 
-        if (login.AccountId != "")
+        if (IsAccountID(login.AccountId))
             Data.SetAccountID(login.AccountId);
+        else if (login.AccountId != "")
+            Log.Warning($"The login answer named an account id of {login.AccountId.Length} characters that is no id of ours, which was not kept");
         var platformType = (AccountType)login.PlatformType;
         Data.SetPlatformID(platformType == AccountType.Guest ? "" : login.PlatformId);
         Data.Save();
@@ -90,6 +92,9 @@ public sealed partial class ClientNetwork
         else
             RequestArrowList(true);
     }
+
+    /// <summary>The form in which the game makes an account id, the only one that it saves.</summary>
+    static bool IsAccountID(string id) => Guid.TryParseExact(id, "D", out var guid) && guid.ToString() == id;
 
     /// <summary>The login answer overwrites only part of the player data; the rest must not pass to another player.</summary>
     void BecomePlayer(uint playerID)

@@ -44,7 +44,7 @@ public sealed partial class ClientNetwork
 
     void AddMatchHandlers()
     {
-        OnAwaited(Messages.pvp_start, PacketHandlerPvpStartAck, OnPvpStartRefused);
+        OnAsked(Messages.pvp_start, PacketHandlerPvpStartAck, OnPvpStartRefused);
         On(Messages.pvp_start_ntf, PacketHandlerPvpStartNtf);
         On(Messages.pvp_invited_ntf, PacketHandlerPvpInviteNtf);
         On(Messages.pvp_match_cancel, PacketHandlerPvpMatchCancelAck, OnMatchCancelRefused);
@@ -72,9 +72,15 @@ public sealed partial class ClientNetwork
         Data.m_invitationCode = 0;
 
         var start = Messages.pvp_start.ReadAnswer(packet, new() { Opponent = m_playerOther.Held });
+        var side = (PvpSide)start.Side;
+        if (Unknown(start, side) is { } unknown)
+        {
+            GameManager.CallOff(unknown);
+            return;
+        }
+
         m_playerMe.TakeStats(start.Stats);
         m_playerMe.TakeArrows(start.Arrows);
-        var side = (PvpSide)start.Side;
         if (side is PvpSide.Left or PvpSide.Right)
             TakeSide(side);
         if (side == PvpSide.Right)
@@ -98,10 +104,28 @@ public sealed partial class ClientNetwork
             Scenes.GeMatchScene()?.RefreshScene(); // a slow answer brings the rank, and perhaps the opponent, after the entry
     }
 
+    /// <summary>What of a start the tables lack, if anything: its kind, its map or the opponent's hero.</summary>
+    static string? Unknown(MatchStarted start, PvpSide side) =>
+        start.Type >= (byte)PvpStartType.Max ? $"kind of start {start.Type}"
+        : side > PvpSide.Right ? $"side {start.Side}"
+        : !GameManager.IsKnownMap(start.Map) ? $"map {start.Map}"
+        : side == PvpSide.Right ? UnknownHero(start.Opponent)
+        : null;
+
+    static string? UnknownHero(OpponentRecord opponent) =>
+        Tables.FindCharacterTemplate((int)opponent.Character.Id) is null ? $"hero {opponent.Character.Id}" : null;
+
     void PacketHandlerPvpStartNtf(ReceivePacket packet)
     {
+        var opponent = Messages.pvp_start_ntf.Read(packet, m_playerOther.Held);
+        if (UnknownHero(opponent) is { } unknown)
+        {
+            GameManager.CallOff(unknown);
+            return;
+        }
+
         TakeSide(PvpSide.Left);
-        MeetOpponent(Messages.pvp_start_ntf.Read(packet, m_playerOther.Held));
+        MeetOpponent(opponent);
         Scenes.GeMatchScene()?.MatchOther(m_playerOther);
     }
 

@@ -40,14 +40,18 @@ public sealed partial class ClientNetwork
     void PacketHandlerPvpMoveNtf(ReceivePacket packet)
     {
         var move = Messages.pvp_move_ntf.Read(packet, new(m_playerOther.playerID, m_playerOther.Move));
-        (m_playerOther.playerID, m_playerOther.Move) = (move.Player, move.Body);
+        if (!Holds(move.Player == m_playerOther.playerID && IsOnField(move.Body), packet))
+            return;
+        m_playerOther.Move = move.Body;
         OtherArcher?.NotifyMove(m_playerOther.Position, m_playerOther.Direction, m_playerOther.bowDir.Value);
     }
 
     void PacketHandlerPvpJumpNtf(ReceivePacket packet)
     {
         var jump = Messages.pvp_jump_ntf.Read(packet, new(m_playerOther.playerID, new(m_playerOther.Position)));
-        (m_playerOther.playerID, m_playerOther.Position) = (jump.Player, jump.Body.Position);
+        if (!Holds(jump.Player == m_playerOther.playerID && IsOnField(jump.Body.Position), packet))
+            return;
+        m_playerOther.Position = jump.Body.Position;
         OtherArcher?.NotifyJump(m_playerOther.Position);
     }
 
@@ -63,12 +67,20 @@ public sealed partial class ClientNetwork
         ProcessError(packet, result);
     }
 
-    void PacketHandlerPvpArrowShotAck(ReceivePacket packet) =>
-        Shoot(Messages.pvp_arrow_shot.ReadAnswer(packet, HeldShot(m_playerMe)), m_playerMe, MyArcher);
+    void PacketHandlerPvpArrowShotAck(ReceivePacket packet)
+    {
+        var shot = Messages.pvp_arrow_shot.ReadAnswer(packet, HeldShot(m_playerMe));
+        if (Holds(IsOnField(shot.Pose), packet))
+            Shoot(shot, m_playerMe, MyArcher);
+        else
+            MyArcher?.CancelShoot();
+    }
 
     void PacketHandlerPvpArrowShotNtf(ReceivePacket packet)
     {
         var shot = Messages.pvp_arrow_shot_ntf.Read(packet, new() { Body = HeldShot(m_playerOther) });
+        if (!Holds(IsOnField(shot.Body.Pose), packet))
+            return;
         var shooter = Registry.FindPlayer(shot.Player);
         shooter?.SetMultiArrow(false);
         Shoot(shot.Body, m_playerOther, shooter);
@@ -124,13 +136,17 @@ public sealed partial class ClientNetwork
     void PacketHandlerPvpArrowStopNtf(ReceivePacket packet)
     {
         var landed = Messages.pvp_arrow_stop_ntf.Read(packet, new() { Body = new() { Arrows = m_landedArrowUIDs } }).Body;
+        if (!Holds(IsOnField(landed.Position), packet))
+            return;
         foreach (uint uid in landed.Arrows)
             Missiles.FindMissileArrow(uid)?.NotifyStop(landed.Position);
     }
 
-    static void PacketHandlerPvpArrowDestroyNtf(ReceivePacket packet)
+    void PacketHandlerPvpArrowDestroyNtf(ReceivePacket packet)
     {
         var broken = Messages.pvp_arrow_destory_ntf.Read(packet);
+        if (!Holds(IsOnField(broken.Position), packet))
+            return;
         var missile = Missiles.FindMissileArrow(broken.Arrow);
         Registry.m_otherCharacter?.PlayHitEffect(missile?.Arrow, broken.Position, isCritical: true);
         missile?.LeaveField();

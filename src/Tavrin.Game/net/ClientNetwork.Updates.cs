@@ -13,6 +13,8 @@ public sealed partial class ClientNetwork
     {
         var update = Messages.pvp_player_info_update_ntf.Read(packet, new() { LeavesCause = true });
         var (playerID, value, change) = (update.Player, update.Value, update.Change);
+        if (!Holds(float.IsFinite(value) && float.IsFinite(change), packet))
+            return;
         switch ((eInfoType)update.Kind)
         {
             case eInfoType.hp:
@@ -25,15 +27,15 @@ public sealed partial class ClientNetwork
                 break;
             // A currency can only be the local player's, whichever player the update names.
             case eInfoType.ruby:
-                Data.m_ruby = (int)value;
+                Data.m_ruby = Amount(value);
                 Raise(UIEventType.RefreshRuby);
                 break;
             case eInfoType.gold:
-                Data.m_gold = (int)value;
+                Data.m_gold = Amount(value);
                 Raise(UIEventType.RefreshGold);
                 break;
             case eInfoType.clova:
-                Data.m_clovaPoint = (int)value;
+                Data.m_clovaPoint = Amount(value);
                 Raise(UIEventType.RefreshClova);
                 break;
         }
@@ -47,15 +49,16 @@ public sealed partial class ClientNetwork
         else if (why == HpChangeCause.Push)
             archer.StartPush(cause.Detail, WorldObject.PushSeconds);
 
+        // A heal never lowers the HP, and neither takes it past the bounds of the bar.
         if (change > 0)
         {
-            archer.SetCurHP(hp);
+            archer.SetCurHP(Math.Clamp(hp, Math.Min(archer.GetCurHP(), archer.GetMaxHP()), archer.GetMaxHP()));
             archer.PlayHealEffect((int)change);
         }
         else if (change < 0)
         {
             float delay = why == HpChangeCause.Card ? WorldObject.CardSuspense : 0;
-            archer.NotifyDamage((int)-change, archer.GetCurPos(), delay: delay);
+            archer.NotifyDamage((int)MathF.Min(-change, archer.GetMaxHP()), archer.GetCurPos(), delay: delay);
         }
     }
 

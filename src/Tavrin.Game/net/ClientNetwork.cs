@@ -45,13 +45,20 @@ public sealed partial class ClientNetwork : Component
     }
 
     /// <summary>Queues a packet. False: it was dropped, because there is no connection or it is too large for a frame.</summary>
-    public bool Send(SendPacket packet) => m_networkClient?.Send(packet) ?? false;
+    public bool Send(SendPacket packet)
+    {
+        var request = packet.Id;
+        bool isSent = m_networkClient?.Send(packet) ?? false;
+        if (isSent && m_awaitedRequests.Contains(request))
+            Await(request + 1);
+        return isSent;
+    }
 
     /// <summary>Shows a refusal to the player, unless that would interrupt a battle.</summary>
     public void ProcessError(ReceivePacket packet, error_code result)
     {
         if (!Scenes.IsGameScene())
-            UI.ShowOkPopup(ErrorText(result));
+            UI.ShowErrorPopup(ErrorText(result));
     }
 
     /// <summary>The player never sees these reports, so the log is their only trace. None quotes a frame's content.</summary>
@@ -78,37 +85,57 @@ public sealed partial class ClientNetwork : Component
     /// <summary>Handles a message from the first byte of its body.</summary>
     static void On(pid id, PacketHandler.PacketHandlerDelegate handler) => PacketHandler.Instance.AddHandler(id, handler);
 
-    /// <summary>Handles an answer that begins with a result. The handler runs on success only, and reads what follows.</summary>
-    void OnResult(pid id, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null)
+    /// <summary>Reads an answer's result first. The handler runs on success only, and reads what follows.</summary>
+    PacketHandler.PacketHandlerDelegate Resulting(PacketHandler.PacketHandlerDelegate handler, Refusal? refused)
     {
         // Made once here rather than for every refusal.
         refused ??= ProcessError;
-        On(id, packet =>
+        return packet =>
         {
             var result = packet.ReadResult();
             if (result == error_code.success)
                 handler(packet);
             else
                 refused(packet, result);
-        });
+        };
     }
-
-    static void HideLoading(ReceivePacket _) => UI.HideLoading();
 
     /// <summary>Handles an exchange's answer; one that opens with a result reaches the handler on success only.</summary>
-    void On(Exchange exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null)
-    {
-        if (exchange.Opening == Opening.Result)
-            OnResult(exchange.AnswerId, handler, refused);
-        else
-            On(exchange.AnswerId, handler);
-    }
+    void On(Exchange exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null) =>
+        On(exchange.AnswerId, Answering(exchange, handler, refused));
 
-    /// <summary>Like the <c>On</c> of an exchange, for an answer that first closes the loading popup.</summary>
-    void OnAwaited(Exchange exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null)
+    PacketHandler.PacketHandlerDelegate Answering(Exchange exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused) =>
+        exchange.Opening == Opening.Result ? Resulting(handler, refused) : handler;
+
+    /// <summary>
+    /// Like the <c>On</c> of an exchange, for an answer that first closes the loading popup. Its requests are counted, so that
+    /// an answer that does not come ends the connection.
+    /// </summary>
+    void OnAwaited(Exchange exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null) =>
+        OnAwaited(exchange, handler, refused, isAskedOnly: false);
+
+    /// <summary>
+    /// Like <see cref="OnAwaited(Exchange, PacketHandler.PacketHandlerDelegate, Refusal?)"/>, for an answer that would change
+    /// the session, which is taken only while a request of its kind waits: anything else is dropped.
+    /// </summary>
+    void OnAsked(Exchange exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null) =>
+        OnAwaited(exchange, handler, refused, isAskedOnly: true);
+
+    void OnAwaited(Exchange exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused, bool isAskedOnly)
     {
-        On(exchange.AnswerId, HideLoading);
-        On(exchange, handler, refused);
+        var answer = Answering(exchange, handler, refused);
+        m_awaitedRequests.Add(exchange.RequestId);
+        On(exchange.AnswerId, packet =>
+        {
+            if (!TakeAwaited(packet.Id) && isAskedOnly)
+            {
+                DropUnasked(packet);
+                return;
+            }
+
+            UI.HideLoading();
+            answer(packet);
+        });
     }
 
     static void On(Message message, PacketHandler.PacketHandlerDelegate handler) => On(message.Id, handler);
@@ -119,7 +146,10 @@ public sealed partial class ClientNetwork : Component
             UI.DispatchEvent(type);
     }
 
-    static string ErrorText(error_code result) => Texts.Get(ErrorTextBase + (int)result);
+    /// <summary>A code that has no text of its own, as a newer server may send, gets the generic one with its number.</summary>
+    static string ErrorText(error_code result) => Tables.HasText(ErrorTextBase + (int)result)
+        ? Texts.Get(ErrorTextBase + (int)result)
+        : $"{Texts.Get(ErrorTextBase + (int)error_code.unknown_error)} ({(int)result})";
 
     /// <summary>What the player holds, from which a wallet that a short frame cuts off keeps its totals.</summary>
     static Balance HeldWallet => new(Data.m_ruby, Data.m_gold);

@@ -9,9 +9,26 @@ public sealed partial class UIManager
     const int LackStarText = 57;
     const int UpgradeEffectSeconds = 3;
 
+    PopupOk? m_errorPopup;
+
     public PopupBase? ShowOkPopup(string text) => PushPopup(new() { popupType = PopupType.Ok, stringValue = text });
 
     public PopupBase? ShowOkPopup(int textID) => ShowOkPopup(Texts.Get(textID));
+
+    /// <summary>
+    /// Shows a refusal. One that is still open takes the new text in place of a second popup, so that a flood of refusals
+    /// leaves one popup, which tells the latest.
+    /// </summary>
+    public PopupBase? ShowErrorPopup(string text)
+    {
+        if (m_errorPopup is { } open && m_listPopups.Contains(open))
+        {
+            open.SetText(text);
+            return open;
+        }
+
+        return m_errorPopup = ShowOkPopup(text) as PopupOk;
+    }
 
     /// <summary>
     /// Asks a question whose confirmation does <paramref name="action"/>, to the player named if it concerns one.

@@ -5,7 +5,8 @@ namespace Tavrin.Shared.Protocol;
 
 /// <summary>
 /// A view of one received frame, read in place and valid only while its handler runs. No read passes the frame's end: one that
-/// does not fit is reported, moves nothing, and gives 0 (the <c>ref</c> forms leave their variable as it was).
+/// does not fit moves nothing and gives 0 (the <c>ref</c> forms leave their variable as it was). A frame reports only the
+/// first such read, since a list that runs short would otherwise report each of its fields.
 /// </summary>
 public sealed class ReceivePacket
 {
@@ -15,7 +16,7 @@ public sealed class ReceivePacket
     int packet_end_pos_;
     ushort packet_id;
 
-    /// <param name="report">Told of every read that does not fit.</param>
+    /// <param name="report">Told of the first read of each frame that does not fit.</param>
     public ReceivePacket(byte[] receiveBuffer, int read_start_pos = 0, Action<string>? report = null)
     {
         report_ = report;
@@ -31,7 +32,10 @@ public sealed class ReceivePacket
     public ReadOnlySpan<byte> Unread => buffer_.AsSpan(offset_, Remaining);
 
     /// <summary>Some read did not fit into the frame.</summary>
-    public bool HasRunShort { get; private set; }
+    public bool HasRunShort => Shortfalls > 0;
+
+    /// <summary>The reads of this frame that did not fit, by which a list sees that its last item ran short.</summary>
+    public int Shortfalls { get; private set; }
 
     /// <summary>Turns the view to the complete frame that starts at <paramref name="read_start_pos"/>.</summary>
     public void Init(byte[] receiveBuffer, int read_start_pos)
@@ -39,7 +43,7 @@ public sealed class ReceivePacket
         buffer_ = receiveBuffer;
         packet_end_pos_ = read_start_pos + BinaryPrimitives.ReadUInt16LittleEndian(buffer_.AsSpan(read_start_pos));
         offset_ = read_start_pos + GlobalValues.packet_size_size;
-        HasRunShort = false;
+        Shortfalls = 0;
         packet_id = ReadU16();
     }
 
@@ -106,8 +110,8 @@ public sealed class ReceivePacket
     {
         if (count > Remaining)
         {
-            HasRunShort = true;
-            report_?.Invoke($"invalid Packet Read() : {Id} has {Remaining} bytes left for a field of {count}");
+            if (Shortfalls++ == 0)
+                report_?.Invoke($"invalid Packet Read() : {Id} has {Remaining} bytes left for a field of {count}");
             bytes = default;
             return false;
         }

@@ -17,6 +17,8 @@ public partial class TemplateTables
         return "";
     }
 
+    public bool HasText(int id) => AllText.Find(id) is not null;
+
     public string GetTextFilter(int id) => AllTextFilter.Find(id)?.text ?? "";
 
     /// <summary>Whether the text contains a filtered word. Case matters.</summary>

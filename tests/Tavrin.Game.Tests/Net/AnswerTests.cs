@@ -213,6 +213,9 @@ public class AnswerTests
     {
         foreach (var (id, body, events, holds) in Answers())
         {
+            // A start answer is taken only while a start waits for it.
+            if (id == pid.pvp_start_ack)
+                Network.RequestPvpStart(PvpStartType.Random);
             server.Events.Clear();
             server.Say(id, body);
 

@@ -3,6 +3,7 @@ namespace Tavrin.Game.Tests.Net;
 public class LoginTests
 {
     const string DeviceName = "20 00 'type : Desktop, model : Headless'";
+    const string Adopted = "7c9e6679-7425-40de-944b-e07fc1f90ae7";
 
     [Fact]
     public void A_guest_makes_up_an_id_and_keeps_it() => Puppet.Play((game, server) =>
@@ -26,18 +27,18 @@ public class LoginTests
     public void A_games_service_account_logs_in_with_or_without_the_saved_id() => Puppet.Play((game, server) =>
     {
         server.Connect();
-        Assert.Equal([Hex.Frame(pid.login_req, $"01 00 00 00  03 00 'key'  01  02 00 'g1'  02 00 '10'  {DeviceName}")],
+        Assert.Equal([Hex.Frame(pid.login_req, $"01 00 00 00  24 00 '{Puppet.AccountID}'  01  02 00 'g1'  02 00 '10'  {DeviceName}")],
             server.Heard());
 
         (PlatformManager.instance.m_isPlatformLogin, PlatformManager.instance.m_platformID) = (true, "g2");
         server.Connect();
         Assert.Equal([Hex.Frame(pid.login_req, $"00 00  01  02 00 'g2'  02 00 '10'  {DeviceName}")], server.Heard());
 
-        server.Say(pid.login_ack, $"00 00  03 00 'new'  01  02 00 'g2'  04 00 'Sefa'  08 00 00 00  {Puppet.LoginState}");
-        Assert.Equal(("new", "g2", AccountType.Google), (Store.GetAccountID(), Store.GetSavedPlatformID(), Store.m_platformType));
+        server.Say(pid.login_ack, $"00 00  24 00 '{Adopted}'  01  02 00 'g2'  04 00 'Sefa'  08 00 00 00  {Puppet.LoginState}");
+        Assert.Equal((Adopted, "g2", AccountType.Google), (Store.GetAccountID(), Store.GetSavedPlatformID(), Store.m_platformType));
         Assert.Equal([Hex.Frame(pid.arrow_list_req)], server.Heard());
         Assert.False(PlatformManager.instance.m_isPlatformLogin);
-    }, new() { Files = { ["data.vlt"] = """{"AccountID":"key","PlatformID":"g1"}""" } });
+    }, new() { Files = { ["data.vlt"] = $$"""{"AccountID":"{{Puppet.AccountID}}","PlatformID":"g1"}""" } });
 
     [Fact]
     public void Every_field_of_the_answer_finds_its_place() => Puppet.PlayLoggedIn((game, server) =>
@@ -69,7 +70,7 @@ public class LoginTests
     {
         server.LogIn(account: "00 00");
 
-        Assert.Equal("key", SaveFile.Read<GameData>("data.vlt")!.AccountID);
+        Assert.Equal(Puppet.AccountID, SaveFile.Read<GameData>("data.vlt")!.AccountID);
     });
 
     [Theory, InlineData(7, 1), InlineData(8, 0)]

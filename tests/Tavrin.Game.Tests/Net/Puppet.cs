@@ -14,6 +14,9 @@ sealed class Puppet : IDisposable
         01 00 00 00 08 00 00 00 07 00  00  0C 00 00 00  0D 00 00 00  0E 00 00 00  05 00 00 00  08 00 00 00  01  00
         """;
 
+    /// <summary>An account id of the form that the game makes, which alone it saves.</summary>
+    public const string AccountID = "0f8fad5b-d9cb-469f-a165-70867728950e";
+
     readonly Client game;
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly Wiretap tap = new();
@@ -37,7 +40,7 @@ sealed class Puppet : IDisposable
         script(game, server);
     }, setup);
 
-    /// <summary>Plays a game that is logged in, and stays on the title because its arrow list never comes.</summary>
+    /// <summary>Plays a game that is logged in, and stays on the title because its arrow list is refused.</summary>
     public static void PlayLoggedIn(Action<Client, Puppet> script) => Play((game, server) =>
     {
         server.LogIn();
@@ -52,10 +55,11 @@ sealed class Puppet : IDisposable
         game.WaitUntil(Network.IsConnected);
     }
 
-    public void LogIn(byte playerID = 7, string account = "03 00 'key'")
+    public void LogIn(byte playerID = 7, string account = $"24 00 '{AccountID}'")
     {
         Connect();
         Say(pid.login_ack, $"00 00  {account}  00  04 00 'Bram'  {playerID:X2} 00 00 00  {LoginState}");
+        Say(pid.arrow_list_ack, "01 00");
         Global.uiManager.CloseAllPopup();
         Heard();
         Reports.Clear();

@@ -166,6 +166,22 @@ public class RealServerTests
         Assert.Equal(("Bram", false), sefa.Read(() => (Store.GetOtherNickname(), Me.isLeft)));
     });
 
+    [Fact]
+    public void An_honest_session_has_every_answer_taken_and_none_overdue() => Tour(game =>
+    {
+        var sefa = SignUp(game.Server.Join(), "Sefa");
+        Granted(game,
+            Network.RequestFriendList, () => Network.RequestMailList(50), () => Network.RequestRanking(eRankingType.daily, 1, 50),
+            Network.RequestShopInfo, Network.RequestUserInfo);
+        Granted(sefa, () => Network.RequestPvpStart(PvpStartType.Random));
+        Granted(game, () => Network.RequestPvpStart(PvpStartType.Random), Network.RequestPvpReady);
+        Granted(sefa, () => Network.RequestPvpReady());
+        game.Wait(ClientNetwork.AnswerDeadline + 1);
+
+        Assert.Equal((true, false), (Network.IsConnected(), Network.IsAwaitingAnswer()));
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("was dropped") || line.Contains("given up") || line.Contains("called off"));
+    });
+
     /// <summary>Plays a rich account from the lobby.</summary>
     static void Tour(Action<Client> script) => Client.Play(game =>
     {

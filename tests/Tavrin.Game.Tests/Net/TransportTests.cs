@@ -98,6 +98,9 @@ public class TransportTests
         {
             for (int round = 0; round < 8; round++)
             {
+                // Nobody answers the requests that nonsense leads to, and the wait for them ends the connection in time.
+                if (!Network.IsConnected())
+                    server.LogIn();
                 byte[] bytes = body.Generate(random, null, out _);
                 server.Say(Hex.Frame((int)id, round % 2 == 0 ? [0, 0, .. bytes] : bytes));
                 Global.uiManager.CloseAllPopup();

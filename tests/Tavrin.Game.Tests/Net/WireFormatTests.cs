@@ -61,7 +61,7 @@ public class WireFormatTests
     }
 
     [Fact]
-    public void A_read_that_does_not_fit_changes_nothing_and_is_reported()
+    public void A_read_that_does_not_fit_changes_nothing_and_the_frame_reports_it_once()
     {
         // The bytes after the frame are the next frame's, and out of bounds.
         var packet = new ReceivePacket([.. Hex.Frame(pid.pong, "05 00 2A"), .. Hex.Bytes("'more'")], 0, reports.Add);
@@ -73,8 +73,7 @@ public class WireFormatTests
         Assert.Equal((7u, "kept"), (number, text));
         Assert.Equal(0x2A, packet.ReadByte());
         Assert.Equal(error_code.unknown_error, packet.ReadResult());
-        Assert.Equal(3, reports.Count);
-        Assert.All(reports, report => Assert.StartsWith("invalid Packet Read() : ", report));
+        Assert.StartsWith("invalid Packet Read() : ", Assert.Single(reports));
     }
 
     [Fact]

@@ -6,6 +6,9 @@ public sealed partial class GameManager
     const int FirstDuelMap = 1, LastDuelMap = 3;
     const int ArcheryFieldMap = 101, HuntingGroundMap = 102;
 
+    /// <summary>What the player reads on coming back to the lobby from a battle that could not begin.</summary>
+    const int CalledOffText = 10019;
+
     /// <summary>By <see cref="HitZone"/>.</summary>
     static readonly string[] ZoneTags = ["", "Face", "Body", "BodyBottom", "Leg", "LegBottom"];
 
@@ -19,9 +22,27 @@ public sealed partial class GameManager
 
     public void InitMap()
     {
-        m_templateMap = TemplateManager.instance.FindMapTemplate(ChooseMap());
-        if (m_templateMap is { prefab: not "empty" })
+        int mapID = ChooseMap();
+        m_templateMap = TemplateManager.instance.FindMapTemplate(mapID);
+        if (m_templateMap is null)
+            CallOff($"map {mapID}");
+        else if (m_templateMap.prefab != "empty")
             Resources.Spawn(m_templateMap.prefab);
+    }
+
+    /// <summary>Whether the tables hold the map that a server has named; 0 leaves the choice to the game.</summary>
+    public static bool IsKnownMap(int mapID) => mapID == 0 || TemplateManager.instance.FindMapTemplate(mapID) is not null;
+
+    /// <summary>
+    /// Goes back to the lobby from a battle that names what the tables lack, as a server of another version might: that
+    /// battle would stand on an empty field.
+    /// </summary>
+    public static void CallOff(string what)
+    {
+        Log.Warning($"A battle was called off, as the tables have no {what}");
+        Global.clientNetwork.SetMatch(false);
+        Global.uiManager.ReservePopupData(new() { popupType = PopupType.Ok, stringValue = Texts.Get(CalledOffText) });
+        Global.sceneManager.ChangeScene(SceneType.Lobby);
     }
 
     /// <summary>One of the map's pieces of music; 0, which is silence, when it has none.</summary>

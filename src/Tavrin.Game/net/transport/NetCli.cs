@@ -19,10 +19,14 @@ public sealed class NetCli
     /// <summary>Writes block the game, so a server that stops reading counts as lost after this long.</summary>
     const int send_timeout_ms = 3000;
 
+    /// <summary>Real seconds that a frame, once begun, may take to end; a server that stops halfway would swallow the rest.</summary>
+    public const float FrameDeadline = 15;
+
     readonly Socket mySocket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     readonly Queue<SendPacket> sendPacketQueue = new();
     readonly byte[] _receive_buffer = new byte[max_receive_buffer_sz];
     int received_pos_;
+    float frameDue_ = float.PositiveInfinity;
     Task? connectTask_;
     bool isConnect;
 
@@ -90,6 +94,15 @@ public sealed class NetCli
         }
     }
 
+    /// <summary>Ends the connection as a failed read would, for a reason that the transport cannot see.</summary>
+    public void Abandon(string reason)
+    {
+        if (!isConnect)
+            return;
+        Log.Warning($"The connection was given up: {reason}");
+        OnDisconnect(new TimeoutException(reason));
+    }
+
     /// <summary>Ends the connection or the attempt without raising any event.</summary>
     public void Close()
     {
@@ -146,6 +159,12 @@ public sealed class NetCli
 
     void ProcessPacketReceive()
     {
+        if (Time.RealNow >= frameDue_)
+        {
+            Abandon($"a frame stayed incomplete for {FrameDeadline} s");
+            return;
+        }
+
         try
         {
             if (!isConnect || mySocket.Available == 0)
@@ -173,6 +192,12 @@ public sealed class NetCli
         int handled = DispatchFrames();
         _receive_buffer.AsSpan(handled..received_pos_).CopyTo(_receive_buffer);
         received_pos_ -= handled;
+
+        // The clock runs from the last frame that ended, so a trickle that never ends one is caught as well.
+        if (received_pos_ == 0)
+            frameDue_ = float.PositiveInfinity;
+        else if (handled > 0 || float.IsPositiveInfinity(frameDue_))
+            frameDue_ = Time.RealNow + FrameDeadline;
     }
 
     /// <summary>Dispatches the complete frames in the buffer, in place, and gives the bytes that they took.</summary>

@@ -43,7 +43,8 @@ public sealed class PacketHandler : Singleton<PacketHandler>
             Log.Error($"The handler of {packet.Id} failed", error);
         }
 
-        if (!packet.IsFinishRead())
+        // A frame that has run short has told of its fault already.
+        if (!packet.IsFinishRead() && !packet.HasRunShort)
             OnMessage($"[OnPacketHandler] IsNotFinishRead packet id:{id}");
     }
 

@@ -15,6 +15,13 @@ public sealed class PopupOk : PopupBase
 
     public override void RefreshPopup() => m_text.Text = m_popupInitData.stringValue;
 
+    /// <summary>Tells something else in place of what the popup told.</summary>
+    public void SetText(string text)
+    {
+        m_popupInitData.stringValue = text;
+        RefreshPopup();
+    }
+
     public void OnOk()
     {
         OnClose();

@@ -2,7 +2,9 @@ namespace Tavrin.Shared.Protocol;
 
 /// <summary>
 /// Reads a layout under the packet's rules: no read passes the frame's end, and a field that does not fit keeps the value
-/// that it had, so a layout started from what the reader holds loses nothing to a short frame.
+/// that it had, so a layout started from what the reader holds loses nothing to a short frame. A list's count is held to the
+/// bytes left: the item that runs short is the last one read, kept with what it got, so a count of 65,535 over an empty body
+/// costs one read and not 65,535.
 /// </summary>
 public readonly struct WireReader(ReceivePacket packet) : IWire
 {
@@ -33,7 +35,8 @@ public readonly struct WireReader(ReceivePacket packet) : IWire
     {
         int length = Length(count);
         Empty(ref items, length);
-        for (int i = 0; i < length; i++)
+        int shortfalls = packet.Shortfalls;
+        for (int i = 0; i < length && packet.Shortfalls == shortfalls; i++)
         {
             var item = new T();
             item.Wire(this);
@@ -46,24 +49,30 @@ public readonly struct WireReader(ReceivePacket packet) : IWire
     {
         int length = Length(count);
         Empty(ref values, length);
-        for (int i = 0; i < length; i++)
+        for (int i = 0; i < length && packet.Remaining >= sizeof(uint); i++)
             values.Add(packet.ReadU32());
+        if (values.Count < length)
+            packet.ReadU32(); // reports the shortfall
     }
 
     public void List(ref List<byte> values, Count count)
     {
         int length = Length(count);
         Empty(ref values, length);
-        for (int i = 0; i < length; i++)
+        for (int i = 0; i < length && packet.Remaining >= sizeof(byte); i++)
             values.Add(packet.ReadByte());
+        if (values.Count < length)
+            packet.ReadByte(); // reports the shortfall
     }
 
     public void List(ref List<float> values, Count count)
     {
         int length = Length(count);
         Empty(ref values, length);
-        for (int i = 0; i < length; i++)
+        for (int i = 0; i < length && packet.Remaining >= sizeof(float); i++)
             values.Add(packet.ReadF32());
+        if (values.Count < length)
+            packet.ReadF32(); // reports the shortfall
     }
 
     int Length(Count count) => count.Width switch
@@ -73,10 +82,11 @@ public readonly struct WireReader(ReceivePacket packet) : IWire
         _ => count.Fixed,
     };
 
-    static void Empty<T>(ref List<T> items, int length)
+    /// <summary>Makes room for no more items than the bytes left could hold, each at least one byte.</summary>
+    void Empty<T>(ref List<T> items, int length)
     {
         if (items is null)
-            items = new List<T>(length);
+            items = new List<T>(Math.Min(length, packet.Remaining));
         else
             items.Clear();
     }
