@@ -22,7 +22,7 @@ public sealed class InputField(TextStyle style) : Control
     string ended = "";
     long endedIn = -1;
 
-    /// <summary>A shortcut's letter that the system let through mid-syllable ahead of its Control, and the frame of it.</summary>
+    /// <summary>A shortcut's letter that the system let through mid-syllable, its own or one that it left, ahead of its Control, and the frame of it.</summary>
     Key? letterAhead;
     long letterAheadIn = -1;
 
@@ -104,6 +104,9 @@ public sealed class InputField(TextStyle style) : Control
         if (key == Key.Control && letterAhead is { } letter && letterAheadIn == Time.Frame)
             (key, control) = (letter, true);
         letterAhead = null;
+        bool isShortcut = key is Key.A or Key.C or Key.V or Key.X;
+        if (isShortcut && !control && (composition != "" || Object.World!.Canvas.IsComposing))
+            (letterAhead, letterAheadIn) = (key, Time.Frame);
 
         // A modifier may end a syllable whose commit the system then drops, since it holds no text with Control down.
         if (control && ended != "" && endedIn == Time.Frame)
@@ -113,9 +116,6 @@ public sealed class InputField(TextStyle style) : Control
             // During a composition the keys are the IME's, but for the shortcuts, which take the syllable as it stands.
             if (key == Key.Enter)
                 submitsOnCommit = true;
-            bool isShortcut = key is Key.A or Key.C or Key.V or Key.X;
-            if (isShortcut && !control)
-                (letterAhead, letterAheadIn) = (key, Time.Frame);
             if (!(control && isShortcut))
                 return;
             FinishComposition();

@@ -117,18 +117,27 @@ public sealed class InputFieldTests : Stage
     [MemberData(nameof(SelectionsOfAll))]
     public void Control_A_selects_the_whole_text_with_its_last_syllable(string order, Action<InputQueue>[] events)
     {
-        Type("반갑습니");
-        World.Input.Compose("다");
-        Frames();
-        foreach (var post in events)
-            post(World.Input);
-        Frames();
-        World.Input.KeyUp(Key.Control);
-        World.Input.KeyUp(Key.A);
-        Frames();
-        Assert.True(field.Text == "반갑습니다", $"{order}: {field.Text}");
-        Press(Key.Backspace);
-        Assert.True(field.Text == "", $"{order}: {field.Text}");
+        // In the syllable, and back in the field after leaving it mid-syllable, which the system goes on holding.
+        foreach (bool leftAndBack in new[] { false, true })
+        {
+            Type("반갑습니");
+            World.Input.Compose("다");
+            Frames();
+            if (leftAndBack)
+            {
+                Stroke(new Vector2(0, 400));
+                Stroke(Vector2.Zero);
+            }
+            foreach (var post in events)
+                post(World.Input);
+            Frames();
+            World.Input.KeyUp(Key.Control);
+            World.Input.KeyUp(Key.A);
+            Frames();
+            Assert.True(field.Text == "반갑습니다", $"{order}, {leftAndBack}: {field.Text}");
+            Press(Key.Backspace);
+            Assert.True(field.Text == "", $"{order}, {leftAndBack}: {field.Text}");
+        }
 
         // A letter that the system lets through on its own, with no Control after it, selects nothing.
         Type("바");
