@@ -35,7 +35,7 @@ public sealed class PlayCommand : RootCommand
 
     int Run(ParseResult arguments, DataFolder data, CancellationToken interrupted)
     {
-        if (TextLocale.Mend() is { } mended)
+        if (TextLocale.Mended is { } mended)
             data.Log.LogInformation("{Mended}", mended);
 
         // Read on spare cores while the rest starts: the first frame would wait for them.

@@ -17,21 +17,29 @@ public static partial class TextLocale
     /// <summary>Locales that hold any text, which every system of the kind has under one of these names.</summary>
     static readonly string[] Fallbacks = ["C.UTF-8", "C.utf8", "en_US.UTF-8"];
 
-    /// <summary>Puts a locale that works in the environment, before the window opens; says what it did, if anything.</summary>
-    public static string? Mend()
+    /// <summary>What <see cref="Mend"/> did, for the log, which is not open yet when it runs.</summary>
+    public static string? Mended { get; private set; }
+
+    /// <summary>
+    /// Puts a locale that works in the environment. It comes first of all, before any other thread reads the environment and
+    /// before a window or a box of the system's opens.
+    /// </summary>
+    public static void Mend()
     {
         if (!(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()))
-            return null;
+            return;
         switch (Choose(Works))
         {
             case null:
-                return null;
+                return;
             case None:
                 SetEnvironment("XMODIFIERS", "@im=none");
-                return "No locale of this machine holds Korean text, so the input method is left out and keys type as they are.";
+                Mended = "No locale of this machine holds Korean text, so the input method is left out and keys type as they are.";
+                return;
             case var locale:
                 SetEnvironment("LC_ALL", locale);
-                return $"This machine lacks the locale that the environment names, so text input uses {locale}.";
+                Mended = $"This machine lacks the locale that the environment names, so text input uses {locale}.";
+                return;
         }
     }
 
