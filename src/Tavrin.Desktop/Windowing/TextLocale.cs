@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Tavrin.Desktop.Windowing;
@@ -28,6 +29,8 @@ public static partial class TextLocale
     {
         if (!(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()))
             return;
+        // The player's language is the one that the environment names, installed or not; it is read from it once, now.
+        _ = CultureInfo.CurrentUICulture;
         switch (Choose(Works))
         {
             case null:
