@@ -1,6 +1,9 @@
 using System.CommandLine;
 using System.Globalization;
 using Tavrin.Desktop.Commands;
+using Tavrin.Desktop.Windowing;
+
+TextLocale.Mend();
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 

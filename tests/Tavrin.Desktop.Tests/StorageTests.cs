@@ -20,6 +20,18 @@ public sealed class StorageTests : IDisposable
         Assert.EndsWith("Line 199", File.ReadLines(log.FilePath).Last());
     }
 
+    [Theory]
+    [InlineData("""{"languageType":1}""", "이미")]
+    [InlineData("""{"languageType":2}""", "already running")]
+    public void A_second_copy_is_refused_in_the_language_of_the_saved_options(string options, string refusal)
+    {
+        File.WriteAllText(folder["option.bin"], options);
+        using var first = DataFolder.Claim(folder.Root);
+        var second = Assert.Throws<StartException>(() => DataFolder.Claim(folder.Root));
+        Assert.Contains(refusal, second.Message);
+        Assert.Contains(folder.Root, second.Message);
+    }
+
     [Fact]
     public void Settings_are_read_by_dotted_name()
     {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Microsoft.Extensions.Logging;
 using Tavrin.Desktop.Autoplay;
 using Tavrin.Desktop.Windowing;
 using Tavrin.Engine.Animation;
@@ -34,6 +35,9 @@ public sealed class PlayCommand : RootCommand
 
     int Run(ParseResult arguments, DataFolder data, CancellationToken interrupted)
     {
+        if (TextLocale.Mended is { } mended)
+            data.Log.LogInformation("{Mended}", mended);
+
         // Read on spare cores while the rest starts: the first frame would wait for them.
         var icon = Task.Run(() => Sprite.Find(ContentFolder.Shipped, Icon)?.ToRgba(IconSide));
         _ = Task.Run(() => SkeletonData.Find(ContentFolder.Shipped, SceneLogo.Dancer));

@@ -4,6 +4,7 @@ namespace Tavrin.Desktop.Storage;
 public sealed class DataFolder : IDisposable
 {
     const string LockName = "tavrin.lock", ProbeName = "write-test";
+    const int AlreadyRunningText = 5113;
 
     // The system frees the lock however the program ends, so a crash leaves no stale one.
     readonly FileStream lockFile;
@@ -48,7 +49,9 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException problem)
         {
-            throw new StartException($"Tavrin is already running on {path}. Give this one its own folder with --data.", problem);
+            string refusal = PlayerTexts.Format(path, AlreadyRunningText, path)
+                ?? $"Tavrin is already running on {path}. Give this one its own folder with --data.";
+            throw new StartException(refusal, problem);
         }
     }
 }

@@ -36,6 +36,12 @@ public sealed class CanvasSystem(IHost host)
     /// <summary>The field that last had the focus.</summary>
     InputField? lastFocus;
 
+    /// <summary>Frames left for the system to commit the syllable of a field that went away.</summary>
+    int handingOver;
+
+    /// <summary>Long enough for a loaded machine's input method to answer, short enough that no key of play is likely.</summary>
+    const int HandOverFrames = 30;
+
     internal Matrix3x2 ToScreenMatrix => Painter.Flipped(host.ScreenSize / 2, Scale, Scale);
 
     float Scale => MathF.Min(host.ScreenSize.X / DesignSize.X, host.ScreenSize.Y / DesignSize.Y);
@@ -85,8 +91,14 @@ public sealed class CanvasSystem(IHost host)
     {
         if (Focus is { IsRunning: false })
             Focus.Blur();
+        if (Focus is null && lastFocus is { IsRunning: false } && IsComposing && textInput is { } place)
+            HandOver(place);
         lastFocus = Focus ?? (lastFocus is { IsRunning: true } ? lastFocus : null);
-        var wanted = Focus?.CaretOnScreen ?? (IsComposing ? lastFocus?.CaretOnScreen : null);
+        if (Focus is not null || !AwaitsCommit)
+            handingOver = 0;
+        else if (handingOver > 0)
+            handingOver--;
+        var wanted = Focus?.CaretOnScreen ?? (IsComposing ? lastFocus?.CaretOnScreen : null) ?? (handingOver > 0 ? textInput : null);
         if (wanted == textInput)
             return;
         textInput = wanted;
@@ -95,6 +107,19 @@ public sealed class CanvasSystem(IHost host)
         // finished tells a late commit apart.
         if (wanted is null)
             (IsComposing, AwaitsCommit, ComposingIn) = (false, false, null);
+    }
+
+    /// <summary>
+    /// The field of a syllable went away. Stopped mid-syllable, a real input method hands the syllable over only once text
+    /// input is on again, and until it has, lets the next key through untouched, as a Latin letter: so text input stops and
+    /// starts again at once, and stays on until the commit comes, which the field has already.
+    /// </summary>
+    void HandOver(Vector2 place)
+    {
+        host.SetTextInput(null);
+        host.SetTextInput(place);
+        handingOver = HandOverFrames;
+        IsComposing = false;
     }
 
     static Control? Hit(SceneObject place, Vector2 point)

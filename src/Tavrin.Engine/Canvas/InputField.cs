@@ -22,6 +22,10 @@ public sealed class InputField(TextStyle style) : Control
     string ended = "";
     long endedIn = -1;
 
+    /// <summary>A shortcut's letter that the system let through mid-syllable, its own or one that it left, ahead of its Control, and the frame of it.</summary>
+    Key? letterAhead;
+    long letterAheadIn = -1;
+
     /// <summary>Enter was pressed; a syllable still being composed is committed first and sent with the rest.</summary>
     public event Action<string>? Submitted;
 
@@ -95,6 +99,15 @@ public sealed class InputField(TextStyle style) : Control
 
     internal void Press(Key key, bool shift, bool control)
     {
+        // Some systems let a shortcut's letter through mid-syllable, then commit the syllable, and only then pass the Control
+        // that came first: both in one frame.
+        if (key == Key.Control && letterAhead is { } letter && letterAheadIn == Time.Frame)
+            (key, control) = (letter, true);
+        letterAhead = null;
+        bool isShortcut = key is Key.A or Key.C or Key.V or Key.X;
+        if (isShortcut && !control && (composition != "" || Object.World!.Canvas.IsComposing))
+            (letterAhead, letterAheadIn) = (key, Time.Frame);
+
         // A modifier may end a syllable whose commit the system then drops, since it holds no text with Control down.
         if (control && ended != "" && endedIn == Time.Frame)
             Finish(ended);
@@ -103,7 +116,7 @@ public sealed class InputField(TextStyle style) : Control
             // During a composition the keys are the IME's, but for the shortcuts, which take the syllable as it stands.
             if (key == Key.Enter)
                 submitsOnCommit = true;
-            if (!(control && key is Key.A or Key.C or Key.V or Key.X))
+            if (!(control && isShortcut))
                 return;
             FinishComposition();
         }

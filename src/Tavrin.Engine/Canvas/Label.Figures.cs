@@ -52,7 +52,7 @@ public sealed partial class Label
     }
 
     /// <summary>Draws the figures glyph by glyph, shrunk as text would be; false where they must be laid out as text.</summary>
-    bool DrawFigures(Painter painter)
+    bool DrawFigures(Painter painter, Color color)
     {
         var text = figures.AsSpan(0, figureCount);
         if (text.IsEmpty)
@@ -78,8 +78,8 @@ public sealed partial class Label
         painter.UseForText(rect);
         var start = new Vector2((box.X - width * size) * Align.X, TextBlock.FirstBaseline(box.Y, Align.Y, size, lines: 1));
         if (Style.Outline is { } outline)
-            Spell(painter, text, size, start + new Vector2(0, size * ShadowDrop / 2), painter.Brush(outline.Faded(Color.A), size * OutlineShare + OutlineBase));
-        Spell(painter, text, size, start, painter.Brush(Style.Color * Color));
+            Spell(painter, text, size, start + new Vector2(0, size * ShadowDrop / 2), painter.Brush(outline.Faded(color.A), size * OutlineShare + OutlineBase));
+        Spell(painter, text, size, start, painter.Brush(Style.Color * color));
         return true;
     }
 

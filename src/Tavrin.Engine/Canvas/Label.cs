@@ -18,6 +18,9 @@ public sealed partial class Label(TextStyle style, string text = "") : Graphic, 
     const float OutlineBase = 3;
     const float ShadowDrop = 0.05f;
 
+    /// <summary>How far past its rectangle, in letter sizes, a label's strokes may reach.</summary>
+    const float FadeReach = 0.5f;
+
     (Request Request, TextBlock? Block) laidOut;
     (TextBlock? Block, Vector2 Align, int Characters, SKTextBlob? Blob) shaped;
     (Request Request, Vector2 Extent) measured;
@@ -83,7 +86,25 @@ public sealed partial class Label(TextStyle style, string text = "") : Graphic, 
 
     protected internal override void Draw(Painter painter)
     {
-        if (isSpelt && DrawFigures(painter))
+        // Faded stroke by faded fill, the outline shows through the letters: outlined ones are drawn whole, then faded.
+        float fade = Color.A * painter.Alpha;
+        if (Style.Outline is null || fade is >= 1 or <= 0)
+        {
+            Write(painter, Color);
+            return;
+        }
+
+        var rect = this.Element.Rect;
+        float reach = Style.Size * FadeReach;
+        painter.UseForText(rect);
+        float alpha = painter.BeginFade(fade, new(-reach, -reach, rect.Size.X + reach, rect.Size.Y + reach));
+        Write(painter, Color with { A = 1 });
+        painter.EndFade(alpha);
+    }
+
+    void Write(Painter painter, Color color)
+    {
+        if (isSpelt && DrawFigures(painter, color))
             return;
         if (Text == "")
             return;
@@ -97,10 +118,10 @@ public sealed partial class Label(TextStyle style, string text = "") : Graphic, 
         if (Style.Outline is { } outline)
         {
             // Lowered a little, the stroke doubles as a shadow.
-            var stroke = painter.Brush(outline.Faded(Color.A), block.Size * OutlineShare + OutlineBase);
+            var stroke = painter.Brush(outline.Faded(color.A), block.Size * OutlineShare + OutlineBase);
             painter.Canvas.DrawText(blob, 0, block.Size * ShadowDrop / 2, stroke);
         }
-        painter.Canvas.DrawText(blob, 0, 0, painter.Brush(Style.Color * Color));
+        painter.Canvas.DrawText(blob, 0, 0, painter.Brush(Style.Color * color));
     }
 
     Request RequestFor(Vector2 box) => new(Text, Style.Font, Style.Size, box, Wraps, Elides);

@@ -130,6 +130,12 @@ static class DrawingRehearsal
                     (brush.IsStroke, brush.StrokeWidth, font.Size) = (outlined, size / 8, size);
                     canvas.DrawText("08", 0, size, SKTextAlign.Left, font, brush);
                 }
+
+            // Outlined text fading as one picture.
+            using var fade = new SKPaint { Color = SKColors.White.WithAlpha(128) };
+            canvas.SaveLayer(SKRect.Create(4 * Side, 4 * Side), fade);
+            canvas.DrawText("08", 0, Side, SKTextAlign.Left, font, brush);
+            canvas.Restore();
         }
     }
 }

@@ -12,6 +12,7 @@ public sealed class Painter : IDisposable
 
     readonly SKPaint imagePaint = new();
     readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    readonly SKPaint fadePaint = new();
     SKColorFilter? filter;
     Rect screen;
 
@@ -99,6 +100,7 @@ public sealed class Painter : IDisposable
         Sprites.Dispose();
         imagePaint.Dispose();
         shapePaint.Dispose();
+        fadePaint.Dispose();
     }
 
     internal void BeginFrame(SKCanvas canvas, Vector2 size) => (Canvas, screen) = (canvas, new Rect(default, size));
@@ -139,6 +141,24 @@ public sealed class Painter : IDisposable
     }
 
     internal void Use(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    /// <summary>
+    /// Draws what follows, at full opacity, into a picture of its own within <paramref name="bounds"/> of the present matrix,
+    /// which <see cref="EndFade"/> lays down at <paramref name="opacity"/>. Gives the alpha to hand back to it.
+    /// </summary>
+    internal float BeginFade(float opacity, SKRect bounds)
+    {
+        fadePaint.Color = SKColors.White.WithAlpha((byte)MathF.Round(opacity * 255));
+        Canvas.SaveLayer(bounds, fadePaint);
+        (float alpha, Alpha) = (Alpha, 1);
+        return alpha;
+    }
+
+    internal void EndFade(float alpha)
+    {
+        Canvas.Restore();
+        Alpha = alpha;
+    }
 
     /// <summary>The paint for a shape or text: filled, or stroked when a width is given.</summary>
     internal SKPaint Brush(Color color, float strokeWidth = 0)

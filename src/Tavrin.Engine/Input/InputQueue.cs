@@ -119,8 +119,9 @@ public sealed class InputQueue(CanvasSystem canvas)
         physical.Set(key, down);
         if (down && canvas.Focus is { } field)
         {
-            // The system commits a syllable before any key that it lets through, so a commit still awaited is not coming.
-            if (key is not (Key.Shift or Key.Control))
+            // The system commits a syllable before any key that it lets through, so a commit still awaited is not coming; but
+            // a shortcut's letter may come ahead of its Control and of the commit.
+            if (key is not (Key.Shift or Key.Control or Key.A or Key.C or Key.V or Key.X))
                 canvas.FinishedEarly = "";
             field.Press(key, physical.Contains(Key.Shift), physical.Contains(Key.Control));
             return;

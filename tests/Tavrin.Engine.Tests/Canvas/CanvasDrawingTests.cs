@@ -38,6 +38,29 @@ public sealed class CanvasDrawingTests : Stage
         Assert.Equal(expectedRed, picture[960, 540].R * 255, 2f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_outlined_label_fades_as_one_picture_whose_outline_never_shows_through_its_letters(bool spelt)
+    {
+        var label = new Label(Style with { Size = 400, Outline = Blue }, "1");
+        if (spelt)
+            label.ShowFigures("1");
+        Show(new Element().Sized(600).Faded(0.5f).With(label));
+
+        using var picture = Draw();
+        var middle = picture[960, 540];
+        Assert.Equal((0.5f, 0.5f), (middle.R, middle.B), new FuzzyPair(0.02f));
+    }
+
+    sealed class FuzzyPair(float tolerance) : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) x, (float, float) y) =>
+            MathF.Abs(x.Item1 - y.Item1) <= tolerance && MathF.Abs(x.Item2 - y.Item2) <= tolerance;
+
+        public int GetHashCode((float, float) obj) => 0;
+    }
+
     [Fact]
     public void A_label_draws_without_allocating_a_text_that_it_or_another_label_has_shown_before()
     {

@@ -105,6 +105,52 @@ public sealed class InputFieldTests : Stage
         Assert.True(field.Text == "바람개비한궁수", $"{order}: {field.Text}");
     }
 
+    // Some systems pass a shortcut's letter mid-syllable ahead of its Control, with the syllable's commit between, or dropped.
+    public static TheoryData<string, Action<InputQueue>[]> SelectionsOfAll => new()
+    {
+        { "Control, then A", [q => q.Compose(""), q => q.Type("다"), q => q.KeyDown(Key.Control), q => q.KeyDown(Key.A)] },
+        { "A, the commit, then Control", [q => q.KeyDown(Key.A), q => q.Compose(""), q => q.Type("다"), q => q.KeyDown(Key.Control)] },
+        { "A, then Control, commit dropped", [q => q.KeyDown(Key.A), q => q.Compose(""), q => q.KeyDown(Key.Control)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SelectionsOfAll))]
+    public void Control_A_selects_the_whole_text_with_its_last_syllable(string order, Action<InputQueue>[] events)
+    {
+        // In the syllable, and back in the field after leaving it mid-syllable, which the system goes on holding.
+        foreach (bool leftAndBack in new[] { false, true })
+        {
+            Type("반갑습니");
+            World.Input.Compose("다");
+            Frames();
+            if (leftAndBack)
+            {
+                Stroke(new Vector2(0, 400));
+                Stroke(Vector2.Zero);
+            }
+            foreach (var post in events)
+                post(World.Input);
+            Frames();
+            World.Input.KeyUp(Key.Control);
+            World.Input.KeyUp(Key.A);
+            Frames();
+            Assert.True(field.Text == "반갑습니다", $"{order}, {leftAndBack}: {field.Text}");
+            Press(Key.Backspace);
+            Assert.True(field.Text == "", $"{order}, {leftAndBack}: {field.Text}");
+        }
+
+        // A letter that the system lets through on its own, with no Control after it, selects nothing.
+        Type("바");
+        World.Input.Compose("다");
+        World.Input.KeyDown(Key.A);
+        Frames();
+        Press(Key.Control);
+        World.Input.Compose("");
+        World.Input.Type("다");
+        Press(Key.Backspace);
+        Assert.True(field.Text == "바", $"{order}: {field.Text}");
+    }
+
     // What systems send of a syllable left behind: its commit at once, before or after its end, or only with the next key.
     public static TheoryData<string, Action<InputQueue, string>> CommitsAfterLeaving => new()
     {
@@ -162,14 +208,32 @@ public sealed class InputFieldTests : Stage
         Frames();
         Assert.Equal((false, 1), (Host.IsTyping, Host.TextInputStops));
 
-        // A field that goes away takes text input with it, even while the system holds its syllable.
+        // A field that goes away mid-syllable stops text input and starts it again at once, for the system to hand the syllable
+        // over, which the field has already; text input then stops, and the next field gets the next key whole.
         other.Focus();
         World.Input.Compose("글");
         Frames();
         holder.SetActive(false);
         Frames();
-        Assert.Equal((false, 2, null), (Host.IsTyping, Host.TextInputStops, World.Canvas.Focus));
-        Assert.Equal(("한", "글"), (field.Text, other.Text));
+        Assert.Equal((true, 2, null), (Host.IsTyping, Host.TextInputStops, World.Canvas.Focus));
+        World.Input.Compose("");
+        World.Input.Type("글");
+        Frames();
+        Assert.Equal((false, 3), (Host.IsTyping, Host.TextInputStops));
+        field.Focus();
+        World.Input.Compose("ㅂ");
+        World.Input.Compose("바");
+        World.Input.Type("바");
+        Frames();
+        Assert.Equal(("한바", "글"), (field.Text, other.Text));
+
+        // A system that never hands it over is not waited for long.
+        field.Focus();
+        World.Input.Compose("다");
+        Frames();
+        field.Object.SetActive(false);
+        Frames(60);
+        Assert.Equal((false, 5), (Host.IsTyping, Host.TextInputStops));
     }
 
     [Fact]

@@ -42,6 +42,7 @@ public sealed class SettingsTests
         game.ToTitle().Open(PopupType.Setting);
         game.Click("Contact Us");
         Assert.Empty(game.Host.OpenedLinks);
+        Assert.True(game.Sees(game.Text(5112)));
 
         game.Host.Settings["support.address"] = "help@example.org";
         game.Click("Contact Us");

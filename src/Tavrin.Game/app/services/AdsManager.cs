@@ -62,8 +62,8 @@ public sealed class AdsManager : Singleton<AdsManager>
         }
     }
 
-    void Show(string placement) =>
-        m_service.Show(new Advert(placement, Texts.Get(AdvertText), Texts.Get(SkipText), Lettering.Title.Cream));
+    void Show(string placement) => m_service.Show(
+        new Advert(placement, Texts.Get(AdvertText), Texts.Get(SkipText), Lettering.Title.Cream) { Face = AdvertCardLook.Build });
 
     void OnAdvertEnded(string placement, AdvertResult result)
     {

@@ -56,6 +56,5 @@ public sealed partial class PopupGameResultStage
             Prize(Grade.Epic, Kit.Picture(out m_imageRewardIcon2), Kit.Text("x1", Lettering.Heading))
                 .Popping(0.45f).As(out m_rewardItem2)).Tall(190));
 
-    static Element Prize(Grade grade, Element picture, Element amount) =>
-        Kit.Slot(grade).Sized(160).With(picture.Inset(18, 10, 18, 34), amount.Inset(12, 0).Pin(Anchors.Bottom, y: 10));
+    static Element Prize(Grade grade, Element picture, Element amount) => Kit.Prize(Kit.Slot(grade), picture, amount, 160);
 }

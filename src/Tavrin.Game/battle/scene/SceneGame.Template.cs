@@ -35,11 +35,15 @@ public sealed partial class SceneGame
             Kit.Text(out m_textStage, Lettering.Label).Wide(440).Pin(Anchors.Top, y: 156),
             Banners.Stage(out m_textStageTitle)).As(out m_stage).Hidden(),
         Banners.Ready(out m_animatorReady)
-            .With(Kit.Text(BattleText.LocalControls, Lettering.Heading).At(0, -4).As(out m_localControls).Hidden()),
+            .With(Kit.Paragraph(BattleText.LocalControls, Lettering.Heading).Hugging().Wide(ControlsWidth).At(0, ControlsDrop)
+                .As(out m_localControls).Hidden()),
         Banners.Fight(out m_animatorBattle),
         BuildEmoticons(),
         Kit.View(m_tutorial = new(OnSkip, OnLobby)),
         CornerButton("Sprites/Icons/pause", OnPause, row: 0));
+
+    /// <summary>The local duel's controls, in two lines between the two archers' heads.</summary>
+    const float ControlsWidth = 1160, ControlsDrop = -40;
 
     static Element CornerButton(string icon, Action onClick, int row, Hue hue = Hue.Wood) =>
         Kit.RoundButton(icon, onClick, hue, size: 100).Pin(Anchors.TopRight, Kit.Margin, 200 + row * 108);

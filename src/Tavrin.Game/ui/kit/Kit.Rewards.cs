@@ -3,6 +3,9 @@ namespace Tavrin.Game;
 // What goes with gifts and prizes.
 public static partial class Kit
 {
+    /// <summary>Of a prize's side: the margin round its picture, and the line that its count takes beneath it.</summary>
+    const float PrizeMargin = 12f / SlotSize, PrizeLine = 56f / SlotSize;
+
     /// <summary>A slowly turning sunburst in a glow, to put behind something precious.</summary>
     public static Element Halo(float size, Color? glow = null) => Group(Glow(glow ?? Palette.Brass, size * 1.1f), Rays(size));
 
@@ -14,6 +17,17 @@ public static partial class Kit
     {
         float size = picture.Size.Y;
         return Group(Halo(size * 1.55f), picture.Bobbing(6), Twinkles(size * 1.3f, size)).Tall(size + 10);
+    }
+
+    /// <summary>
+    /// A reward's slot: its picture above, and its count on a line of its own beneath it, which never covers the picture's foot.
+    /// </summary>
+    public static Element Prize(Element slot, Element picture, Element count, float side = SlotSize)
+    {
+        float margin = side * PrizeMargin, line = side * PrizeLine;
+        return slot.Sized(side).With(
+            picture.Inset(margin * 2.5f, margin, margin * 2.5f, line + margin),
+            count.Inset(margin, 0).Pin(Anchors.Bottom, 0, margin * 0.8f));
     }
 
     /// <summary>Dims the plate that it lies on, and ticks it off.</summary>

@@ -9,6 +9,9 @@ public sealed class SimpleNotice : Component
     const float ShowTime = 1.5f;
     const float FadeTime = 0.2f;
 
+    /// <summary>Low on the screen, below what a page or a popup says in its middle, such as the guide's empty-list speech.</summary>
+    const float Place = -390;
+
     Element m_parent = null!;
     Label m_text = null!;
     Image m_imageIcon = null!;
@@ -39,5 +42,5 @@ public sealed class SimpleNotice : Component
             Kit.Toast(
                 Kit.Icon("", 60).Hidden().Named("ImageIcon").As(out m_imageIcon),
                 Kit.Text(out m_text, Lettering.Label.Cream).Hugging().Named("Text")).Named("Notice").Popping())
-            .At(0, -250).Named("Parent").As(out m_parent));
+            .At(0, Place).Named("Parent").As(out m_parent));
 }

@@ -54,7 +54,12 @@ static class FrameShots
     }
 
     [Shot]
-    public static void PopupSetting(Studio studio) => OnTitle(studio, ui => ui.PushPopup(PopupType.Setting));
+    public static void PopupSetting(Studio studio)
+    {
+        OnTitle(studio, ui => ui.PushPopup(PopupType.Setting));
+        studio.Game.Click(studio.Game.Text(5110));
+        studio.Take("NoSupport", after: 0.3f);
+    }
 
     [Shot]
     public static void PopupLanguage(Studio studio) => OnTitle(studio, ui => ui.PushPopup(PopupType.Language));

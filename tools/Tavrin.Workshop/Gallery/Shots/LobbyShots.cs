@@ -179,7 +179,7 @@ static class LobbyShots
         string me = Data.GetNickname();
         string longest = string.Concat(Enumerable.Repeat(studio.IsKorean ? "바람을 읽어야 이겨요 " : "Wow, what a shot! ", 10));
         string[] said = studio.IsKorean
-            ? ["한 판 더 하실 분?", "얼음 화살은 반칙이죠!", "풍차 앞에서 만나요.", "일일 랭킹이 한 시간 뒤에 마감됩니다."]
+            ? ["한 판 더 하실 분?", "얼음 화살은 반칙이죠!", "풍차 앞에서 만나요.", "일일 랭킹이 한 시간 뒤에 마감돼요."]
             : ["Anyone up for a rematch?", "That ice arrow was unfair!", "Meet me at the windmill.", "The ranking ends soon."];
 
         Say(ChatType.Normal, "Grum", 5, said[2]);

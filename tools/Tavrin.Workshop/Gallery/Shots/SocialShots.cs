@@ -146,6 +146,10 @@ static class SocialShots
         var game = studio.Game.SignUp();
         game.Click("OnFriend");
         TakeTabs("Empty");
+        game.Server.Extra("Hazel");
+        game.Type("Hazel");
+        game.Click(game.Text(6183));
+        studio.Take("AddSent", after: 0.3f);
 
         var folk = Townsfolk(game);
         foreach (var player in folk[..7])

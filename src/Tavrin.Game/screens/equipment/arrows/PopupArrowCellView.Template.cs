@@ -2,6 +2,9 @@ namespace Tavrin.Game;
 
 public sealed partial class PopupArrowCellView
 {
+    /// <summary>Between the two buttons of a chosen card, so that they never touch.</summary>
+    const float ButtonGap = 8;
+
     public override Element Build() => Kit.Group(
         Kit.Highlight().As(out m_imageSelect),
         Kit.Clickable(OnClick, Kit.View(m_card)).Tall(Kit.CardHeight).Pin(Anchors.Top),
@@ -9,8 +12,8 @@ public sealed partial class PopupArrowCellView
             .Named("Upgrade").As(out m_btnUpgrade),
         Kit.Group(
             Kit.Tag(6484).At(0, 4).As(out m_imageCheck),
-            Kit.Row(0, SmallButton(6455, OnInfo, Tone.Secondary), SmallButton(6452, OnEquip, Tone.Confirm).As(out m_btnEquip))
-                .Inset(-3, 0).As(out m_btnGroup))
+            Kit.Row(ButtonGap, SmallButton(6455, OnInfo, Tone.Secondary), SmallButton(6452, OnEquip, Tone.Confirm).As(out m_btnEquip))
+                .As(out m_btnGroup))
             .Tall(66).Pin(Anchors.Bottom, 0, -7)).Inset(13, 15, 13, 9);
 
     public override Element BuildVacancy() =>

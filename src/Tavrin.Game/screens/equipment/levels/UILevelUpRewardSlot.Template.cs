@@ -3,13 +3,11 @@ namespace Tavrin.Game;
 public sealed partial class UILevelUpRewardSlot
 {
     public Element Build() => Kit.Plate(Kit.Column(2,
-        Kit.Group(
-            Kit.Slot(Grade.Common).As(out m_imageSlot),
-            Kit.Picture(out m_imageItemIcon).Inset(6),
-            Kit.Twinkles(150, 130).As(out m_shine),
-            Kit.Text("x1", Lettering.Label).Hugging().Pin(Anchors.BottomRight, 16, 10),
-            Kit.Padlock(56).Pin(Anchors.TopRight, -14, -6).As(out m_imageIconLock),
-            Kit.Tick(64).Pin(Anchors.TopRight, -18, -8).As(out m_imageIconCheck)).Sized(172),
+        Kit.Prize(Kit.Slot(Grade.Common).As(out m_imageSlot), Kit.Picture(out m_imageItemIcon), Kit.Text("x1", Lettering.Label), 172)
+            .With(
+                Kit.Twinkles(150, 130).As(out m_shine),
+                Kit.Padlock(56).Pin(Anchors.TopRight, -14, -6).As(out m_imageIconLock),
+                Kit.Tick(64).Pin(Anchors.TopRight, -18, -8).As(out m_imageIconCheck)),
         Kit.Row(10,
             Kit.Amount(Currency.Gold.Icon, out m_textGoldValue, Lettering.Body.Ink),
             Kit.Amount(Currency.Ruby.Icon, out m_textRubyValue, Lettering.Body.Ink)).Tall(50),

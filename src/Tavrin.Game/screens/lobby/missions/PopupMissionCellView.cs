@@ -44,7 +44,7 @@ public sealed class PopupMissionCellView : ItemView<PopupMissionData>
         Kit.Lines(
             Kit.Text(out m_textTitle, Lettering.Heading.Ink),
             Kit.Paragraph(out m_textDesc, Lettering.Label.Muted).Hugging()),
-        Kit.Column(-18, Kit.Icon(out m_imageReward, 100), Kit.Text(out m_textReward, Lettering.Label)).Wide(140),
+        Kit.Column(0, Kit.Icon(out m_imageReward, 96), Kit.Text(out m_textReward, Lettering.Label)).Wide(140),
         Kit.Gauge(out m_sliderProgress, out m_textProgress, Hue.Green).Wide(250).As(out m_progress),
         Kit.Button(ClaimText, OnClaim, Tone.Confirm).Wide(250).As(out m_complete)).Inset(0, 4).As(out m_plate);
 

@@ -4,6 +4,7 @@ namespace Tavrin.Game;
 public sealed partial class PopupSetting : PopupBase, UIEventListener
 {
     const string SupportAddressSetting = "support.address";
+    const int NoSupportAddressText = 5112;
     const string TestHostSetting = "server.testHost";
     const string SupportSubject = "Contact us";
     const string SupportBody =
@@ -61,7 +62,10 @@ public sealed partial class PopupSetting : PopupBase, UIEventListener
     public void OnContactUs()
     {
         if (App.Settings.Get(SupportAddressSetting) is not { Length: > 0 } address)
+        {
+            Global.uiManager.AddSimpleNotice(NoSupportAddressText);
             return;
+        }
         // The player's number, not the account id: that is the whole login.
         var network = Global.clientNetwork;
         string body = $"{SupportBody}Player ID : {(network.IsLogined() ? network.m_playerMe.playerID : null)}\n";

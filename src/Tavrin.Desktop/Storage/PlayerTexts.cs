@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tavrin.Desktop.Storage;
+
+/// <summary>
+/// The game's texts in the language that the player chose, for what the program says before the game runs. The choice is the
+/// one in the options file of the data folder; without one, the system's language decides, as it does for the game.
+/// </summary>
+static class PlayerTexts
+{
+    const string OptionsFile = "option.bin";
+    const int Korean = 1, English = 2;
+
+    /// <summary>A text of both tables with its placeholders filled; null if the table lacks it.</summary>
+    public static string? Format(string dataFolder, int id, params object?[] values) =>
+        Find(TableOf(dataFolder), id) is { } text ? string.Format(CultureInfo.InvariantCulture, text, values) : null;
+
+    static string TableOf(string dataFolder) => LanguageOf(dataFolder) == Korean
+        ? "Templates/TableText_Kor.json"
+        : "Templates/TableText_Eng.json";
+
+    static int LanguageOf(string dataFolder)
+    {
+        try
+        {
+            using var options = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dataFolder, OptionsFile)));
+            if (options.RootElement.TryGetProperty("languageType", out var language) && language.TryGetInt32(out int chosen))
+                return chosen == English ? English : Korean;
+        }
+        catch (Exception unread) when (unread is IOException or UnauthorizedAccessException or JsonException)
+        {
+        }
+
+        return CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "ko" ? Korean : English;
+    }
+
+    static string? Find(string table, int id)
+    {
+        try
+        {
+            using var texts = JsonDocument.Parse(ContentFolder.Shipped.ReadText(table));
+            foreach (var row in texts.RootElement.GetProperty("TableText").EnumerateArray())
+                if (row.GetProperty("id").GetInt32() == id)
+                    return row.GetProperty("text").GetString();
+        }
+        catch (Exception unread) when (unread is IOException or UnauthorizedAccessException or JsonException
+            or KeyNotFoundException or InvalidOperationException)
+        {
+        }
+
+        return null;
+    }
+}
