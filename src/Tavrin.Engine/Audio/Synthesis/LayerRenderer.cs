@@ -29,6 +29,7 @@ sealed class LayerRenderer(Layer layer, float noteFrequency, float noteSeconds, 
 
     /// <summary>Adds the layer, in mono, from frame <paramref name="from"/> of its <see cref="Extent"/> on.</summary>
     /// <remarks>Each call takes up where the one before it stopped.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddTo(Span<float> output, int from)
     {
         for (int done = 0; done < output.Length;)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tavrin.Engine.Audio.Synthesis;
@@ -25,6 +26,7 @@ sealed class PieceStream(Piece piece, int from = 0)
     public ReadOnlySpan<float> RightStretch => right.AsSpan(0, length);
 
     /// <summary>Fills interleaved stereo with the next samples, at the piece's loudness and rounded off under full scale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Read(Span<float> output)
     {
         for (int done = 0; output.Length - done >= Synthesiser.Channels;)
@@ -39,6 +41,7 @@ sealed class PieceStream(Piece piece, int from = 0)
     }
 
     /// <summary>Renders the next frames, no further than the end of the round, into <see cref="Stretch"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Next(int frames)
     {
         length = frames;
