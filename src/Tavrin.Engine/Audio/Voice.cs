@@ -22,7 +22,9 @@ struct Voice(AudioItem item)
     /// </summary>
     public PieceStream? Stream()
     {
-        if (stream is null && Item?.Clip.Sound?.Piece is { } piece)
+        if (Item is null)
+            stream = null;
+        else if (stream is null && Item.Clip.Sound?.Piece is { } piece)
             stream = new(piece);
         return stream;
     }
