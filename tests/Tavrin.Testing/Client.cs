@@ -31,6 +31,7 @@ public sealed partial class Client
             DisplayLanguage = CultureInfo.GetCultureInfo(setup.Language),
             ScreenSize = setup.ScreenSize,
             Seed = setup.Seed,
+            IsAudible = setup.IsAudible,
             Settings = setup.Settings,
             Content = setup.LayContent(Path.Combine(dataFolder, "content")),
         };

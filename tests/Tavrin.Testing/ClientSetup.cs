@@ -9,6 +9,9 @@ public sealed record ClientSetup
     public Vector2 ScreenSize { get; init; } = new(1280, 720);
     public int Seed { get; init; } = 1;
 
+    /// <summary>Whether something pulls the game's sound; the client then renders it as a player's does.</summary>
+    public bool IsAudible { get; init; }
+
     /// <summary>How long everything takes to reach the server, and again to come back.</summary>
     public TimeSpan Lag { get; init; }
 

@@ -5,7 +5,7 @@ using static SDL.SDL_EventType;
 namespace Tavrin.Desktop.Windowing;
 
 /// <summary>Runs a world in the window: events in, the frames that are due, a picture out.</summary>
-sealed unsafe class GameLoop(Window window, World world)
+public sealed unsafe class GameLoop(Window window, World world)
 {
     readonly WindowInput input = new(window, world.Input);
     readonly FramePacer pacer = new(TimeProvider.System);
@@ -82,11 +82,15 @@ sealed unsafe class GameLoop(Window window, World world)
     void Advance()
     {
         int due = pacer.TakeDue();
-        if (due == 0)
-            return;
+        if (due > 0)
+            RunFrames(due);
+    }
 
+    /// <summary>Runs frames that are due and shows the last, as the loop does between its polls.</summary>
+    public void RunFrames(int count)
+    {
         window.Measure();
-        for (int i = 0; i < due && world.ExitCode is null; i++)
+        for (int i = 0; i < count && world.ExitCode is null; i++)
             world.Tick();
 
         // The game goes on in a minimised window, as the opponent's does.

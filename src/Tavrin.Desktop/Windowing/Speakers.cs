@@ -6,7 +6,7 @@ using Tavrin.Engine.Audio.Synthesis;
 namespace Tavrin.Desktop.Windowing;
 
 /// <summary>The default sound device, which pulls samples from a mixer on a thread of its own.</summary>
-sealed unsafe class Speakers : IDisposable
+public sealed unsafe class Speakers : IDisposable
 {
     const int ChunkSamples = 1024;
 
@@ -24,6 +24,13 @@ sealed unsafe class Speakers : IDisposable
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Synthesiser.Channels, freq = Synthesiser.SampleRate };
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
         return stream is null ? null : new Speakers(stream);
+    }
+
+    /// <summary>A device that nobody hears, which still pulls samples at a real one's pace; gives null when there is none.</summary>
+    public static Speakers? OpenUnheard()
+    {
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        return Open();
     }
 
     public void Play(Mixer mixer)

@@ -1,3 +1,5 @@
+using Tavrin.Engine.Audio.Synthesis;
+
 namespace Tavrin.Engine.Audio;
 
 /// <summary>
@@ -10,16 +12,20 @@ public sealed class Mixer(bool audible)
     public const float MusicFadeSeconds = 0.6f;
     const int MaxEffects = 32;
     const int MaxFadingMusic = 2;
+    const int MusicVoices = MaxFadingMusic + 1;
 
-    /// <summary>A piece takes some ten megabytes, so only the latest stay rendered: as many as can be heard at once.</summary>
-    const int KeptMusic = MaxFadingMusic + 1;
+    /// <summary>The most samples that are mixed at once: music renders one stretch of its stream at a time.</summary>
+    const int MixedAtOnce = PieceStream.StretchFrames * Synthesiser.Channels;
 
     readonly Dictionary<string, AudioCategory> categories = [];
     readonly Dictionary<string, AudioItem> items = [];
     readonly Lock gate = new();
     readonly Voice[] effects = new Voice[MaxEffects];
     readonly Voice[] fadingMusic = new Voice[MaxFadingMusic];
-    readonly List<AudioClip> latestMusic = [];
+
+    // The device's thread alone uses these, to render the music outside the lock.
+    readonly PieceStream?[] streams = new PieceStream?[MusicVoices];
+    readonly float[][] stretches = [.. Enumerable.Range(0, MusicVoices).Select(_ => new float[MixedAtOnce])];
     Voice music;
     Task renderingAhead = Task.CompletedTask;
 
@@ -100,7 +106,6 @@ public sealed class Mixer(bool audible)
         StopMusic();
         lock (gate)
             music = new(item);
-        Keep(item.Clip);
         return item;
     }
 
@@ -120,17 +125,48 @@ public sealed class Mixer(bool audible)
     public void Read(Span<float> output)
     {
         output.Clear();
-        lock (gate)
-        {
-            music.MixInto(output);
-            foreach (ref var voice in fadingMusic.AsSpan())
-                voice.MixInto(output);
-            foreach (ref var voice in effects.AsSpan())
-                voice.MixInto(output);
-        }
+        for (int done = 0; done < output.Length; done += MixedAtOnce)
+            Mix(output.Slice(done, Math.Min(MixedAtOnce, output.Length - done)));
 
         foreach (ref var sample in output)
             sample = Limiter.Soften(sample);
+    }
+
+    /// <summary>
+    /// Renders the music's next stretch outside the lock, which the game then never waits for, and mixes it with the effects
+    /// inside. Music that starts in between is heard from the next stretch on.
+    /// </summary>
+    void Mix(Span<float> output)
+    {
+        lock (gate)
+        {
+            streams[0] = music.Stream();
+            for (int i = 0; i < MaxFadingMusic; i++)
+                streams[i + 1] = fadingMusic[i].Stream();
+        }
+
+        for (int i = 0; i < MusicVoices; i++)
+            streams[i]?.Read(stretches[i].AsSpan(0, output.Length));
+
+        lock (gate)
+        {
+            music.MixInto(output, RenderedFor(music));
+            foreach (ref var voice in fadingMusic.AsSpan())
+                voice.MixInto(output, RenderedFor(voice));
+            foreach (ref var voice in effects.AsSpan())
+                voice.MixInto(output);
+        }
+    }
+
+    ReadOnlySpan<float> RenderedFor(in Voice voice)
+    {
+        for (int i = 0; i < MusicVoices; i++)
+        {
+            if (voice.Streaming is { } stream && streams[i] == stream)
+                return stretches[i];
+        }
+
+        return default;
     }
 
     AudioItem? Start(string name)
@@ -141,16 +177,6 @@ public sealed class Mixer(bool audible)
             item.Clip.Prepare();
         Started?.Invoke(name);
         return item;
-    }
-
-    void Keep(AudioClip piece)
-    {
-        latestMusic.Remove(piece);
-        latestMusic.Add(piece);
-        if (latestMusic.Count <= KeptMusic)
-            return;
-        latestMusic[0].Release();
-        latestMusic.RemoveAt(0);
     }
 
     /// <summary>A free voice, or else the one that has played longest.</summary>

@@ -24,8 +24,11 @@ sealed class SpriteCache : IDisposable
     // Each of a kept sprite's scales serves down to where the next smaller one takes over, with a little overlap.
     const float KeptStep = MostEnlarged * MostShrunk * 0.95f;
 
-    /// <summary>How many bytes of kept pixels are made before they go to the card.</summary>
-    const long MadeAtOnce = 8 << 20;
+    /// <summary>
+    /// How many bytes of kept pixels are made before they go to the card. Until they go they are held twice, on top of all that
+    /// the battle keeps, so a small batch keeps a battle's load from standing out above its play.
+    /// </summary>
+    const long MadeAtOnce = 2 << 20;
 
     /// <summary>How long a frame may spend taking a held layer's pictures to the card.</summary>
     static readonly TimeSpan UploadsPerFrame = TimeSpan.FromMilliseconds(3);

@@ -19,7 +19,10 @@ public sealed class HeadlessHost : IHost
     public CultureInfo DisplayLanguage { get; init; } = CultureInfo.InvariantCulture;
     public string DeviceModel => "Headless";
     public bool IsOnline { get; set; } = true;
-    public bool IsAudible => false;
+
+    /// <summary>Whether its owner pulls the mixer's sound, as a device would; otherwise the mixer renders no clip.</summary>
+    public bool IsAudible { get; init; }
+
     public string Clipboard { get; set; } = "";
 
     /// <summary>Who signs in to the games service; null makes the sign-in fail.</summary>

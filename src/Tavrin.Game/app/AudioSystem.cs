@@ -66,7 +66,8 @@ public static partial class AudioSystem
         var item = new AudioItem(NameOf(row.ID), category, clip) { Volume = row.Volume, Loops = isMusic };
         Mixer.Add(item);
 
-        // A piece of music takes some ten megabytes, so those that the player may never reach wait until they are played.
+        // Measuring a piece of music keeps a processor busy for a second, so those that the player may never reach wait until
+        // they are played.
         if (!isMusic || item.Name is TitleMusic or LobbyMusic)
             Mixer.RenderAhead(item);
     }

@@ -74,21 +74,65 @@ public class MixerTests
     [Fact]
     public async Task Music_that_is_still_rendering_holds_nothing_up_and_starts_when_ready()
     {
-        var rendered = new TaskCompletionSource<short[]>();
+        var rendered = new TaskCompletionSource<Sound>();
         var clip = new AudioClip(() => rendered.Task.Result);
         mixer.Add(new("slow", mixer.Category("music"), clip) { Loops = true });
 
         mixer.PlayMusic("slow");
         Assert.Equal(0, LevelAfter(0.1f));
 
-        rendered.SetResult([short.MaxValue / 2, short.MaxValue / 2]);
+        rendered.SetResult(new([short.MaxValue / 2, short.MaxValue / 2]));
         await clip.Prepare();
         Assert.Equal(0.5f, LevelAfter(0.1f), Tolerance);
     }
 
+    [Fact]
+    public void Music_is_rendered_as_it_plays_alike_however_the_device_cuts_it_and_rings_on_as_it_comes_round()
+    {
+        // Plucked and breathy, so that random numbers are drawn; the last note and the hall ring on past the round's end.
+        const string Score = """
+            instrument i
+              pluck decay=3
+              noise level=0.1 decay=0.2 band=2000 q=2
+            loop
+            tempo 240
+            reverb 0.4
+            part p i
+            section one
+              p | a4 e5 c5 a5
+            form one
+            """;
+        var sound = Synthesiser.Load("ringing", _ => Score);
+        short[] secondRound = Synthesiser.Render("ringing", _ => Score);
+
+        float[] whole = Heard(cut: 4096), ragged = Heard(cut: 333);
+        Assert.Equal(whole, ragged);
+        Assert.Equal(Synthesiser.SampleRate * Synthesiser.Channels, secondRound.Length);
+        Assert.All(secondRound.Index(), sample =>
+        {
+            // Below the limiter's knee, where the mixer leaves a sample as it is.
+            if (Math.Abs(sample.Item) < short.MaxValue / 2)
+                Assert.Equal(sample.Item / (float)short.MaxValue, whole[secondRound.Length + sample.Index], 1e-4f);
+        });
+        Assert.NotEqual(whole[..secondRound.Length], whole[secondRound.Length..]);
+
+        float[] Heard(int cut)
+        {
+            var mixer = new Mixer(audible: true);
+            var clip = new AudioClip(() => sound);
+            mixer.Add(new("piece", mixer.Category("music"), clip) { Loops = true });
+            clip.Prepare().Wait();
+            mixer.PlayMusic("piece");
+            var heard = new float[2 * secondRound.Length];
+            for (int done = 0; done < heard.Length; done += cut * Synthesiser.Channels)
+                mixer.Read(heard.AsSpan(done, Math.Min(cut * Synthesiser.Channels, heard.Length - done)));
+            return heard;
+        }
+    }
+
     async Task<AudioItem> AddSteady(string name, float level, float seconds, bool loops = false)
     {
-        var clip = new AudioClip(() => [.. Enumerable.Repeat((short)(level * short.MaxValue), SamplesIn(seconds))]);
+        var clip = new AudioClip(() => new([.. Enumerable.Repeat((short)(level * short.MaxValue), SamplesIn(seconds))]));
         var item = new AudioItem(name, mixer.Category(loops ? "music" : "effects"), clip) { Loops = loops };
         mixer.Add(item);
         await clip.Prepare();

@@ -17,6 +17,7 @@ sealed class BenchCommand : Command
         ["battle"] = BattleBench.Measure,
         ["busy"] = BusyBattleBench.Measure,
         ["popups"] = PopupBench.Measure,
+        ["scenes"] = SceneChangeBench.Measure,
         ["relay"] = RelayBench.Measure,
         ["server"] = ServerBench.Measure,
         ["memory"] = MemoryBench.Measure,

@@ -3,7 +3,10 @@ using Tavrin.Desktop.Windowing;
 
 namespace Tavrin.Workshop.Bench;
 
-/// <summary>A real window that runs frames as fast as it is asked to, each drawn to the end.</summary>
+/// <summary>
+/// A real window that runs frames as fast as it is asked to, each drawn to the end, with the game's sound pulled as a player's
+/// device pulls it.
+/// </summary>
 sealed class BenchWindow : IDisposable
 {
     const int WarmUpFrames = 180;
@@ -11,14 +14,24 @@ sealed class BenchWindow : IDisposable
 
     readonly Window window = new();
     readonly FramePacer pacer = new(TimeProvider.System);
+    readonly Speakers speakers;
 
     public BenchWindow()
     {
         window.Open(waitsForDisplay: false);
         window.Measure();
+        speakers = Speakers.OpenUnheard() ?? throw new InvalidOperationException("There is no sound device, not even a silent one.");
     }
 
     public Vector2 Size => window.Size;
+
+    /// <summary>Plays a world's sound. A world that is to be heard must be made on an audible host.</summary>
+    public void Listen(World world)
+    {
+        if (!world.Mixer.IsHeard)
+            throw new InvalidOperationException("The world's mixer renders no sound.");
+        speakers.Play(world.Mixer);
+    }
 
     /// <summary>Runs and draws one frame.</summary>
     public void Frame(World world)
@@ -39,6 +52,9 @@ sealed class BenchWindow : IDisposable
         return costs;
     }
 
+    /// <summary>The game's own loop in this window, whose frames are run one at a time by whoever drives the world.</summary>
+    public GameLoop Loop(World world) => new(window, world);
+
     /// <summary>Waits until the next frame is due, which leaves other threads the time they have in a real game.</summary>
     public void KeepPace()
     {
@@ -50,6 +66,7 @@ sealed class BenchWindow : IDisposable
     public void Play(Action<Client> script) => Client.PlayOnce(
         game =>
         {
+            Listen(game.World);
             using var warmUp = new WarmUp(game.Host.Logger);
             game.RunFrame = world =>
             {
@@ -58,7 +75,11 @@ sealed class BenchWindow : IDisposable
             };
             script(game);
         },
-        new() { ScreenSize = Size });
+        new() { ScreenSize = Size, IsAudible = true });
 
-    public void Dispose() => window.Dispose();
+    public void Dispose()
+    {
+        speakers.Dispose();
+        window.Dispose();
+    }
 }

@@ -16,6 +16,9 @@ sealed class PopupBench(BenchWindow window, Client game)
     const int Runs = 3;
 
     const int OpeningFrames = 15;
+
+    /// <summary>Seconds of game time in which a popup that was asked for must be on the screen.</summary>
+    const float Patience = 5;
     const int Townsfolk = 12;
     const string Clan = "Red Hawks";
 
@@ -103,18 +106,18 @@ sealed class PopupBench(BenchWindow window, Client game)
         game.Frames(2);
 
         var (costs, usual) = (new FrameCosts(), game.RunFrame);
+        int drawnWhole = -1;
         game.RunFrame = world =>
         {
             window.KeepPace();
             costs.Take(costs.Count == 0 ? AskAndDraw : window.Frame, world);
+            if (drawnWhole < 0 && IsDrawnWhole(popup))
+                drawnWhole = costs.Count - 1;
         };
-        game.Frames(OpeningFrames);
+        game.WaitUntil(() => costs.Count >= OpeningFrames && drawnWhole >= 0, seconds: Patience, what: $"the popup {popup} drawn");
         game.RunFrame = usual;
 
-        if (!game.IsOpen(popup))
-            throw new PlayException($"The popup {popup} did not open.");
-        var frames = costs.Milliseconds;
-        openings[popup] = frames[0] + Math.Max(0, frames.Skip(1).Sum(frame => frame - frames.Median()));
+        openings[popup] = Opening(costs.Milliseconds, drawnWhole);
         UI.CloseAllPopup();
 
         void AskAndDraw(World world)
@@ -123,6 +126,23 @@ sealed class PopupBench(BenchWindow window, Client game)
             window.Frame(world);
         }
     }
+
+    /// <summary>
+    /// The first frame, and what each frame up to the one that first shows the popup whole took longer than a usual frame. A
+    /// frame that was quicker than usual makes up for none that was slower.
+    /// </summary>
+    internal static double Opening(List<double> frames, int drawnWhole)
+    {
+        var usual = frames.Skip(1).Median();
+        var late = 0.0;
+        for (int i = 1; i <= drawnWhole; i++)
+            late += Math.Max(0, frames[i] - usual);
+        return frames[0] + late;
+    }
+
+    /// <summary>On the stack, and no longer held back from the screen until its pictures are on the card.</summary>
+    static bool IsDrawnWhole(PopupType popup) =>
+        UI.FindPopup(popup) is { } open && open.Object.Get<CanvasLayer>() is not { HoldsUntilDrawn: true };
 
     static void AskFor(PopupType popup)
     {

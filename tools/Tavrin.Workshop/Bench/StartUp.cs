@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Microsoft.Extensions.Logging;
 using Tavrin.Desktop.Commands;
 using Tavrin.Desktop.Storage;
+using Tavrin.Desktop.Windowing;
 
 namespace Tavrin.Workshop.Bench;
 
@@ -20,27 +22,23 @@ static class StartUp
         yield return new("first_frame_ms", runs.Select(run => run.Game).Median());
     }
 
-    static double TimeEmptyWindow() =>
-        Time(new(Programs.Workshop, [EmptyWindowCommand.Word]), process => process.StandardOutput.ReadLine() is not null);
+    /// <summary>Both programs show their picture without waiting for it and then say so in the log, which is read alike.</summary>
+    static double TimeEmptyWindow() => Time(Programs.Workshop, data => [EmptyWindowCommand.Word, data]);
 
-    static double TimeGame()
+    static double TimeGame() => Time(Programs.Game, data => ["--data", data]);
+
+    static double Time(string program, Func<string, string[]> arguments)
     {
         using var data = new ScratchFolder();
         string log = new LogFile(data.Path).FilePath;
-        return Time(new(Programs.Game, ["--data", data.Path]), _ => Mentions(log, PlayCommand.OnScreen));
-    }
-
-    static double Time(ProcessStartInfo program, Func<Process, bool> hasShown)
-    {
-        program.RedirectStandardOutput = true;
         var watch = Stopwatch.StartNew();
-        using var process = Process.Start(program)!;
+        using var process = Process.Start(new ProcessStartInfo(program, arguments(data.Path)) { RedirectStandardOutput = true })!;
         try
         {
-            while (!hasShown(process))
+            while (!Mentions(log, PlayCommand.OnScreen))
             {
                 if (process.WaitForExit(milliseconds: 2) || watch.Elapsed > Patience)
-                    throw new InvalidOperationException($"{program.FileName} showed no picture.");
+                    throw new InvalidOperationException($"{program} showed no picture.");
             }
 
             return watch.Elapsed.TotalMilliseconds;
@@ -61,20 +59,30 @@ static class StartUp
     }
 }
 
-/// <summary>The other end of the measurement: shows one empty frame and says so.</summary>
+/// <summary>
+/// The other end of the measurement: opens a window as the game does, shows one empty frame in the same way, says so in a log in
+/// the folder that it is given, and stays until it is ended.
+/// </summary>
 sealed class EmptyWindowCommand : Command
 {
     public const string Word = "empty-window";
 
+    readonly Argument<string> data = new("data");
+
     public EmptyWindowCommand() : base(Word)
     {
         Hidden = true;
-        SetAction(_ =>
+        Add(data);
+        SetAction(arguments =>
         {
-            using var window = new BenchWindow();
-            using var world = new World(new HeadlessHost { ScreenSize = window.Size });
-            window.Frame(world);
-            Console.WriteLine("shown");
+            var log = new LogFile(arguments.GetValue(data)!);
+            using var window = new Window();
+            window.Open();
+            window.Measure();
+            using var world = new World(new HeadlessHost { ScreenSize = window.Size, Logger = log });
+            window.Present(world);
+            log.LogInformation("An empty window {OnScreen}.", PlayCommand.OnScreen);
+            Thread.Sleep(Timeout.Infinite);
         });
     }
 }

@@ -14,7 +14,8 @@ static class Yardstick
     {
         using var window = new BenchWindow();
         var log = new RecordingLogger();
-        using var world = new World(new HeadlessHost { ScreenSize = window.Size, Logger = log });
+        using var world = new World(new HeadlessHost { ScreenSize = window.Size, Logger = log, IsAudible = true });
+        window.Listen(world);
         Build(world.Random).Spawn();
 
         var frames = window.Measure(world);

@@ -3,7 +3,10 @@ using static Tavrin.Engine.Audio.Synthesis.Synthesiser;
 
 namespace Tavrin.Engine.Audio.Synthesis;
 
-/// <summary>Renders one layer of one note, in short blocks within which pitch and filters hold still.</summary>
+/// <summary>
+/// Renders one layer of one note, in short blocks within which pitch and filters hold still. It goes from the layer's start to
+/// its end once, in as many stretches as its caller likes; the samples are the same however it is cut.
+/// </summary>
 sealed class LayerRenderer(Layer layer, float noteFrequency, float noteSeconds, Random random)
 {
     const int BlockSize = 32;
@@ -11,32 +14,50 @@ sealed class LayerRenderer(Layer layer, float noteFrequency, float noteSeconds, 
 
     readonly Filter[] bandFilters = new Filter[layer.Bands.Length];
     readonly float held = MathF.Min(layer.Length ?? noteSeconds, layer.Decay);
+    readonly float[] block = new float[BlockSize];
     Filter lowFilter, highFilter;
     PluckedString? plucked;
-    float cycle, fmCycle;
+    float cycle, fmCycle, level;
+    int blockStart = -BlockSize;
 
     float Seconds => MathF.Min(held + layer.Release, layer.Attack + layer.Decay);
 
     /// <summary>The frames of the note in which this layer sounds.</summary>
     public Range Extent => Frames(layer.Delay)..Frames(layer.Delay + Seconds);
 
-    /// <summary>Adds the layer, in mono, to the frames of its <see cref="Extent"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void AddTo(Span<float> output)
-    {
-        Span<float> block = stackalloc float[BlockSize];
-        var level = 0f;
-        for (var start = 0; start < output.Length; start += BlockSize)
-        {
-            var time = (float)(start + BlockSize) / SampleRate;
-            var progress = (float)start / output.Length;
-            Oscillate(block, FrequencyAt(time, progress), layer.Fm.Depth * DecayAt(time));
-            Colour(block, progress);
+    int Length => Extent.End.Value - Extent.Start.Value;
 
-            var slope = (LevelAt(time) - level) / BlockSize;
-            for (var i = 0; i < BlockSize && start + i < output.Length; i++)
-                output[start + i] += block[i] * (level += slope);
+    /// <summary>Adds the layer, in mono, from frame <paramref name="from"/> of its <see cref="Extent"/> on.</summary>
+    /// <remarks>Each call takes up where the one before it stopped.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void AddTo(Span<float> output, int from)
+    {
+        for (int done = 0; done < output.Length;)
+        {
+            int frame = from + done;
+            if (frame >= blockStart + BlockSize)
+                NextBlock();
+            int inBlock = frame - blockStart;
+            var stretch = block.AsSpan(inBlock, Math.Min(BlockSize - inBlock, output.Length - done));
+            var into = output.Slice(done, stretch.Length);
+            for (int i = 0; i < stretch.Length; i++)
+                into[i] += stretch[i];
+            done += stretch.Length;
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void NextBlock()
+    {
+        int start = blockStart += BlockSize;
+        var time = (float)(start + BlockSize) / SampleRate;
+        var progress = (float)start / Length;
+        Oscillate(block, FrequencyAt(time, progress), layer.Fm.Depth * DecayAt(time));
+        Colour(block, progress);
+
+        var slope = (LevelAt(time) - level) / BlockSize;
+        for (var i = 0; i < BlockSize && start + i < Length; i++)
+            block[i] *= level += slope;
     }
 
     float FrequencyAt(float time, float progress) =>

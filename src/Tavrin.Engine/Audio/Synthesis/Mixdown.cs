@@ -4,25 +4,25 @@ using static Tavrin.Engine.Audio.Synthesis.Synthesiser;
 
 namespace Tavrin.Engine.Audio.Synthesis;
 
-/// <summary>The stereo tape on which a sound is put together. A loop's is a ring, so that it has no seam.</summary>
-sealed unsafe class Mixdown(int frames, bool loops) : IDisposable
+/// <summary>The stereo tape on which an effect is put together whole.</summary>
+sealed unsafe class Mixdown(int frames) : IDisposable
 {
-    const int ReverbSpread = 37;
-    const float ReverbLowCut = 250;
+    internal const int ReverbSpread = 37;
+    internal const float ReverbLowCut = 250;
 
     // Loudness is the RMS of what lies above the bass, which small speakers drop and the ear discounts.
-    const float LoudnessLowCut = 120;
-    const float MusicLoudness = 0.11f;
+    internal const float LoudnessLowCut = 120;
+    internal const float MusicLoudness = 0.11f;
     const float EffectLoudness = 0.2f;
     const float EffectLoudnessSeconds = 0.1f;
 
     /// <summary>The highest peak that the limiter rounds off; a sound with sharper ones stays quieter instead.</summary>
-    const float MaxPeak = 1.1f;
-    const float Silence = 0.0005f;
+    internal const float MaxPeak = 1.1f;
+    internal const float Silence = 0.0005f;
 
     const int Tracks = 3;
 
-    // A piece's tape is some thirty megabytes, which the garbage collector would be slow to give back.
+    // A long effect's tape is megabytes, which the garbage collector would be slow to give back.
     readonly float* tape = (float*)NativeMemory.AllocZeroed((nuint)(Tracks * frames), sizeof(float));
 
     Span<float> Left => new(tape, frames);
@@ -31,15 +31,10 @@ sealed unsafe class Mixdown(int frames, bool loops) : IDisposable
 
     public void Add(ReadOnlySpan<float> mono, int start, float level, float pan, float reverb)
     {
-        var (right, left) = MathF.SinCos((pan + 1) * MathF.PI / 4);
-        for (int frame = start % frames; !mono.IsEmpty; frame = 0)
-        {
-            var fitting = mono[..Math.Min(mono.Length, frames - frame)];
-            AddScaled(fitting, level * left, Left[frame..]);
-            AddScaled(fitting, level * right, Right[frame..]);
-            AddScaled(fitting, level * reverb, ReverbSend[frame..]);
-            mono = mono[fitting.Length..];
-        }
+        var (left, right) = Panned(pan);
+        AddScaled(mono, level * left, Left[start..]);
+        AddScaled(mono, level * right, Right[start..]);
+        AddScaled(mono, level * reverb, ReverbSend[start..]);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -51,18 +46,18 @@ sealed unsafe class Mixdown(int frames, bool loops) : IDisposable
         Parallel.Invoke(() => AddHall(new(0), Left), () => AddHall(new(ReverbSpread), Right));
     }
 
-    /// <summary>Brings the sound to the common loudness, drops an effect's silent end and gives 16-bit samples.</summary>
+    /// <summary>Brings the sound to the common loudness, drops its silent end and gives 16-bit samples.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public short[] Master()
     {
         float peak = Silence;
         for (int frame = 0; frame < frames; frame++)
             peak = MathF.Max(peak, LouderSide(frame));
-        float wanted = loops ? MusicLoudness / Loudness(frames) : EffectLoudness / Loudness(Frames(EffectLoudnessSeconds));
+        float wanted = EffectLoudness / Loudness(Frames(EffectLoudnessSeconds));
         float gain = MathF.Min(wanted, MaxPeak / peak);
 
         int kept = frames;
-        while (!loops && kept > 1 && LouderSide(kept - 1) * gain <= Silence)
+        while (kept > 1 && LouderSide(kept - 1) * gain <= Silence)
             kept--;
         short[] samples = new short[kept * Channels];
         for (int frame = 0; frame < kept; frame++)
@@ -76,7 +71,7 @@ sealed unsafe class Mixdown(int frames, bool loops) : IDisposable
     public void Dispose() => NativeMemory.Free(tape);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void AddScaled(ReadOnlySpan<float> sound, float gain, Span<float> track)
+    internal static void AddScaled(ReadOnlySpan<float> sound, float gain, Span<float> track)
     {
         var blocks = MemoryMarshal.Cast<float, Vector<float>>(sound);
         var sums = MemoryMarshal.Cast<float, Vector<float>>(track);
@@ -89,9 +84,6 @@ sealed unsafe class Mixdown(int frames, bool loops) : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void AddHall(Reverb hall, Span<float> track)
     {
-        // The hall first hears the end of a loop, so that it still rings when the loop comes round.
-        foreach (float sent in loops ? ReverbSend[^Math.Min(frames, Frames(Reverb.TailSeconds))..] : [])
-            hall.Next(sent);
         for (int frame = 0; frame < frames; frame++)
             track[frame] += hall.Next(ReverbSend[frame]);
     }
@@ -114,7 +106,7 @@ sealed unsafe class Mixdown(int frames, bool loops) : IDisposable
         return (float)Math.Sqrt(loudest / window);
     }
 
-    static Filter LowCut(float frequency)
+    internal static Filter LowCut(float frequency)
     {
         var filter = new Filter();
         filter.Tune(frequency, Filter.Flat);

@@ -1,0 +1,64 @@
+namespace Tavrin.Workshop.Bench;
+
+/// <summary>
+/// The way from the lobby into a duel and back, each frame run by the game's own loop, which tidies up after every scene: from
+/// the click that leaves one scene to the first frames that show the next uncovered.
+/// </summary>
+static class SceneChangeBench
+{
+    const int RoundTrips = 2;
+
+    /// <summary>Frames after the cover lifts, in which the new scene is first drawn and met as a player meets it.</summary>
+    const int SettlingFrames = 30;
+
+    const float Patience = 60;
+
+    public static IEnumerable<Figure> Measure()
+    {
+        using var window = new BenchWindow();
+        List<double> worst = [];
+        window.Play(game =>
+        {
+            var rival = game.SignUp().Wear(Brawl.Mine).Server.Join().SignUp("Sefa").Wear(Brawl.Theirs);
+            var loop = window.Loop(game.World);
+            Action<World> frame = _ => loop.RunFrames(1);
+            FrameCosts? costs = null;
+            game.RunFrame = world =>
+            {
+                window.KeepPace();
+                if (costs is null)
+                    frame(world);
+                else
+                    costs.Take(frame, world);
+            };
+
+            for (int trip = 0; trip < RoundTrips; trip++)
+            {
+                rival.Click("OnBattle");
+                rival.Click("OnQuickMatch");
+                game.Click("OnBattle");
+                worst.Add(Change(() => game.Click("OnQuickMatch"), SceneType.Game));
+
+                rival.GiveUp();
+                game.WaitFor(PopupType.GameResultWin);
+                worst.Add(Change(() => game.Click("Lobby"), SceneType.Lobby));
+                rival.Click("Lobby");
+                rival.WaitFor(SceneType.Lobby);
+            }
+
+            double Change(Action click, SceneType next)
+            {
+                costs = new FrameCosts();
+                click();
+                game.WaitUntil(() => Global.sceneManager.curSceneType == next && !Global.sceneManager.IsChangingScene(), Patience);
+                game.Frames(SettlingFrames);
+                var frames = costs;
+                costs = null;
+                return frames.Milliseconds.Max();
+            }
+        });
+
+        Console.Error.WriteLine($"The longest frame of each change, lobby to duel and back: {string.Join(' ', worst.Select(ms => $"{ms:0.#}"))}.");
+        return [new("scene_change_ms", worst.Max())];
+    }
+}
