@@ -48,7 +48,7 @@ public sealed class GameServer : IDisposable
         var armoury = new Armoury(tables);
         var prizes = new Prizes(tables, inventory, missions, options.Random);
         rankings = new(tables);
-        referee = new(tables, time, options.Random, new Payout(queue, database, settings, levels, missions, log), log);
+        referee = new(tables, time, options.Random, new Payout(queue, database, settings, levels, missions, log), RefereeCounts, log);
         matchmaker = new(tables, settings, presence, armoury, referee, options.Random, log);
 
         IArea[] areas =
@@ -80,6 +80,9 @@ public sealed class GameServer : IDisposable
         add => referee.DuelEnded += value;
         remove => referee.DuelEnded -= value;
     }
+
+    /// <summary>What the referee has refused and mended so far.</summary>
+    public RefereeCounts RefereeCounts { get; } = new();
 
     /// <exception cref="ServerStartException">The port is taken, or the tables, settings or database cannot be read.</exception>
     public static GameServer Start(ServerOptions options)

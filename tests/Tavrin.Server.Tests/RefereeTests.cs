@@ -14,10 +14,10 @@ public sealed class RefereeTests : DuelTest
         database.Execute("BEGIN EXCLUSIVE");
 
         Robin.Send(cheat_req, "gold 1");
-        Robin.Send(pvp_move_req, 1f, 2f, 3f, 4f, 5f, 6f);
+        Robin.Send(pvp_move_req, -6.5f, 0.5f, 3f, 4f, 5f, 6f);
         var move = Guy.Receive();
         Assert.Equal((pvp_move_ntf, Robin.Id), (move.Id, move.ReadI32()));
-        Assert.Equal([1, 2, 3, 4, 5, 6], move.Last(rest => rest.Many(6, number => number.ReadF32())));
+        Assert.Equal([-6.5f, 0.5f, 3, 4, 5, 6], move.Last(rest => rest.Many(6, number => number.ReadF32())));
         database.Execute("COMMIT");
     }
 
@@ -149,11 +149,13 @@ public sealed class RefereeTests : DuelTest
         Assert.Equal(not_exist_arrow_id, Guy.Try(pvp_arrow_stop_req, flying, Vector2.Zero));
 
         var (thorn, fire, boulder) = (Miss(Robin), Miss(Robin), Miss(Robin));
+        Come(Guy, 1);
+        Come(Robin, -1);
         Guy.Ask(pvp_arrow_gain_req, thorn);
         Assert.Equal(not_exist_arrow_id, Robin.Try(pvp_arrow_gain_req, thorn));
         Guy.Ask(pvp_arrow_gain_req, fire);
         Assert.Equal(no_more_can_carry_arrow, Guy.Try(pvp_arrow_gain_req, boulder));
-        Assert.Equal(no_more_can_carry_arrow, Guy.Try(pvp_drop_item_gain_req, Drop(ItemType.Arrow)));
+        Assert.Equal(no_more_can_carry_arrow, PickUpItem(Guy, Drop(ItemType.Arrow)));
         Robin.Ask(pvp_arrow_gain_req, boulder);
         Assert.Equal([[5, 4], [1, 2, 3, 4, 5, 2, 3]], [Finish().Left.Quiver, Finish().Right.Quiver]);
     }

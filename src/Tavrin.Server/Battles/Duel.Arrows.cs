@@ -7,6 +7,18 @@ sealed partial class Duel
 {
     const int TridentProngs = 3;
 
+    /// <summary>
+    /// How far from a lying arrow an archer can pick it up: the arrow's length, as far as it slides once it has landed, and the
+    /// stride by which a report leads the feet.
+    /// </summary>
+    const float ArrowPickReach = 3 + 2 + 1;
+
+    /// <summary>
+    /// The least time between two shots: the bow's shoot animation plays out before it can be drawn again, a little less for a
+    /// client's frames. It also waits for the answer to the first, which only lengthens the time.
+    /// </summary>
+    const double ShotPace = 0.3 - 0.05;
+
     readonly Dictionary<int, Missile> missiles = [];
 
     public error_code Shoot(Archer me, Shot shot)
@@ -14,8 +26,22 @@ sealed partial class Duel
         if (me.Quiver is not [var arrow, ..] || tables.FindArrowTemplate(arrow.Id) is not { } row)
             return error_code.not_exist_arrow_id;
 
+        if (agenda.Now < me.ShotReadyAt)
+        {
+            if (me.ExtraShots == 0)
+            {
+                counts.Refused();
+                log.LogInformation("Player {Player} shot again {Seconds:0.000} seconds after its last shot, sooner than its bow allows",
+                    me.Id, agenda.Now - (me.ShotReadyAt - ShotPace));
+                return error_code.invalid_request;
+            }
+            me.ExtraShots--;
+        }
+        me.ShotReadyAt = Math.Max(me.ShotReadyAt, agenda.Now + ShotPace);
+
+        var place = Place(me, shot.Position, stickX: 0, "shot");
+        shot = shot with { ArrowPosition = shot.ArrowPosition + place - shot.Position, Position = place };
         me.Quiver.RemoveAt(0);
-        me.Position = shot.Position;
         byte charge = agenda.Now <= me.Volley?.Until ? me.Volley.Value.Charge : me.Charge;
         me.Volley = me.IsVolleyArmed ? (charge, agenda.Now + VolleySeconds) : null;
         me.IsVolleyArmed = false;
@@ -46,12 +72,13 @@ sealed partial class Duel
         // An arrow that has struck an archer may have been turned; any other keeps to its curve.
         if (!shot.TrueForAll(missile => missile.HasHit || CouldHaveLanded(missile, landing.Position)))
         {
-            log.LogInformation("Player {Player} said that arrow {Arrow} came to rest where it could not have been by then",
-                me.Id, landing.Arrows[0]);
+            counts.Refused();
+            log.LogInformation("Player {Player} said that arrow {Arrow} came to rest at {Place}, where it could not have been by then",
+                me.Id, landing.Arrows[0], landing.Position);
             return error_code.invalid_request;
         }
 
-        shot.ForEach(missile => missile.LandedAt = agenda.Now);
+        shot.ForEach(missile => (missile.LandedAt, missile.LandedPlace) = (agenda.Now, landing.Position));
         me.Confirm(Messages.pvp_arrow_stop, Messages.pvp_arrow_stop_ntf, landing.OnWire);
         LeaveOnGround(shot[0], landing.Position);
         return error_code.success;
@@ -81,6 +108,15 @@ sealed partial class Duel
 
     public error_code PickUpArrow(Archer me, int id)
     {
+        // An arrow that has struck an archer falls where it was turned on one screen, and flies on to its landing on the other.
+        if (missiles.TryGetValue(id, out var lying) && lying is { LandedAt: not null, CanBeRecovered: true, HasHit: false }
+            && Math.Abs(lying.LandedPlace.X - me.Position.X) > ArrowPickReach)
+        {
+            counts.Refused();
+            log.LogInformation("Player {Player} at {Place} asked for arrow {Arrow}, which lies out of its reach at {Lying}",
+                me.Id, me.Position, id, lying.LandedPlace);
+            return error_code.invalid_request;
+        }
         if (TakeArrow(me, id, out var arrow) is not error_code.success and var refusal)
             return refusal;
 

@@ -16,7 +16,7 @@ sealed partial class Duel
 
         var (missile, shooter) = (shot[0], me.Opponent);
         shot.ForEach(part => (part.HasHit, part.IsGone) = (true, part.Row.isStick()));
-        me.Position = hit.Position;
+        hit = hit with { Position = Place(me, hit.Position, stickX: 0, "hit report") };
 
         bool isDodged = ArrowHit.Roll(me.Stats[StatType.DodgeRate], random);
         bool isCritical = !isDodged && ArrowHit.Roll(shooter.Stats[StatType.CriticalRate], random);
