@@ -22,6 +22,17 @@ public sealed class ItemAndPetTests : DuelTest
     }
 
     [Fact]
+    public void A_dropped_item_goes_only_to_an_archer_who_has_come_to_it()
+    {
+        Begin();
+        int item = Drop(ItemType.RedPotion);
+        Assert.Equal(invalid_request, Robin.Try(pvp_drop_item_gain_req, item));
+        Assert.Contains(LogLines, line => line.Contains("fell out of its reach"));
+        Assert.Equal(success, PickUpItem(Robin, item));
+        Assert.Equal(1, Server.RefereeCounts.Refusals);
+    }
+
+    [Fact]
     public void Haste_outweighs_slowness_and_both_wear_off()
     {
         Begin();

@@ -189,4 +189,31 @@ public sealed class RefereeTests : DuelTest
         Shoot(Guy);
         Assert.Equal([2, 3, 4, 5, 1, 2, 3], Guy.Ask(skill_use_req, 5).Skip(6).Last(Reading.Quiver));
     }
+
+    [Fact]
+    public void Shots_come_no_faster_than_the_bow_is_drawn_again_but_a_double_shot_comes_at_once()
+    {
+        Robin.Cheat("level 50", "ruby 9999");
+        Assert.All([5, 6], skill => Robin.Ask(skill_buy_req, skill));
+        Robin.Ask(skill_equip_req, (byte)0, 6);
+        Begin();
+        error_code[] Volley(int shots)
+        {
+            var shot = TestClient.Frame(pvp_arrow_shot_req, RobinsPlace + Vector2.UnitY, RobinsPlace, Vector2.UnitX);
+            Robin.SendBytes([.. Enumerable.Repeat(shot, shots).SelectMany(frame => frame)]);
+            return [.. Enumerable.Range(0, shots).Select(_ => Robin.Next(pvp_arrow_shot_ack).ReadResult())];
+        }
+
+        Assert.Equal([success, invalid_request, invalid_request, invalid_request, invalid_request], Volley(5));
+        Assert.Single(Guy.All(pvp_arrow_shot_ntf));
+        Assert.Contains(LogLines, line => line.Contains("sooner than its bow allows"));
+        Assert.Equal(4, Server.RefereeCounts.Refusals);
+
+        // At the bow's own pace the rest of the quiver goes, and a double shot's second arrow follows its first at once.
+        Assert.All(Enumerable.Range(0, 3), _ => Assert.NotEmpty(Shoot(Robin).Ids));
+        Robin.Ask(skill_use_req, 6);
+        Wait(ShotPace);
+        Assert.Equal([success, success], Volley(2));
+        Assert.Equal(4, Server.RefereeCounts.Refusals);
+    }
 }
