@@ -34,7 +34,7 @@ sealed class Archer(Duel duel, Session session, Loadout loadout, float x)
     public List<(float Distance, double Until)> Carried { get; } = [];
 
     /// <summary>The places of the last few seconds, by the referee's clock, for the arrows that are said to pass by.</summary>
-    public List<(double At, Vector2 Place)> Trail { get; } = [];
+    public List<(double At, Vector2 Place)> Trail { get; } = [(0, new(x, 0))];
 
     /// <summary>The speed factor of the last haste, which the client may still run at until it hears that it has ended.</summary>
     public float Haste { get; set; } = 1;

@@ -13,6 +13,9 @@ sealed partial class Duel
     /// </summary>
     const float ArrowPickReach = 3 + 2 + 1;
 
+    /// <summary>An arrow lower than this passes an archer's body, standing, and may be turned by it.</summary>
+    const float ArcherHeight = 2.5f;
+
     /// <summary>
     /// The least time between two shots: the bow's shoot animation plays out before it can be drawn again, a little less for a
     /// client's frames. It also waits for the answer to the first, which only lengthens the time.
@@ -73,14 +76,18 @@ sealed partial class Duel
         if (!shot.TrueForAll(missile => missile.HasHit || CouldHaveLanded(missile, landing.Position)))
         {
             counts.Refused();
-            log.LogInformation("Player {Player} said that arrow {Arrow} came to rest at {Place}, where it could not have been by then",
-                me.Id, landing.Arrows[0], landing.Position);
+            var flight = shot[0].Flight;
+            log.LogInformation(
+                "Player {Player} said that arrow {Arrow} came to rest at {Place}, where it could not have been by then: "
+                + "it was shot {Seconds:0.000} seconds before from {Start} at {Velocity}",
+                me.Id, landing.Arrows[0], landing.Position, agenda.Now - flight.LaunchedAt, flight.Start, flight.Velocity);
             return error_code.invalid_request;
         }
 
         shot.ForEach(missile => (missile.LandedAt, missile.LandedPlace) = (agenda.Now, landing.Position));
         me.Confirm(Messages.pvp_arrow_stop, Messages.pvp_arrow_stop_ntf, landing.OnWire);
         LeaveOnGround(shot[0], landing.Position);
+        WatchForSilence(shot);
         return error_code.success;
     }
 
@@ -108,9 +115,7 @@ sealed partial class Duel
 
     public error_code PickUpArrow(Archer me, int id)
     {
-        // An arrow that has struck an archer falls where it was turned on one screen, and flies on to its landing on the other.
-        if (missiles.TryGetValue(id, out var lying) && lying is { LandedAt: not null, CanBeRecovered: true, HasHit: false }
-            && Math.Abs(lying.LandedPlace.X - me.Position.X) > ArrowPickReach)
+        if (missiles.TryGetValue(id, out var lying) && lying is { LandedAt: not null, CanBeRecovered: true } && !IsWithinReach(me, lying))
         {
             counts.Refused();
             log.LogInformation("Player {Player} at {Place} asked for arrow {Arrow}, which lies out of its reach at {Lying}",
@@ -126,6 +131,25 @@ sealed partial class Duel
         me.Opponent.Send(Messages.pvp_arrow_gain_ntf.About(me, carried));
         UpdateReload(me);
         return error_code.success;
+    }
+
+    /// <summary>
+    /// Whether the archer is beside where the arrow lies, or stood under its curve: an arrow that struck an archer, or glanced
+    /// off one, falls there on one screen and flies on to its landing on the other.
+    /// </summary>
+    bool IsWithinReach(Archer me, Missile missile)
+    {
+        if (Math.Abs(missile.LandedPlace.X - me.Position.X) <= ArrowPickReach)
+            return true;
+        var flight = missile.Flight;
+        double seconds = (missile.LandedAt!.Value - flight.LaunchedAt) * ClockSlack * flight.Pace;
+        for (double t = 0; t <= seconds; t += PathStep)
+        {
+            var point = flight.PositionAt(t);
+            if (point.Y <= me.Position.Y + ArcherHeight && Math.Abs(point.X - me.Position.X) <= ArrowPickReach)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Takes an arrow off the ground, for an archer or its pet.</summary>

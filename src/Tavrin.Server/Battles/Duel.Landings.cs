@@ -38,7 +38,8 @@ sealed partial class Duel
         for (double t = 0; ; t = Math.Min(t + PathStep, seconds))
         {
             var point = flight.PositionAt(t);
-            bool isComingDown = flight.PositionAt(t + PathStep).Y < point.Y;
+            // A slow arrow is moved along its curve rather than flown, and the clients land it wherever it meets the ground.
+            bool isComingDown = flight.Pace < 1 || flight.PositionAt(t + PathStep).Y < point.Y;
             if (isComingDown && point.Y <= GroundTest + FrameDrop(flight, t) && Vector2.Distance(point, place) <= LandingReach)
                 return true;
             if (t >= seconds)

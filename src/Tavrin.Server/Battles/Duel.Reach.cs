@@ -5,8 +5,11 @@ namespace Tavrin.Server.Battles;
 // Where an archer may be: what its legs, its jumps and its skills could have carried it to since its last report.
 sealed partial class Duel
 {
-    /// <summary>The clients keep their archers this far from the middle of the field.</summary>
-    const float FieldEdge = 15;
+    /// <summary>
+    /// The clients keep their archers this far from the middle of the field, once a frame: a physics step between two frames
+    /// may take one a stride beyond.
+    /// </summary>
+    const float FieldEdge = 15 + 0.25f;
 
     /// <summary>A move report stands ahead of the feet by the stride of this many seconds.</summary>
     const float MoveLead = 0.1f;
@@ -62,7 +65,9 @@ sealed partial class Duel
 
         me.Position = place;
         me.Trail.Add((agenda.Now, place));
-        me.Trail.RemoveAll(step => step.At < agenda.Now - TrailSeconds);
+        // The oldest place stays, as the one held since then.
+        while (me.Trail.Count > 1 && me.Trail[1].At < agenda.Now - TrailSeconds)
+            me.Trail.RemoveAt(0);
         return place;
     }
 
