@@ -10,12 +10,12 @@ sealed class SoakCommand : Command
     /// <summary>So many duels are fought by the same two clients on the same server, one after the other.</summary>
     const int DuelsInSeries = 4;
 
-    static readonly TimeSpan Lag = TimeSpan.FromMilliseconds(150);
+    static readonly TimeSpan Lag = TimeSpan.FromMilliseconds(200);
 
     readonly Argument<int> count = new("N") { Description = "How many duels to play" };
     readonly Option<int> first = new("--first") { Description = "The number of the first series, to play a failed one again" };
 
-    public SoakCommand() : base("soak", "Play whole duels between bots, every other series with 150 ms of delay each way")
+    public SoakCommand() : base("soak", "Play whole duels between bots, every other series with 200 ms of delay each way")
     {
         Add(count);
         Add(first);
