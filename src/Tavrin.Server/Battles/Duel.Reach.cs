@@ -64,11 +64,25 @@ sealed partial class Duel
         }
 
         me.Position = place;
-        me.Trail.Add((agenda.Now, place));
-        // The oldest place stays, as the one held since then.
-        while (me.Trail.Count > 1 && me.Trail[1].At < agenda.Now - TrailSeconds)
-            me.Trail.RemoveAt(0);
+        Follow(me, place);
         return place;
+    }
+
+    /// <summary>Keeps the places of the last seconds, a step apart at most, whatever the rate of the reports.</summary>
+    void Follow(Archer me, Vector2 place)
+    {
+        var trail = me.Trail;
+        if (trail[^1].Place == place)
+            return;
+        if (trail.Count > 1 && trail[^1].At > agenda.Now - PhysicsStep)
+            trail.RemoveAt(trail.Count - 1);
+        trail.Add((agenda.Now, place));
+
+        // The oldest place stays, as the one held since then.
+        int stale = 0;
+        while (stale + 1 < trail.Count && trail[stale + 1].At < agenda.Now - TrailSeconds)
+            stale++;
+        trail.RemoveRange(0, stale);
     }
 
     /// <summary>Where the feet may be for a report: a move report leads by its stride, at whichever of the speeds it walks.</summary>

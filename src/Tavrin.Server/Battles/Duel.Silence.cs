@@ -49,9 +49,10 @@ sealed partial class Duel
         double seconds = (landedAt - flight.LaunchedAt) * flight.Pace;
         for (double t = 0; t <= seconds; t += PathStep)
         {
+            // An archer that stood still since is where it is now.
             var point = flight.PositionAt(t);
-            double passedAt = flight.LaunchedAt + t / flight.Pace;
-            if (StoodAt(victim, passedAt) is { } feet && IsInCore(point - feet))
+            if (IsInCore(point - victim.Position) && StoodAt(victim, flight.LaunchedAt + t / flight.Pace) is { } feet
+                && IsInCore(point - feet))
                 return point;
         }
         return null;
