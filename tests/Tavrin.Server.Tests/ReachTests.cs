@@ -36,7 +36,7 @@ public sealed class ReachTests : DuelTest
             Robin.Send(pvp_move_req, new Vector2(40, 60), Vector2.Zero, Vector2.Zero);
         }
         var edge = Relayed();
-        Assert.Equal(15.25f, edge.X);
+        Assert.Equal(15.5f, edge.X);
         Assert.InRange(edge.Y, 3, 5);
         Assert.True(Server.RefereeCounts.Corrections >= 3);
         Assert.Equal(0, Server.RefereeCounts.Refusals);

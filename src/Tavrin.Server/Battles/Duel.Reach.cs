@@ -6,10 +6,10 @@ namespace Tavrin.Server.Battles;
 sealed partial class Duel
 {
     /// <summary>
-    /// The clients keep their archers this far from the middle of the field, once a frame: a physics step between two frames
-    /// may take one a stride beyond.
+    /// The clients keep their archers this far from the middle of the field, once a frame: the physics steps between two frames
+    /// may take one a little beyond, and a report is sent from a step.
     /// </summary>
-    const float FieldEdge = 15 + 0.25f;
+    const float FieldEdge = 15 + 0.5f;
 
     /// <summary>A move report stands ahead of the feet by the stride of this many seconds.</summary>
     const float MoveLead = 0.1f;
