@@ -17,6 +17,7 @@ public sealed class GameServer : IDisposable
     static readonly TimeSpan RestingBeat = TimeSpan.FromSeconds(1);
 
     readonly TimeProvider time;
+    readonly string dataFolder;
     readonly ILogger log;
     readonly Outbox outbox;
     readonly Listener listener;
@@ -35,7 +36,8 @@ public sealed class GameServer : IDisposable
     GameServer(
         ServerOptions options, ServerSettings settings, TemplateTables tables, Outbox outbox, Listener listener, Database database)
     {
-        (time, log, this.outbox, this.listener, this.database) = (options.Time, options.Logger, outbox, listener, database);
+        (time, dataFolder, log) = (options.Time, options.DataFolder, options.Logger);
+        (this.outbox, this.listener, this.database) = (outbox, listener, database);
         queue = new(database, outbox, log);
         router = new(queue, log);
         presence = new(listener);
@@ -48,7 +50,7 @@ public sealed class GameServer : IDisposable
         var armoury = new Armoury(tables);
         var prizes = new Prizes(tables, inventory, missions, options.Random);
         rankings = new(tables);
-        referee = new(tables, time, options.Random, new Payout(queue, database, settings, levels, missions, log), log);
+        referee = new(tables, time, options.Random, new Payout(queue, database, settings, levels, missions, log), RefereeCounts, log);
         matchmaker = new(tables, settings, presence, armoury, referee, options.Random, log);
 
         IArea[] areas =
@@ -65,6 +67,7 @@ public sealed class GameServer : IDisposable
         ];
         foreach (var area in areas.Append(new Alarms([.. areas.OfType<IAlarmSource>()])))
             area.Map(router);
+        new AutoplayAccounts(settings, inventory, dataFolder, log).Prepare(database);
 
         timer = time.CreateTimer(_ => Beat(), state: null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         Beat();
@@ -80,6 +83,12 @@ public sealed class GameServer : IDisposable
         add => referee.DuelEnded += value;
         remove => referee.DuelEnded -= value;
     }
+
+    /// <summary>The login of an autoplay account that the server has made, for the bot that plays it; null for any other name.</summary>
+    public string? LoginOfAutoplay(string nickname) => AutoplayLogin.Read(AutoplayLogin.FolderOf(dataFolder, nickname));
+
+    /// <summary>What the referee has refused and mended so far.</summary>
+    public RefereeCounts RefereeCounts { get; } = new();
 
     /// <exception cref="ServerStartException">The port is taken, or the tables, settings or database cannot be read.</exception>
     public static GameServer Start(ServerOptions options)

@@ -25,7 +25,7 @@ sealed record ServerSettings
     /// <summary>The player ids of those who hold the season pass.</summary>
     public int[] SeasonPasses { get; init; } = [];
 
-    /// <summary>The autoplay accounts, by nickname.</summary>
+    /// <summary>The autoplay accounts, by nickname, which the server makes as it starts.</summary>
     public Dictionary<string, byte> AiLevels { get; init; } = [];
 
     /// <summary>How many duels between the same two players pay each of them in a day. Autoplay opponents know no limit.</summary>
@@ -61,10 +61,9 @@ sealed record ServerSettings
 
     public bool HasSeasonPass(Account account) => SeasonPasses.Contains(account.Id);
 
-    public byte AiLevelOf(Account account) => AiLevels.GetValueOrDefault(account.Nickname, account.AiLevel);
-
-    /// <summary>An autoplay account that the operator, and not the account itself, has named.</summary>
-    public bool IsAutoplay(Account account) => account.Nickname != "" && AiLevels.ContainsKey(account.Nickname);
+    /// <summary>An autoplay account plays at the level that its name is given; any other at the level that a cheat gave it.</summary>
+    public byte AiLevelOf(Account account) =>
+        account.IsAutoplay ? AiLevels.GetValueOrDefault(account.Nickname, account.AiLevel) : account.AiLevel;
 
     static ServerSettings Read(string path)
     {

@@ -13,12 +13,11 @@ public sealed class AutoplayTests
     [Fact]
     public void A_bot_gets_from_its_first_start_into_the_queue_and_back_there_after_an_outage() => Client.Play(game =>
     {
-        game.Server.Settings = """{ "aiLevels": { "Wren2": 3 } }""";
-        game.Server.Join().SignUp("Wren").Quit();
-        var usher = new Usher(["Wren", "Wren2"]);
+        game.Server.Settings = """{ "aiLevels": { "Sparring": 3 } }""";
+        var usher = new Usher([], game.Server.Instance.LoginOfAutoplay("Sparring"));
         game.ToTitle();
         UsherUntilResting(SceneType.Match);
-        Assert.Equal(("Wren2", 3), (Data.GetNickname(), Data.GetAILevel()));
+        Assert.Equal(("Sparring", 3), (Data.GetNickname(), Data.GetAILevel()));
 
         game.Server.Stop();
         UsherUntilResting(SceneType.Title);
@@ -40,22 +39,29 @@ public sealed class AutoplayTests
     });
 
     [Fact]
-    public void A_bot_that_the_server_gives_no_level_plays_all_the_same() => Client.Play(game =>
+    public void A_bot_that_the_server_gives_no_level_plays_all_the_same_under_the_first_free_name() => Client.Play(game =>
     {
-        var usher = new Usher(["Wren"]);
+        game.Server.Join().SignUp("Wren").Quit();
+        var usher = new Usher(["Wren", "Wren2"]);
         game.ToTitle().WaitUntil(() =>
         {
             usher.Step();
             return Global.sceneManager.IsMatchScene();
         });
+        Assert.Equal(("Wren2", Usher.DefaultLevel), (Data.GetNickname(), Data.GetAILevel()));
     });
 
     [Fact]
     public void A_lone_player_meets_the_opponent_that_runs_in_the_same_process_and_plays_another_hero() => Client.Play(game =>
     {
-        game.Server.Settings = JsonSerializer.Serialize(new { aiHeroes = LocalOpponent.Heroes });
+        game.Server.Settings = JsonSerializer.Serialize(new
+        {
+            aiLevels = new Dictionary<string, byte> { [LocalOpponent.Name] = Usher.DefaultLevel },
+            aiHeroes = LocalOpponent.Heroes,
+        });
         using var data = DataFolder.Claim(game.Host.DataFolder);
-        using var opponent = new LocalOpponent(data, new("127.0.0.1", game.Server.Instance.Port));
+        var server = game.Server.Instance;
+        using var opponent = new LocalOpponent(data, new("127.0.0.1", server.Port), server.LoginOfAutoplay(LocalOpponent.Name));
         game.SignUp().Click("BATTLE");
         game.Click("OnQuickMatch");
 

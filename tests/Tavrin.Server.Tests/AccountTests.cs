@@ -111,14 +111,42 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public void Settings_and_options_name_pass_holders_and_autoplay_accounts()
     {
-        WriteSettings("""{ "seasonPasses": [2], "aiLevels": { "Robin": 3 } }""");
+        WriteSettings("""{ "seasonPasses": [3], "aiLevels": { "Robin": 3 } }""");
         Options = Options with { AiLevels = new Dictionary<string, byte> { ["Marian"] = 2 } };
-        string[] names = ["Robin", "Marian", "Tuck"];
-        Array.ForEach(names, name => Player(name));
+        Player("Tuck");
 
         Assert.Equal(
-            [(false, 3), (true, 2), (false, 0)],
-            names.Select(Saved).Select(login => (login.HasSeasonPass, login.AiLevel)));
+            [(false, 3), (false, 2), (true, 0)],
+            new[] { Autoplay("Robin"), Autoplay("Marian"), Player("Tuck") }
+                .Select(player => (player.Login.HasSeasonPass, player.Login.AiLevel)));
+    }
+
+    [Fact]
+    public void Only_the_server_makes_an_autoplay_account_whatever_the_name()
+    {
+        var tuck = Player("Tuck");
+        int before = tuck.Login.Character;
+        StopServer();
+        WriteSettings("""{ "aiLevels": { "Sparring": 2, "Tuck": 3 }, "aiHeroes": { "Sparring": 3, "Tuck": 3 } }""");
+
+        // A player who had the name before the operator gave it to a bot keeps to an ordinary account.
+        Assert.Equal((0, before), (Saved("Tuck").AiLevel, Saved("Tuck").Character));
+        Assert.Contains(LogLines, line => line.Contains("no bot can"));
+        Assert.Equal(nickname_in_use, TakeName("Sparring"));
+        var sparring = Autoplay("Sparring");
+        Assert.Equal(("Sparring", 2, 3), (sparring.Login.Nickname, sparring.Login.AiLevel, sparring.Login.Character));
+
+        // A lost login is made again, and the bot finds its account under it.
+        StopServer();
+        File.Delete(Path.Combine(AutoplayLogin.FolderOf(Options.DataFolder, "Sparring"), "autoplay.login"));
+        Assert.Equal(sparring.Id, Autoplay("Sparring").Id);
+    }
+
+    error_code TakeName(string name)
+    {
+        var newcomer = Connect();
+        newcomer.LogIn("a newcomer's device");
+        return newcomer.Try(nickname_change_req, name);
     }
 
     [Fact]

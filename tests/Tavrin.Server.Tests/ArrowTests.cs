@@ -14,7 +14,8 @@ public sealed class ArrowTests : DuelTest
         int[] ids = Shoot(Robin).Ids;
         int damage = HitGuy(ids).Damage;
         Assert.Equal(row.isStick() ? not_exist_arrow_id : success, Robin.Try(pvp_arrow_stop_req, ids, Vector2.Zero));
-        int lying = Miss(Robin, GuysPlace.X - 1);
+        // A trident that falls short lands whole, before it splits.
+        int lying = Miss(Robin, type == ArrowType.Trident ? -3 : GuysPlace.X - 1);
         Wait(10);
 
         Assert.Equal(
@@ -48,8 +49,9 @@ public sealed class ArrowTests : DuelTest
         Wait(20);
         Assert.Equal(Enumerable.Repeat((tick, HpChangeCause.None), (int)(2 + poison.duration)), HealthChanges(Guy));
 
+        int cure = DropFor(Guy, ItemType.GreenPotion);
         HitGuy(Shoot(Robin).Ids, zone: 5);
-        Guy.Ask(pvp_drop_item_gain_req, Drop(ItemType.GreenPotion));
+        Guy.Ask(pvp_drop_item_gain_req, cure);
         Wait(20);
         Assert.Empty(HealthChanges(Guy));
     }
@@ -84,9 +86,10 @@ public sealed class ArrowTests : DuelTest
     {
         Arm(ArrowType.Card);
         Begin();
+        int potion = DropFor(Guy, ItemType.RedPotion);
         HitGuy(Shoot(Robin).Ids);
         Wait(Tables.FindWorldObjectTemplateByType(WorldObjectType.Card)!.interval_sec);
-        Guy.Ask(pvp_drop_item_gain_req, Drop(ItemType.RedPotion));
+        Guy.Ask(pvp_drop_item_gain_req, potion);
         Wait(0.5);
         Assert.Equal(HpChangeCause.Card, Assert.Single(HealthChanges(Guy)).Cause);
         Wait(0.5);
@@ -146,7 +149,7 @@ public sealed class ArrowTests : DuelTest
         Assert.Equal(invalid_request, Break(umbrella, ArrowDestroyReason.Protect));
         Assert.Equal(success, Break(own, ArrowDestroyReason.UmbrellaArrow));
 
-        Guy.Ask(pvp_drop_item_gain_req, Drop(ItemType.Protect));
+        Assert.Equal(success, PickUpItem(Guy, Drop(ItemType.Protect)));
         Assert.Equal(success, Break(umbrella, ArrowDestroyReason.Protect));
         Assert.Equal([own, umbrella], Robin.All(pvp_arrow_destory_ntf).Select(broken => broken.ReadI32()));
         Assert.Equal(not_exist_arrow_id, Guy.Try(pvp_take_damage_req, HitReport([umbrella])));

@@ -6,17 +6,30 @@ public sealed class ItemAndPetTests : DuelTest
     public void Items_fall_between_the_archers_and_each_goes_to_one_of_them()
     {
         Begin();
-        Robin.Send(pvp_jump_req, new Vector2(3, 0));
-        Wait(4.9);
+        Come(Robin, 3);
+        Wait(4.9 - 2.5);
         Assert.Empty(Guy.All(pvp_item_drop_ntf));
         Wait(5.1);
         var drop = Guy.Next(pvp_item_drop_ntf);
         int id = drop.ReadI32();
-        Assert.InRange(drop.Skip(4).ReadF32(), 4, 6);
+        float x = drop.Skip(4).ReadF32();
+        Assert.InRange(x, 4, 6);
 
+        Come(Guy, x);
         Guy.Ask(pvp_drop_item_gain_req, id);
         Assert.Equal(id, Robin.Next(pvp_drop_item_gain_ntf).Skip(4).ReadI32());
         Assert.Equal(not_exist_drop_item, Robin.Try(pvp_drop_item_gain_req, id));
+    }
+
+    [Fact]
+    public void A_dropped_item_goes_only_to_an_archer_who_has_come_to_it()
+    {
+        Begin();
+        int item = Drop(ItemType.RedPotion);
+        Assert.Equal(invalid_request, Robin.Try(pvp_drop_item_gain_req, item));
+        Assert.Contains(LogLines, line => line.Contains("fell out of its reach"));
+        Assert.Equal(success, PickUpItem(Robin, item));
+        Assert.Equal(1, Server.RefereeCounts.Refusals);
     }
 
     [Fact]
@@ -30,7 +43,7 @@ public sealed class ItemAndPetTests : DuelTest
 
         Guy.Cheat($"buffcreate {slow.id}");
         Assert.Equal(walk * (1 - slow.value), Speed());
-        Guy.Ask(pvp_drop_item_gain_req, Drop(ItemType.Shoes));
+        Assert.Equal(success, PickUpItem(Guy, Drop(ItemType.Shoes)));
         Assert.Equal(walk * (1 + haste.value), Speed());
         Guy.Cheat($"buffclear {haste.id}");
         Assert.Equal(walk * (1 - slow.value), Speed());

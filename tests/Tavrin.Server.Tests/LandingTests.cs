@@ -39,6 +39,25 @@ public sealed class LandingTests : DuelTest
         Assert.Equal(FullHealth, Finish().Right.HitPoints);
     }
 
+    [Fact]
+    public void An_arrow_comes_to_rest_only_on_the_ground_and_is_picked_up_only_there()
+    {
+        Begin();
+        var bow = RobinsPlace + BowHeight * Vector2.UnitY;
+        int[] nocked = [.. Robin.Ask(pvp_arrow_shot_req, bow, RobinsPlace, Vector2.UnitX).List(list => list.ReadI32())];
+        Assert.Equal(invalid_request, Robin.Try(pvp_arrow_stop_req, nocked, bow - 0.95f * Vector2.UnitY));
+        Assert.Equal(invalid_request, Robin.Try(pvp_arrow_gain_req, nocked[0]));
+        Assert.Contains(LogLines, line => line.Contains("could not have been"));
+
+        // An honest landing: what lies there goes only to an archer within an arrow's length or so of it.
+        int lying = Miss(Robin, x: 0);
+        Assert.Equal(invalid_request, Guy.Try(pvp_arrow_gain_req, lying));
+        Assert.Contains(LogLines, line => line.Contains("out of its reach"));
+        Come(Guy, 3);
+        Guy.Ask(pvp_arrow_gain_req, lying);
+        Assert.Equal(2, Server.RefereeCounts.Refusals);
+    }
+
     [Theory, MemberData(nameof(KindsAndCharges))]
     public void An_honest_landing_is_accepted_from_any_height_aim_and_distance(ArrowType type, byte charge)
     {

@@ -117,7 +117,7 @@ public sealed class MatchTests : ServerTest
     public void Two_accounts_trading_give_ups_are_not_paid_and_fought_duels_pay_a_pair_only_a_few_times_a_day()
     {
         WriteSettings("""{ "aiLevels": { "Sparring": 2 } }""", liftsLimits: false);
-        var (robin, guy, sparring) = (Player(), Player("Guy"), Player("Sparring"));
+        var (robin, guy, sparring) = (Player(), Player("Guy"), Autoplay("Sparring"));
         // Points, experience and star points gained.
         static int[] Gains(ReceivePacket result) => result.Last(rest =>
             new[] { rest.Skip(9).ReadI32(), rest.Skip(7).ReadI32(), rest.Skip(4).ReadI32() });

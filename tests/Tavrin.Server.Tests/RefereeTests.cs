@@ -14,10 +14,10 @@ public sealed class RefereeTests : DuelTest
         database.Execute("BEGIN EXCLUSIVE");
 
         Robin.Send(cheat_req, "gold 1");
-        Robin.Send(pvp_move_req, 1f, 2f, 3f, 4f, 5f, 6f);
+        Robin.Send(pvp_move_req, -6.5f, 0.5f, 3f, 4f, 5f, 6f);
         var move = Guy.Receive();
         Assert.Equal((pvp_move_ntf, Robin.Id), (move.Id, move.ReadI32()));
-        Assert.Equal([1, 2, 3, 4, 5, 6], move.Last(rest => rest.Many(6, number => number.ReadF32())));
+        Assert.Equal([-6.5f, 0.5f, 3, 4, 5, 6], move.Last(rest => rest.Many(6, number => number.ReadF32())));
         database.Execute("COMMIT");
     }
 
@@ -149,11 +149,13 @@ public sealed class RefereeTests : DuelTest
         Assert.Equal(not_exist_arrow_id, Guy.Try(pvp_arrow_stop_req, flying, Vector2.Zero));
 
         var (thorn, fire, boulder) = (Miss(Robin), Miss(Robin), Miss(Robin));
+        Come(Guy, 1);
+        Come(Robin, -1);
         Guy.Ask(pvp_arrow_gain_req, thorn);
         Assert.Equal(not_exist_arrow_id, Robin.Try(pvp_arrow_gain_req, thorn));
         Guy.Ask(pvp_arrow_gain_req, fire);
         Assert.Equal(no_more_can_carry_arrow, Guy.Try(pvp_arrow_gain_req, boulder));
-        Assert.Equal(no_more_can_carry_arrow, Guy.Try(pvp_drop_item_gain_req, Drop(ItemType.Arrow)));
+        Assert.Equal(no_more_can_carry_arrow, PickUpItem(Guy, Drop(ItemType.Arrow)));
         Robin.Ask(pvp_arrow_gain_req, boulder);
         Assert.Equal([[5, 4], [1, 2, 3, 4, 5, 2, 3]], [Finish().Left.Quiver, Finish().Right.Quiver]);
     }
@@ -186,5 +188,32 @@ public sealed class RefereeTests : DuelTest
 
         Shoot(Guy);
         Assert.Equal([2, 3, 4, 5, 1, 2, 3], Guy.Ask(skill_use_req, 5).Skip(6).Last(Reading.Quiver));
+    }
+
+    [Fact]
+    public void Shots_come_no_faster_than_the_bow_is_drawn_again_but_a_double_shot_comes_at_once()
+    {
+        Robin.Cheat("level 50", "ruby 9999");
+        Assert.All([5, 6], skill => Robin.Ask(skill_buy_req, skill));
+        Robin.Ask(skill_equip_req, (byte)0, 6);
+        Begin();
+        error_code[] Volley(int shots)
+        {
+            var shot = TestClient.Frame(pvp_arrow_shot_req, RobinsPlace + Vector2.UnitY, RobinsPlace, Vector2.UnitX);
+            Robin.SendBytes([.. Enumerable.Repeat(shot, shots).SelectMany(frame => frame)]);
+            return [.. Enumerable.Range(0, shots).Select(_ => Robin.Next(pvp_arrow_shot_ack).ReadResult())];
+        }
+
+        Assert.Equal([success, invalid_request, invalid_request, invalid_request, invalid_request], Volley(5));
+        Assert.Single(Guy.All(pvp_arrow_shot_ntf));
+        Assert.Contains(LogLines, line => line.Contains("sooner than its bow allows"));
+        Assert.Equal(4, Server.RefereeCounts.Refusals);
+
+        // At the bow's own pace the rest of the quiver goes, and a double shot's second arrow follows its first at once.
+        Assert.All(Enumerable.Range(0, 3), _ => Assert.NotEmpty(Shoot(Robin).Ids));
+        Robin.Ask(skill_use_req, 6);
+        Wait(ShotPace);
+        Assert.Equal([success, success], Volley(2));
+        Assert.Equal(4, Server.RefereeCounts.Refusals);
     }
 }

@@ -32,6 +32,20 @@ public sealed class StageTests : ServerTest
     }
 
     [Fact]
+    public void A_hunt_is_only_of_the_hunting_ground_and_of_a_monster_that_lives_there()
+    {
+        var robin = Player("Robin", "gold 0");
+        Assert.Equal(invalid_request, robin.Try(stage_start_req, Hunting, 999_999));
+        Assert.Equal(invalid_request, robin.Try(stage_start_req, Archery, 999_999));
+        robin.Ask(stage_start_req, Hunting, 0);
+        Wait(Play);
+        Assert.All([0, 999_999, Tables.AllMonster.Count + 1],
+            monster => Assert.Equal(invalid_request, robin.Try(stage_end_req, Hunting, 0, (byte)0, true, monster)));
+        Assert.Equal(3, LogLines.Count(line => line.Contains("which does not live on the hunting ground")));
+        Assert.Equal(0, Player().Login.Gold);
+    }
+
+    [Fact]
     public void Archery_unlocks_in_order_keeps_the_best_stars_and_pays_once()
     {
         var robin = Player("Robin", "gold 0");

@@ -11,16 +11,14 @@ namespace Tavrin.Desktop.Autoplay;
 /// </summary>
 public sealed class LocalOpponent : IDisposable
 {
-    public const string Name = "Wren";
+    /// <summary>The server makes the opponent's account under this name, which no hero has.</summary>
+    public const string Name = "Kestrel";
 
     /// <summary>Not the newcomers' first hero, so that the two archers on one field tell apart at a glance.</summary>
     public const int Hero = 2;
 
-    /// <summary>The name is still taken if its folder was lost and the server's database was not.</summary>
-    public static readonly string[] Names = [Name, .. Enumerable.Range(2, 8).Select(number => $"{Name}{number}")];
-
-    /// <summary>What the server must know of the opponent's account: its hero, under any of its names.</summary>
-    public static Dictionary<string, int> Heroes => Names.ToDictionary(name => name, _ => Hero);
+    /// <summary>What the server must know of the opponent's account: its hero.</summary>
+    public static Dictionary<string, int> Heroes => new() { [Name] = Hero };
 
     /// <summary>It has nothing to save, and must not hold up the player's leaving.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
@@ -28,9 +26,10 @@ public sealed class LocalOpponent : IDisposable
     readonly CancellationTokenSource stopped = new();
     readonly Thread thread;
 
-    public LocalOpponent(DataFolder data, ServerAddress server)
+    /// <param name="login">The login of the account that the server made for the opponent.</param>
+    public LocalOpponent(DataFolder data, ServerAddress server, string? login)
     {
-        thread = new(() => Play(data, server)) { Name = nameof(LocalOpponent), IsBackground = true };
+        thread = new(() => Play(data, server, login)) { Name = nameof(LocalOpponent), IsBackground = true };
         thread.Start();
     }
 
@@ -40,14 +39,14 @@ public sealed class LocalOpponent : IDisposable
         thread.Join(Patience);
     }
 
-    void Play(DataFolder data, ServerAddress server)
+    void Play(DataFolder data, ServerAddress server, string? login)
     {
         try
         {
             using var own = DataFolder.Claim(Path.Combine(data.Root, "opponent"));
             Settings settings = [];
             server.WriteTo(settings);
-            SecondCopy.Of(WindowlessGame.Play)(own.Root, own.Log, settings, Names, stopped.Token);
+            SecondCopy.Of(WindowlessGame.Play)(own.Root, own.Log, settings, login, [Name], stopped.Token);
         }
         catch (Exception problem)
         {

@@ -7,7 +7,8 @@ namespace Tavrin.Desktop.Autoplay;
 /// and back there when the connection was lost. It is called between the frames of the current world.
 /// </summary>
 /// <param name="names">For an account that has none yet, in the order of preference.</param>
-public sealed class Usher(string[] names)
+/// <param name="login">The login of an account that the server made for the bot, which it then plays.</param>
+public sealed class Usher(string[] names, string? login = null)
 {
     /// <summary>The most timid bot, for an account to which the server gives no level.</summary>
     public const byte DefaultLevel = 1;
@@ -59,7 +60,18 @@ public sealed class Usher(string[] names)
         else if (isRefused)
             throw new StartException("The server refuses the bot's login.");
         else
-            title.OnStart();
+            StartAs(title);
+    }
+
+    /// <summary>The game logs in with the account id of its save, which for an account of the server's is that account's.</summary>
+    void StartAs(SceneTitle title)
+    {
+        if (login is not null && Data.GetAccountID() != login)
+        {
+            Data.SetAccountID(login);
+            Data.Save();
+        }
+        title.OnStart();
     }
 
     void TakeName(bool isRefused)

@@ -11,7 +11,7 @@ sealed class BotCommand : Command
 
     readonly Option<string?> name = new("--name")
     {
-        Description = "The bot's nickname, by which server.json may give it a level",
+        Description = "The bot's nickname; one that server.json names has an account that the server made, in this folder",
         HelpName = "NAME",
         Required = true,
         CustomParser = result => result.Parse(
@@ -34,7 +34,7 @@ sealed class BotCommand : Command
         var settings = SettingsFile.Read(data.Root);
         arguments.GetValue(server)!.WriteTo(settings);
         Console.WriteLine($"{arguments.GetValue(name)} is looking for duels. Ctrl+C stops the bot.");
-        WindowlessGame.Play(data.Root, data.Log, settings, [arguments.GetValue(name)!], interrupted);
+        WindowlessGame.Play(data.Root, data.Log, settings, AutoplayLogin.Read(data.Root), [arguments.GetValue(name)!], interrupted);
         return 0;
     }
 }

@@ -20,6 +20,10 @@ sealed class LocalServer(DataFolder data, bool allowCheats) : IDisposable
     /// <exception cref="ServerStartException">It could not start.</exception>
     public ServerAddress WaitForAddress() => new(IPAddress.Loopback.ToString(), starting.GetAwaiter().GetResult().Port);
 
+    /// <summary>The login of the opponent's account, which the server makes as it starts.</summary>
+    /// <exception cref="ServerStartException">It could not start.</exception>
+    public string? OpponentLogin => starting.GetAwaiter().GetResult().LoginOfAutoplay(LocalOpponent.Name);
+
     public void Dispose()
     {
         Task.WaitAny(starting);

@@ -67,7 +67,7 @@ public sealed class PlayCommand : RootCommand
             Log.Info("It plays without a sound device.");
 
         using var warmUp = new WarmUp(data.Log);
-        using var opponent = local is null ? null : new LocalOpponent(data, local.WaitForAddress());
+        using var opponent = local is null ? null : new LocalOpponent(data, local.WaitForAddress(), local.OpponentLogin);
         Rumble.Start();
         Shown?.Invoke();
         new GameLoop(window, world).Run(interrupted);

@@ -64,4 +64,7 @@ sealed record Account
 
     /// <summary>A friend has sent clovers since the player last looked at the friend list.</summary>
     public bool HasNewGift { get; set; }
+
+    /// <summary>The server made the account for an autoplay opponent of its own; no player can make one.</summary>
+    public bool IsAutoplay { get; set; }
 }

@@ -96,11 +96,11 @@ sealed class LoginRequests(
 
     /// <summary>
     /// An autoplay account that the operator gives a hero takes it up at its next login, and keeps to it. It wears the hero's
-    /// face too, where there is one.
+    /// face too, where there is one. A player who goes by the same name is no autoplay account, and keeps its own.
     /// </summary>
     void PlayOwnHero(Transaction db, Account me)
     {
-        if (!settings.AiHeroes.TryGetValue(me.Nickname, out int hero) || me.Character == hero)
+        if (!me.IsAutoplay || !settings.AiHeroes.TryGetValue(me.Nickname, out int hero) || me.Character == hero)
             return;
         if (!Inventory.Owns(db, me, GachaRewardType.Character, hero))
             inventory.Give(db, me, GachaRewardType.Character, hero);

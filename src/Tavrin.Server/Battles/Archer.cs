@@ -18,8 +18,37 @@ sealed class Archer(Duel duel, Session session, Loadout loadout, float x)
     /// <summary>Gave up or left, and so is paid a loss at most.</summary>
     public bool HasQuit { get; set; }
 
-    /// <summary>Where the archer's own client last said it was.</summary>
+    /// <summary>Where the archer's own client last said it was, or the nearest place that it could have reached.</summary>
     public Vector2 Position { get; set; } = new(x, 0);
+
+    /// <summary>Where the feet may be, as far as the reports tell: a move report leads the stride by a share of its speed.</summary>
+    public (float Low, float High) Feet { get; set; } = (x, x);
+
+    /// <summary>When the referee last took a place from the archer's client.</summary>
+    public double PlacedAt { get; set; }
+
+    /// <summary>How far the archer may go at once by walking: a stalled or lagging client reports a stretch in one go.</summary>
+    public float Stride { get; set; } = float.PositiveInfinity;
+
+    /// <summary>What dashes and pushes add to the stride, until they are long over.</summary>
+    public List<(float Distance, double Until)> Carried { get; } = [];
+
+    /// <summary>The places of the last few seconds, by the referee's clock, for the arrows that are said to pass by.</summary>
+    public List<(double At, Vector2 Place)> Trail { get; } = [(0, new(x, 0))];
+
+    /// <summary>The speed factor of the last haste, which the client may still run at until it hears that it has ended.</summary>
+    public float Haste { get; set; } = 1;
+
+    public double HastyUntil { get; set; }
+
+    /// <summary>When the next shot may come: the shoot animation plays between two shots.</summary>
+    public double ShotReadyAt { get; set; }
+
+    /// <summary>
+    /// The shots that may come sooner than the pace: the second arrow of a double shot, and the one that a confused bow lets
+    /// off by itself. A client may take it at a later shot than the referee expects, as it hears of its skill a little later.
+    /// </summary>
+    public int ExtraShots { get; set; }
 
     /// <summary>Archers always face each other.</summary>
     public bool FacesRight => Position.X < Opponent.Position.X;

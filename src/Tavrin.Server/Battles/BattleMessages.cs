@@ -50,7 +50,7 @@ sealed class BattleMessages : IArea
 
         Map(router, Messages.pvp_move, move => new Move(move.Position, move.MoveStick, move.BowStick),
             (duel, me, move) => duel.Move(me, move), Bare);
-        Map(router, Messages.pvp_jump, jump => jump.Position, (_, me, position) => Duel.Jump(me, position), Bare);
+        Map(router, Messages.pvp_jump, jump => jump.Position, (duel, me, position) => duel.Jump(me, position), Bare);
         Map(router, Messages.skill_use, SkillUseOf, (duel, me, use) => duel.UseSkill(me, use));
 
         Map(router, Messages.pvp_arrow_shot, shot => new Shot(shot.ArrowPosition, shot.Position, shot.BowDirection),

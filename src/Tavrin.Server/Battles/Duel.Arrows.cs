@@ -7,6 +7,21 @@ sealed partial class Duel
 {
     const int TridentProngs = 3;
 
+    /// <summary>
+    /// How far from a lying arrow an archer can pick it up: the arrow's length, as far as it slides once it has landed, and the
+    /// stride by which a report leads the feet.
+    /// </summary>
+    const float ArrowPickReach = 3 + 2 + 1;
+
+    /// <summary>An arrow lower than this passes an archer's body, standing, and may be turned by it.</summary>
+    const float ArcherHeight = 2.5f;
+
+    /// <summary>
+    /// The least time between two shots: the bow's shoot animation plays out before it can be drawn again, a little less for a
+    /// client's frames. It also waits for the answer to the first, which only lengthens the time.
+    /// </summary>
+    const double ShotPace = 0.3 - 0.05;
+
     readonly Dictionary<int, Missile> missiles = [];
 
     public error_code Shoot(Archer me, Shot shot)
@@ -14,8 +29,22 @@ sealed partial class Duel
         if (me.Quiver is not [var arrow, ..] || tables.FindArrowTemplate(arrow.Id) is not { } row)
             return error_code.not_exist_arrow_id;
 
+        if (agenda.Now < me.ShotReadyAt)
+        {
+            if (me.ExtraShots == 0)
+            {
+                counts.Refused();
+                log.LogInformation("Player {Player} shot again {Seconds:0.000} seconds after its last shot, sooner than its bow allows",
+                    me.Id, agenda.Now - (me.ShotReadyAt - ShotPace));
+                return error_code.invalid_request;
+            }
+            me.ExtraShots--;
+        }
+        me.ShotReadyAt = Math.Max(me.ShotReadyAt, agenda.Now + ShotPace);
+
+        var place = Place(me, shot.Position, stickX: 0, "shot");
+        shot = shot with { ArrowPosition = shot.ArrowPosition + place - shot.Position, Position = place };
         me.Quiver.RemoveAt(0);
-        me.Position = shot.Position;
         byte charge = agenda.Now <= me.Volley?.Until ? me.Volley.Value.Charge : me.Charge;
         me.Volley = me.IsVolleyArmed ? (charge, agenda.Now + VolleySeconds) : null;
         me.IsVolleyArmed = false;
@@ -46,14 +75,19 @@ sealed partial class Duel
         // An arrow that has struck an archer may have been turned; any other keeps to its curve.
         if (!shot.TrueForAll(missile => missile.HasHit || CouldHaveLanded(missile, landing.Position)))
         {
-            log.LogInformation("Player {Player} said that arrow {Arrow} came to rest where it could not have been by then",
-                me.Id, landing.Arrows[0]);
+            counts.Refused();
+            var flight = shot[0].Flight;
+            log.LogInformation(
+                "Player {Player} said that arrow {Arrow} came to rest at {Place}, where it could not have been by then: "
+                + "it was shot {Seconds:0.000} seconds before from {Start} at {Velocity}",
+                me.Id, landing.Arrows[0], landing.Position, agenda.Now - flight.LaunchedAt, flight.Start, flight.Velocity);
             return error_code.invalid_request;
         }
 
-        shot.ForEach(missile => missile.LandedAt = agenda.Now);
+        shot.ForEach(missile => (missile.LandedAt, missile.LandedPlace) = (agenda.Now, landing.Position));
         me.Confirm(Messages.pvp_arrow_stop, Messages.pvp_arrow_stop_ntf, landing.OnWire);
         LeaveOnGround(shot[0], landing.Position);
+        WatchForSilence(shot);
         return error_code.success;
     }
 
@@ -81,6 +115,13 @@ sealed partial class Duel
 
     public error_code PickUpArrow(Archer me, int id)
     {
+        if (missiles.TryGetValue(id, out var lying) && lying is { LandedAt: not null, CanBeRecovered: true } && !IsWithinReach(me, lying))
+        {
+            counts.Refused();
+            log.LogInformation("Player {Player} at {Place} asked for arrow {Arrow}, which lies out of its reach at {Lying}",
+                me.Id, me.Position, id, lying.LandedPlace);
+            return error_code.invalid_request;
+        }
         if (TakeArrow(me, id, out var arrow) is not error_code.success and var refusal)
             return refusal;
 
@@ -90,6 +131,25 @@ sealed partial class Duel
         me.Opponent.Send(Messages.pvp_arrow_gain_ntf.About(me, carried));
         UpdateReload(me);
         return error_code.success;
+    }
+
+    /// <summary>
+    /// Whether the archer is beside where the arrow lies, or stood under its curve: an arrow that struck an archer, or glanced
+    /// off one, falls there on one screen and flies on to its landing on the other.
+    /// </summary>
+    bool IsWithinReach(Archer me, Missile missile)
+    {
+        if (Math.Abs(missile.LandedPlace.X - me.Position.X) <= ArrowPickReach)
+            return true;
+        var flight = missile.Flight;
+        double seconds = (missile.LandedAt!.Value - flight.LaunchedAt) * ClockSlack * flight.Pace;
+        for (double t = 0; t <= seconds; t += PathStep)
+        {
+            var point = flight.PositionAt(t);
+            if (point.Y <= me.Position.Y + ArcherHeight && Math.Abs(point.X - me.Position.X) <= ArrowPickReach)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Takes an arrow off the ground, for an archer or its pet.</summary>

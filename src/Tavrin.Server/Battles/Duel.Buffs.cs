@@ -45,6 +45,8 @@ sealed partial class Duel
             buff.Ticks = agenda.Every(row.interval, () => Hurt(archer, row.TickDamage(strength)));
         if (row.type == BuffType.Ice)
             LoseCharge(archer);
+        if (row.type == BuffType.Confusion)
+            archer.ExtraShots++;
         UpdateSpeed(archer, row.type);
         return buff;
     }
@@ -67,9 +69,11 @@ sealed partial class Duel
         if (changed is not (BuffType.SpeedUp or BuffType.SpeedDown))
             return;
 
-        float factor = archer.Buffs.ContainsKey(BuffType.SpeedUp)
-            ? 1 + archer.BuffValue(BuffType.SpeedUp)
-            : 1 - archer.BuffValue(BuffType.SpeedDown);
+        float factor = SpeedFactor(archer);
+        if (factor < archer.Haste)
+            archer.HastyUntil = agenda.Now + LongestLag;
+        else
+            archer.Haste = factor;
         foreach (var stat in MoveSpeeds)
             TellStat(archer, stat, archer.Stats[stat] * factor);
     }

@@ -70,6 +70,8 @@ sealed partial class Duel
             return;
 
         var level = LevelOf(missile);
+        if (row.IsBomb())
+            Carry(target, row.PushAt(level) * PushSeconds, PushSeconds);
         Hurt(target, row.DamageAt(level), row.IsBomb() ? HpChangeCause.Push : HpChangeCause.None, row.PushAt(level));
     }
 }

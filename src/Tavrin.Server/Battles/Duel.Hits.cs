@@ -14,9 +14,15 @@ sealed partial class Duel
         if (FindShot(hit.Arrows, missile => missile.Shooter != me && !missile.HasHit && MayBeInFlight(missile)) is not { } shot)
             return error_code.not_exist_arrow_id;
 
+        Strike(me, shot, hit with { Position = Place(me, hit.Position, stickX: 0, "hit report") });
+        return error_code.success;
+    }
+
+    /// <summary>What a hit does, whether its victim has reported it or the referee has counted it.</summary>
+    void Strike(Archer me, List<Missile> shot, Hit hit)
+    {
         var (missile, shooter) = (shot[0], me.Opponent);
         shot.ForEach(part => (part.HasHit, part.IsGone) = (true, part.Row.isStick()));
-        me.Position = hit.Position;
 
         bool isDodged = ArrowHit.Roll(me.Stats[StatType.DodgeRate], random);
         bool isCritical = !isDodged && ArrowHit.Roll(shooter.Stats[StatType.CriticalRate], random);
@@ -62,7 +68,6 @@ sealed partial class Duel
             AddBuff(me, missile.Row.buff_id, LevelOf(missile)?.buff_multiply ?? 1);
             LeaveOnArcher(missile, hit.ArrowPosition, damage);
         }
-        return error_code.success;
     }
 
     int Damage(List<Missile> shot, HitZone zone, bool isCritical)

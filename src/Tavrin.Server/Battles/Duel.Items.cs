@@ -13,18 +13,31 @@ sealed partial class Duel
     /// <summary>Nothing more falls while this many lie unclaimed.</summary>
     const int MostItems = 4;
 
+    /// <summary>How far from a dropped item an archer can pick it up: half its width, and the stride by which a report leads.</summary>
+    const float ItemPickReach = 0.5f + 1;
+
     readonly Dictionary<int, TemplateItem> items = [];
+    readonly Dictionary<int, float> itemPlaces = [];
 
     public void Drop(TemplateItem item)
     {
         int id = NewId();
         items[id] = item;
         float x = (Left.Position.X + Right.Position.X) / 2 + float.Lerp(-DropScatter, DropScatter, random.NextSingle());
+        itemPlaces[id] = x;
         TellBoth(Messages.pvp_item_drop_ntf.Notice(new((uint)id, item.id, x)));
     }
 
     public error_code PickUpItem(Archer me, int id)
     {
+        if (itemPlaces.TryGetValue(id, out float x) && Math.Abs(x - me.Position.X) > ItemPickReach)
+        {
+            counts.Refused();
+            log.LogInformation("Player {Player} at {Place} asked for item {Item}, which fell out of its reach at {X}", me.Id,
+                me.Position, id, x);
+            return error_code.invalid_request;
+        }
+
         if (TakeItem(me, id, out var item) is not error_code.success and var refusal)
             return refusal;
 
@@ -50,6 +63,7 @@ sealed partial class Duel
             return error_code.no_more_can_carry_arrow;
 
         items.Remove(id);
+        itemPlaces.Remove(id);
         return error_code.success;
     }
 

@@ -9,7 +9,7 @@ sealed partial class Duel
 
     public error_code Move(Archer me, Move move)
     {
-        me.Position = move.Position;
+        move = move with { Position = Place(me, move.Position, move.MoveStick.X, "move") };
         bool pullsBack = me.FacesRight ? move.BowStick.X < 0 : move.BowStick.X > 0;
         if (pullsBack && move.BowStick.Length() >= FullDraw && me.Quiver.Count > 0 && !me.Buffs.ContainsKey(BuffType.Ice))
             HoldDraw(me);
@@ -19,11 +19,8 @@ sealed partial class Duel
         return me.Relay(Messages.pvp_move, Messages.pvp_move_ntf, move.OnWire);
     }
 
-    public static error_code Jump(Archer me, Vector2 position)
-    {
-        me.Position = position;
-        return me.Relay(Messages.pvp_jump, Messages.pvp_jump_ntf, new Spot(position));
-    }
+    public error_code Jump(Archer me, Vector2 position) =>
+        me.Relay(Messages.pvp_jump, Messages.pvp_jump_ntf, new Spot(Place(me, position, stickX: 0, "jump")));
 
     /// <summary>A time as an archer's stat shortens it.</summary>
     static double Shortened(float seconds, Archer archer, StatType stat) =>

@@ -24,10 +24,12 @@ sealed partial class Duel
                 return error_code.not_exist_arrow_id;
             me.Quiver.Insert(0, nocked);
             me.IsVolleyArmed = true;
+            me.ExtraShots++;
         }
         if (isRefill)
             Refill(me, (int)me.Stats[StatType.MaxQuiverCapacity]);
 
+        CarryBy(me, skill);
         me.SkillsReadyAt[skill.id] = agenda.Now + skill.cooltime;
         var values = use.Values.GetValueOrDefault();
         me.Confirm(Messages.skill_use, Messages.skill_use_ntf, new()
@@ -41,5 +43,16 @@ sealed partial class Duel
         });
         UpdateReload(me);
         return error_code.success;
+    }
+
+    /// <summary>The dashes and the flash carry their user, and a push its target, as far as their rows say.</summary>
+    void CarryBy(Archer me, TemplateSkill skill)
+    {
+        switch (skill.skill_type)
+        {
+            case SkillType.BackDash or SkillType.Rolling: Carry(me, skill.value1 * skill.value2, skill.value2); break;
+            case SkillType.Flashing: Carry(me, skill.value1 * LongestStick, 0); break;
+            case SkillType.Push: Carry(me.Opponent, skill.value1 * skill.value2, skill.value2); break;
+        }
     }
 }

@@ -25,6 +25,7 @@ sealed partial class Duel
     readonly TemplateTables tables;
     readonly TimeProvider time;
     readonly Random random;
+    readonly RefereeCounts counts;
     readonly ILogger log;
     readonly Action<Duel> onEnded;
     readonly long matchedAt;
@@ -35,10 +36,10 @@ sealed partial class Duel
     int lastId;
 
     public Duel(
-        TemplateTables tables, TimeProvider time, Random random, ILogger log,
+        TemplateTables tables, TimeProvider time, Random random, RefereeCounts counts, ILogger log,
         (Session Session, Loadout Loadout) left, (Session Session, Loadout Loadout) right, Action<Duel> onEnded)
     {
-        (this.tables, this.time, this.random, this.log, this.onEnded) = (tables, time, random, log, onEnded);
+        (this.tables, this.time, this.random, this.counts, this.log, this.onEnded) = (tables, time, random, counts, log, onEnded);
         Left = new(this, left.Session, left.Loadout, -StartingDistance);
         Right = new(this, right.Session, right.Loadout, StartingDistance);
         matchedAt = time.GetTimestamp();

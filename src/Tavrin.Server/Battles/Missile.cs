@@ -16,6 +16,9 @@ sealed class Missile(Archer shooter, int shot, Arrow arrow, TemplateArrow row, b
     /// <summary>When its shooter saw it come to rest.</summary>
     public double? LandedAt { get; set; }
 
+    /// <summary>Where its shooter saw it come to rest.</summary>
+    public Vector2 LandedPlace { get; set; }
+
     /// <summary>It is stuck in something, broken or picked up.</summary>
     public bool IsGone { get; set; }
 

@@ -49,7 +49,7 @@ sealed class Payout(WorkQueue queue, Database database, ServerSettings settings,
             log.LogInformation("The duel of players {Left} and {Right} pays neither: it ended before it began", left.Id, right.Id);
             return false;
         }
-        if (settings.IsAutoplay(left) || settings.IsAutoplay(right))
+        if (left.IsAutoplay || right.IsAutoplay)
             return true;
         if (pairs.IsSpent(pair, day))
         {

@@ -4,7 +4,7 @@ using Tavrin.Server.Equipment;
 namespace Tavrin.Server.Battles;
 
 /// <summary>The duels under way.</summary>
-sealed class Referee(TemplateTables tables, TimeProvider time, Random random, Payout payout, ILogger log)
+sealed class Referee(TemplateTables tables, TimeProvider time, Random random, Payout payout, RefereeCounts counts, ILogger log)
 {
     readonly ConcurrentDictionary<Duel, bool> duels = [];
 
@@ -15,7 +15,7 @@ sealed class Referee(TemplateTables tables, TimeProvider time, Random random, Pa
     public void Open(Session left, Loadout leftLoadout, Session right, Loadout rightLoadout)
     {
         // Duels run side by side, so each has dice of its own.
-        var duel = new Duel(tables, time, new Random(random.Next()), log, (left, leftLoadout), (right, rightLoadout), Close);
+        var duel = new Duel(tables, time, new Random(random.Next()), counts, log, (left, leftLoadout), (right, rightLoadout), Close);
         duels[duel] = true;
         (left.Archer, right.Archer) = (duel.Left, duel.Right);
     }

@@ -14,6 +14,11 @@ sealed class StageRequests(
 
     const double StageOpeningSeconds = 1;
 
+    const int HuntingStage = 0;
+
+    /// <summary>The levels of the monsters that the hunting ground holds, as the device draws them.</summary>
+    const int LowestMonsterLevel = 1, HighestMonsterLevel = 50;
+
     /// <summary>The nearest target is about eight paces from where the archer may stand, and no arrow flies faster than 100.</summary>
     const double ShortestFlightSeconds = 0.08;
 
@@ -65,10 +70,17 @@ sealed class StageRequests(
         int id = (int)choice.Stage;
         if (group == StageGroupType.ArcheryField)
         {
-            Refusal.Unless(tables.FindStageTemplate(id)?.stage <= ClearedStage.All(db, me).Count + 1);
+            var stage = tables.FindStageTemplate(id);
+            Refusal.Unless(stage?.group == (int)StageGroupType.ArcheryField && stage.stage <= ClearedStage.All(db, me).Count + 1);
         }
         else
         {
+            // The hunting ground has no stage rows, and its one stage is numbered 0.
+            if (id != HuntingStage)
+            {
+                log.LogInformation("Player {Player} started hunt {Stage}, which there is none of", me.Id, id);
+                throw new Refusal(error_code.invalid_request);
+            }
             Refusal.If(HuntsLeft(request) == 0, error_code.can_no_longer_enter);
             SetHuntsLeft(request, HuntsLeft(request) - 1);
         }
@@ -108,8 +120,17 @@ sealed class StageRequests(
         if (group == StageGroupType.ArcheryField)
             PayArchery(request, new(id, stars), shares, ref ended);
         else
-            PayHunt(request, tables.FindMonsterTemplate(monster) ?? throw new Refusal(error_code.invalid_request), shares, ref ended);
+            PayHunt(request, Hunted(session, monster), shares, ref ended);
         return ended;
+    }
+
+    /// <summary>The device chooses the monster, but only among those that live on the hunting ground.</summary>
+    TemplateMonster Hunted(Session session, int id)
+    {
+        if (tables.FindMonsterTemplate(id) is { level: >= LowestMonsterLevel and <= HighestMonsterLevel } monster)
+            return monster;
+        log.LogInformation("Player {Player} claimed monster {Monster}, which does not live on the hunting ground", session.PlayerId, id);
+        throw new Refusal(error_code.invalid_request);
     }
 
     void PayArchery(Request request, ClearedStage run, int shares, ref StageEnded paid)

@@ -1,8 +1,9 @@
 -- Times are Unix seconds. Days, weeks and months are numbered by the Period class.
 -- A file made from this is at the last version. Migrations/ holds the steps that bring an older one there.
-PRAGMA user_version = 2;
+PRAGMA user_version = 3;
 PRAGMA application_id = 1415673458;
 
+-- The columns that a step has added are laid out as it leaves them, so that an upgraded file and a new one are alike.
 CREATE TABLE Accounts (
   Id                INTEGER PRIMARY KEY AUTOINCREMENT,
   Nickname          TEXT    NOT NULL DEFAULT '' COLLATE NOCASE,
@@ -37,7 +38,7 @@ CREATE TABLE Accounts (
   Attendance        INTEGER NOT NULL DEFAULT 0,
   AttendanceDay     INTEGER NOT NULL DEFAULT 0,
   HasNewGift        INTEGER NOT NULL DEFAULT 0
-) STRICT;
+, IsAutoplay INTEGER NOT NULL DEFAULT 0) STRICT;
 CREATE UNIQUE INDEX AccountsByNickname ON Accounts (Nickname) WHERE Nickname != '';
 CREATE INDEX AccountsByLastSeen ON Accounts (LastSeen);
 

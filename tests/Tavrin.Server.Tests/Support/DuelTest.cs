@@ -8,6 +8,8 @@ public abstract class DuelTest : ServerTest
     /// <summary>The pull on an arrow in the clients' physics.</summary>
     protected const float Gravity = 9.81f;
 
+    readonly Dictionary<string, Vector2> places = [];
+    readonly Dictionary<int, float> dropped = [];
     DuelReport? report;
     (ArrowType Type, int Level) armed = (ArrowType.Iron, 1);
 
@@ -43,14 +45,49 @@ public abstract class DuelTest : ServerTest
         return report!;
     }
 
-    protected static (int[] Ids, byte Charge, int Kind) Shoot(TestClient shooter, Vector2? from = null, Vector2? aim = null)
+    /// <summary>The shoot animation, which plays between two shots of a client.</summary>
+    protected const double ShotPace = 0.3;
+
+    /// <summary>Shoots as soon as the bow allows.</summary>
+    protected (int[] Ids, byte Charge, int Kind) Shoot(TestClient shooter, Vector2? from = null, Vector2? aim = null)
     {
+        Wait(ShotPace);
         var place = from ?? PlaceOf(shooter);
         var answer = shooter.Ask(pvp_arrow_shot_req, place, place, aim ?? Vector2.UnitX);
         return ([.. answer.List(list => list.ReadI32())], answer.Skip(25).ReadByte(), answer.Last(Reading.Arrow).Id);
     }
 
-    protected static Vector2 PlaceOf(TestClient archer) => archer.Name == "Robin" ? RobinsPlace : GuysPlace;
+    protected Vector2 PlaceOf(TestClient archer) => places.GetValueOrDefault(archer.Name, archer == Robin ? RobinsPlace : GuysPlace);
+
+    /// <summary>Walks an archer to a place as its client reports a walk, a tenth of a second at a time, and stops there.</summary>
+    protected void Come(TestClient archer, float x)
+    {
+        const float speed = 4, step = 0.1f;
+        var place = PlaceOf(archer);
+        while (place.X != x)
+        {
+            place.X = x > place.X ? Math.Min(place.X + speed * step, x) : Math.Max(place.X - speed * step, x);
+            Wait(step);
+            archer.Send(pvp_move_req, place, new Vector2(MathF.Sign(x - place.X), 0), Vector2.Zero);
+        }
+        archer.Send(pvp_move_req, place, Vector2.Zero, Vector2.Zero);
+        places[archer.Name] = place;
+    }
+
+    /// <summary>Comes to where an item fell, and asks for it.</summary>
+    protected error_code PickUpItem(TestClient archer, int item)
+    {
+        Come(archer, dropped[item]);
+        return archer.Try(pvp_drop_item_gain_req, item);
+    }
+
+    /// <summary>Makes an item fall, lets an archer walk up to it, and gives its id on the field.</summary>
+    protected int DropFor(TestClient archer, ItemType type)
+    {
+        int item = Drop(type);
+        Come(archer, dropped[item]);
+        return item;
+    }
 
     /// <summary>An arrow of Robin's that has missed, flown on the flatter curve that comes down at x, and lies there.</summary>
     protected int Miss(TestClient shooter, float x = 0)
@@ -84,7 +121,7 @@ public abstract class DuelTest : ServerTest
         return (aim, Math.Abs(range) / (speed * MathF.Cos(angle)));
     }
 
-    protected static object[] HitReport(int[] ids, byte zone = 2) => [ids, GuysPlace, GuysPlace, zone, 0f];
+    protected object[] HitReport(int[] ids, byte zone = 2) => [ids, PlaceOf(Guy), PlaceOf(Guy), zone, 0f];
 
     /// <summary>Guy reports a hit; gives its outcome and the rest of the answer, which is about the quivers.</summary>
     protected (int Damage, int HitPoints, bool IsCritical, ReceivePacket Quivers) HitGuy(int[] ids, byte zone = 2)
@@ -114,6 +151,9 @@ public abstract class DuelTest : ServerTest
     protected int Drop(ItemType type)
     {
         Robin.Cheat($"dropitem {Tables.FindItemIDByType(type)}");
-        return Robin.All(pvp_item_drop_ntf)[^1].ReadI32();
+        var drop = Robin.All(pvp_item_drop_ntf)[^1];
+        int id = drop.ReadI32();
+        dropped[id] = drop.Skip(4).ReadF32();
+        return id;
     }
 }

@@ -113,6 +113,16 @@ public abstract class ServerTest : ILogger, IDisposable
         return client;
     }
 
+    /// <summary>Logs in as a bot does, with the login that the server left for it when it made its account.</summary>
+    protected TestClient Autoplay(string name)
+    {
+        var client = Connect();
+        string? login = AutoplayLogin.Read(AutoplayLogin.FolderOf(Options.DataFolder, name));
+        client.LogIn(login ?? throw new InvalidOperationException($"The server has made no account for {name}."));
+        client.Name = name;
+        return client;
+    }
+
     /// <summary>What a fresh login tells of a player. It costs the player any earlier connection.</summary>
     protected LoginAnswer Saved(string name = "Robin") => Player(name).Login;
 

@@ -10,12 +10,12 @@ sealed class SoakCommand : Command
     /// <summary>So many duels are fought by the same two clients on the same server, one after the other.</summary>
     const int DuelsInSeries = 4;
 
-    static readonly TimeSpan Lag = TimeSpan.FromMilliseconds(150);
+    static readonly TimeSpan Lag = TimeSpan.FromMilliseconds(200);
 
     readonly Argument<int> count = new("N") { Description = "How many duels to play" };
     readonly Option<int> first = new("--first") { Description = "The number of the first series, to play a failed one again" };
 
-    public SoakCommand() : base("soak", "Play whole duels between bots, every other series with 150 ms of delay each way")
+    public SoakCommand() : base("soak", "Play whole duels between bots, every other series with 200 ms of delay each way")
     {
         Add(count);
         Add(first);
@@ -27,6 +27,7 @@ sealed class SoakCommand : Command
         var watch = Stopwatch.StartNew();
         ConcurrentQueue<(float Seconds, bool IsDraw, bool IsLagged)> played = [];
         ConcurrentQueue<string> failures = [];
+        ConcurrentQueue<(int Refusals, int Corrections, int CountedHits)> doubts = [];
 
         var series = Enumerable.Range(first * DuelsInSeries, Math.Max(count, 0)).Chunk(DuelsInSeries);
         var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
@@ -35,7 +36,7 @@ sealed class SoakCommand : Command
             int number = duels[0] / DuelsInSeries;
             try
             {
-                Play(number, duels, played);
+                Play(number, duels, played, doubts);
             }
             catch (Exception failure)
             {
@@ -43,17 +44,22 @@ sealed class SoakCommand : Command
             }
         });
 
+        var referee = new Vigilance(doubts);
+        if (referee.Any)
+            failures.Enqueue($"The referee doubted honest bots: it {referee}");
         foreach (string failure in failures)
             Console.Error.WriteLine(failure);
         var fought = TimeSpan.FromSeconds(played.Sum(duel => duel.Seconds));
         Console.WriteLine(
             $"{played.Count} of {count} duels agreed ({played.Count(duel => duel.IsLagged)} with delay, " +
             $"{played.Count(duel => duel.IsDraw)} drawn): {fought.TotalMinutes:0} minutes of play " +
-            $"in {watch.Elapsed.TotalSeconds:0} s, {fought / watch.Elapsed:0} times real time");
+            $"in {watch.Elapsed.TotalSeconds:0} s, {fought / watch.Elapsed:0} times real time; the referee {referee}");
         return failures.IsEmpty ? 0 : 1;
     }
 
-    static void Play(int number, int[] duels, ConcurrentQueue<(float, bool, bool)> played)
+    /// <param name="doubts">What each series' referee refused, corrected and counted by itself; each game has its own types.</param>
+    static void Play(
+        int number, int[] duels, ConcurrentQueue<(float, bool, bool)> played, ConcurrentQueue<(int, int, int)> doubts)
     {
         // In every fourth series only one of the two is far from the server.
         bool isLagged = number % 2 == 1, isLopsided = number % 4 == 3;
@@ -69,6 +75,8 @@ sealed class SoakCommand : Command
                     var (seconds, isDraw) = series.Fight(duel);
                     played.Enqueue((seconds, isDraw, isLagged));
                 }
+                var counts = game.Server.Instance.RefereeCounts;
+                doubts.Enqueue((counts.Refusals, counts.Corrections, counts.CountedHits));
             },
             setup);
     }
