@@ -8,8 +8,13 @@ namespace Tavrin.Server.Network;
 /// <summary>One client's socket, cut into frames. Nothing here ever waits for the peer.</summary>
 sealed class Connection
 {
-    /// <summary>The system's buffer is the only outbox: a peer that lets this much pile up has stopped reading.</summary>
     const int SendBufferSize = 256 * 1024;
+
+    /// <summary>What waits here once the system's buffer is full: a peer that lets this much pile up has stopped reading.</summary>
+    const int MaxUnsent = 256 * 1024;
+
+    /// <summary>Answers held back for one group of requests beyond which the peer has no room for chat.</summary>
+    const int CongestedHeld = 64 * 1024;
 
     // A duel takes about 110 frames a second. The burst covers half a minute of them arriving at once.
     const int FrameBurst = 4000;
@@ -27,17 +32,27 @@ sealed class Connection
     readonly Lock sending = new();
     readonly long openedAt;
     readonly ArrayBufferWriter<byte> outgoing = new();
+    readonly MemoryBudget budget;
     SocketError stallError;
     byte[] inbox = new byte[GlobalValues.expected_max_packet_size];
     int held;
     long heardAt;
     int hasEnded;
+    long inboxTaken;
     int loginsWaiting;
     volatile bool isOpen = true;
+    volatile bool isPlayer;
 
-    public Connection(Socket socket, Outbox outbox, TimeProvider time, ILogger log)
+    // What the system's buffer had no room for, from start to end, on its way out through Flush.
+    byte[]? unsent;
+    int unsentStart;
+    int unsentEnd;
+    bool isFlushing;
+    long chatDropped;
+
+    public Connection(Socket socket, Outbox outbox, MemoryBudget budget, TimeProvider time, ILogger log)
     {
-        (this.socket, this.outbox, this.time, this.log) = (socket, outbox, time, log);
+        (this.socket, this.outbox, this.budget, this.time, this.log) = (socket, outbox, budget, time, log);
         socket.Blocking = false;
         socket.NoDelay = true;
         socket.SendBufferSize = SendBufferSize;
@@ -51,6 +66,18 @@ sealed class Connection
     public IPAddress Address { get; }
 
     public TimeSpan Age => time.GetElapsedTime(openedAt);
+
+    /// <summary>The bytes that the whole server holds for its peers, of which this connection's waiting requests are a part.</summary>
+    public MemoryBudget Budget => budget;
+
+    /// <summary>
+    /// Set once the peer has logged in. A visitor sends nothing longer than a login, so only a player's frames may be longer
+    /// than the usual inbox.
+    /// </summary>
+    public bool IsPlayer { get => isPlayer; set => isPlayer = value; }
+
+    /// <summary>Chat lines that this peer had no room for, since it connected.</summary>
+    public long ChatDropped => Interlocked.Read(ref chatDropped);
 
     /// <summary>A login of the peer's waits for its answer, in a queue that may be long after a restart.</summary>
     public bool IsLoggingIn => Volatile.Read(ref loginsWaiting) > 0;
@@ -106,12 +133,19 @@ sealed class Connection
         }
     }
 
-    public void Send(SendPacket packet)
+    /// <param name="isSpare">What may be left out when the peer reads too slowly for it, such as other players' chat.</param>
+    public void Send(SendPacket packet, bool isSpare = false)
     {
         lock (sending)
         {
             if (!isOpen)
                 return;
+            if (isSpare && (unsentEnd > unsentStart || outgoing.WrittenCount > CongestedHeld))
+            {
+                if (Interlocked.Increment(ref chatDropped) == 1)
+                    log.LogInformation("{Peer} reads too slowly for all of its chat, which it is spared", peer);
+                return;
+            }
 
             // Whatever comes while answers are held back waits behind them, so that nothing overtakes them.
             var frame = packet.ToFrame().Span;
@@ -172,7 +206,11 @@ sealed class Connection
                 SendNow(outgoing.WrittenSpan);
             outgoing.ResetWrittenCount();
             isOpen = false;
+            budget.Give(unsentEnd - unsentStart);
+            unsent = null;
+            unsentStart = unsentEnd = 0;
         }
+        budget.Give(Interlocked.Exchange(ref inboxTaken, 0));
 
         End();
         try
@@ -186,12 +224,74 @@ sealed class Connection
         socket.Dispose();
     }
 
-    /// <returns>False if the peer has taken too little of it; the caller then calls <see cref="Stall"/>.</returns>
+    /// <returns>False if the peer has let too much pile up; the caller then calls <see cref="Stall"/>.</returns>
     bool SendNow(ReadOnlySpan<byte> frames)
     {
-        int sent = socket.Send(frames, SocketFlags.None, out var error);
-        stallError = error;
-        return sent == frames.Length;
+        if (unsentEnd == unsentStart)
+        {
+            int sent = socket.Send(frames, SocketFlags.None, out var error);
+            stallError = error;
+            if (sent == frames.Length)
+                return true;
+            if (error is not (SocketError.Success or SocketError.WouldBlock))
+                return false;
+            frames = frames[Math.Max(sent, 0)..];
+        }
+
+        int waiting = unsentEnd - unsentStart;
+        stallError = SocketError.WouldBlock;
+        if (waiting + frames.Length > MaxUnsent || !budget.TryTake(frames.Length, waiting))
+            return false;
+        if (unsent is null || unsentEnd + frames.Length > unsent.Length)
+        {
+            // A new array, as a flush may be reading the old one.
+            var larger = new byte[Math.Max(waiting + frames.Length, Math.Min(2 * (waiting + frames.Length), MaxUnsent))];
+            unsent?.AsSpan(unsentStart, waiting).CopyTo(larger);
+            (unsent, unsentStart, unsentEnd) = (larger, 0, waiting);
+        }
+        frames.CopyTo(unsent.AsSpan(unsentEnd));
+        unsentEnd += frames.Length;
+        if (!isFlushing)
+        {
+            isFlushing = true;
+            _ = FlushAsync();
+        }
+        return true;
+    }
+
+    /// <summary>Sends what the system's buffer had no room for, as room comes.</summary>
+    async Task FlushAsync()
+    {
+        try
+        {
+            while (true)
+            {
+                ReadOnlyMemory<byte> chunk;
+                lock (sending)
+                {
+                    if (!isOpen || unsentEnd == unsentStart)
+                    {
+                        isFlushing = false;
+                        return;
+                    }
+                    chunk = unsent.AsMemory(unsentStart, unsentEnd - unsentStart);
+                }
+                int sent = await socket.SendAsync(chunk, SocketFlags.None).ConfigureAwait(false);
+                lock (sending)
+                {
+                    if (!isOpen)
+                        return;
+                    unsentStart += sent;
+                    budget.Give(sent);
+                    if (unsentStart == unsentEnd)
+                        (unsent, unsentStart, unsentEnd) = (null, 0, 0);
+                }
+            }
+        }
+        catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
+        {
+            Close();
+        }
     }
 
     void Stall()
@@ -213,7 +313,7 @@ sealed class Connection
     bool ReadSome()
     {
         if (held == inbox.Length)
-            Array.Resize(ref inbox, GlobalValues.max_packet_size);
+            Enlarge();
 
         int count = socket.Receive(inbox.AsSpan(held), SocketFlags.None, out var error);
         if (count == 0 && error != SocketError.WouldBlock)
@@ -239,6 +339,25 @@ sealed class Connection
 
         rest.CopyTo(inbox);
         held = rest.Length;
+        if (held <= GlobalValues.expected_max_packet_size && inbox.Length > GlobalValues.expected_max_packet_size)
+        {
+            Array.Resize(ref inbox, GlobalValues.expected_max_packet_size);
+            budget.Give(Interlocked.Exchange(ref inboxTaken, 0));
+        }
+    }
+
+    /// <summary>Makes room for a frame longer than the usual inbox, which only a player may send, out of the server's budget.</summary>
+    void Enlarge()
+    {
+        if (inbox.Length == GlobalValues.max_packet_size)
+            throw new ProtocolException("a frame longer than any");
+        if (!isPlayer)
+            throw new ProtocolException("a frame too long for a visitor");
+        const int more = GlobalValues.max_packet_size - GlobalValues.expected_max_packet_size;
+        if (!budget.TryTake(more, alreadyHeld: MemoryBudget.FairShare))
+            throw new ProtocolException("a long frame while the server is short of room");
+        Interlocked.Exchange(ref inboxTaken, more);
+        Array.Resize(ref inbox, GlobalValues.max_packet_size);
     }
 
 }

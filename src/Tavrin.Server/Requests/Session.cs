@@ -7,8 +7,17 @@ namespace Tavrin.Server.Requests;
 sealed class Session(Connection connection, TimeProvider time)
 {
     const int MaxWaitingRequests = 256;
-    const int ChatBurst = 30;
-    const int ChatLinesPerSecond = 1;
+    const int ChatBurst = 10;
+    const double ChatLinesPerSecond = 20 / 60.0;
+
+    /// <summary>The bytes of requests that may wait for the accounts, besides their count.</summary>
+    const int MaxWaitingBytes = 128 * 1024;
+
+    // A client that is not logged in has sent a request too early now and then; a stream of them is an attack.
+    const int StrangerBurst = 8;
+    const double StrangerRequestsPerSecond = 0.2;
+
+    long waitingBytes;
 
     volatile Archer? archer;
 
@@ -26,14 +35,40 @@ sealed class Session(Connection connection, TimeProvider time)
     /// <summary>The stage that the player has started and not yet been paid for.</summary>
     public (StageGroupType Group, int Id)? OpenStage { get; set; }
 
-    /// <summary>Limits what the player makes appear on other players' screens: chat lines and invitations.</summary>
-    public RateLimit ChatLimit { get; } = new(time, ChatBurst, ChatLinesPerSecond);
+    /// <summary>
+    /// Limits what the player makes appear on other players' screens: chat lines and invitations. It is the account's, once
+    /// logged in, so that logging in again does not renew it.
+    /// </summary>
+    public RateLimit ChatLimit { get; set; } = new(time, ChatBurst, ChatLinesPerSecond);
 
     public void Send(SendPacket packet) => connection.Send(packet);
 
-    public void BeginRequest()
+    /// <summary>What the player may go without when it reads too slowly for it, such as others' chat.</summary>
+    public void SendSpare(SendPacket packet) => connection.Send(packet, isSpare: true);
+
+    /// <summary>What a visitor may ask for before its login, which is refused.</summary>
+    public RateLimit StrangerLimit { get; } = new(time, StrangerBurst, StrangerRequestsPerSecond);
+
+    /// <summary>A player, or a visitor whose login waits for its answer.</summary>
+    public bool IsKnown => PlayerId != 0 || connection.IsLoggingIn;
+
+    /// <summary>Takes room for a request that is to wait for the accounts, or hangs up on a peer that asks for too much.</summary>
+    public void BeginRequest(int bytes)
     {
         if (Lane.Waiting >= MaxWaitingRequests)
             throw new ProtocolException("a flood of requests");
+        long mine = Interlocked.Read(ref waitingBytes);
+        if (mine + bytes > MaxWaitingBytes)
+            throw new ProtocolException("a flood of long requests");
+        if (!connection.Budget.TryTake(bytes, mine))
+            throw new ProtocolException("many requests while the server is short of room");
+        Interlocked.Add(ref waitingBytes, bytes);
+    }
+
+    /// <summary>The request's frame is no longer waiting.</summary>
+    public void EndRequest(int bytes)
+    {
+        Interlocked.Add(ref waitingBytes, -bytes);
+        connection.Budget.Give(bytes);
     }
 }
