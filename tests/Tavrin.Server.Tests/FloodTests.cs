@@ -1,0 +1,98 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tavrin.Server.Tests;
+
+/// <summary>Strangers who try to exhaust the server, and the honest players who must not feel it.</summary>
+public sealed class FloodTests : ServerTest
+{
+    static readonly string LongestLine = new('한', Tavrin.Shared.Rules.TextLimits.LongestChatLine);
+
+    /// <summary>A chat frame as long as a frame can be.</summary>
+    static readonly byte[] LargestFrame = TestClient.Frame(chatting_req, ChatType.Normal, new string('a', 60_000));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_visitor_that_sends_anything_but_its_login_is_hung_up_on(bool isLarge)
+    {
+        var visitor = Connect();
+        byte[] frame = isLarge ? LargestFrame : TestClient.Frame(chatting_req, ChatType.Normal, "Hello");
+        for (int i = 0; i < 50 && !visitor.IsClosed; i++)
+            visitor.SendBytes(frame);
+
+        Assert.True(visitor.IsClosed);
+        Assert.Contains(LogLines, line => line.Contains(isLarge ? "too long for a visitor" : "before a login"));
+        Player().Ask(chatting_req, ChatType.Normal, "Still here");
+    }
+
+    [Fact]
+    public void A_player_who_floods_long_frames_while_the_accounts_are_busy_is_hung_up_on_and_others_are_served()
+    {
+        var (robin, marian, flooder) = (Player(), Player("Marian"), Player("Flooder"));
+        using (HoldTheAccounts())
+        {
+            for (int i = 0; i < 40; i++)
+                flooder.SendBytes(LargestFrame);
+            Assert.True(flooder.IsHungUpWithin(TimeSpan.FromSeconds(20)));
+            robin.Send(chatting_req, ChatType.Normal, "Anyone?");
+        }
+
+        Assert.Equal(success, robin.Next(chatting_ack).ReadResult());
+        Assert.Single(marian.All(chatting_ntf));
+        Assert.Contains(LogLines, line => line.Contains("a flood of long requests"));
+    }
+
+    [Fact]
+    public void A_crowd_of_chatters_costs_a_slow_listener_its_chat_and_not_its_connection_or_answers()
+    {
+        WriteSettings("""{ "connectionsPerAddress": 300 }""");
+        using var listener = new TestClient(Server, receiveBuffer: 4096);
+        listener.LogIn("device of a listener");
+        listener.Ask(nickname_change_req, "Listener");
+        Player();
+        var crowd = Enumerable.Range(0, 200).Select(i => Player($"Crier{i}")).ToList();
+
+        byte[] lines = [.. Enumerable.Repeat(TestClient.Frame(chatting_req, ChatType.Normal, LongestLine), 10).SelectMany(frame => frame)];
+        crowd.ForEach(crier => crier.SendBytes(lines));
+        listener.Send(friend_request_req, "Robin");
+        Server.WaitUntilIdle();
+
+        Assert.False(listener.IsClosed);
+        Assert.Equal(success, listener.Next(friend_request_ack).ReadResult());
+        int heard = listener.All(chatting_ntf).Count;
+        Assert.InRange(heard, 1, crowd.Count * 10 - 1);
+        var latecomer = Player("Latecomer");
+        listener.Ask(chatting_req, ChatType.Normal, "That was loud");
+        Assert.Equal("That was loud", latecomer.Next(chatting_ntf).Skip(1).ReadString());
+        Assert.DoesNotContain(LogLines, line => line.Contains("stopped reading"));
+    }
+
+    [Fact]
+    public void An_account_has_so_many_lines_a_minute_however_often_it_logs_in()
+    {
+        var crier = Player("Crier");
+        int said = Enumerable.Range(0, 20).Count(_ => crier.Try(chatting_req, ChatType.Normal, "Buy gold") == success);
+        Assert.InRange(said, 5, 19);
+
+        crier = Player("Crier");
+        Assert.Equal(invalid_request, crier.Try(chatting_req, ChatType.Normal, "Buy gold"));
+        Wait(60);
+        Assert.Equal(success, crier.Try(chatting_req, ChatType.Normal, "Buy gold"));
+    }
+
+    /// <summary>Takes the database's write lock behind the server's back, so that requests wait for the accounts.</summary>
+    Hold HoldTheAccounts()
+    {
+        var connection = OpenDatabase();
+        return new(connection, connection.BeginTransaction(deferred: false));
+    }
+
+    sealed record Hold(SqliteConnection Connection, SqliteTransaction Transaction) : IDisposable
+    {
+        public void Dispose()
+        {
+            Transaction.Dispose();
+            Connection.Dispose();
+        }
+    }
+}
