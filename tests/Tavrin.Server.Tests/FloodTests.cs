@@ -80,6 +80,41 @@ public sealed class FloodTests : ServerTest
         Assert.Equal(success, crier.Try(chatting_req, ChatType.Normal, "Buy gold"));
     }
 
+    [Fact]
+    public void Throwaway_accounts_turned_down_by_a_player_cannot_crowd_out_an_honest_request_for_a_day()
+    {
+        var (marian, robin) = (Player("Marian"), Player("Robin"));
+        var crowd = Enumerable.Range(0, 20).Select(i => Player($"Throw{i}")).ToList();
+        crowd.ForEach(stranger => stranger.Ask(friend_request_req, "Marian"));
+        Assert.Equal(other_player_accept_full, robin.Try(friend_request_req, "Marian"));
+
+        crowd.ForEach(stranger => marian.Ask(friend_accept_req, stranger.Name, FriendAcceptType.Cancel));
+        Assert.All(crowd, stranger => Assert.Equal(wrong_target, stranger.Try(friend_request_req, "Marian")));
+        robin.Ask(friend_request_req, "Marian");
+        marian.Ask(friend_accept_req, "Robin", FriendAcceptType.Accept);
+
+        Leap(TimeSpan.FromDays(1));
+        Player("Throw0").Ask(friend_request_req, "Marian");
+    }
+
+    [Fact]
+    public void Throwaway_accounts_rejected_by_a_clan_cannot_crowd_out_an_honest_application_for_a_day()
+    {
+        var (master, robin) = (Player("Master"), Player("Robin"));
+        master.Ask(guild_create_req, "Sherwood", true, (byte)1, "");
+        var crowd = Enumerable.Range(0, 20).Select(i => Player($"Throw{i}")).ToList();
+        crowd.ForEach(stranger => stranger.Ask(guild_join_request_req, "Sherwood"));
+        Assert.Equal(guild_request_list_full, robin.Try(guild_join_request_req, "Sherwood"));
+
+        crowd.ForEach(stranger => master.Ask(guild_join_reject_req, stranger.Name));
+        Assert.All(crowd, stranger => Assert.Equal(wrong_target, stranger.Try(guild_join_request_req, "Sherwood")));
+        robin.Ask(guild_join_request_req, "Sherwood");
+        master.Ask(guild_join_accept_req, "Robin");
+
+        Leap(TimeSpan.FromDays(1));
+        Player("Throw0").Ask(guild_join_request_req, "Sherwood");
+    }
+
     /// <summary>Takes the database's write lock behind the server's back, so that requests wait for the accounts.</summary>
     Hold HoldTheAccounts()
     {
