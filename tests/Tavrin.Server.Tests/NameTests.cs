@@ -54,6 +54,18 @@ public sealed class NameTests : ServerTest
     }
 
     [Fact]
+    public void No_player_takes_a_look_alike_of_the_names_of_the_game_s_own_players()
+    {
+        WriteSettings("""{ "aiLevels": { "Sparring": 2 }, "aiHeroes": { "Wren": 3 } }""");
+        var mallory = Connect();
+        mallory.LogIn("device of Mallory");
+        foreach (string lookalike in (string[])["SPARRlNG", "sparring", "Sparrin\u0261", "WREN", "wren"])
+            Assert.Equal(nickname_in_use, mallory.Try(nickname_change_req, lookalike));
+        Player("Sparring");
+        Player("Wren");
+    }
+
+    [Fact]
     public void A_clan_name_is_one_name_however_it_is_written()
     {
         Player().Ask(guild_create_req, "Sherwood", true, (byte)1, "");

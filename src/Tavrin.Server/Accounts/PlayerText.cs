@@ -6,7 +6,8 @@ using Tavrin.Shared.Rules;
 namespace Tavrin.Server.Accounts;
 
 /// <summary>The rules for what one player writes and others will read.</summary>
-sealed class PlayerText(TemplateTables tables)
+/// <param name="reserved">Names that the operator gives to the game's own players, whose look-alikes no one may take.</param>
+sealed class PlayerText(TemplateTables tables, IEnumerable<string>? reserved = null)
 {
     /// <summary>Letters and signs that draw nothing: the Hangul fillers and the empty Braille cell.</summary>
     const string BlankLetters = "\u115F\u1160\u3164\uFFA0\u2800";
@@ -14,6 +15,9 @@ sealed class PlayerText(TemplateTables tables)
     readonly NameBook nicknames = new(
         db => db.Query<string>("SELECT Nickname FROM Accounts WHERE Nickname != ''"),
         (db, name) => db.FindAccount(name) is { } owner && owner.Nickname == name ? owner.Id : null);
+
+    readonly HashSet<string> reservedNames = [.. reserved ?? []];
+    readonly Lazy<HashSet<string>> reservedKeys = new(() => [.. (reserved ?? []).SelectMany(NameLikeness.KeysOf)]);
 
     readonly NameBook clanNames = new(
         db => db.Query<string>("SELECT Name FROM Clans"),
@@ -39,6 +43,8 @@ sealed class PlayerText(TemplateTables tables)
     public string FreeNickname(Transaction db, Account me, string name)
     {
         string nickname = CheckName(name);
+        Refusal.If(!reservedNames.Contains(nickname) && NameLikeness.KeysOf(nickname).Any(reservedKeys.Value.Contains),
+            error_code.nickname_in_use);
         var owner = db.FindAccount(nickname);
         Refusal.If(owner is not null && (owner.Id != me.Id || owner.Nickname == nickname), error_code.nickname_in_use);
         Refusal.If(nicknames.IsTakenByOther(db, nickname, me.Id), error_code.nickname_in_use);
