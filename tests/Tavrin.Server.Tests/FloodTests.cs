@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Tavrin.Server.Tests;
 
 /// <summary>Strangers who try to exhaust the server, and the honest players who must not feel it.</summary>
@@ -26,20 +24,20 @@ public sealed class FloodTests : ServerTest
     }
 
     [Fact]
-    public void A_player_who_floods_long_frames_while_the_accounts_are_busy_is_hung_up_on_and_others_are_served()
+    public void A_player_who_floods_long_frames_is_read_at_its_share_and_others_are_served_meanwhile()
     {
         var (robin, marian, flooder) = (Player(), Player("Marian"), Player("Flooder"));
-        using (HoldTheAccounts())
-        {
-            for (int i = 0; i < 40; i++)
-                flooder.SendBytes(LargestFrame);
-            Assert.True(flooder.IsHungUpWithin(TimeSpan.FromSeconds(20)));
-            robin.Send(chatting_req, ChatType.Normal, "Anyone?");
-        }
+        for (int i = 0; i < 40; i++)
+            flooder.SendBytes(LargestFrame);
+        robin.Send(chatting_req, ChatType.Normal, "Anyone?");
 
         Assert.Equal(success, robin.Next(chatting_ack).ReadResult());
         Assert.Single(marian.All(chatting_ntf));
-        Assert.Contains(LogLines, line => line.Contains("a flood of long requests"));
+        int read = flooder.All(chatting_ack).Count;
+        Assert.InRange(read, 1, 3);
+        Wait(30);
+        Assert.False(flooder.IsClosed);
+        Assert.InRange(flooder.All(chatting_ack).Count, 1, 6);
     }
 
     [Fact]
@@ -115,19 +113,4 @@ public sealed class FloodTests : ServerTest
         Player("Throw0").Ask(guild_join_request_req, "Sherwood");
     }
 
-    /// <summary>Takes the database's write lock behind the server's back, so that requests wait for the accounts.</summary>
-    Hold HoldTheAccounts()
-    {
-        var connection = OpenDatabase();
-        return new(connection, connection.BeginTransaction(deferred: false));
-    }
-
-    sealed record Hold(SqliteConnection Connection, SqliteTransaction Transaction) : IDisposable
-    {
-        public void Dispose()
-        {
-            Transaction.Dispose();
-            Connection.Dispose();
-        }
-    }
 }

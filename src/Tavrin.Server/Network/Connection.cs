@@ -10,6 +10,9 @@ sealed class Connection
 {
     const int SendBufferSize = 256 * 1024;
 
+    /// <summary>Room for a login, which is all that a visitor sends: a crowd of visitors holds little.</summary>
+    const int VisitorInbox = 2048;
+
     /// <summary>What waits here once the system's buffer is full: a peer that lets this much pile up has stopped reading.</summary>
     const int MaxUnsent = 256 * 1024;
 
@@ -20,6 +23,17 @@ sealed class Connection
     const int FrameBurst = 4000;
     const int FramesPerSecond = 400;
 
+    // A duel's frames come to about a kilobyte a second, and the lobby's to less. A peer that sends more is not dropped, but
+    // read more slowly, so that it holds no more of the server than another and a crowd of them cannot crowd out the rest.
+    const int ByteBurst = 2 * GlobalValues.max_packet_size;
+    const int BytesPerSecond = 8 * 1024;
+
+    /// <summary>The bytes of one connection's frames that their handlers may hold at once, waiting for the accounts.</summary>
+    const int MaxHeldFrames = 128 * 1024;
+
+    /// <summary>How long reading waits when the server has no room for a frame, before it asks again.</summary>
+    static readonly TimeSpan RoomWait = TimeSpan.FromMilliseconds(5);
+
     static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(60);
 
     readonly Socket socket;
@@ -28,16 +42,19 @@ sealed class Connection
     readonly ILogger log;
     readonly string peer;
     readonly RateLimit frameLimit;
+    readonly RateLimit byteLimit;
     readonly Lock receiving = new();
     readonly Lock sending = new();
     readonly long openedAt;
     readonly ArrayBufferWriter<byte> outgoing = new();
     readonly MemoryBudget budget;
     SocketError stallError;
-    byte[] inbox = new byte[GlobalValues.expected_max_packet_size];
+    byte[] inbox = new byte[VisitorInbox];
     int held;
     long heardAt;
     int hasEnded;
+    long restUntil;
+    long framesHeld;
     long inboxTaken;
     int loginsWaiting;
     volatile bool isOpen = true;
@@ -59,6 +76,7 @@ sealed class Connection
         peer = $"{socket.RemoteEndPoint}";
         Address = Admission.HouseholdOf(((IPEndPoint)socket.RemoteEndPoint!).Address);
         frameLimit = new(time, FrameBurst, FramesPerSecond);
+        byteLimit = new(time, ByteBurst, BytesPerSecond);
         heardAt = openedAt = time.GetTimestamp();
     }
 
@@ -75,6 +93,13 @@ sealed class Connection
     /// than the usual inbox.
     /// </summary>
     public bool IsPlayer { get => isPlayer; set => isPlayer = value; }
+
+    /// <summary>A frame that was handed on is no longer held by its handler, whose room goes back to the budget.</summary>
+    public void Release(int bytes)
+    {
+        Interlocked.Add(ref framesHeld, -bytes);
+        budget.Give(bytes);
+    }
 
     /// <summary>Chat lines that this peer had no room for, since it connected.</summary>
     public long ChatDropped => Interlocked.Read(ref chatDropped);
@@ -102,7 +127,11 @@ sealed class Connection
             while (Volatile.Read(ref hasEnded) == 0)
             {
                 // An empty read waits for bytes without taking them, which leaves all reading to Drain.
-                await socket.ReceiveAsync(Memory<byte>.Empty).ConfigureAwait(false);
+                var rest = RestLeft;
+                if (rest > TimeSpan.Zero)
+                    await Task.Delay(rest, time).ConfigureAwait(false);
+                else
+                    await socket.ReceiveAsync(Memory<byte>.Empty).ConfigureAwait(false);
                 Drain();
             }
         }
@@ -119,7 +148,10 @@ sealed class Connection
         {
             try
             {
-                while (Volatile.Read(ref hasEnded) == 0 && ReadSome())
+                if (RestLeft > TimeSpan.Zero)
+                    return;
+                CutFrames();
+                while (Volatile.Read(ref hasEnded) == 0 && RestLeft <= TimeSpan.Zero && ReadSome())
                     CutFrames();
             }
             catch (ProtocolException problem)
@@ -207,10 +239,10 @@ sealed class Connection
             outgoing.ResetWrittenCount();
             isOpen = false;
             budget.Give(unsentEnd - unsentStart);
+            budget.Give(Interlocked.Exchange(ref inboxTaken, 0));
             unsent = null;
             unsentStart = unsentEnd = 0;
         }
-        budget.Give(Interlocked.Exchange(ref inboxTaken, 0));
 
         End();
         try
@@ -312,8 +344,8 @@ sealed class Connection
 
     bool ReadSome()
     {
-        if (held == inbox.Length)
-            Enlarge();
+        if (held == inbox.Length && !Enlarge())
+            return false;
 
         int count = socket.Receive(inbox.AsSpan(held), SocketFlags.None, out var error);
         if (count == 0 && error != SocketError.WouldBlock)
@@ -329,6 +361,19 @@ sealed class Connection
         {
             if (length < GlobalValues.packet_header_size)
                 throw new ProtocolException($"a frame of {length} bytes");
+            if (!byteLimit.TryTake(length))
+            {
+                restUntil = time.GetTimestamp() + (long)(byteLimit.SecondsUntil(length) * time.TimestampFrequency);
+                break;
+            }
+            long mine = Interlocked.Read(ref framesHeld);
+            if (mine + length > MaxHeldFrames || !budget.TryTake(length, mine))
+            {
+                byteLimit.Refund(length);
+                RestForRoom();
+                break;
+            }
+            Interlocked.Add(ref framesHeld, length);
             if (!frameLimit.TryTake())
                 throw new ProtocolException("a flood of frames");
 
@@ -346,18 +391,34 @@ sealed class Connection
         }
     }
 
-    /// <summary>Makes room for a frame longer than the usual inbox, which only a player may send, out of the server's budget.</summary>
-    void Enlarge()
+    /// <summary>How long reading waits for a peer that has sent more than its share, before it reads on.</summary>
+    TimeSpan RestLeft => restUntil == 0 ? TimeSpan.Zero : time.GetElapsedTime(time.GetTimestamp(), restUntil);
+
+    /// <summary>
+    /// Makes room for a longer frame, which only a player may send: as long as most at once, or as long as the wire allows out
+    /// of the server's budget, when it has room.
+    /// </summary>
+    /// <returns>False when the server has no room for it yet, and reading rests.</returns>
+    bool Enlarge()
     {
-        if (inbox.Length == GlobalValues.max_packet_size)
-            throw new ProtocolException("a frame longer than any");
         if (!isPlayer)
             throw new ProtocolException("a frame too long for a visitor");
+        if (inbox.Length < GlobalValues.expected_max_packet_size)
+        {
+            Array.Resize(ref inbox, GlobalValues.expected_max_packet_size);
+            return true;
+        }
         const int more = GlobalValues.max_packet_size - GlobalValues.expected_max_packet_size;
-        if (!budget.TryTake(more, alreadyHeld: MemoryBudget.FairShare))
-            throw new ProtocolException("a long frame while the server is short of room");
+        if (!budget.TryTake(more, alreadyHeld: more))
+        {
+            RestForRoom();
+            return false;
+        }
         Interlocked.Exchange(ref inboxTaken, more);
         Array.Resize(ref inbox, GlobalValues.max_packet_size);
+        return true;
     }
+
+    void RestForRoom() => restUntil = time.GetTimestamp() + (long)(RoomWait.TotalSeconds * time.TimestampFrequency);
 
 }

@@ -43,21 +43,35 @@ sealed class Router(WorkQueue queue, ILogger log)
     /// <summary>A message that needs no account data. Its handler runs on whichever thread has read it.</summary>
     public void MapDirect(pid id, Action<Session, ReceivePacket> handler) => routes.Add(id, handler);
 
+    /// <summary>
+    /// Hands a frame to its handler. Its bytes are the connection's until <see cref="Connection.Release"/>: at once, or, for a
+    /// request that waits for the accounts, once its turn comes.
+    /// </summary>
     public void Route(Session session, byte[] frame)
     {
-        var body = ProtocolException.StrictView(frame);
-        if (!routes.TryGetValue(body.Id, out var route))
-            throw new ProtocolException($"a frame with the id {body.Id}");
-        if (!session.IsKnown && body.Id is not (pid.login_req or pid.keepalive or pid.ping) && IsRefusedToStranger(session, body.Id))
-            return;
-
+        bool isQueued = false;
         try
         {
-            route(session, body);
+            var body = ProtocolException.StrictView(frame);
+            if (!routes.TryGetValue(body.Id, out var route))
+                throw new ProtocolException($"a frame with the id {body.Id}");
+            if (!session.IsKnown && body.Id is not (pid.login_req or pid.keepalive or pid.ping) && IsRefusedToStranger(session, body.Id))
+                return;
+
+            isQueued = queued.ContainsKey(body.Id);
+            try
+            {
+                route(session, body);
+            }
+            catch (Exception problem) when (problem is not ProtocolException)
+            {
+                log.LogError(problem, "Handling {Message} failed", body.Id);
+            }
         }
-        catch (Exception problem) when (problem is not ProtocolException)
+        finally
         {
-            log.LogError(problem, "Handling {Message} failed", body.Id);
+            if (!isQueued)
+                session.Connection.Release(frame.Length);
         }
     }
 
@@ -84,15 +98,23 @@ sealed class Router(WorkQueue queue, ILogger log)
         MapDirect(id, (session, body) =>
         {
             int bytes = body.Remaining + GlobalValues.packet_header_size;
-            session.BeginRequest(bytes);
-            if (id == pid.login_req)
-                session.Connection.BeginLogin();
             int unreleased = 1;
             void Release()
             {
                 if (Interlocked.Exchange(ref unreleased, 0) == 1)
-                    session.EndRequest(bytes);
+                    session.Connection.Release(bytes);
             }
+            try
+            {
+                session.BeginRequest();
+            }
+            catch (ProtocolException)
+            {
+                Release();
+                throw;
+            }
+            if (id == pid.login_req)
+                session.Connection.BeginLogin();
             queue.Post(session.Lane, new(
                 db =>
                 {

@@ -10,14 +10,10 @@ sealed class Session(Connection connection, TimeProvider time)
     const int ChatBurst = 10;
     const double ChatLinesPerSecond = 20 / 60.0;
 
-    /// <summary>The bytes of requests that may wait for the accounts, besides their count.</summary>
-    const int MaxWaitingBytes = 128 * 1024;
-
     // A client that is not logged in has sent a request too early now and then; a stream of them is an attack.
     const int StrangerBurst = 8;
     const double StrangerRequestsPerSecond = 0.2;
 
-    long waitingBytes;
 
     volatile Archer? archer;
 
@@ -52,23 +48,9 @@ sealed class Session(Connection connection, TimeProvider time)
     /// <summary>A player, or a visitor whose login waits for its answer.</summary>
     public bool IsKnown => PlayerId != 0 || connection.IsLoggingIn;
 
-    /// <summary>Takes room for a request that is to wait for the accounts, or hangs up on a peer that asks for too much.</summary>
-    public void BeginRequest(int bytes)
+    public void BeginRequest()
     {
         if (Lane.Waiting >= MaxWaitingRequests)
             throw new ProtocolException("a flood of requests");
-        long mine = Interlocked.Read(ref waitingBytes);
-        if (mine + bytes > MaxWaitingBytes)
-            throw new ProtocolException("a flood of long requests");
-        if (!connection.Budget.TryTake(bytes, mine))
-            throw new ProtocolException("many requests while the server is short of room");
-        Interlocked.Add(ref waitingBytes, bytes);
-    }
-
-    /// <summary>The request's frame is no longer waiting.</summary>
-    public void EndRequest(int bytes)
-    {
-        Interlocked.Add(ref waitingBytes, -bytes);
-        connection.Budget.Give(bytes);
     }
 }
