@@ -126,7 +126,8 @@ sealed class Connection
         {
             while (Volatile.Read(ref hasEnded) == 0)
             {
-                // An empty read waits for bytes without taking them, which leaves all reading to Drain.
+                // An empty read waits for bytes without taking them, which leaves all reading to Drain. A peer that has sent
+                // more than its share is not read until its rest is over.
                 var rest = RestLeft;
                 if (rest > TimeSpan.Zero)
                     await Task.Delay(rest, time).ConfigureAwait(false);
