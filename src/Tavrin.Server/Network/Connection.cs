@@ -32,7 +32,7 @@ sealed class Connection
     const int MaxHeldFrames = 128 * 1024;
 
     /// <summary>How long reading waits when the server has no room for a frame, before it asks again.</summary>
-    static readonly TimeSpan RoomWait = TimeSpan.FromMilliseconds(5);
+    static readonly TimeSpan RoomWait = TimeSpan.FromMilliseconds(50);
 
     static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(60);
 
