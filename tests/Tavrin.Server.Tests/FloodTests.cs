@@ -65,6 +65,28 @@ public sealed class FloodTests : ServerTest
         Assert.DoesNotContain(LogLines, line => line.Contains("stopped reading"));
     }
 
+    [Theory]
+    [InlineData("visitors"), InlineData("long frames"), InlineData("chat")]
+    public void An_honest_player_chats_asks_a_friend_and_applies_to_a_clan_during_a_flood(string flood)
+    {
+        WriteSettings("""{ "connectionsPerAddress": 300 }""");
+        var (robin, marian, master) = (Player(), Player("Marian"), Player("Master"));
+        master.Ask(guild_create_req, "Sherwood", true, (byte)1, "");
+        var crowd = Enumerable.Range(0, 50).Select(i => flood == "visitors" ? Connect() : Player($"Flood{i}")).ToList();
+        byte[] bytes = flood == "chat"
+            ? [.. Enumerable.Repeat(TestClient.Frame(chatting_req, ChatType.Normal, LongestLine), 10).SelectMany(frame => frame)]
+            : [.. Enumerable.Repeat(LargestFrame, 10).SelectMany(frame => frame)];
+        crowd.ForEach(stranger => stranger.SendBytes(bytes));
+
+        robin.Send(chatting_req, ChatType.Normal, "Still here");
+        robin.Send(friend_request_req, "Marian");
+        robin.Send(guild_join_request_req, "Sherwood");
+        Assert.Equal(
+            [success, success, success],
+            [robin.Next(chatting_ack).ReadResult(), robin.Next(friend_request_ack).ReadResult(), robin.Next(guild_join_request_ack).ReadResult()]);
+        Assert.Contains("Still here", marian.All(chatting_ntf).Select(line => line.Skip(1).ReadString()));
+    }
+
     [Fact]
     public void An_account_has_so_many_lines_a_minute_however_often_it_logs_in()
     {

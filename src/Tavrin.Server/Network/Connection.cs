@@ -85,9 +85,6 @@ sealed class Connection
 
     public TimeSpan Age => time.GetElapsedTime(openedAt);
 
-    /// <summary>The bytes that the whole server holds for its peers, of which this connection's waiting requests are a part.</summary>
-    public MemoryBudget Budget => budget;
-
     /// <summary>
     /// Set once the peer has logged in. A visitor sends nothing longer than a login, so only a player's frames may be longer
     /// than the usual inbox.
@@ -100,9 +97,6 @@ sealed class Connection
         Interlocked.Add(ref framesHeld, -bytes);
         budget.Give(bytes);
     }
-
-    /// <summary>Chat lines that this peer had no room for, since it connected.</summary>
-    public long ChatDropped => Interlocked.Read(ref chatDropped);
 
     /// <summary>A login of the peer's waits for its answer, in a queue that may be long after a restart.</summary>
     public bool IsLoggingIn => Volatile.Read(ref loginsWaiting) > 0;

@@ -76,9 +76,6 @@ sealed class Listener : IDisposable
         return true;
     }
 
-    /// <summary>What the server holds for its peers now, in bytes.</summary>
-    public long BytesHeld => budget.Held;
-
     public void Dispose()
     {
         lock (accepting)

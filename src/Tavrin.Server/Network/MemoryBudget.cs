@@ -15,8 +15,6 @@ sealed class MemoryBudget(long bytes)
 
     long held;
 
-    public long Held => Interlocked.Read(ref held);
-
     /// <param name="alreadyHeld">What the asking connection holds already.</param>
     public bool TryTake(int count, long alreadyHeld)
     {
