@@ -81,9 +81,9 @@ public sealed class FloodTests : ServerTest
         robin.Send(chatting_req, ChatType.Normal, "Still here");
         robin.Send(friend_request_req, "Marian");
         robin.Send(guild_join_request_req, "Sherwood");
-        Assert.Equal(
-            [success, success, success],
-            [robin.Next(chatting_ack).ReadResult(), robin.Next(friend_request_ack).ReadResult(), robin.Next(guild_join_request_ack).ReadResult()]);
+        Assert.All(
+            [robin.Next(chatting_ack), robin.Next(friend_request_ack), robin.Next(guild_join_request_ack)],
+            answer => Assert.Equal(success, answer.ReadResult()));
         Assert.Contains("Still here", marian.All(chatting_ntf).Select(line => line.Skip(1).ReadString()));
     }
 

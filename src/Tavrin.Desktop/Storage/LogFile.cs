@@ -98,7 +98,10 @@ public sealed class LogFile : ILogger, IDisposable
             try
             {
                 if (leftOut > 0)
-                    Write(Encoding.UTF8.GetBytes($"{Stamp()} Warning: {leftOut} entries were left out, coming too fast or meeting a disk that failed\n"));
+                {
+                    Write(Encoding.UTF8.GetBytes(
+                        $"{Stamp()} Warning: {leftOut} entries were left out, coming too fast or meeting a disk that failed\n"));
+                }
                 leftOut = 0;
                 Write(bytes);
                 isQuiet = false;

@@ -108,22 +108,24 @@ static class NameLikeness
 
         // The data file's own header gives its length, its byte order and its kind; the table follows.
         bool isBigEndian = file[8] != 0;
-        int U16(int at) => isBigEndian ? BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(at)) : BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(at));
-        int headerLength = U16(0);
-        int I32(int field) =>
-            isBigEndian ? BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(headerLength + 4 * field))
-            : BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(headerLength + 4 * field));
-        if (Encoding.ASCII.GetString(file, 12, 4) != "Cfu " || I32(0) != ConfusablesMagic)
+        int U16(int at) => isBigEndian
+            ? BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(at)) : BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(at));
+        int I32(int at) => isBigEndian
+            ? BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at)) : BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at));
+        int header = U16(0);
+        int Field(int number) => I32(header + 4 * number);
+        if (Encoding.ASCII.GetString(file, 12, 4) != "Cfu " || Field(0) != ConfusablesMagic)
             throw new InvalidDataException("The Unicode data's table of confusable letters is not of a known kind.");
 
-        var (keys, count, values, strings) = (headerLength + I32(3), I32(4), headerLength + I32(5), headerLength + I32(7));
+        var (keys, count, values, strings) = (header + Field(3), Field(4), header + Field(5), header + Field(7));
         var encoding = isBigEndian ? Encoding.BigEndianUnicode : Encoding.Unicode;
         Dictionary<int, string> prototypes = new(count);
         for (int entry = 0; entry < count; entry++)
         {
-            int key = isBigEndian ? BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(keys + 4 * entry))
-                : BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(keys + 4 * entry));
+            int key = I32(keys + 4 * entry);
             int length = ((key >> 24) & 0xFF) + 1;
+
+            // A prototype of one unit is the value itself; a longer one is where it begins among the strings.
             int value = U16(values + 2 * entry);
             prototypes[key & 0xFFFFFF] = length == 1 ? ((char)value).ToString() : encoding.GetString(file, strings + 2 * value, 2 * length);
         }

@@ -23,7 +23,7 @@ sealed class PlayerText(TemplateTables tables, IEnumerable<string>? reserved = n
         db => db.Query<string>("SELECT Name FROM Clans"),
         (db, name) => Clan.Named(db, name) is { } clan && clan.Name == name ? clan.Id : null);
 
-    /// <summary>Gives back a nickname or a clan name that is about to be taken, in the one form that it is kept in, if it may be.</summary>
+    /// <summary>Gives back a nickname or clan name about to be taken, in the one form in which it is kept, if it may be.</summary>
     public string CheckName(string name)
     {
         name = name.IsNormalized(NormalizationForm.FormKC) ? name : name.Normalize(NormalizationForm.FormKC);
