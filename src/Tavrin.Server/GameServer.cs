@@ -42,7 +42,7 @@ public sealed class GameServer : IDisposable
         router = new(queue, log);
         presence = new(listener);
 
-        var text = new PlayerText(tables);
+        var text = new PlayerText(tables, [.. settings.AiLevels.Keys, .. settings.AiHeroes.Keys]);
         var missions = new MissionLog(tables);
         var wallet = new Wallet(missions);
         var levels = new Levels(tables, missions);

@@ -53,6 +53,9 @@ public sealed class ClanTests : ServerTest
         Assert.Equal(exist_remain_member, robin.Try(guild_destory_req));
 
         robin.Ask(guild_join_reject_req, "Guy");
+        Assert.Equal(wrong_target, guy.Try(guild_join_request_req, Name));
+        Leap(TimeSpan.FromDays(1));
+        (robin, tuck, guy) = (Player(), Player("Tuck"), Player("Guy"));
         guy.Ask(guild_join_request_req, Name);
         robin.Ask(guild_join_accept_req, "Guy");
         Assert.Equal(["Robin", "Tuck", "Guy"], Members(tuck));

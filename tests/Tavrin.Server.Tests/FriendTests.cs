@@ -25,7 +25,9 @@ public sealed class FriendTests : ServerTest
         marian.Ask(friend_accept_req, "Robin", FriendAcceptType.Cancel);
         Assert.Empty(FriendsOf(robin));
 
-        Befriend(robin, marian);
+        // Turned down, Robin cannot ask again for a day; Marian can.
+        Assert.Equal(wrong_target, robin.Try(friend_request_req, "Marian"));
+        Befriend(marian, robin);
         Assert.Equal(already_friend, marian.Try(friend_request_req, "Robin"));
         Assert.Equal([("Marian", 0, false)], FriendsOf(robin));
         marian.Dispose();

@@ -94,6 +94,34 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(before, File.ReadAllBytes(DatabaseFile));
     }
 
+    [Theory]
+    [InlineData("DROP TABLE Logins", "the table Logins")]
+    [InlineData("DROP TABLE Mail", "the table Mail")]
+    [InlineData("DROP INDEX ScoresByRank", "the index ScoresByRank")]
+    [InlineData("""
+        PRAGMA foreign_keys = OFF; CREATE TABLE Cut AS SELECT Id, Nickname FROM Accounts; DROP TABLE Accounts; ALTER TABLE Cut RENAME TO Accounts
+        """, "the column Accounts.Gold")]
+    public void A_database_that_lacks_what_its_version_has_is_refused_by_name_and_left_as_it_is(string damage, string missing)
+    {
+        foreach (bool isOld in (bool[])[false, true])
+        {
+            StopServer();
+            File.Delete(DatabaseFile);
+            if (isOld)
+                File.Copy(Fixture, DatabaseFile);
+            else
+                Player();
+            StopServer();
+            using (var database = OpenDatabase())
+                database.Execute(damage);
+
+            byte[] before = File.ReadAllBytes(DatabaseFile);
+            Assert.Contains(missing, StartFailure(Options));
+            Assert.Equal(before, File.ReadAllBytes(DatabaseFile));
+            Assert.False(File.Exists(DatabaseFile + ".v1"));
+        }
+    }
+
     [Fact]
     public void Other_failures_to_start_name_their_cause()
     {

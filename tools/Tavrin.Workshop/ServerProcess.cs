@@ -33,6 +33,9 @@ sealed class ServerProcess : IDisposable
 
     public IPEndPoint Address { get; }
 
+    /// <summary>The server's process id, by which the system tells of its memory.</summary>
+    public int Id => process.Id;
+
     /// <summary>What the workshop's servers are told in server.json, with any coupons.</summary>
     public static object Settings(object[]? coupons = null) => new { coupons = coupons ?? [], ConnectionsPerAddress, AccountsPerAddress };
 

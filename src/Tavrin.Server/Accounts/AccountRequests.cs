@@ -17,15 +17,7 @@ sealed class AccountRequests(TemplateTables tables, PlayerText text, Wallet wall
         router.MapReport(Messages.analysis_upd, (_, _) => { });
     }
 
-    string FreeNickname(Request request, string name)
-    {
-        string nickname = text.CheckName(name);
-
-        // Names that differ only in case are one name, which its owner may spell anew.
-        var owner = request.Db.FindAccount(nickname);
-        Refusal.If(owner is not null && (owner.Id != request.Me.Id || owner.Nickname == nickname), error_code.nickname_in_use);
-        return nickname;
-    }
+    string FreeNickname(Request request, string name) => text.FreeNickname(request.Db, request.Me, name);
 
     Text ChangeNickname(Request request, Text name)
     {

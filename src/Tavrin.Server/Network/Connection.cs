@@ -8,12 +8,31 @@ namespace Tavrin.Server.Network;
 /// <summary>One client's socket, cut into frames. Nothing here ever waits for the peer.</summary>
 sealed class Connection
 {
-    /// <summary>The system's buffer is the only outbox: a peer that lets this much pile up has stopped reading.</summary>
     const int SendBufferSize = 256 * 1024;
+
+    /// <summary>Room for a login, which is all that a visitor sends: a crowd of visitors holds little.</summary>
+    const int VisitorInbox = 2048;
+
+    /// <summary>What waits here once the system's buffer is full: a peer that lets this much pile up has stopped reading.</summary>
+    const int MaxUnsent = 256 * 1024;
+
+    /// <summary>Answers held back for one group of requests beyond which the peer has no room for chat.</summary>
+    const int CongestedHeld = 64 * 1024;
 
     // A duel takes about 110 frames a second. The burst covers half a minute of them arriving at once.
     const int FrameBurst = 4000;
     const int FramesPerSecond = 400;
+
+    // A duel's frames come to about a kilobyte a second, and the lobby's to less. A peer that sends more is not dropped, but
+    // read more slowly, so that it holds no more of the server than another and a crowd of them cannot crowd out the rest.
+    const int ByteBurst = 2 * GlobalValues.max_packet_size;
+    const int BytesPerSecond = 8 * 1024;
+
+    /// <summary>The bytes of one connection's frames that their handlers may hold at once, waiting for the accounts.</summary>
+    const int MaxHeldFrames = 128 * 1024;
+
+    /// <summary>How long reading waits when the server has no room for a frame, before it asks again.</summary>
+    static readonly TimeSpan RoomWait = TimeSpan.FromMilliseconds(50);
 
     static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(60);
 
@@ -23,27 +42,41 @@ sealed class Connection
     readonly ILogger log;
     readonly string peer;
     readonly RateLimit frameLimit;
+    readonly RateLimit byteLimit;
     readonly Lock receiving = new();
     readonly Lock sending = new();
     readonly long openedAt;
     readonly ArrayBufferWriter<byte> outgoing = new();
+    readonly MemoryBudget budget;
     SocketError stallError;
-    byte[] inbox = new byte[GlobalValues.expected_max_packet_size];
+    byte[] inbox = new byte[VisitorInbox];
     int held;
     long heardAt;
     int hasEnded;
+    long restUntil;
+    long framesHeld;
+    long inboxTaken;
     int loginsWaiting;
     volatile bool isOpen = true;
+    volatile bool isPlayer;
 
-    public Connection(Socket socket, Outbox outbox, TimeProvider time, ILogger log)
+    // What the system's buffer had no room for, from start to end, on its way out through Flush.
+    byte[]? unsent;
+    int unsentStart;
+    int unsentEnd;
+    bool isFlushing;
+    long chatDropped;
+
+    public Connection(Socket socket, Outbox outbox, MemoryBudget budget, TimeProvider time, ILogger log)
     {
-        (this.socket, this.outbox, this.time, this.log) = (socket, outbox, time, log);
+        (this.socket, this.outbox, this.budget, this.time, this.log) = (socket, outbox, budget, time, log);
         socket.Blocking = false;
         socket.NoDelay = true;
         socket.SendBufferSize = SendBufferSize;
         peer = $"{socket.RemoteEndPoint}";
         Address = Admission.HouseholdOf(((IPEndPoint)socket.RemoteEndPoint!).Address);
         frameLimit = new(time, FrameBurst, FramesPerSecond);
+        byteLimit = new(time, ByteBurst, BytesPerSecond);
         heardAt = openedAt = time.GetTimestamp();
     }
 
@@ -51,6 +84,19 @@ sealed class Connection
     public IPAddress Address { get; }
 
     public TimeSpan Age => time.GetElapsedTime(openedAt);
+
+    /// <summary>
+    /// Set once the peer has logged in. A visitor sends nothing longer than a login, so only a player's frames may be longer
+    /// than the usual inbox.
+    /// </summary>
+    public bool IsPlayer { get => isPlayer; set => isPlayer = value; }
+
+    /// <summary>A frame that was handed on is no longer held by its handler, whose room goes back to the budget.</summary>
+    public void Release(int bytes)
+    {
+        Interlocked.Add(ref framesHeld, -bytes);
+        budget.Give(bytes);
+    }
 
     /// <summary>A login of the peer's waits for its answer, in a queue that may be long after a restart.</summary>
     public bool IsLoggingIn => Volatile.Read(ref loginsWaiting) > 0;
@@ -74,8 +120,13 @@ sealed class Connection
         {
             while (Volatile.Read(ref hasEnded) == 0)
             {
-                // An empty read waits for bytes without taking them, which leaves all reading to Drain.
-                await socket.ReceiveAsync(Memory<byte>.Empty).ConfigureAwait(false);
+                // An empty read waits for bytes without taking them, which leaves all reading to Drain. A peer that has sent
+                // more than its share is not read until its rest is over.
+                var rest = RestLeft;
+                if (rest > TimeSpan.Zero)
+                    await Task.Delay(rest, time).ConfigureAwait(false);
+                else
+                    await socket.ReceiveAsync(Memory<byte>.Empty).ConfigureAwait(false);
                 Drain();
             }
         }
@@ -92,7 +143,10 @@ sealed class Connection
         {
             try
             {
-                while (Volatile.Read(ref hasEnded) == 0 && ReadSome())
+                if (RestLeft > TimeSpan.Zero)
+                    return;
+                CutFrames();
+                while (Volatile.Read(ref hasEnded) == 0 && RestLeft <= TimeSpan.Zero && ReadSome())
                     CutFrames();
             }
             catch (ProtocolException problem)
@@ -106,12 +160,19 @@ sealed class Connection
         }
     }
 
-    public void Send(SendPacket packet)
+    /// <param name="isSpare">What may be left out when the peer reads too slowly for it, such as other players' chat.</param>
+    public void Send(SendPacket packet, bool isSpare = false)
     {
         lock (sending)
         {
             if (!isOpen)
                 return;
+            if (isSpare && (unsentEnd > unsentStart || outgoing.WrittenCount > CongestedHeld))
+            {
+                if (Interlocked.Increment(ref chatDropped) == 1)
+                    log.LogInformation("{Peer} reads too slowly for all of its chat, which it is spared", peer);
+                return;
+            }
 
             // Whatever comes while answers are held back waits behind them, so that nothing overtakes them.
             var frame = packet.ToFrame().Span;
@@ -172,6 +233,10 @@ sealed class Connection
                 SendNow(outgoing.WrittenSpan);
             outgoing.ResetWrittenCount();
             isOpen = false;
+            budget.Give(unsentEnd - unsentStart);
+            budget.Give(Interlocked.Exchange(ref inboxTaken, 0));
+            unsent = null;
+            unsentStart = unsentEnd = 0;
         }
 
         End();
@@ -186,12 +251,74 @@ sealed class Connection
         socket.Dispose();
     }
 
-    /// <returns>False if the peer has taken too little of it; the caller then calls <see cref="Stall"/>.</returns>
+    /// <returns>False if the peer has let too much pile up; the caller then calls <see cref="Stall"/>.</returns>
     bool SendNow(ReadOnlySpan<byte> frames)
     {
-        int sent = socket.Send(frames, SocketFlags.None, out var error);
-        stallError = error;
-        return sent == frames.Length;
+        if (unsentEnd == unsentStart)
+        {
+            int sent = socket.Send(frames, SocketFlags.None, out var error);
+            stallError = error;
+            if (sent == frames.Length)
+                return true;
+            if (error is not (SocketError.Success or SocketError.WouldBlock))
+                return false;
+            frames = frames[Math.Max(sent, 0)..];
+        }
+
+        int waiting = unsentEnd - unsentStart;
+        stallError = SocketError.WouldBlock;
+        if (waiting + frames.Length > MaxUnsent || !budget.TryTake(frames.Length, waiting))
+            return false;
+        if (unsent is null || unsentEnd + frames.Length > unsent.Length)
+        {
+            // A new array, as a flush may be reading the old one.
+            var larger = new byte[Math.Max(waiting + frames.Length, Math.Min(2 * (waiting + frames.Length), MaxUnsent))];
+            unsent?.AsSpan(unsentStart, waiting).CopyTo(larger);
+            (unsent, unsentStart, unsentEnd) = (larger, 0, waiting);
+        }
+        frames.CopyTo(unsent.AsSpan(unsentEnd));
+        unsentEnd += frames.Length;
+        if (!isFlushing)
+        {
+            isFlushing = true;
+            _ = FlushAsync();
+        }
+        return true;
+    }
+
+    /// <summary>Sends what the system's buffer had no room for, as room comes.</summary>
+    async Task FlushAsync()
+    {
+        try
+        {
+            while (true)
+            {
+                ReadOnlyMemory<byte> chunk;
+                lock (sending)
+                {
+                    if (!isOpen || unsentEnd == unsentStart)
+                    {
+                        isFlushing = false;
+                        return;
+                    }
+                    chunk = unsent.AsMemory(unsentStart, unsentEnd - unsentStart);
+                }
+                int sent = await socket.SendAsync(chunk, SocketFlags.None).ConfigureAwait(false);
+                lock (sending)
+                {
+                    if (!isOpen)
+                        return;
+                    unsentStart += sent;
+                    budget.Give(sent);
+                    if (unsentStart == unsentEnd)
+                        (unsent, unsentStart, unsentEnd) = (null, 0, 0);
+                }
+            }
+        }
+        catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
+        {
+            Close();
+        }
     }
 
     void Stall()
@@ -212,8 +339,8 @@ sealed class Connection
 
     bool ReadSome()
     {
-        if (held == inbox.Length)
-            Array.Resize(ref inbox, GlobalValues.max_packet_size);
+        if (held == inbox.Length && !Enlarge())
+            return false;
 
         int count = socket.Receive(inbox.AsSpan(held), SocketFlags.None, out var error);
         if (count == 0 && error != SocketError.WouldBlock)
@@ -229,6 +356,19 @@ sealed class Connection
         {
             if (length < GlobalValues.packet_header_size)
                 throw new ProtocolException($"a frame of {length} bytes");
+            if (!byteLimit.TryTake(length))
+            {
+                restUntil = time.GetTimestamp() + (long)(byteLimit.SecondsUntil(length) * time.TimestampFrequency);
+                break;
+            }
+            long mine = Interlocked.Read(ref framesHeld);
+            if (mine + length > MaxHeldFrames || !budget.TryTake(length, mine))
+            {
+                byteLimit.Refund(length);
+                RestForRoom();
+                break;
+            }
+            Interlocked.Add(ref framesHeld, length);
             if (!frameLimit.TryTake())
                 throw new ProtocolException("a flood of frames");
 
@@ -239,6 +379,41 @@ sealed class Connection
 
         rest.CopyTo(inbox);
         held = rest.Length;
+        if (held <= GlobalValues.expected_max_packet_size && inbox.Length > GlobalValues.expected_max_packet_size)
+        {
+            Array.Resize(ref inbox, GlobalValues.expected_max_packet_size);
+            budget.Give(Interlocked.Exchange(ref inboxTaken, 0));
+        }
     }
+
+    /// <summary>How long reading waits for a peer that has sent more than its share, before it reads on.</summary>
+    TimeSpan RestLeft => restUntil == 0 ? TimeSpan.Zero : time.GetElapsedTime(time.GetTimestamp(), restUntil);
+
+    /// <summary>
+    /// Makes room for a longer frame, which only a player may send: as long as most at once, or as long as the wire allows out
+    /// of the server's budget, when it has room.
+    /// </summary>
+    /// <returns>False when the server has no room for it yet, and reading rests.</returns>
+    bool Enlarge()
+    {
+        if (!isPlayer)
+            throw new ProtocolException("a frame too long for a visitor");
+        if (inbox.Length < GlobalValues.expected_max_packet_size)
+        {
+            Array.Resize(ref inbox, GlobalValues.expected_max_packet_size);
+            return true;
+        }
+        const int more = GlobalValues.max_packet_size - GlobalValues.expected_max_packet_size;
+        if (!budget.TryTake(more, alreadyHeld: more))
+        {
+            RestForRoom();
+            return false;
+        }
+        Interlocked.Exchange(ref inboxTaken, more);
+        Array.Resize(ref inbox, GlobalValues.max_packet_size);
+        return true;
+    }
+
+    void RestForRoom() => restUntil = time.GetTimestamp() + (long)(RoomWait.TotalSeconds * time.TimestampFrequency);
 
 }

@@ -19,6 +19,7 @@ sealed class Listener : IDisposable
     readonly Lock accepting = new();
     readonly Admission admission;
     readonly Outbox outbox;
+    readonly MemoryBudget budget = new(MemoryBudget.ServerWide);
     Action<Connection>? onAccepted;
     bool isClosed;
 
@@ -67,7 +68,13 @@ sealed class Listener : IDisposable
 
     /// <summary>Gives a connection whose peer has logged in a place that no visitor can take from it.</summary>
     /// <returns>False when every place is taken.</returns>
-    public bool TryLogIn(Connection connection) => admission.TryLogIn(connection);
+    public bool TryLogIn(Connection connection)
+    {
+        if (!admission.TryLogIn(connection))
+            return false;
+        connection.IsPlayer = true;
+        return true;
+    }
 
     public void Dispose()
     {
@@ -111,7 +118,7 @@ sealed class Listener : IDisposable
 
     void Admit(Socket client)
     {
-        var connection = new Connection(client, outbox, time, log);
+        var connection = new Connection(client, outbox, budget, time, log);
         string? refusal = admission.TryEnter(connection, out var displaced);
         displaced?.Drop("it made way for a newer visitor, not having logged in");
         if (refusal is not null)

@@ -1,20 +1,26 @@
 namespace Tavrin.Server.Network;
 
-/// <summary>A token bucket: allows <paramref name="burst"/> events at once and <paramref name="perSecond"/> for ever.</summary>
+/// <summary>A token bucket: allows <paramref name="burst"/> events (or bytes) at once and <paramref name="perSecond"/> for ever.</summary>
 sealed class RateLimit(TimeProvider time, int burst, double perSecond)
 {
     double spent;
     long updatedAt = time.GetTimestamp();
 
-    public bool TryTake()
+    public bool TryTake(double count = 1)
     {
         long now = time.GetTimestamp();
         spent = Math.Max(spent - time.GetElapsedTime(updatedAt, now).TotalSeconds * perSecond, 0);
         updatedAt = now;
 
-        if (spent + 1 > burst)
+        if (spent + count > burst)
             return false;
-        spent++;
+        spent += count;
         return true;
     }
+
+    /// <summary>Gives back what was taken for something that did not happen.</summary>
+    public void Refund(double count) => spent = Math.Max(spent - count, 0);
+
+    /// <summary>How long until so many may be taken, as of the last try.</summary>
+    public double SecondsUntil(double count) => Math.Max(spent + count - burst, 0) / perSecond;
 }

@@ -6,6 +6,7 @@ namespace Tavrin.Server.Requests;
 sealed class Presence(Listener listener)
 {
     readonly Dictionary<int, Session> sessions = [];
+    readonly Dictionary<int, RateLimit> chatLimits = [];
 
     public IEnumerable<Session> Everyone => sessions.Values;
 
@@ -22,6 +23,10 @@ sealed class Presence(Listener listener)
         }
         session.PlayerId = playerId;
         sessions[playerId] = session;
+        if (chatLimits.TryGetValue(playerId, out var limit))
+            session.ChatLimit = limit;
+        else
+            chatLimits[playerId] = session.ChatLimit;
     }
 
     /// <returns>Whether a player went offline.</returns>

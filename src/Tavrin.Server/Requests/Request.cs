@@ -10,4 +10,8 @@ sealed record Request(Session Session, ReceivePacket Body, Transaction Db, SendP
     public Account NamedMe => Me.Nickname != "" ? Me : throw new Refusal(error_code.invalid_nickname);
 
     public void Notify(Session other, SendPacket notification) => Db.SendAfterCommit(() => other.Send(notification));
+
+    /// <summary>A notification that a listener who reads too slowly goes without, rather than lose its connection.</summary>
+    public void NotifySpare(Session other, SendPacket notification) =>
+        Db.SendAfterCommit(() => other.SendSpare(notification));
 }

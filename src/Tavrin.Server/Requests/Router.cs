@@ -13,6 +13,7 @@ sealed class Router(WorkQueue queue, ILogger log)
     enum Answer { None, Plain, WithResult }
 
     readonly Dictionary<pid, Action<Session, ReceivePacket>> routes = [];
+    readonly Dictionary<pid, Answer> queued = [];
 
     /// <summary>A request whose answer begins with a result.</summary>
     public void Map(pid id, Action<Request> handler) => MapQueued(id, handler, Answer.WithResult);
@@ -42,31 +43,91 @@ sealed class Router(WorkQueue queue, ILogger log)
     /// <summary>A message that needs no account data. Its handler runs on whichever thread has read it.</summary>
     public void MapDirect(pid id, Action<Session, ReceivePacket> handler) => routes.Add(id, handler);
 
+    /// <summary>
+    /// Hands a frame to its handler. Its bytes are the connection's until <see cref="Connection.Release"/>: at once, or, for a
+    /// request that waits for the accounts, once its turn comes.
+    /// </summary>
     public void Route(Session session, byte[] frame)
     {
-        var body = ProtocolException.StrictView(frame);
-        if (!routes.TryGetValue(body.Id, out var route))
-            throw new ProtocolException($"a frame with the id {body.Id}");
-
+        bool isQueued = false;
         try
         {
-            route(session, body);
+            var body = ProtocolException.StrictView(frame);
+            if (!routes.TryGetValue(body.Id, out var route))
+                throw new ProtocolException($"a frame with the id {body.Id}");
+            if (!session.IsKnown && body.Id is not (pid.login_req or pid.keepalive or pid.ping) && IsRefusedToStranger(session, body.Id))
+                return;
+
+            isQueued = queued.ContainsKey(body.Id);
+            try
+            {
+                route(session, body);
+            }
+            catch (Exception problem) when (problem is not ProtocolException)
+            {
+                log.LogError(problem, "Handling {Message} failed", body.Id);
+            }
         }
-        catch (Exception problem) when (problem is not ProtocolException)
+        finally
         {
-            log.LogError(problem, "Handling {Message} failed", body.Id);
+            if (!isQueued)
+                session.Connection.Release(frame.Length);
         }
     }
 
-    void MapQueued(pid id, Action<Request> handler, Answer answer) => MapDirect(id, (session, body) =>
+    /// <summary>
+    /// A visitor holds nothing but its login: a request for the accounts is refused before it is queued, and a stream of
+    /// anything else is a fault. Battle messages, which are held nowhere, go on to their handlers, which refuse them.
+    /// </summary>
+    /// <returns>Whether it has been dealt with.</returns>
+    bool IsRefusedToStranger(Session session, pid id)
     {
-        session.BeginRequest();
-        if (id == pid.login_req)
-            session.Connection.BeginLogin();
-        queue.Post(session.Lane, new(
-            db => Serve(session, body, handler, answer, db),
-            problem => Fail(session, body.Id, answer, problem)));
-    });
+        if (!session.StrangerLimit.TryTake())
+            throw new ProtocolException("a stream of requests before a login");
+        if (!queued.TryGetValue(id, out var answer))
+            return false;
+        if (answer != Answer.WithResult)
+            throw new ProtocolException($"{id} before a login, which its answer cannot refuse");
+        session.Send(Packets.AnswerTo(id).Write(error_code.invalid_request));
+        return true;
+    }
+
+    void MapQueued(pid id, Action<Request> handler, Answer answer)
+    {
+        queued.Add(id, answer);
+        MapDirect(id, (session, body) =>
+        {
+            int bytes = body.Remaining + GlobalValues.packet_header_size;
+            int unreleased = 1;
+            void Release()
+            {
+                if (Interlocked.Exchange(ref unreleased, 0) == 1)
+                    session.Connection.Release(bytes);
+            }
+            try
+            {
+                session.BeginRequest();
+            }
+            catch (ProtocolException)
+            {
+                Release();
+                throw;
+            }
+            if (id == pid.login_req)
+                session.Connection.BeginLogin();
+            queue.Post(session.Lane, new(
+                db =>
+                {
+                    Release();
+                    Serve(session, body, handler, answer, db);
+                },
+                problem =>
+                {
+                    Release();
+                    Fail(session, body.Id, answer, problem);
+                }));
+        });
+    }
 
     static void Serve(Session session, ReceivePacket body, Action<Request> handler, Answer answer, Transaction db)
     {

@@ -34,7 +34,7 @@ sealed class Chat(PlayerText text, Presence presence) : IArea
         };
         var notification = Messages.chatting_ntf.Notice(heard);
         foreach (var listener in audience.Where(listener => listener != request.Session))
-            request.Notify(listener, notification);
+            request.NotifySpare(listener, notification);
         return default;
     }
 }

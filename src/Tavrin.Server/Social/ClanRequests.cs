@@ -21,12 +21,7 @@ sealed class ClanRequests(TemplateTables tables, PlayerText text, Presence prese
         router.Map(Messages.guild_recommendation_list, Recommend);
     }
 
-    string FreeName(Request request, string asked)
-    {
-        string name = text.CheckName(asked);
-        Refusal.If(Clan.Named(request.Db, name) is not null, error_code.already_exist_guild_name);
-        return name;
-    }
+    string FreeName(Request request, string asked) => text.FreeClanName(request.Db, asked);
 
     /// <summary>Takes what the master may change, as the clan will keep it.</summary>
     Clan Settle(Clan clan, ClanSettings settings)

@@ -7,6 +7,9 @@ sealed class ClanRoster(TemplateTables tables, MissionLog missions, Presence pre
 {
     const int MostApplicants = 20;
 
+    /// <summary>How long a rejected applicant waits to apply to the same clan again, so that a cleared list stays clear.</summary>
+    const long RefusalSeconds = 24 * 60 * 60;
+
     public void Map(Router router)
     {
         router.Map(Messages.guild_join_request, Apply);
@@ -24,6 +27,8 @@ sealed class ClanRoster(TemplateTables tables, MissionLog missions, Presence pre
         var clan = request.ClanNamed(asked.Value);
         Refusal.If(Clan.Of(db, me) is not null, error_code.already_guild_joined);
         Refusal.If(Clan.AppliedToBy(db, me) is not null, error_code.alreay_guild_join_request);
+        Refusal.If(db.Any("SELECT 1 FROM ClanRefusals WHERE Account = @player AND Clan = @clan AND Until > @now",
+            new { player = me.Id, clan = clan.Id, now = db.UnixTime }), error_code.wrong_target);
         RefuseIfFull(db, clan);
         Refusal.If(clan.Applicants(db).Count >= MostApplicants, error_code.guild_request_list_full);
 
@@ -54,8 +59,12 @@ sealed class ClanRoster(TemplateTables tables, MissionLog missions, Presence pre
 
     static Text Reject(Request request, Text asked)
     {
-        var applicant = Applicant(request, request.ClanAsMaster(), asked.Value);
-        Clan.Release(request.Db, applicant);
+        var (db, clan) = (request.Db, request.ClanAsMaster());
+        var applicant = Applicant(request, clan, asked.Value);
+        Clan.Release(db, applicant);
+        db.Execute("DELETE FROM ClanRefusals WHERE Clan = @Id AND Until <= @UnixTime", new { clan.Id, db.UnixTime });
+        db.Execute("REPLACE INTO ClanRefusals (Account, Clan, Until) VALUES (@player, @clan, @until)",
+            new { player = applicant.Id, clan = clan.Id, until = db.UnixTime + RefusalSeconds });
         return new(applicant.Nickname);
     }
 

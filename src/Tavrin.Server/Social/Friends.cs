@@ -10,6 +10,9 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
     const int Recommendations = 20;
     const int CloversPerGift = 1;
 
+    /// <summary>How long one who was turned down waits to ask the same player again, so that a cleared list stays clear.</summary>
+    const long RefusalSeconds = 24 * 60 * 60;
+
     public static bool AreFriends(Transaction db, Account one, Account other) =>
         db.Any("SELECT 1 FROM Friends WHERE Account = @one AND Friend = @other", Pair(one, other));
 
@@ -67,6 +70,8 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
         Refusal.If(other.Id == me.Id, error_code.wrong_target);
         Refusal.If(AreFriends(db, me, other), error_code.already_friend);
         Refusal.If(asked.Contains(other) || asking.Contains(other), error_code.already_in_friend_request);
+        Refusal.If(db.Any("SELECT 1 FROM FriendRefusals WHERE Sender = @one AND Receiver = @other AND Until > @now",
+            new { one = me.Id, other = other.Id, now = db.UnixTime }), error_code.wrong_target);
         Refusal.If(asked.Count >= MostOpenRequests, error_code.friend_request_full);
         Refusal.If(Asking(db, other).Count >= MostOpenRequests, error_code.other_player_accept_full);
         RefuseUnlessBothHaveRoom(db, me, other);
@@ -92,6 +97,12 @@ sealed class Friends(MissionLog missions, Presence presence) : IArea, IAlarmSour
         {
             RefuseUnlessBothHaveRoom(db, me, other);
             db.Execute("INSERT INTO Friends (Account, Friend) VALUES (@one, @other), (@other, @one)", Pair(me, other));
+        }
+        else
+        {
+            db.Execute("DELETE FROM FriendRefusals WHERE Receiver = @Id AND Until <= @UnixTime", new { me.Id, db.UnixTime });
+            db.Execute("REPLACE INTO FriendRefusals (Sender, Receiver, Until) VALUES (@one, @other, @until)",
+                new { one = other.Id, other = me.Id, until = db.UnixTime + RefusalSeconds });
         }
         return new(other.Nickname, (byte)choice);
     }

@@ -40,26 +40,41 @@ sealed partial class Database
             throw new InvalidDataException("it is not a database of this server.");
         if (version > SchemaVersion)
             throw new InvalidDataException($"its schema has version {version}, and this server knows {SchemaVersion}.");
+        if (version == SchemaVersion)
+            CheckShape(reader);
         return version;
     }
 
-    /// <summary>Keeps a copy of the file as it was beside it, then takes all the steps in one transaction.</summary>
+    /// <summary>
+    /// Takes the steps once to see that they make all that the schema makes, and undoes them; then keeps a copy of the file as
+    /// it was beside it, and takes them again in one transaction.
+    /// </summary>
     void Upgrade(string path, int version)
     {
+        using (var trial = connection.BeginTransaction())
+        {
+            TakeSteps(version, trial);
+            CheckShape(connection, trial);
+        }
+
         // Made whole before it takes the place of any older copy, which a failed upgrade may have left.
         string copy = $"{path}.v{version}", draft = copy + ".tmp";
         File.Delete(draft);
         connection.Execute("VACUUM INTO @draft", new { draft });
         File.Move(draft, copy, overwrite: true);
 
-        Transact(db =>
+        using var transaction = connection.BeginTransaction();
+        TakeSteps(version, transaction);
+        transaction.Commit();
+    }
+
+    void TakeSteps(int version, SqliteTransaction transaction)
+    {
+        foreach (var (reached, step) in Steps)
         {
-            foreach (var (reached, step) in Steps)
-            {
-                if (reached > version)
-                    db.Execute(ReadResource(step));
-            }
-            db.Execute($"PRAGMA user_version = {SchemaVersion}");
-        });
+            if (reached > version)
+                connection.Execute(ReadResource(step), transaction: transaction);
+        }
+        connection.Execute($"PRAGMA user_version = {SchemaVersion}", transaction: transaction);
     }
 }

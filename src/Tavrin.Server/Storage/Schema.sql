@@ -1,6 +1,6 @@
 -- Times are Unix seconds. Days, weeks and months are numbered by the Period class.
 -- A file made from this is at the last version. Migrations/ holds the steps that bring an older one there.
-PRAGMA user_version = 3;
+PRAGMA user_version = 4;
 PRAGMA application_id = 1415673458;
 
 -- The columns that a step has added are laid out as it leaves them, so that an upgraded file and a new one are alike.
@@ -128,6 +128,14 @@ CREATE TABLE FriendRequests (
 ) STRICT;
 CREATE INDEX FriendRequestsByReceiver ON FriendRequests (Receiver);
 
+-- A refusal holds for a day: who was turned down cannot ask the same player or clan again until then.
+CREATE TABLE FriendRefusals (
+  Sender   INTEGER NOT NULL REFERENCES Accounts,
+  Receiver INTEGER NOT NULL REFERENCES Accounts,
+  Until    INTEGER NOT NULL,
+  PRIMARY KEY (Sender, Receiver)
+) STRICT, WITHOUT ROWID;
+
 -- The latest gift outlasts a friendship, or parting and making up would renew it.
 CREATE TABLE Gifts (
   Sender   INTEGER NOT NULL REFERENCES Accounts,
@@ -153,6 +161,13 @@ CREATE TABLE ClanPlayers (
   Since    INTEGER NOT NULL
 ) STRICT;
 CREATE INDEX ClanPlayersByClan ON ClanPlayers (Clan);
+
+CREATE TABLE ClanRefusals (
+  Account INTEGER NOT NULL REFERENCES Accounts,
+  Clan    INTEGER NOT NULL REFERENCES Clans ON DELETE CASCADE,
+  Until   INTEGER NOT NULL,
+  PRIMARY KEY (Account, Clan)
+) STRICT, WITHOUT ROWID;
 
 -- The owner is an account or, on the clans' board, a clan. A period's rows go once its rewards are in the mail.
 CREATE TABLE Scores (

@@ -113,8 +113,6 @@ public class RealServerTests
         SefaApplies();
         Granted(sefa, () => Network.RequestGuildInfo(), () => Network.RequestGuildJoinRequestCancel());
         SefaApplies();
-        Granted(game, () => Network.RequestGuildJoinReject("Sefa"));
-        SefaApplies();
         Granted(game, Network.RequestGuildJoinRequestList, () => Network.RequestGuildJoinAccept("Sefa"),
             () => Network.RequestOtherUserInfo("Sefa"));
         Assert.Equal(2, Store.m_myGuildData!.listMemberData.Count);
@@ -123,6 +121,10 @@ public class RealServerTests
         Granted(game,
             () => Network.RequestGuildJoinAccept("Sefa"), () => Network.RequestGuildBanish("Sefa"),
             () => Network.RequestGuildInfoChange(1, 3, ""));
+
+        // A rejection holds for a day, so it comes last.
+        SefaApplies();
+        Granted(game, () => Network.RequestGuildJoinReject("Sefa"));
         Granted(sefa, () => Network.RequestGuildRecommendationList(50));
         Assert.Equal("Owls", sefa.Read(() => Store.m_listRecommendationGuild.Single().guildName));
         Granted(game, Network.RequestGuildDestroy, () => Network.RequestFriendCutOff("Sefa"));

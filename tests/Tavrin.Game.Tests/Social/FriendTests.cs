@@ -16,15 +16,20 @@ public sealed class FriendTests
         Assert.True(game.Sees(game.Text(6180)));
 
         sefa.Click("Friends");
-        foreach (string answer in (string[])["Decline", "Accept"])
-        {
-            game.Click("Find");
-            game.Type("세파");
-            game.Click("Send Request");
-            sefa.Click("Received");
-            sefa.Click(answer, beside: "Bram");
-            Assert.True(sefa.Sees(sefa.Text(6179)));
-        }
+        game.Click("Find");
+        game.Type("세파");
+        game.Click("Send Request");
+        sefa.Click("Received");
+        sefa.Click("Decline", beside: "Bram");
+        Assert.True(sefa.Sees(sefa.Text(6179)));
+
+        // Declined, Bram may not ask again for a day; Sefa may.
+        sefa.Click("Find");
+        sefa.Type("Bram");
+        sefa.Click("Send Request");
+        game.Click("Received");
+        game.Click("Accept", beside: "세파");
+        Assert.True(game.Sees(game.Text(6179)));
 
         sefa.Cheat("Clova 9");
         sefa.Click("OnBuyClovaChest");

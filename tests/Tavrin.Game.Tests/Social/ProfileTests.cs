@@ -9,9 +9,9 @@ public sealed class ProfileTests
         Assert.All(["Lv1.Bram", "[No clan]", "EXP (0 / 40)", "0%", "-"], text => Assert.Contains(text, game.Texts));
 
         game.Click("OnChangeNickname");
-        game.Type("{0}{1}");
+        game.Type("{0}Bo{1}");
         game.Click("OnOk");
-        Assert.Contains("Lv1.{0}{1}", game.Texts);
+        Assert.Contains("Lv1.{0}Bo{1}", game.Texts);
 
         game.Cheat("Character 3 1 1");
         Network.RequestPortraitSelect(3);

@@ -12,9 +12,12 @@ public sealed class TestClient : IDisposable
     bool isClosed;
 
     /// <param name="from">The address on this machine that it comes from, if not the usual one.</param>
-    public TestClient(GameServer server, IPAddress? from = null)
+    /// <param name="receiveBuffer">The bytes that its system takes in for it, if it is to be a slow reader.</param>
+    public TestClient(GameServer server, IPAddress? from = null, int receiveBuffer = 0)
     {
         this.server = server;
+        if (receiveBuffer > 0)
+            socket.ReceiveBufferSize = receiveBuffer;
         if (from is not null)
             socket.Bind(new IPEndPoint(from, 0));
         socket.Connect(IPAddress.Loopback, server.Port);
@@ -112,6 +115,32 @@ public sealed class TestClient : IDisposable
     public List<(long Id, MailType Type, int Item, int Count)> Mail() =>
         Ask(mail_list_req, (byte)50).Skip(4).Last(list => list.List(Reading.Mail))
             .ConvertAll(mail => (mail.Id, mail.Type, mail.Item, mail.Count));
+
+    /// <summary>
+    /// Reads and throws away whatever comes until the server hangs up, without waiting for the server to be idle, which it may
+    /// not be.
+    /// </summary>
+    /// <returns>Whether the server hung up within the time.</returns>
+    public bool IsHungUpWithin(TimeSpan time)
+    {
+        socket.ReceiveTimeout = (int)time.TotalMilliseconds;
+        byte[] buffer = new byte[GlobalValues.max_packet_size];
+        try
+        {
+            while (socket.Receive(buffer) > 0)
+            {
+            }
+            return isClosed = true;
+        }
+        catch (SocketException problem)
+        {
+            return isClosed = problem.SocketErrorCode != SocketError.TimedOut && problem.SocketErrorCode != SocketError.WouldBlock;
+        }
+        finally
+        {
+            socket.ReceiveTimeout = 0;
+        }
+    }
 
     /// <summary>Hangs up, and lets the server notice.</summary>
     public void Dispose()

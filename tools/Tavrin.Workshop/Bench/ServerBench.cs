@@ -5,9 +5,9 @@ namespace Tavrin.Workshop.Bench;
 
 /// <summary>
 /// Account requests through a <c>tavrin serve</c>: how many a second it answers to busy players, and how long an honest
-/// player waits among them for an answer, against how long on an idle server.
+/// player waits among them for an answer, against how long on an idle server; and what a flood of strangers costs it.
 /// </summary>
-static class ServerBench
+static partial class ServerBench
 {
     const int BusyPlayers = 50;
 
@@ -17,7 +17,9 @@ static class ServerBench
     const int IdleTrips = 300;
     const double WarmUpSeconds = 1, MeasuredSeconds = 4;
 
-    public static IEnumerable<Figure> Measure()
+    public static IEnumerable<Figure> Measure() => [.. MeasureBusy(), .. MeasureFlood()];
+
+    static IEnumerable<Figure> MeasureBusy()
     {
         using var data = new ScratchFolder();
         using var server = new ServerProcess(data.Path);
