@@ -59,10 +59,8 @@ public sealed class NameTests : ServerTest
         WriteSettings("""{ "aiLevels": { "Sparring": 2 }, "aiHeroes": { "Wren": 3 } }""");
         var mallory = Connect();
         mallory.LogIn("device of Mallory");
-        foreach (string lookalike in (string[])["SPARRlNG", "sparring", "Sparrin\u0261", "WREN", "wren"])
+        foreach (string lookalike in (string[])["Sparring", "SPARRlNG", "sparring", "Sparrin\u0261", "Wren", "WREN", "wren"])
             Assert.Equal(nickname_in_use, mallory.Try(nickname_change_req, lookalike));
-        Player("Sparring");
-        Player("Wren");
     }
 
     [Fact]

@@ -7,8 +7,20 @@ public sealed class SilenceTests : DuelTest
     const double Grace = 2;
 
     /// <summary>Robin shoots flat through Guy's hips and reports where the arrow came down behind him.</summary>
-    int[] ShootThroughGuy()
+    /// <param name="isShaking">Guy's client reports him a few hundredths to either side, twenty times a second.</param>
+    int[] ShootThroughGuy(bool isShaking = false)
     {
+        void Pass(double seconds)
+        {
+            const double step = 0.05;
+            for (int i = 0; isShaking && i < (int)(seconds / step); i++)
+            {
+                Wait(step);
+                Guy.Send(pvp_move_req, GuysPlace + new Vector2(i % 2 == 0 ? 0.04f : -0.04f, 0), Vector2.Zero, Vector2.Zero);
+            }
+            Wait(isShaking ? seconds % step : seconds);
+        }
+
         float speed = LaunchSpeed(Robin);
         var bow = RobinsPlace + 1.2f * Vector2.UnitY;
         float Height(float angle, float x) =>
@@ -21,10 +33,10 @@ public sealed class SilenceTests : DuelTest
         while (Height(aim, landing) > 0)
             landing += 0.01f;
 
-        Wait(ShotPace);
+        Pass(ShotPace);
         int[] ids = [.. Robin.Ask(pvp_arrow_shot_req, bow, RobinsPlace, new Vector2(MathF.Cos(aim), MathF.Sin(aim)))
             .List(list => list.ReadI32())];
-        Wait((landing - bow.X) / (speed * MathF.Cos(aim)));
+        Pass((landing - bow.X) / (speed * MathF.Cos(aim)));
         Robin.Ask(pvp_arrow_stop_req, ids, new Vector2(landing, 0));
         return ids;
     }
@@ -52,5 +64,15 @@ public sealed class SilenceTests : DuelTest
         Assert.Empty(Guy.All(pvp_take_damage_ack));
         Assert.Equal(1, Server.RefereeCounts.CountedHits);
         Assert.InRange(damage, 1, FullHealth);
+    }
+
+    [Fact]
+    public void Shaking_in_place_does_not_dodge_an_arrow_that_goes_through_the_hips()
+    {
+        Begin();
+        ShootThroughGuy(isShaking: true);
+        Wait(Grace);
+        Assert.Equal(success, Guy.Next(pvp_take_damage_ack).ReadResult());
+        Assert.Equal(1, Server.RefereeCounts.CountedHits);
     }
 }

@@ -16,7 +16,6 @@ sealed class PlayerText(TemplateTables tables, IEnumerable<string>? reserved = n
         db => db.Query<string>("SELECT Nickname FROM Accounts WHERE Nickname != ''"),
         (db, name) => db.FindAccount(name) is { } owner && owner.Nickname == name ? owner.Id : null);
 
-    readonly HashSet<string> reservedNames = [.. reserved ?? []];
     readonly Lazy<HashSet<string>> reservedKeys = new(() => [.. (reserved ?? []).SelectMany(NameLikeness.KeysOf)]);
 
     readonly NameBook clanNames = new(
@@ -43,8 +42,8 @@ sealed class PlayerText(TemplateTables tables, IEnumerable<string>? reserved = n
     public string FreeNickname(Transaction db, Account me, string name)
     {
         string nickname = CheckName(name);
-        Refusal.If(!reservedNames.Contains(nickname) && NameLikeness.KeysOf(nickname).Any(reservedKeys.Value.Contains),
-            error_code.nickname_in_use);
+        // The server gives the game's own players their names, so a player asks for none of them.
+        Refusal.If(!me.IsAutoplay && NameLikeness.KeysOf(nickname).Any(reservedKeys.Value.Contains), error_code.nickname_in_use);
         var owner = db.FindAccount(nickname);
         Refusal.If(owner is not null && (owner.Id != me.Id || owner.Nickname == nickname), error_code.nickname_in_use);
         Refusal.If(nicknames.IsTakenByOther(db, nickname, me.Id), error_code.nickname_in_use);

@@ -8,11 +8,11 @@ sealed partial class Duel
     /// <summary>How long the referee waits for the victim's report before it counts a hit itself.</summary>
     const double HitGrace = LongestLag;
 
-    /// <summary>How long before the arrow passes the victim must have stood where it stands, for the arrow to be sure to strike.</summary>
-    const double StillSeconds = 0.5;
-
-    /// <summary>A client that only turns its bow reports the same place, give or take its arithmetic.</summary>
-    const float StandingStill = 0.01f;
+    /// <summary>
+    /// How far on either side of the moment at which the arrow passes the victim's reports may be from its true place: a
+    /// report comes late by the line's delay, and a move report leads the feet.
+    /// </summary>
+    const double Uncertainty = 0.5;
 
     /// <summary>
     /// The middle of an archer's figure, where its hips or its thighs are whether it stands, runs or crouches, and so where an
@@ -39,7 +39,7 @@ sealed partial class Duel
         });
     }
 
-    /// <summary>Where the arrow went through the middle of a victim who stood still, if it did.</summary>
+    /// <summary>Where the arrow went through the middle of the victim wherever it was said to be about then, if it did.</summary>
     Vector2? PassThrough(Missile missile, Archer victim, double landedAt)
     {
         var flight = missile.Flight;
@@ -49,10 +49,8 @@ sealed partial class Duel
         double seconds = (landedAt - flight.LaunchedAt) * flight.Pace;
         for (double t = 0; t <= seconds; t += PathStep)
         {
-            // An archer that stood still since is where it is now.
             var point = flight.PositionAt(t);
-            if (IsInCore(point - victim.Position) && StoodAt(victim, flight.LaunchedAt + t / flight.Pace) is { } feet
-                && IsInCore(point - feet))
+            if (StrikesThroughout(victim, point, flight.LaunchedAt + t / flight.Pace))
                 return point;
         }
         return null;
@@ -60,21 +58,23 @@ sealed partial class Duel
 
     static bool IsInCore(Vector2 offset) => Math.Abs(offset.X) <= Core.HalfWidth && offset.Y >= Core.Low && offset.Y <= Core.High;
 
-    /// <summary>Where the archer stood from a while before the moment until now, if it did not move in that time.</summary>
-    static Vector2? StoodAt(Archer archer, double moment)
+    /// <summary>
+    /// Whether a point is in the middle of the archer at every place that it reported about the moment, so that the arrow
+    /// struck it whichever of them was true; a shaken place that stays about the hips does not dodge.
+    /// </summary>
+    static bool StrikesThroughout(Archer archer, Vector2 point, double moment)
     {
-        double since = moment - StillSeconds;
-        int last = archer.Trail.FindLastIndex(step => step.At <= since);
-        if (last < 0)
-            return null;
+        var trail = archer.Trail;
+        int first = trail.FindLastIndex(step => step.At <= moment - Uncertainty);
+        if (first < 0)
+            return false;
 
-        var place = archer.Trail[last].Place;
-        for (int i = last + 1; i < archer.Trail.Count; i++)
+        for (int i = first; i < trail.Count && trail[i].At <= moment + Uncertainty; i++)
         {
-            if (Vector2.Distance(archer.Trail[i].Place, place) > StandingStill)
-                return null;
+            if (!IsInCore(point - trail[i].Place))
+                return false;
         }
-        return place;
+        return true;
     }
 
     bool IsUnderUmbrella(Archer archer) =>
