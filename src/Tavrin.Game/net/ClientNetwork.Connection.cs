@@ -56,7 +56,7 @@ public sealed partial class ClientNetwork
     void AddConnectionHandlers()
     {
         On(Messages.pong, PacketHandlerPong);
-        OnAsked(Messages.login, PacketHandlerLoginAck, OnLoginRefused);
+        OnAwaited(Messages.login, PacketHandlerLoginAck, OnLoginRefused);
     }
 
     void PacketHandlerPong(ReceivePacket packet)

@@ -44,7 +44,7 @@ public sealed partial class ClientNetwork
 
     void AddMatchHandlers()
     {
-        OnAsked(Messages.pvp_start, PacketHandlerPvpStartAck, OnPvpStartRefused);
+        OnAwaited(Messages.pvp_start, PacketHandlerPvpStartAck, OnPvpStartRefused);
         On(Messages.pvp_start_ntf, PacketHandlerPvpStartNtf);
         On(Messages.pvp_invited_ntf, PacketHandlerPvpInviteNtf);
         On(Messages.pvp_match_cancel, PacketHandlerPvpMatchCancelAck, OnMatchCancelRefused);

@@ -1,7 +1,7 @@
 namespace Tavrin.Game;
 
-// The requests whose answers the game waits for: an answer that does not come ends the connection, and an answer that changes
-// the session is taken only while its request waits, since a server can send any frame at any time.
+// The requests whose answers the game waits for: an answer that does not come ends the connection, and an answer is taken
+// only while a request of its kind waits, since a server can send any frame at any time.
 public sealed partial class ClientNetwork
 {
     /// <summary>

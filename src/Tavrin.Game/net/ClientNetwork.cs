@@ -109,25 +109,16 @@ public sealed partial class ClientNetwork : Component
 
     /// <summary>
     /// Like the <c>On</c> of an exchange, for an answer that first closes the loading popup. Its requests are counted, so that
-    /// an answer that does not come ends the connection.
+    /// an answer that does not come ends the connection, and an answer that no request of its kind waits for is dropped: a
+    /// server can send any frame at any time.
     /// </summary>
-    void OnAwaited(Exchange exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null) =>
-        OnAwaited(exchange, handler, refused, isAskedOnly: false);
-
-    /// <summary>
-    /// Like <see cref="OnAwaited(Exchange, PacketHandler.PacketHandlerDelegate, Refusal?)"/>, for an answer that would change
-    /// the session, which is taken only while a request of its kind waits: anything else is dropped.
-    /// </summary>
-    void OnAsked(Exchange exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null) =>
-        OnAwaited(exchange, handler, refused, isAskedOnly: true);
-
-    void OnAwaited(Exchange exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused, bool isAskedOnly)
+    void OnAwaited(Exchange exchange, PacketHandler.PacketHandlerDelegate handler, Refusal? refused = null)
     {
         var answer = Answering(exchange, handler, refused);
         m_awaitedRequests.Add(exchange.RequestId);
         On(exchange.AnswerId, packet =>
         {
-            if (!TakeAwaited(packet.Id) && isAskedOnly)
+            if (!TakeAwaited(packet.Id))
             {
                 DropUnasked(packet);
                 return;

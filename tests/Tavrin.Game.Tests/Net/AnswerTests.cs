@@ -216,6 +216,8 @@ public class AnswerTests
             // A start answer is taken only while a start waits for it.
             if (id == pid.pvp_start_ack)
                 Network.RequestPvpStart(PvpStartType.Random);
+            else if (id.ToString().EndsWith("_ack", StringComparison.Ordinal))
+                server.Ask(id);
             server.Events.Clear();
             server.Say(id, body);
 
@@ -229,23 +231,23 @@ public class AnswerTests
     [Theory, InlineData("0E 00", 10014), InlineData("", 10001)]
     public void A_refusal_is_shown_except_in_a_battle(string result, int textID) => Puppet.PlayLoggedIn((game, server) =>
     {
-        server.Say(pid.arrow_upgrade_ack, result);
+        server.Answer(pid.arrow_upgrade_ack, result);
         Assert.True(game.Sees(game.Text(textID)));
 
         Global.sceneManager.ChangeScene(SceneType.Game);
         game.WaitFor(SceneType.Game);
-        server.Say(pid.arrow_upgrade_ack, result);
+        server.Answer(pid.arrow_upgrade_ack, result);
         Assert.Equal((PopupType.None, 500), (game.TopPopup, Store.m_gold));
     });
 
     [Fact]
     public void A_rune_upgrade_tells_the_counters_before_the_rune_changes() => Puppet.PlayLoggedIn((game, server) =>
     {
-        server.Say(pid.rune_list_ack, $"{Ok} 01 {Item}");
+        server.Answer(pid.rune_list_ack, $"{Ok} 01 {Item}");
         var watch = new RuneWatch();
         Global.uiManager.AddListener(watch);
 
-        server.Say(pid.rune_upgrade_ack, $"{Ok} 03 00 00 00 01 00 00 00 05 00 {Wallet}");
+        server.Answer(pid.rune_upgrade_ack, $"{Ok} 03 00 00 00 01 00 00 00 05 00 {Wallet}");
         Assert.Equal([(RefreshGold, 4), (RefreshRuby, 4), (RefreshRune, 5)], watch.Heard);
     });
 
@@ -284,7 +286,7 @@ public class AnswerTests
     {
         Action[] endings =
         [
-            () => server.Say(pid.ranking_ack, "06 00"),
+            () => server.Answer(pid.ranking_ack, "06 00"),
             () => server.Say(pid.guild_ranking_ack, "06 00"),
             () => Network.RequestRanking(eRankingType.daily, 1, 50),
             () => server.Say(pid.guild_ranking_ack, $"{Ok} 33 00 00 00 32 {None} 00 00"),

@@ -15,6 +15,7 @@ public class HostileServerTests
     [Fact]
     public void A_count_that_the_bytes_cannot_hold_costs_one_read_and_one_report() => Puppet.PlayLoggedIn((game, server) =>
     {
+        server.Ask(pid.friend_list_ack, times: 4);
         server.Say([.. Frames(4, pid.friend_list_ack, "00 00 00 00  FF FF"), .. Hex.Frame(pid.pong, "01 00 00 00 00 00")]);
 
         Assert.Equal(4, server.Reports.Count(report => report.StartsWith("invalid Packet Read() : ")));
@@ -25,14 +26,27 @@ public class HostileServerTests
     [Fact]
     public void A_flood_of_refusals_leaves_one_popup_with_the_latest_code() => Puppet.PlayLoggedIn((game, server) =>
     {
+        server.Ask(pid.ranking_ack, times: 501);
         server.Say([.. Frames(500, pid.ranking_ack, "01 00"), .. Hex.Frame(pid.ranking_ack, "0E 00")]);
         Assert.Equal(game.Text(10014), Assert.Single(OkTexts()));
 
         // A code that no text tells of, as a newer server may send, still says what went wrong.
-        server.Say(pid.ranking_ack, "E7 03");
+        server.Answer(pid.ranking_ack, "E7 03");
         Assert.Equal($"{game.Text(10001)} (999)", Assert.Single(OkTexts()));
 
         static List<string> OkTexts() => [.. Scene.All<PopupOk>().Select(popup => popup.Object.GetAll<Label>().First().Text)];
+    });
+
+    [Fact]
+    public void An_answer_that_no_request_waits_for_is_dropped_and_told_once() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        const string OneMail = "00 00  00 00 00 00  01  05 00 00 00 00 00 00 00  03 00  0B 00 00 00  2A 00 00 00  E8 07 03 05 07 08 09 02 00 'Al'";
+        server.Say([.. Frames(3, pid.mail_list_ack, OneMail)]);
+        Assert.Empty(Store.m_listMailData);
+        Assert.Single(game.LogLines, line => line.Contains("mail_list_ack came without a request"));
+
+        server.Answer(pid.mail_list_ack, OneMail);
+        Assert.Equal([5ul], Store.m_listMailData.Select(mail => mail.mailID));
     });
 
     [Theory, InlineData($"00 00  24 00 '{Stranger}'  00  04 00 'Evil'  09 00 00 00  {Puppet.LoginState}"), InlineData("2C 00")]

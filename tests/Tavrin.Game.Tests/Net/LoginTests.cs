@@ -96,6 +96,7 @@ public class LoginTests
         Me.level = level;
         Store.SetIsTutorialControl(isDue);
 
+        server.Ask(pid.arrow_list_ack);
         server.Say(Hex.Frame((int)pid.arrow_list_ack, new byte[2 + 1 + 1 + 60]));
 
         game.WaitFor(scene);

@@ -21,6 +21,9 @@ sealed class Puppet : IDisposable
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly Wiretap tap = new();
 
+    /// <summary>The requests that the puppet had the game send, bare, so that it waits for their answers.</summary>
+    readonly HashSet<pid> asked = [];
+
     Puppet(Client game)
     {
         this.game = game;
@@ -67,6 +70,22 @@ sealed class Puppet : IDisposable
 
     public void Say(pid id, string body = "") => Say(Hex.Frame(id, body));
 
+    /// <summary>Has the game ask for answers of a kind, as its screens would, since it takes only answers that it waits for.</summary>
+    public void Ask(pid answer, int times = 1)
+    {
+        var request = answer - 1;
+        for (int i = 0; i < times; i++)
+            Network.Send(new SendPacket(request));
+        asked.Add(request);
+    }
+
+    /// <summary>Gives an answer that the game has just asked for.</summary>
+    public void Answer(pid answer, string body = "")
+    {
+        Ask(answer);
+        Say(answer, body);
+    }
+
     /// <summary>Sends bytes, and lets the one frame pass in which the game takes them in.</summary>
     public void Say(byte[] bytes)
     {
@@ -75,7 +94,8 @@ sealed class Puppet : IDisposable
     }
 
     /// <summary>The frames that have come since the last call, but for those that the game sends of its own accord.</summary>
-    public List<byte[]> Heard() => HeardAll().FindAll(frame => IdOf(frame) is not (pid.keepalive or pid.lobby_info_req));
+    public List<byte[]> Heard() => HeardAll().FindAll(frame =>
+        IdOf(frame) is not (pid.keepalive or pid.lobby_info_req) && !(frame.Length == GlobalValues.packet_header_size && asked.Contains(IdOf(frame))));
 
     public List<byte[]> Heard(pid id) => HeardAll().FindAll(frame => IdOf(frame) == id);
 

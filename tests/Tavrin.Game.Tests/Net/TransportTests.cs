@@ -25,6 +25,8 @@ public class TransportTests
         const string MailWithoutADate =
             "00 00  00 00 00 00  01  01 00 00 00 00 00 00 00  03 00  0B 00 00 00  01 00 00 00  E8 07 0D 01 00 00 00";
         game.ExpectError("mail_list_ack");
+        server.Ask(pid.mail_list_ack);
+        server.Ask(pid.shop_info_ack);
 
         server.Say([
             .. Hex.Frame(30000, [1]), .. Hex.Frame(pid.arrow_list_req, "01"), .. Hex.Frame(pid.mail_list_ack, MailWithoutADate),
@@ -50,10 +52,10 @@ public class TransportTests
     {
         const string Gold = "03 00  0B 00 00 00  2A 00 00 00";
         const string OneMail = $"00 00  00 00 00 00  01  05 00 00 00 00 00 00 00 {Gold} E8 07 03 05 07 08 09 02 00 'Al'";
-        server.Say(pid.mail_list_ack, OneMail);
+        server.Answer(pid.mail_list_ack, OneMail);
         game.ExpectError("mail_list_ack has no date");
 
-        server.Say(pid.mail_list_ack, $"""
+        server.Answer(pid.mail_list_ack, $"""
             00 00  00 00 00 00  02  06 00 00 00 00 00 00 00 {Gold} E8 07 03 05 07 08 09 02 00 'Al'
             07 00 00 00 00 00 00 00 {Gold} {date}
             """);
@@ -65,6 +67,8 @@ public class TransportTests
     [Theory, InlineData("00 00 04 00"), InlineData("03 00")]
     public void A_length_below_four_ends_the_connection(string bytes) => Puppet.PlayLoggedIn((game, server) =>
     {
+        server.Ask(pid.shop_info_ack, times: 2);
+        server.Heard();
         server.Say([.. Hex.Frame(pid.shop_info_ack, "01 00 00 00"), .. Hex.Bytes(bytes),
             .. Hex.Frame(pid.shop_info_ack, "02 00 00 00")]);
 
