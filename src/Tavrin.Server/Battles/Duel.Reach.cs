@@ -47,7 +47,9 @@ sealed partial class Duel
         (low, high) = (Math.Clamp(low - outside, -FieldEdge, FieldEdge), Math.Clamp(high - outside, -FieldEdge, FieldEdge));
         var known = me.Feet;
         float gap = low > known.High ? low - known.High : high < known.Low ? high - known.Low : 0;
-        float have = me.Stride + me.Carried.Sum(carried => carried.Distance);
+        float have = me.Stride;
+        foreach (var carried in me.Carried)
+            have += carried.Distance;
         float beyond = Math.Abs(gap) <= have ? 0 : gap - MathF.CopySign(have, gap);
         Spend(me, Math.Abs(gap - beyond));
 
@@ -89,18 +91,31 @@ sealed partial class Duel
     (float Low, float High) FeetOf(Archer me, float x, float stickX)
     {
         float stick = Math.Clamp(stickX, -1, 1) * MoveLead * PhysicsStep * Haste(me);
-        float slowest = MoveSpeeds.Min(stat => me.Stats[stat]), fastest = MoveSpeeds.Max(stat => me.Stats[stat]);
+        var (slowest, fastest) = Speeds(me);
         float near = x - stick * slowest, far = x - stick * fastest;
         return (Math.Min(near, far), Math.Max(near, far));
     }
 
     void Refill(Archer me)
     {
-        float speed = MoveSpeeds.Max(stat => me.Stats[stat]) * PhysicsStep * Haste(me);
+        float speed = Speeds(me).Fastest * PhysicsStep * Haste(me);
         float most = speed * (float)StoredSeconds + FootSlack;
         me.Stride = Math.Min(me.Stride + speed * (float)(agenda.Now - me.PlacedAt), most);
         me.PlacedAt = agenda.Now;
-        me.Carried.RemoveAll(carried => carried.Until < agenda.Now);
+        for (int i = me.Carried.Count - 1; i >= 0; i--)
+        {
+            if (me.Carried[i].Until < agenda.Now)
+                me.Carried.RemoveAt(i);
+        }
+    }
+
+    // Every move report comes through here, fifty times a second an archer, so it takes its speeds without a query.
+    static (float Slowest, float Fastest) Speeds(Archer me)
+    {
+        float slowest = float.PositiveInfinity, fastest = 0;
+        foreach (var stat in MoveSpeeds)
+            (slowest, fastest) = (Math.Min(slowest, me.Stats[stat]), Math.Max(fastest, me.Stats[stat]));
+        return (slowest, fastest);
     }
 
     /// <summary>Dashes and pushes are spent first, since they run out.</summary>

@@ -14,7 +14,6 @@ sealed class Session(Connection connection, TimeProvider time)
     const int StrangerBurst = 8;
     const double StrangerRequestsPerSecond = 0.2;
 
-
     volatile Archer? archer;
 
     public Connection Connection => connection;
