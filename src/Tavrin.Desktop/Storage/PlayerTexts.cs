@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Tavrin.Game;
 
 namespace Tavrin.Desktop.Storage;
 
@@ -9,30 +10,27 @@ namespace Tavrin.Desktop.Storage;
 /// </summary>
 static class PlayerTexts
 {
-    const string OptionsFile = "option.bin";
-    const int Korean = 1, English = 2;
-
     /// <summary>A text of both tables with its placeholders filled; null if the table lacks it.</summary>
     public static string? Format(string dataFolder, int id, params object?[] values) =>
         Find(TableOf(dataFolder), id) is { } text ? string.Format(CultureInfo.InvariantCulture, text, values) : null;
 
-    static string TableOf(string dataFolder) => LanguageOf(dataFolder) == Korean
+    static string TableOf(string dataFolder) => LanguageOf(dataFolder) == LanguageType.Korean
         ? "Templates/TableText_Kor.json"
         : "Templates/TableText_Eng.json";
 
-    static int LanguageOf(string dataFolder)
+    static LanguageType LanguageOf(string dataFolder)
     {
         try
         {
-            using var options = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dataFolder, OptionsFile)));
+            using var options = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dataFolder, OptionManager.FileName)));
             if (options.RootElement.TryGetProperty("languageType", out var language) && language.TryGetInt32(out int chosen))
-                return chosen == English ? English : Korean;
+                return chosen == (int)LanguageType.English ? LanguageType.English : LanguageType.Korean;
         }
         catch (Exception unread) when (unread is IOException or UnauthorizedAccessException or JsonException)
         {
         }
 
-        return CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "ko" ? Korean : English;
+        return CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "ko" ? LanguageType.Korean : LanguageType.English;
     }
 
     static string? Find(string table, int id)

@@ -25,7 +25,7 @@ public sealed class OptionData
 /// <summary>The player's settings on this device. The setters change memory only; callers follow them with a save.</summary>
 public sealed class OptionManager : Singleton<OptionManager>
 {
-    const string FileName = "option.bin";
+    public const string FileName = "option.bin";
 
     readonly PendingWrite m_write;
 
