@@ -6,11 +6,10 @@ namespace Tavrin.Engine.Audio;
 /// <summary>A sound that is made ready on a worker thread when it is first needed, and kept.</summary>
 public sealed class AudioClip(Func<Sound> load)
 {
-    readonly Lock gate = new();
-    volatile Task<Sound>? loading;
+    Task<Sound>? loading;
 
     /// <summary>Null until it is ready.</summary>
-    public Sound? Sound => loading is { IsCompletedSuccessfully: true } done ? done.Result : null;
+    public Sound? Sound => Volatile.Read(ref loading) is { IsCompletedSuccessfully: true } done ? done.Result : null;
 
     /// <summary>The clip at a resource path; logs an error when there is none. One that turns out broken is silence.</summary>
     public static AudioClip? Load(string path)
@@ -36,9 +35,15 @@ public sealed class AudioClip(Func<Sound> load)
     }
 
     /// <summary>Starts making it ready, unless that has been started.</summary>
+    /// <remarks>Without a lock, which would cost the game's thread an allocation whenever a worker held it.</remarks>
     public Task Prepare()
     {
-        lock (gate)
-            return loading ??= Task.Run(load);
+        if (Volatile.Read(ref loading) is { } begun)
+            return begun;
+        var making = new Task<Sound>(load);
+        if (Interlocked.CompareExchange(ref loading, making, null) is { } other)
+            return other;
+        making.Start(TaskScheduler.Default);
+        return making;
     }
 }

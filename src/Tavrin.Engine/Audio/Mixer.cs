@@ -4,7 +4,8 @@ namespace Tavrin.Engine.Audio;
 
 /// <summary>
 /// Plays named items: any number of effects and one music channel. The game calls it on its own thread, while the host
-/// pulls the sound out with <see cref="Read"/> on the device's.
+/// pulls the sound out with <see cref="Read"/> on the device's. The game's calls are cues that the device's thread carries out
+/// when it next mixes, so the two threads never wait for each other.
 /// </summary>
 /// <param name="audible">Whether anything listens. A mixer that nobody hears keeps its books but renders no clip.</param>
 public sealed class Mixer(bool audible)
@@ -19,15 +20,15 @@ public sealed class Mixer(bool audible)
 
     readonly Dictionary<string, AudioCategory> categories = [];
     readonly Dictionary<string, AudioItem> items = [];
-    readonly Lock gate = new();
+    readonly CueRing cues = new();
+    Task renderingAhead = Task.CompletedTask;
+
+    // The device's thread alone uses these.
     readonly Voice[] effects = new Voice[MaxEffects];
     readonly Voice[] fadingMusic = new Voice[MaxFadingMusic];
-
-    // The device's thread alone uses these, to render the music outside the lock.
     readonly PieceStream?[] streams = new PieceStream?[MusicVoices];
     readonly float[][] stretches = [.. Enumerable.Range(0, MusicVoices).Select(_ => new float[MixedAtOnce])];
     Voice music;
-    Task renderingAhead = Task.CompletedTask;
 
     /// <summary>Whether anything listens; a host may learn it only once the game has started.</summary>
     public bool IsHeard
@@ -40,7 +41,7 @@ public sealed class Mixer(bool audible)
     public event Action<string>? Started;
 
     /// <summary>The item on the music channel; music that is fading out has left it.</summary>
-    public AudioItem? Music => music.Item;
+    public AudioItem? Music { get; private set; }
 
     /// <summary>Switching the music off stops it, and no other starts until it is switched on again.</summary>
     public bool MusicEnabled
@@ -83,18 +84,7 @@ public sealed class Mixer(bool audible)
     {
         if (Start(name) is not { } item)
             return null;
-        lock (gate)
-        {
-            // Copies that start together would only add up to one that is too loud.
-            foreach (ref var voice in effects.AsSpan())
-            {
-                if (voice.Item == item && voice.Position == 0)
-                    return item;
-            }
-
-            Spare(effects) = new(item);
-        }
-
+        Post(new(Cue.Kind.Effect, item));
         return item;
     }
 
@@ -103,27 +93,23 @@ public sealed class Mixer(bool audible)
     {
         if (!MusicEnabled || Start(name) is not { } item)
             return null;
-        StopMusic();
-        lock (gate)
-            music = new(item);
+        Music = item;
+        Post(new(Cue.Kind.Music, item));
         return item;
     }
 
     public void StopMusic()
     {
-        lock (gate)
-        {
-            if (music.Item is null)
-                return;
-            music.FadeOut(MusicFadeSeconds);
-            Spare(fadingMusic) = music;
-            music = default;
-        }
+        if (Music is null)
+            return;
+        Music = null;
+        Post(new(Cue.Kind.StopMusic));
     }
 
     /// <summary>Fills <paramref name="output"/> with the next interleaved stereo samples.</summary>
     public void Read(Span<float> output)
     {
+        TakeCues();
         output.Clear();
         for (int done = 0; done < output.Length; done += MixedAtOnce)
             Mix(output.Slice(done, Math.Min(MixedAtOnce, output.Length - done)));
@@ -132,30 +118,68 @@ public sealed class Mixer(bool audible)
             sample = Limiter.Soften(sample);
     }
 
-    /// <summary>
-    /// Renders the music's next stretch outside the lock, which the game then never waits for, and mixes it with the effects
-    /// inside. Music that starts in between is heard from the next stretch on.
-    /// </summary>
-    void Mix(Span<float> output)
+    /// <summary>Cues are posted only while somebody listens, so a full ring means a device that no longer pulls.</summary>
+    void Post(Cue cue)
     {
-        lock (gate)
+        if (audible)
+            cues.TryPost(cue);
+    }
+
+    void TakeCues()
+    {
+        while (cues.TryTake(out var cue))
         {
-            streams[0] = music.Stream();
-            for (int i = 0; i < MaxFadingMusic; i++)
-                streams[i + 1] = fadingMusic[i].Stream();
+            switch (cue.What)
+            {
+                case Cue.Kind.Effect when !IsStarting(cue.Item!):
+                    Spare(effects) = new(cue.Item!);
+                    break;
+                case Cue.Kind.Music:
+                    FadeMusic();
+                    music = new(cue.Item!);
+                    break;
+                case Cue.Kind.StopMusic:
+                    FadeMusic();
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Copies that start together would only add up to one that is too loud.</summary>
+    bool IsStarting(AudioItem item)
+    {
+        foreach (ref var voice in effects.AsSpan())
+        {
+            if (voice.Item == item && voice.Position == 0)
+                return true;
         }
 
+        return false;
+    }
+
+    void FadeMusic()
+    {
+        if (music.Item is null)
+            return;
+        music.FadeOut(MusicFadeSeconds);
+        Spare(fadingMusic) = music;
+        music = default;
+    }
+
+    /// <summary>Renders the music's next stretch and mixes it with the effects.</summary>
+    void Mix(Span<float> output)
+    {
+        streams[0] = music.Stream();
+        for (int i = 0; i < MaxFadingMusic; i++)
+            streams[i + 1] = fadingMusic[i].Stream();
         for (int i = 0; i < MusicVoices; i++)
             streams[i]?.Read(stretches[i].AsSpan(0, output.Length));
 
-        lock (gate)
-        {
-            music.MixInto(output, RenderedFor(music));
-            foreach (ref var voice in fadingMusic.AsSpan())
-                voice.MixInto(output, RenderedFor(voice));
-            foreach (ref var voice in effects.AsSpan())
-                voice.MixInto(output);
-        }
+        music.MixInto(output, RenderedFor(music));
+        foreach (ref var voice in fadingMusic.AsSpan())
+            voice.MixInto(output, RenderedFor(voice));
+        foreach (ref var voice in effects.AsSpan())
+            voice.MixInto(output);
     }
 
     ReadOnlySpan<float> RenderedFor(in Voice voice)

@@ -72,6 +72,37 @@ public class MixerTests
     }
 
     [Fact]
+    public async Task The_game_never_waits_for_the_device_nor_allocates_while_it_mixes()
+    {
+        await AddSteady("effect", 0.1f, seconds: 0.01f);
+        await AddSteady("music", 0.1f, seconds: 0.1f, loops: true);
+        using var stop = new CancellationTokenSource();
+        var device = Task.Run(
+            () =>
+            {
+                float[] buffer = new float[2048];
+                while (!stop.IsCancellationRequested)
+                    mixer.Read(buffer);
+            },
+            TestContext.Current.CancellationToken);
+
+        var allocated = AllocationCount.Begin();
+        for (int i = 0; i < 20_000; i++)
+        {
+            mixer.Play("effect");
+            if (i % 100 == 0)
+                mixer.PlayMusic("music");
+            else if (i % 100 == 50)
+                mixer.StopMusic();
+        }
+
+        long bytes = allocated.Bytes;
+        stop.Cancel();
+        await device;
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public async Task Music_that_is_still_rendering_holds_nothing_up_and_starts_when_ready()
     {
         var rendered = new TaskCompletionSource<Sound>();
