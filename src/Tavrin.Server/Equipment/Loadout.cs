@@ -14,7 +14,7 @@ sealed class Stats
 readonly record struct Arrow(int Id, int Level)
 {
     /// <summary>What an empty deck shoots, and what falls from the sky.</summary>
-    public static readonly Arrow Plain = new(Id: 1, Level: 1);
+    public static readonly Arrow Plain = new(TemplateArrow.PlainID, Level: 1);
 
     public BattleArrow OnWire => new((uint)Id, (ushort)Level);
 }

@@ -69,7 +69,6 @@ public sealed class ArrowFlightTests
         game.Shoot(-Vector2.UnitX);
         game.Wait(0.1f);
         Assert.Equal(0, Glow(Missiles[^1]));
-        Assert.Null(Missiles[^1].Object.Find("Effect_Charging_2"));
 
         game.DrawBow(-Vector2.UnitX);
         game.Wait(4);

@@ -30,7 +30,7 @@ public sealed class DuelFrameTests
     });
 
     [Fact]
-    public void Shots_and_quivers_that_the_server_hands_out_allocate_nothing_and_each_arrow_keeps_its_ids() => Client.Play(game =>
+    public void Shots_charged_or_not_and_quivers_that_the_server_hands_out_allocate_nothing_and_each_arrow_keeps_its_ids() => Client.Play(game =>
     {
         game.ToUnrefereedDuel();
         var kind = new ArrowDataInPvP { arrowID = (uint)ArrowType.Iron, level = 1 };
@@ -40,19 +40,19 @@ public sealed class DuelFrameTests
         List<uint> ids = [0];
 
         // The first shot of the process runs much for the first time.
-        Shoot(900);
+        Shoot(900, charging: 0);
         var allocated = AllocationCount.Begin();
         for (uint shot = 1; shot <= 3; shot++)
-            Shoot(900 + shot);
+            Shoot(900 + shot, charging: (byte)(shot % 3));
         Assert.Equal(0, allocated.Bytes);
 
         Assert.Equal([900u, 901u, 902u, 903u], Missiles.Select(missile => missile.GetArrowUID()).Order());
         Assert.Equal(5, archer.GetArrowCount());
 
-        void Shoot(uint id)
+        void Shoot(uint id, byte charging)
         {
             ids[0] = id;
-            archer.ShootArrow(ids, from, from + Vector2.UnitY, new Vector2(-0.7f, 0.7f), 0, kind);
+            archer.ShootArrow(ids, from, from + Vector2.UnitY, new Vector2(-0.7f, 0.7f), charging, kind);
             archer.RefreshArrow(quiver, isRefreshArrowSprites: true);
         }
     });

@@ -11,7 +11,7 @@ static class BattleBench
     public static IEnumerable<Figure> Measure()
     {
         using var window = new BenchWindow();
-        FrameCosts drawn = new(), unseen = new();
+        FrameCosts drawn = new(DrawnSeconds * Clock.FramesPerSecond), unseen = new(UnseenSeconds * Clock.FramesPerSecond);
         window.Play(game =>
         {
             var rival = Brawl.Start(game);
@@ -29,13 +29,16 @@ static class BattleBench
         ];
     }
 
-    /// <summary>Counts so many seconds of fighting, without the way from one duel to the next.</summary>
+    /// <summary>
+    /// Counts so many seconds of fighting, without the way from one duel to the next. That way begins in the frame that
+    /// decides a duel, which raises the banner and sets off the result, so a frame counts only if the duel is still on after it.
+    /// </summary>
     static void Fight(Client game, Client rival, Action<World> frame, FrameCosts costs, int seconds)
     {
         game.RunFrame = world =>
         {
             if (Brawl.IsOn)
-                costs.Take(frame, world);
+                costs.Take(frame, world, counts: () => Brawl.IsOn);
             else
                 frame(world);
         };

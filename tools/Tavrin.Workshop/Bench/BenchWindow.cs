@@ -46,7 +46,7 @@ sealed class BenchWindow : IDisposable
         for (int i = 0; i < WarmUpFrames; i++)
             Frame(world);
 
-        var costs = new FrameCosts();
+        var costs = new FrameCosts(MeasuredFrames);
         while (costs.Count < MeasuredFrames)
             costs.Take(Frame, world);
         return costs;

@@ -6,7 +6,7 @@ static class LobbyBench
     public static IEnumerable<Figure> Measure()
     {
         using var window = new BenchWindow();
-        FrameCosts frames = new();
+        FrameCosts? frames = null;
         window.Play(game =>
         {
             game.SignUp().Wear(Brawl.Mine).Cheat("God", "MailRuby", "MissionClear");
@@ -15,6 +15,6 @@ static class LobbyBench
             game.Wait(1);
             frames = window.Measure(game.World);
         });
-        return [new("lobby_frame_ms", frames.Milliseconds.Percentile(95)), new("lobby_alloc_bytes", frames.MeanBytes)];
+        return [new("lobby_frame_ms", frames!.Milliseconds.Percentile(95)), new("lobby_alloc_bytes", frames.MeanBytes)];
     }
 }

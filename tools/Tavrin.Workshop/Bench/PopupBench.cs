@@ -105,7 +105,7 @@ sealed class PopupBench(BenchWindow window, Client game)
         UI.CloseAllPopup();
         game.Frames(2);
 
-        var (costs, usual) = (new FrameCosts(), game.RunFrame);
+        var (costs, usual) = (new FrameCosts((int)Patience * Clock.FramesPerSecond), game.RunFrame);
         int drawnWhole = -1;
         game.RunFrame = world =>
         {

@@ -48,7 +48,7 @@ static class SceneChangeBench
 
             double Change(Action click, SceneType next)
             {
-                costs = new FrameCosts();
+                costs = new FrameCosts((int)Patience * Clock.FramesPerSecond + SettlingFrames);
                 click();
                 game.WaitUntil(() => Global.sceneManager.curSceneType == next && !Global.sceneManager.IsChangingScene(), Patience);
                 game.Frames(SettlingFrames);

@@ -20,7 +20,7 @@ public sealed partial class MissileArrow
     {
         if ((ArrowType)kind == ArrowType.Umbrella)
             (m_umbrellaOpen, m_umbrellaShut) = (Sprite.Load(OpenUmbrellaSprite), Sprite.Load(ShutUmbrellaSprite));
-        return BuildMissile((ArrowType)kind, kind);
+        return BuildMissile((ArrowType)kind, kind).With(Glow(1).As(out m_effectCharging1), Glow(2).As(out m_effectCharging2));
     }
 
     [Template("Prefabs/MissileArrow_13_{0}", Count = Pieces)]
@@ -53,9 +53,16 @@ public sealed partial class MissileArrow
     static SceneObject Art(int arrowID, int order) =>
         new SceneObject("Sprite").Scaled(ArtScale).With(new SpriteView(ArtPath(arrowID), order));
 
-    // Most arrows fly uncharged, and a split trident's pieces always do, so the glow is built when first shown.
-    SceneObject ChargingEffect(int level) => (level == 1 ? Fx.Part("Charging_1").Named("Effect_Charging_1")
-        : Fx.Part("Charging_2").Named("Effect_Charging_2")).At(-0.15f, 0).Spawn(Object);
+    /// <summary>
+    /// A charge's glow, hidden until the arrow is shot charged. Every arrow that may be carries one of each, made with it, so
+    /// that a shot builds nothing; a split trident's pieces always fly uncharged.
+    /// </summary>
+    static SceneObject Glow(int level)
+    {
+        var glow = Fx.Part($"Charging_{level}").Named($"Effect_Charging_{level}").At(-0.15f, 0);
+        glow.SetActive(false);
+        return glow;
+    }
 
     SceneObject Flyer() => new SceneObject().With(new Projectile(Layers.GroundMask), out m_rigidbody);
 

@@ -122,10 +122,6 @@ public sealed partial class MissileArrow : MissileBase
 
     void ShowChargingEffect(int level)
     {
-        if (level == 1)
-            m_effectCharging1 ??= ChargingEffect(1);
-        else if (level == 2)
-            m_effectCharging2 ??= ChargingEffect(2);
         m_effectCharging1?.SetActive(level == 1);
         m_effectCharging2?.SetActive(level == 2);
     }

@@ -80,8 +80,12 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
         m_myPlayer.InitCharacter(Known(me, (uint)Data.m_selectedCharacter, me.isLeft));
         m_otherPlayer.InitCharacter(Known(other, other.characterID, other.isLeft));
 
-        // Either archer may come to hold any arrow of the two quivers, picked up or stolen.
-        uint[] kinds = [.. me.arrowData.Concat(other.arrowData).Select(static arrow => arrow.arrowID).Distinct()];
+        // Either archer may come to hold any arrow of the two quivers, picked up or stolen, and the plain one that falls.
+        uint[] kinds =
+        [
+            .. me.arrowData.Concat(other.arrowData).Select(static arrow => arrow.arrowID)
+                .Append((uint)TemplateArrow.PlainID).Distinct(),
+        ];
         m_myPlayer.PrepareArrowLooks(kinds);
         m_otherPlayer.PrepareArrowLooks(kinds);
         Registry.CreatePet(m_myPlayer, me.selectedPetID, me.selectedPetLevel);

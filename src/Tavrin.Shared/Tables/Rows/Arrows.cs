@@ -3,6 +3,9 @@ namespace Tavrin.Shared.Tables;
 /// <summary>A kind of arrow.</summary>
 public sealed class TemplateArrow : TemplateEquipment
 {
+    /// <summary>The arrow that an empty deck shoots and that falls from the sky, whatever the quivers hold.</summary>
+    public const int PlainID = 1;
+
     public readonly ArrowType type;
     public readonly int tier;
 
