@@ -16,8 +16,8 @@ static class BattleBench
         {
             var rival = Brawl.Start(game);
             game.WaitForDuel();
-            Fight(game, rival, window.Frame, drawn, DrawnSeconds);
-            Fight(game, rival, static world => world.Tick(), unseen, UnseenSeconds);
+            Fight(game, rival, window.Frame, drawn);
+            Fight(game, rival, static world => world.Tick(), unseen);
         });
 
         return
@@ -30,19 +30,20 @@ static class BattleBench
     }
 
     /// <summary>
-    /// Counts so many seconds of fighting, without the way from one duel to the next. That way begins in the frame that
-    /// decides a duel, which raises the banner and sets off the result, so a frame counts only if the duel is still on after it.
+    /// Counts as many frames of fighting as there is room for, without the way from one duel to the next. That way begins in
+    /// the frame that decides a duel, which raises the banner and sets off the result, so a frame counts only if the duel is
+    /// still on after it.
     /// </summary>
-    static void Fight(Client game, Client rival, Action<World> frame, FrameCosts costs, int seconds)
+    static void Fight(Client game, Client rival, Action<World> frame, FrameCosts costs)
     {
         game.RunFrame = world =>
         {
-            if (Brawl.IsOn)
+            if (Brawl.IsOn && !costs.IsFull)
                 costs.Take(frame, world, counts: () => Brawl.IsOn);
             else
                 frame(world);
         };
-        while (costs.Count < seconds * Clock.FramesPerSecond)
+        while (!costs.IsFull)
         {
             game.WaitUntil(() => Brawl.IsOn, seconds: 60);
             game.Run(Brawl.Stir);
