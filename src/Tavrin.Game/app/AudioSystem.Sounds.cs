@@ -5,9 +5,10 @@ public static partial class AudioSystem
 {
     const string TitleMusic = "1";
     const string LobbyMusic = "12";
+    const string MatchMusic = "4";
 
     public static void PlayTitleBGM() => PlayMusic(TitleMusic);
-    public static void PlayMatchBGM() => PlayMusic("4");
+    public static void PlayMatchBGM() => PlayMusic(MatchMusic);
     public static void PlayRankingBGM() => PlayMusic("10");
     public static void PlayShopBGM() => PlayMusic("11");
     public static void PlayLobbyBGM() => PlayMusic(LobbyMusic);

@@ -37,6 +37,13 @@ public static partial class AudioSystem
 
     public static void StopMusic() => Mixer.StopMusic();
 
+    /// <summary>Makes a piece of music ready ahead, so that it starts at once when its scene opens.</summary>
+    public static void PrepareMusic(int soundID)
+    {
+        if (Mixer.Find(NameOf(soundID)) is { } item)
+            Mixer.RenderAhead(item);
+    }
+
     public static AudioItem? PlaySfx(string audioID) => Mixer.Play(audioID);
 
     /// <summary>Switching the music on starts the piece that was last asked for.</summary>
@@ -67,8 +74,8 @@ public static partial class AudioSystem
         Mixer.Add(item);
 
         // Measuring a piece of music keeps a processor busy for a second, so those that the player may never reach wait until
-        // they are played.
-        if (!isMusic || item.Name is TitleMusic or LobbyMusic)
+        // they are played, or until the scene that plays them is on its way.
+        if (!isMusic || item.Name is TitleMusic or LobbyMusic or MatchMusic)
             Mixer.RenderAhead(item);
     }
 }

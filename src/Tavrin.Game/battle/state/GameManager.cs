@@ -57,7 +57,16 @@ public sealed partial class GameManager : Singleton<GameManager>
     public void SetFriendBattle(bool value) => m_isFriendBattle = value;
     public bool IsPractice() => m_isPractice;
     public void SetPractice(bool value) => m_isPractice = value;
-    public void SetMapID(int mapID) => m_mapID = mapID;
+    /// <summary>The field that the server has chosen, whose music is made ready while the match is shown.</summary>
+    public void SetMapID(int mapID)
+    {
+        m_mapID = mapID;
+        if (TemplateManager.instance.FindMapTemplate(Math.Max(mapID, FirstDuelMap)) is { } map)
+        {
+            foreach (int piece in (int[])[map.bgm_1, map.bgm_2, map.bgm_3, map.bgm_4])
+                AudioSystem.PrepareMusic(piece);
+        }
+    }
 
     /// <summary>Forgets what other kinds of battle have left behind.</summary>
     public void ResetLocalBattle() =>
