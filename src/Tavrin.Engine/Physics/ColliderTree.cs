@@ -13,7 +13,15 @@ sealed class ColliderTree
     readonly BroadPhaseQueryCallback collect;
     long enabled;
 
-    public ColliderTree() => collect = Collect;
+    /// <param name="room">The most colliders that it holds in play: room for their nodes is made now, not as they come.</param>
+    public ColliderTree(int room)
+    {
+        collect = Collect;
+        var box = new AABB(new(0, 0), new(1, 1));
+        int[] proxies = [.. Enumerable.Range(0, room).Select(_ => tree.AddProxy(ref box))];
+        foreach (int proxy in proxies)
+            tree.RemoveProxy(proxy);
+    }
 
     /// <summary>Whether a script may have moved a collider since the last <see cref="Refresh"/>.</summary>
     public bool IsStale { get; set; } = true;

@@ -42,7 +42,7 @@ sealed class Simulation
     public List<Collider> Colliders { get; } = new(ColliderRoom);
     public List<Projectile> Projectiles { get; } = new(ProjectileRoom);
     public List<Hinge> Hinges { get; } = new(HingeRoom);
-    public ColliderTree Tree { get; } = new();
+    public ColliderTree Tree { get; } = new(ColliderRoom);
 
     /// <summary>It has no gravity of its own: each body adds its share.</summary>
     public SolverWorld Solver { get; } = new(Vector2.Zero.ToSolver());
@@ -165,8 +165,9 @@ sealed class Simulation
         var chain = new SolverBody[BodyRoom];
         for (int i = 0; i < chain.Length; i++)
         {
-            // Each overlaps the next, so that all make one island.
-            chain[i] = solver.CreateBody(new(i * 0.5f, 0), 0, SolverBodyType.Dynamic);
+            // Each overlaps the eight on either side, as in a heap of arrows and drops, so that all make one island and the broad
+            // phase's list of pairs grows to such a heap's.
+            chain[i] = solver.CreateBody(new(i * 0.1f, 0), 0, SolverBodyType.Dynamic);
             chain[i].CreateCircle(0.4f, 1);
             if (i > 0 && i <= HingeRoom)
                 solver.Add(new RevoluteJoint(chain[i - 1], chain[i], chain[i].Position, chain[i].Position));

@@ -183,11 +183,14 @@ public sealed class BodyTests : Playground
         Assert.True(fresh.Get<Stepper<long>>()!.Steps > 0);
     }
 
-    [Fact]
-    public void Bodies_first_falling_together_in_a_fresh_world_allocate_nothing()
+    [Theory]
+    [InlineData(5, 0.9f)]
+    [InlineData(12, 0.3f)]
+    public void Bodies_first_falling_together_in_a_fresh_world_allocate_nothing(int count, float apart)
     {
-        // More at once than the world has held, each touching the next: the solver's islands and contacts are new to it.
-        var heap = Enumerable.Range(0, 5).Select(i => new SceneObject().OnLayer(Walkers).At(i * 0.9f, 2)
+        // More at once than the world has held, each touching the next or, in a heap, many: the solver's islands, contacts and
+        // the broad phase's pairs are new to it.
+        var heap = Enumerable.Range(0, count).Select(i => new SceneObject().OnLayer(Walkers).At(i * apart, 2)
             .With(new Body { CanTurn = true }, Collider.Box(1, 1)).Hidden().Spawn()).ToArray();
         var (warm, rest) = (heap[0], heap[1..]);
         warm.SetActive(true);
@@ -200,7 +203,7 @@ public sealed class BodyTests : Playground
             body.SetActive(true);
         Run(120);
         Assert.Equal(0, allocated.Bytes);
-        Assert.All(rest, body => Assert.InRange(body.Position.Y, 0.4f, 0.6f));
+        Assert.All(rest, body => Assert.InRange(body.Position.Y, 0.4f, count * 1.1f));
     }
 
     /// <summary>
