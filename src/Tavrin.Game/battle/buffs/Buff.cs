@@ -3,6 +3,9 @@ namespace Tavrin.Game;
 /// <summary>One timed effect on an archer or a monster.</summary>
 public sealed class Buff
 {
+    /// <summary>The icon of a buff that shows none.</summary>
+    public const string NoIcon = "empty";
+
     public Character m_owner = null!;
     public TemplateBuff m_templateBuff = null!;
     public float m_remainTime;
@@ -33,7 +36,7 @@ public sealed class Buff
 
     public void StartBuff()
     {
-        if (GetBuffIcon() != "empty")
+        if (GetBuffIcon() != NoIcon)
             m_owner.GetGameScene()?.AddBuff(this);
         if (m_owner.IsDie())
             return;

@@ -45,12 +45,17 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
     }
 
     // A few icons are made before the battle and wait, hidden, between buffs: building one would halt a frame. The wince's
-    // tints are made for the same reason.
+    // tints and the buffs' pictures are made for the same reason.
     protected override void OnStart()
     {
         Tints.Prepare(WinceTint, Color.White);
         for (int i = 0; i < ReadyIcons; i++)
             Resources.Spawn(UIBuff.Path, m_buffs)?.SetActive(false);
+        foreach (var row in TemplateManager.instance.AllBuff)
+        {
+            if (row.icon is not ("" or Buff.NoIcon))
+                Sprite.Load(row.icon);
+        }
     }
 
     /// <summary>An icon whose buff has ended, moved to the end of the row and shown again.</summary>

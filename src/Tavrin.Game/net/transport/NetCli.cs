@@ -23,7 +23,10 @@ public sealed class NetCli
     public const float FrameDeadline = 15;
 
     readonly Socket mySocket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-    readonly Queue<SendPacket> sendPacketQueue = new();
+    /// <summary>More requests than a frame of the busiest duel makes, so that the queue never grows in play.</summary>
+    const int QueuedAtMost = 64;
+
+    readonly Queue<SendPacket> sendPacketQueue = new(QueuedAtMost);
     readonly byte[] _receive_buffer = new byte[max_receive_buffer_sz];
     int received_pos_;
     float frameDue_ = float.PositiveInfinity;
