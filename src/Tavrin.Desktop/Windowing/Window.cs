@@ -64,6 +64,9 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Gets the world's first picture ready. Another thread may do this while the window opens.</summary>
     public void Rehearse(World world) => renderer.Rehearse(world);
 
+    /// <summary>Whether what a new scene shows is still being made ready, a share in each frame.</summary>
+    public bool IsPreparing => renderer.IsPreparing;
+
     /// <inheritdoc cref="GlScreen.Draw"/>
     public void Present(World world, bool wait = false)
     {

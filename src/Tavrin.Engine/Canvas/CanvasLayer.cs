@@ -9,6 +9,12 @@ public sealed class CanvasLayer(int order = 0) : Component
     public bool Covers { get; set; }
 
     /// <summary>
+    /// Whether, in a window and while it covers, what it hides is drawn where nothing shows, so that the pictures of a scene
+    /// that has just come are made on spare cores behind it, and the scene shows whole when it opens.
+    /// </summary>
+    public bool PreparesBeneath { get; set; }
+
+    /// <summary>
     /// Whether, in a window, it stays unseen until all of its pictures can be drawn at once: they are made on spare cores and
     /// taken to the graphics card a few at a time, so that the frame which first shows it does not wait for them.
     /// </summary>

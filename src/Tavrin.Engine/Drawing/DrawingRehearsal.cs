@@ -6,9 +6,9 @@ namespace Tavrin.Engine.Drawing;
 /// Draws each way that the painter draws, once for a graphics card. A software driver builds a shader for every new mix of
 /// blending, tint, clip, turn and texture shape the first time that it meets one, and that frame is late by several
 /// milliseconds, or by forty while the driver's cache on disk is cold: a duel met a few such mixes in mid-fight, and a
-/// result popup several as it opened.
+/// result popup several as it opened. It is drawn a part at a time, one in each frame, behind a scene change's cover.
 /// </summary>
-static class DrawingRehearsal
+sealed class DrawingRehearsal
 {
     const float Side = 4;
 
@@ -27,31 +27,42 @@ static class DrawingRehearsal
     /// <summary>From glyphs in the atlas to glyphs drawn as paths.</summary>
     static readonly float[] TextSizes = [14, 40, 120, 320];
 
-    /// <summary>Draws onto <paramref name="canvas"/>, which the frame then clears, and waits for the card.</summary>
-    public static void Run(SKCanvas canvas, GRContext gpu)
+    // The parts drawn so far: one for each shape of texture, and the shapes and text last.
+    int done;
+
+    public bool IsDone => done > Shapes.Length;
+
+    /// <summary>Draws the next part onto <paramref name="canvas"/>, which the frame then clears, and waits for the card.</summary>
+    public void DrawNext(SKCanvas canvas, GRContext gpu)
+    {
+        canvas.Save();
+        if (done < Shapes.Length)
+            DrawTextures(canvas, gpu, Shapes[done]);
+        else
+            DrawShapes(canvas);
+        canvas.Restore();
+        gpu.Flush(submit: true, synchronous: true);
+        done++;
+    }
+
+    static void DrawTextures(SKCanvas canvas, GRContext gpu, SKSizeI size)
     {
         SKColorFilter?[] filters = [null, Tints.Get(Color.Hex(0xff8080), 0.5f, grey: false)];
         using var paint = new SKPaint();
-        canvas.Save();
-        foreach (var size in Shapes)
-            foreach (var alpha in (ReadOnlySpan<SKAlphaType>)[SKAlphaType.Opaque, SKAlphaType.Premul])
-            {
-                using var image = Texture(gpu, size, alpha);
-                foreach (var filter in filters)
-                    foreach (var blend in Blends)
-                        foreach (byte opacity in Alphas)
-                        {
-                            // An opaque picture is a backdrop, which is neither tinted nor added.
-                            if (alpha == SKAlphaType.Opaque && (filter is not null || blend != SKBlendMode.SrcOver))
-                                continue;
-                            (paint.ColorFilter, paint.BlendMode, paint.Color) = (filter, blend, SKColors.White.WithAlpha(opacity));
-                            DrawImage(canvas, image, paint);
-                        }
-            }
-
-        DrawShapes(canvas);
-        canvas.Restore();
-        gpu.Flush(submit: true, synchronous: true);
+        foreach (var alpha in (ReadOnlySpan<SKAlphaType>)[SKAlphaType.Opaque, SKAlphaType.Premul])
+        {
+            using var image = Texture(gpu, size, alpha);
+            foreach (var filter in filters)
+                foreach (var blend in Blends)
+                    foreach (byte opacity in Alphas)
+                    {
+                        // An opaque picture is a backdrop, which is neither tinted nor added.
+                        if (alpha == SKAlphaType.Opaque && (filter is not null || blend != SKBlendMode.SrcOver))
+                            continue;
+                        (paint.ColorFilter, paint.BlendMode, paint.Color) = (filter, blend, SKColors.White.WithAlpha(opacity));
+                        DrawImage(canvas, image, paint);
+                    }
+        }
     }
 
     static SKImage Texture(GRContext gpu, SKSizeI size, SKAlphaType alpha)

@@ -9,18 +9,26 @@ public sealed class Renderer : IDisposable
     /// <summary>Graphics in the world that one frame may sort: a busy battle has a few hundred, and growing the list allocates.</summary>
     const int EntriesAhead = 1024;
 
+    /// <summary>How long a frame may spend making the pixels that a new scene keeps, behind the cover that hides it.</summary>
+    static readonly TimeSpan KeptPerFrame = TimeSpan.FromMilliseconds(6);
+
     readonly Painter painter = new();
     readonly List<Entry> entries = new(EntriesAhead);
     SKNoDrawCanvas? nowhere;
-    bool isRehearsed;
+    readonly DrawingRehearsal rehearsal = new();
+    bool hasKept, hasCard;
 
     /// <summary>Makes the pixels that the world's next picture needs, and draws nothing. Any one thread may do it.</summary>
     public void Rehearse(World world)
     {
         painter.Sprites.TakeKept(world.Rasters);
+        painter.Sprites.MakeKept(TimeSpan.MaxValue);
         DrawOnce(world, Nowhere(world.Host.ScreenSize));
         painter.Sprites.MakeMissing();
     }
+
+    /// <summary>Whether a new scene's pictures, or the card's first sight of the ways of drawing, are still being made.</summary>
+    public bool IsPreparing => painter.Sprites.HasKeptToMake || (hasKept && hasCard && !rehearsal.IsDone);
 
     /// <summary>Draws the world without a window.</summary>
     public Snapshot Capture(World world)
@@ -43,13 +51,14 @@ public sealed class Renderer : IDisposable
     internal void Draw(World world, SKCanvas canvas, GRContext? gpu)
     {
         painter.Sprites.Gpu = gpu;
+        hasKept |= painter.Sprites.TakeKept(world.Rasters);
+        hasCard |= gpu is not null;
+        if (painter.Sprites.HasKeptToMake)
+            painter.Sprites.MakeKept(KeptPerFrame);
         // A scene that keeps its pictures ahead means to show no halt in play, which the card's first sight of a way of
-        // drawing would be: the first such scene has it learn them all as it loads.
-        if (painter.Sprites.TakeKept(world.Rasters) && gpu is not null && !isRehearsed)
-        {
-            DrawingRehearsal.Run(canvas, gpu);
-            isRehearsed = true;
-        }
+        // drawing would be: the first such scene has it learn them all once its pictures are made, behind its cover.
+        else if (hasKept && gpu is not null && !rehearsal.IsDone)
+            rehearsal.DrawNext(canvas, gpu);
 
         // Sprites seen for the first time are left out, made on all processors at once, and the frame is begun again.
         DrawOnce(world, canvas);
@@ -67,6 +76,8 @@ public sealed class Renderer : IDisposable
         canvas.Clear((world.Camera?.Background ?? Color.Black).ToSkia());
         var layers = world.Canvas.SortedLayers();
         int cover = layers.FindLastIndex(static layer => layer.Covers);
+        if (cover >= 0 && layers[cover].PreparesBeneath)
+            PrepareBeneath(world, CollectionsMarshal.AsSpan(layers)[..cover]);
         if (cover < 0 && world.Camera is { } camera)
             DrawWorld(world, camera.WorldToScreen);
 
@@ -79,6 +90,29 @@ public sealed class Renderer : IDisposable
                 continue;
             DrawElements(layer.Object, toScreen, AlphaOf(parent), 1);
         }
+    }
+
+    /// <summary>Draws what a layer hides where nothing shows, so that the pictures that it lacks are made in the background.</summary>
+    void PrepareBeneath(World world, ReadOnlySpan<CanvasLayer> hidden)
+    {
+        var sprites = painter.Sprites;
+        if (sprites.Gpu is null)
+            return;
+        var canvas = painter.Canvas;
+        painter.Canvas = Nowhere(world.Host.ScreenSize);
+        sprites.BeginHolding();
+        if (world.Camera is { } camera)
+            DrawWorld(world, camera.WorldToScreen);
+        painter.OnCanvas = true;
+        foreach (var layer in hidden)
+        {
+            var parent = layer.Object.Parent;
+            var toScreen = (parent?.LocalToWorld ?? Matrix3x2.Identity) * world.Canvas.ToScreenMatrix;
+            DrawElements(layer.Object, toScreen, AlphaOf(parent), 1);
+        }
+        sprites.EndHolding();
+        painter.OnCanvas = false;
+        painter.Canvas = canvas;
     }
 
     /// <summary>Draws a held layer where nothing shows, to learn whether all of its pictures are there yet.</summary>

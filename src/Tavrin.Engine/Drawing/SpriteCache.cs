@@ -37,7 +37,11 @@ sealed class SpriteCache : IDisposable
     readonly HashSet<Raster> missing = [];
     readonly List<(List<Raster> Sizes, Raster Raster)> idle = [];
     readonly List<Raster> kept = [];
+    readonly List<Raster> batch = [];
     long bytes, keptBytes;
+
+    // The kept rasters before this one have been made and taken to the card.
+    int keptMade;
     long frame;
     (SpriteRasters? Named, int Version) keptFrom;
     bool isHolding, isHeldBack;
@@ -127,13 +131,17 @@ sealed class SpriteCache : IDisposable
         // What is kept is held apart from the budget, which it would otherwise crowd out.
         long budget = (long)(screen.X * screen.Y) * BudgetPerPixel;
         if (bytes - keptBytes > budget)
-            DropOldest(downTo: keptBytes + budget * 3 / 4);
+            DropOldest(downTo: keptBytes + budget * 3 / 4, idleSince: frame);
         frame++;
         uploading = TimeSpan.Zero;
     }
 
+    /// <summary>Whether kept pixels wait to be made by <see cref="MakeKept"/>.</summary>
+    public bool HasKeptToMake => keptMade < kept.Count;
+
     /// <summary>
-    /// Makes the pixels of the sprites last named to <see cref="SpriteRasters.Keep"/>, if they are new; whether some were.
+    /// Takes the sprites last named to <see cref="SpriteRasters.Keep"/>, if they are new, as those whose pixels
+    /// <see cref="MakeKept"/> makes and keeps; whether some were.
     /// </summary>
     public bool TakeKept(SpriteRasters named)
     {
@@ -163,32 +171,46 @@ sealed class SpriteCache : IDisposable
         }
 
         keptBytes = kept.Sum(static raster => (long)raster.Bytes);
-        // Another set is named as another scene comes, and what the last one showed is seldom shown again.
-        DropOldest(downTo: keptBytes);
-        // The card takes them now too, as each batch is made: a first upload in play makes objects, and a battle's pixels all
-        // made before any went would be held twice.
-        List<Raster> batch = [];
-        long batchBytes = 0;
-        foreach (var raster in kept.Where(static raster => !raster.IsReady))
-        {
-            batch.Add(raster);
-            if ((batchBytes += raster.Bytes) < MadeAtOnce)
-                continue;
-            MakeAndUpload(batch);
-            batchBytes = 0;
-        }
-        MakeAndUpload(batch);
-        foreach (var raster in kept)
-            raster.ImageFor(Gpu);
+        // Another set is named as another scene comes, and what the last one showed is seldom shown again; what covers the
+        // change, shown in the last frame, stays.
+        DropOldest(downTo: keptBytes, idleSince: frame - 1);
+        keptMade = 0;
         return kept.Count > 0;
     }
 
-    void MakeAndUpload(List<Raster> batch)
+    /// <summary>
+    /// Makes the kept pixels a batch at a time, each on all processors, until <paramref name="share"/> has passed, so that a
+    /// scene's pictures are made over the frames behind its cover rather than in one; whether all are made.
+    /// </summary>
+    /// <remarks>
+    /// The card takes them too, as each batch is made: a first upload in play makes objects, and a battle's pixels all made
+    /// before any went would be held twice.
+    /// </remarks>
+    public bool MakeKept(TimeSpan share)
     {
-        Parallel.ForEach(batch, static raster => raster.Make());
-        foreach (var raster in batch)
-            raster.ImageFor(Gpu);
-        batch.Clear();
+        long start = Stopwatch.GetTimestamp();
+        while (HasKeptToMake && Stopwatch.GetElapsedTime(start) < share)
+        {
+            long batchBytes = 0;
+            for (; HasKeptToMake && batchBytes < MadeAtOnce; keptMade++)
+            {
+                var raster = kept[keptMade];
+                if (raster.IsReady)
+                {
+                    raster.ImageFor(Gpu);
+                    continue;
+                }
+                batch.Add(raster);
+                batchBytes += raster.Bytes;
+            }
+
+            Parallel.ForEach(batch, static raster => raster.Make());
+            foreach (var raster in batch)
+                raster.ImageFor(Gpu);
+            batch.Clear();
+        }
+
+        return !HasKeptToMake;
     }
 
     public void Dispose()
@@ -228,12 +250,12 @@ sealed class SpriteCache : IDisposable
         sizes.Exists(raster => raster.Scale < scale && raster.LastUsed == frame - 1);
 
     // A busy scene comes here every few seconds, so the list of candidates is kept and only grows.
-    void DropOldest(long downTo)
+    void DropOldest(long downTo, long idleSince)
     {
         idle.Clear();
         foreach (var sizes in rasters.Values)
             foreach (var raster in sizes)
-                if (raster.LastUsed < frame && raster.IsReady && !raster.IsKept)
+                if (raster.LastUsed < idleSince && raster.IsReady && !raster.IsKept)
                     idle.Add((sizes, raster));
         idle.Sort(static (a, b) => a.Raster.LastUsed.CompareTo(b.Raster.LastUsed));
         foreach (var (sizes, raster) in idle)

@@ -64,7 +64,12 @@ public sealed class KeptSpriteTests : IDisposable
         renderer.Rehearse(world);
         Assert.Equal(0, MadeAt(scale: 1));
 
+        // What the last frame showed stays for the next, as the cover of a scene change does; the rest goes.
+        shown.SetActive(false);
+        for (int frame = 0; frame < 2; frame++)
+            renderer.Capture(world).Dispose();
         world.Rasters.Release();
+        shown.SetActive(true);
         Assert.True(MadeAt(scale: 1) > 0, "The pixels of a sprite that no set names any more were kept.");
     }
 

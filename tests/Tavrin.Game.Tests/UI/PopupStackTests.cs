@@ -55,11 +55,14 @@ public sealed class PopupStackTests
 
         game.Wait(0.6f);
         UI.AddSimpleNotice("after");
-        Assert.Equal((false, true), (game.Sees("old"), game.Sees("after")));
+        Assert.Equal((false, true), (Has("old"), Has("after")));
         game.Wait(1.6f);
-        Assert.False(game.Sees("after"));
+        Assert.False(Has("after"));
 
-        float HeightOf(string text) => game.Labels.Single(label => label.Text == text).Object.Position.Y;
+        // Behind the shut doors of the change, as much as in front of them.
+        IEnumerable<Label> Shown() => game.World.Graph.All<Label>().Where(label => label.IsRunning);
+        bool Has(string text) => Shown().Any(label => label.Text == text);
+        float HeightOf(string text) => Shown().Single(label => label.Text == text).Object.Position.Y;
     });
 
     [Fact]
