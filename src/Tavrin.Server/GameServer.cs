@@ -101,8 +101,8 @@ public sealed class GameServer : IDisposable
         Listener? listener = null;
         try
         {
-            listener = new(new IPEndPoint(options.Address, options.Port), settings.ConnectionsPerAddress, outbox, options.Time,
-                options.Logger);
+            listener = new(new IPEndPoint(options.Address, options.Port), settings.ConnectionsPerAddress, settings.MaxPlayers,
+                outbox, options.Time, options.Logger);
             return new(options, settings, tables, outbox, listener, Database.Open(options.DataFolder, options.Time));
         }
         catch

@@ -11,6 +11,9 @@ sealed record ServerSettings
     /// <summary>Enough for a family, or a small café, behind one address.</summary>
     const int DefaultConnectionsPerAddress = 64;
 
+    /// <summary>What one process was measured to serve, all of them logging in again at once after a restart.</summary>
+    const int DefaultMaxPlayers = 4000;
+
     static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
     {
         AllowTrailingCommas = true,
@@ -43,6 +46,9 @@ sealed record ServerSettings
     /// <summary>How many connections may come from one address (from one household's share of an IPv6 network).</summary>
     public int ConnectionsPerAddress { get; init; } = DefaultConnectionsPerAddress;
 
+    /// <summary>How many players may be logged in at once; as many visitors again may wait to log in.</summary>
+    public int MaxPlayers { get; init; } = DefaultMaxPlayers;
+
     public static ServerSettings Load(ServerOptions options, TemplateTables tables)
     {
         string path = Path.Combine(options.DataFolder, FileName);
@@ -73,7 +79,7 @@ sealed record ServerSettings
             if (settings is not null && settings.Coupons.Any(coupon => coupon is not { Rubies: > 0 }))
                 throw new ServerStartException($"Cannot read {path}: every coupon must give rubies.");
             if (settings is { PaidDuelsPerPair: < 0 } or { RoomGuessesPerMinute: < 1 } or { AccountsPerAddress: < 1 }
-                or { ConnectionsPerAddress: < 1 })
+                or { ConnectionsPerAddress: < 1 } or { MaxPlayers: < 1 })
                 throw new ServerStartException($"Cannot read {path}: the paid duels cannot be below 0, nor the other limits below 1.");
             return settings ?? new();
         }

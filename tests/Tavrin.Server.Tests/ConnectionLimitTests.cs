@@ -41,6 +41,24 @@ public sealed class ConnectionLimitTests : ServerTest
     }
 
     [Fact]
+    public void The_server_holds_so_many_players_as_it_is_set_to_and_as_many_visitors()
+    {
+        WriteSettings("""{ "maxPlayers": 2 }""");
+        var (robin, marian) = (Player("Robin"), Player("Marian"));
+        var (oldest, latecomer, newcomer) = (Connect(), Connect(), Connect());
+        Assert.Equal((true, false, false), (oldest.IsClosed, latecomer.IsClosed, newcomer.IsClosed));
+
+        latecomer.Send(login_req, 1u, "device of a latecomer", AccountType.Guest, "10", "test");
+        Assert.True(latecomer.IsClosed);
+        Assert.Contains(LogLines, line => line.Contains("the server is full"));
+
+        // A place that is given up is free again.
+        robin.Dispose();
+        newcomer.LogIn("device of a newcomer");
+        Assert.False(marian.IsClosed);
+    }
+
+    [Fact]
     public void Visitors_make_way_for_newer_ones_and_never_for_players()
     {
         const int VisitorPlaces = 4000;

@@ -130,7 +130,7 @@ public sealed class StorageTests : ServerTest
         string[] flawed =
         [
             "{", """{ "coupon": [] }""", """{ "coupons": [{ "code": "A", "rubies": -1 }] }""", """{ "connectionsPerAddress": 0 }""",
-            """{ "aiHeroes": { "Wren": 99 } }""",
+            """{ "maxPlayers": 0 }""", """{ "aiHeroes": { "Wren": 99 } }""",
         ];
         foreach (string settings in flawed)
         {

@@ -6,16 +6,8 @@ namespace Tavrin.Server.Network;
 /// Who may hold one of the server's connections. A player who has logged in keeps a place that no newcomer can take; those
 /// who have not logged in yet share places of their own; and only so many connections come from one address.
 /// </summary>
-sealed class Admission(int perAddress)
+sealed class Admission(int perAddress, int maxPlayers)
 {
-    const int MaxPlayers = 4000;
-
-    /// <summary>
-    /// Room for every player to come back at once after a restart. A login takes a round trip, so the oldest visitor is the one
-    /// to make way, unless its login is waiting for an answer.
-    /// </summary>
-    const int MaxVisitors = MaxPlayers;
-
     /// <summary>The part of an IPv6 address that one household is given.</summary>
     const int HouseholdPrefixBytes = 8;
 
@@ -26,6 +18,12 @@ sealed class Admission(int perAddress)
     // A player's entry is null; a visitor's is its place in the line of visitors, out of the line once it has made way.
     readonly Dictionary<Connection, LinkedListNode<Connection>?> present = [];
     int players;
+
+    /// <summary>
+    /// Room for every player to come back at once after a restart. A login takes a round trip, so the oldest visitor is the one
+    /// to make way, unless its login is waiting for an answer.
+    /// </summary>
+    int MaxVisitors => maxPlayers;
 
     /// <param name="displaced">A visitor who has to leave to make room.</param>
     /// <returns>Why the connection may not come in, or null if it may.</returns>
@@ -66,7 +64,7 @@ sealed class Admission(int perAddress)
                 return false;
             if (visit is null)
                 return true;
-            if (visit.List is null || players >= MaxPlayers)
+            if (visit.List is null || players >= maxPlayers)
                 return false;
 
             visitors.Remove(visit);

@@ -23,10 +23,10 @@ sealed class Listener : IDisposable
     Action<Connection>? onAccepted;
     bool isClosed;
 
-    public Listener(IPEndPoint endpoint, int connectionsPerAddress, Outbox outbox, TimeProvider time, ILogger log)
+    public Listener(IPEndPoint endpoint, int connectionsPerAddress, int maxPlayers, Outbox outbox, TimeProvider time, ILogger log)
     {
         (this.outbox, this.time, this.log) = (outbox, time, log);
-        admission = new(connectionsPerAddress);
+        admission = new(connectionsPerAddress, maxPlayers);
         socket = new(endpoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { Blocking = false };
         try
         {

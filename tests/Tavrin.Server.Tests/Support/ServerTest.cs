@@ -24,6 +24,7 @@ public abstract class ServerTest : ILogger, IDisposable
 
     readonly List<TestClient> clients = [];
     GameServer? server;
+    LogPause? pause;
 
     protected ServerTest()
     {
@@ -163,11 +164,21 @@ public abstract class ServerTest : ILogger, IDisposable
         other.Ask(friend_accept_req, one.Name, FriendAcceptType.Accept);
     }
 
+    /// <summary>
+    /// Stops the first thread that logs a line with this text, until the pause is disposed of: a way to hold the server still
+    /// at a known moment of its work, whichever thread does it.
+    /// </summary>
+    protected LogPause PauseAt(string text) => pause = new(text);
+
     IDisposable? ILogger.BeginScope<TState>(TState state) => null;
 
     bool ILogger.IsEnabled(LogLevel level) => true;
 
     void ILogger.Log<TState>(
-        LogLevel level, EventId id, TState state, Exception? cause, Func<TState, Exception?, string> format) =>
-        (level >= LogLevel.Error ? Errors : LogLines).Enqueue($"{format(state, cause)} {cause}");
+        LogLevel level, EventId id, TState state, Exception? cause, Func<TState, Exception?, string> format)
+    {
+        string line = $"{format(state, cause)} {cause}";
+        (level >= LogLevel.Error ? Errors : LogLines).Enqueue(line);
+        pause?.StopIfFirst(line);
+    }
 }

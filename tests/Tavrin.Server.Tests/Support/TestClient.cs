@@ -110,6 +110,28 @@ public sealed class TestClient : IDisposable
         return new(frame, report: Assert.Fail);
     }
 
+    /// <summary>Waits for a message of a kind, whether or not the server is idle; those that come before it are kept.</summary>
+    public ReceivePacket Await(pid id)
+    {
+        for (var packet = Receive(); ; packet = Receive())
+        {
+            if (packet.Id == id)
+                return packet;
+            inbox.Add(packet);
+        }
+    }
+
+    /// <summary>The kinds of message that come until the server hangs up, whether or not it is idle.</summary>
+    public List<pid> KindsUntilHungUp()
+    {
+        List<pid> kinds = [];
+        socket.ReceiveTimeout = 20_000;
+        while (socket.Receive(new byte[1], SocketFlags.Peek) > 0)
+            kinds.Add(Receive().Id);
+        isClosed = true;
+        return kinds;
+    }
+
     public List<lobby_notice_type> Alarms() => Query(lobby_info_req).List(answer => (lobby_notice_type)answer.ReadByte());
 
     public List<(long Id, MailType Type, int Item, int Count)> Mail() =>
