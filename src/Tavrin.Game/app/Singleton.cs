@@ -11,10 +11,7 @@ public abstract class Singleton<T> where T : class
 
     public static T instance => m_instance ?? Create();
 
-    /// <summary>The transport's name for <see cref="instance"/>.</summary>
-    public static T Instance => instance;
-
-    // The transport reports from a connection's continuation, so the first use may come from two threads at once.
+    // A worker that loads ahead may meet the game's thread at a manager's first use.
     static T Create()
     {
         lock (creating)

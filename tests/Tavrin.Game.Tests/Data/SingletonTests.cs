@@ -28,6 +28,17 @@ public class SingletonTests
         threads.ForEach(thread => thread.Join());
 
         Assert.Equal(1, Manager.Made);
-        Assert.All(seen, manager => Assert.Same(Manager.Instance, manager));
+        Assert.All(seen, manager => Assert.Same(Manager.instance, manager));
+    }
+
+    public sealed class OpenTransportManager : Game.Net.Singleton<OpenTransportManager>;
+
+    [Fact]
+    public void A_transport_manager_that_anyone_could_make_is_refused()
+    {
+        var refusal = Assert.Throws<InvalidOperationException>(() => OpenTransportManager.Instance);
+        Assert.Equal(
+            "OpenTransportManager has at least one accesible ctor making it impossible to enforce singleton behaviour",
+            refusal.Message);
     }
 }
