@@ -66,7 +66,7 @@ sealed class Armoury(TemplateTables tables)
         foreach (var rune in runes)
         {
             if (tables.FindRuneTemplate(rune.Id) is { } row)
-                stats[(StatType)row.rune_type] += row.BonusAt(rune.Level);
+                stats[row.rune_type.Stat()] += row.BonusAt(rune.Level);
         }
 
         // Client and server must count these two alike.

@@ -30,6 +30,19 @@ public partial class TableContentTests
     }
 
     [Fact]
+    public void Each_rune_raises_the_stat_that_its_row_names_and_each_stat_has_its_rune()
+    {
+        Assert.All(Tables.AllRune, rune => Assert.Equal(rune.stat_id, (int)rune.rune_type.Stat()));
+
+        // Two keep names of their own in their lists; the rest are named alike.
+        Dictionary<RuneType, StatType> renamed = new() { [RuneType.MaxHP] = StatType.HP, [RuneType.QuiverMax] = StatType.MaxQuiverCapacity };
+        var runes = Enum.GetValues<RuneType>()[1..^1];
+        Assert.Equal(Enum.GetValues<StatType>()[..^1], runes.Select(RuneTypes.Stat));
+        Assert.All(runes, type =>
+            Assert.Equal(renamed.TryGetValue(type, out var stat) ? stat : Enum.Parse<StatType>(type.ToString()), type.Stat()));
+    }
+
+    [Fact]
     public void No_row_has_a_misspelt_field_or_repeats_a_key()
     {
         foreach (var file in Directory.GetFiles(Path.Combine(Content, "Templates")))

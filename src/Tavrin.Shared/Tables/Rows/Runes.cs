@@ -51,3 +51,12 @@ public enum RuneType
     ArrowReloadedTime,
     Max,
 }
+
+public static class RuneTypes
+{
+    /// <summary>
+    /// The stat that a rune of this type raises. The two lists keep the names that the tables and the wire give them, and
+    /// share their numbers, so the one is the other.
+    /// </summary>
+    public static StatType Stat(this RuneType type) => (StatType)type;
+}
