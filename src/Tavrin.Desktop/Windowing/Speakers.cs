@@ -35,6 +35,7 @@ public sealed unsafe class Speakers : IDisposable
 
     public void Play(Mixer mixer)
     {
+        mixer.RenderMusicAhead();
         source = new GCHandle<Mixer>(mixer);
         SDL_SetAudioStreamGetCallback(stream, &Feed, GCHandle<Mixer>.ToIntPtr(source));
         SDL_ResumeAudioStreamDevice(stream);
@@ -43,6 +44,8 @@ public sealed unsafe class Speakers : IDisposable
     public void Dispose()
     {
         SDL_DestroyAudioStream(stream);
+        if (source.IsAllocated)
+            source.Target.StopRenderingAhead();
         source.Dispose();
     }
 

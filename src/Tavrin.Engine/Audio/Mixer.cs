@@ -1,5 +1,3 @@
-using Tavrin.Engine.Audio.Synthesis;
-
 namespace Tavrin.Engine.Audio;
 
 /// <summary>
@@ -12,23 +10,19 @@ public sealed class Mixer(bool audible)
 {
     public const float MusicFadeSeconds = 0.6f;
     const int MaxEffects = 32;
-    const int MaxFadingMusic = 2;
-    const int MusicVoices = MaxFadingMusic + 1;
 
     /// <summary>The most samples that are mixed at once: music renders one stretch of its stream at a time.</summary>
-    const int MixedAtOnce = PieceStream.StretchFrames * Synthesiser.Channels;
+    const int MixedAtOnce = MusicChannel.AtOnce;
 
     readonly Dictionary<string, AudioCategory> categories = [];
     readonly Dictionary<string, AudioItem> items = [];
     readonly CueRing cues = new();
     Task renderingAhead = Task.CompletedTask;
 
-    // The device's thread alone uses these.
+    // The device's thread alone uses these; the music's channel is rendered here too, unless it is rendered ahead.
     readonly Voice[] effects = new Voice[MaxEffects];
-    readonly Voice[] fadingMusic = new Voice[MaxFadingMusic];
-    readonly PieceStream?[] streams = new PieceStream?[MusicVoices];
-    readonly float[][] stretches = [.. Enumerable.Range(0, MusicVoices).Select(_ => new float[MixedAtOnce])];
-    Voice music;
+    readonly MusicChannel music = new();
+    MusicAhead? musicAhead;
 
     /// <summary>Whether anything listens; a host may learn it only once the game has started.</summary>
     public bool IsHeard
@@ -106,6 +100,22 @@ public sealed class Mixer(bool audible)
         Post(new(Cue.Kind.StopMusic));
     }
 
+    /// <summary>
+    /// Has the music rendered on a thread of its own, ahead of the device, from now until <see cref="StopRenderingAhead"/>.
+    /// Call it before the device first pulls.
+    /// </summary>
+    public void RenderMusicAhead() => musicAhead ??= new();
+
+    /// <summary>How many samples of music have been rendered ahead and wait for the device.</summary>
+    public int MusicAheadOfDevice => musicAhead?.Waiting ?? 0;
+
+    /// <summary>Call it once the device pulls no longer.</summary>
+    public void StopRenderingAhead()
+    {
+        musicAhead?.Dispose();
+        musicAhead = null;
+    }
+
     /// <summary>Fills <paramref name="output"/> with the next interleaved stereo samples.</summary>
     public void Read(Span<float> output)
     {
@@ -134,12 +144,11 @@ public sealed class Mixer(bool audible)
                 case Cue.Kind.Effect when !IsStarting(cue.Item!):
                     Spare(effects) = new(cue.Item!);
                     break;
-                case Cue.Kind.Music:
-                    FadeMusic();
-                    music = new(cue.Item!);
+                case Cue.Kind.Music or Cue.Kind.StopMusic when musicAhead is not null:
+                    musicAhead.Post(cue);
                     break;
-                case Cue.Kind.StopMusic:
-                    FadeMusic();
+                case Cue.Kind.Music or Cue.Kind.StopMusic:
+                    music.Take(cue);
                     break;
             }
         }
@@ -157,40 +166,15 @@ public sealed class Mixer(bool audible)
         return false;
     }
 
-    void FadeMusic()
-    {
-        if (music.Item is null)
-            return;
-        music.FadeOut(MusicFadeSeconds);
-        Spare(fadingMusic) = music;
-        music = default;
-    }
-
-    /// <summary>Renders the music's next stretch and mixes it with the effects.</summary>
+    /// <summary>Mixes the music's next stretch with the effects.</summary>
     void Mix(Span<float> output)
     {
-        streams[0] = music.Stream();
-        for (int i = 0; i < MaxFadingMusic; i++)
-            streams[i + 1] = fadingMusic[i].Stream();
-        for (int i = 0; i < MusicVoices; i++)
-            streams[i]?.Read(stretches[i].AsSpan(0, output.Length));
-
-        music.MixInto(output, RenderedFor(music));
-        foreach (ref var voice in fadingMusic.AsSpan())
-            voice.MixInto(output, RenderedFor(voice));
+        if (musicAhead is { } ahead)
+            ahead.AddTo(output);
+        else
+            music.AddTo(output);
         foreach (ref var voice in effects.AsSpan())
             voice.MixInto(output);
-    }
-
-    ReadOnlySpan<float> RenderedFor(in Voice voice)
-    {
-        for (int i = 0; i < MusicVoices; i++)
-        {
-            if (voice.Streaming is { } stream && streams[i] == stream)
-                return stretches[i];
-        }
-
-        return default;
     }
 
     AudioItem? Start(string name)
@@ -204,7 +188,7 @@ public sealed class Mixer(bool audible)
     }
 
     /// <summary>A free voice, or else the one that has played longest.</summary>
-    static ref Voice Spare(Span<Voice> voices)
+    internal static ref Voice Spare(Span<Voice> voices)
     {
         ref var oldest = ref voices[0];
         foreach (ref var voice in voices)

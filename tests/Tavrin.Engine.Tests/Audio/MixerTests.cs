@@ -103,6 +103,36 @@ public class MixerTests
     }
 
     [Fact]
+    public async Task Music_rendered_ahead_starts_at_once_and_holds_its_level_with_no_gap()
+    {
+        await AddSteady("steady", 0.4f, seconds: 0.1f, loops: true);
+        mixer.RenderMusicAhead();
+        try
+        {
+            const int Chunk = 1024 * Synthesiser.Channels;
+            float[] heard = new float[50 * Chunk];
+            mixer.PlayMusic("steady");
+            for (int done = 0; done < heard.Length; done += Chunk)
+            {
+                // As a device pulls: never faster than the music is rendered, once it has begun.
+                var waited = System.Diagnostics.Stopwatch.StartNew();
+                while (done > 0 && mixer.MusicAheadOfDevice < Chunk && waited.Elapsed < TimeSpan.FromSeconds(5))
+                    Thread.Yield();
+                Assert.True(done == 0 || mixer.MusicAheadOfDevice >= Chunk, "The music was not rendered ahead.");
+                mixer.Read(heard.AsSpan(done, Chunk));
+            }
+
+            int start = Array.FindIndex(heard, sample => sample > 0);
+            Assert.InRange(start, 0, 2 * Chunk);
+            Assert.All(heard[(start + Synthesiser.Channels)..], sample => Assert.Equal(0.4f, sample, Tolerance));
+        }
+        finally
+        {
+            mixer.StopRenderingAhead();
+        }
+    }
+
+    [Fact]
     public async Task Music_that_is_still_rendering_holds_nothing_up_and_starts_when_ready()
     {
         var rendered = new TaskCompletionSource<Sound>();
