@@ -51,6 +51,55 @@ public sealed class SharedTextTests : Stage
         Assert.Equal(0, Rehearsal(renderer));
     }
 
+    [Fact]
+    public void Figures_draw_without_allocating_while_another_world_lays_out_text_on_another_thread()
+    {
+        var health = new Label(Style);
+        health.ShowFigures("560 / 560");
+        Show(new Element().Sized(400, 100).With(health));
+        using var renderer = new Renderer();
+        renderer.Rehearse(World);
+
+        // Only a thread's first wait for a lock is sure to allocate, so the drawing has a thread of its own, and it begins to
+        // count once the other world is busy.
+        using var busy = new ManualResetEventSlim();
+        bool done = false;
+        var other = new Thread(() => LayOutUntil(() => Volatile.Read(ref done), busy));
+        other.Start();
+        long allocated = 0;
+        var drawing = new Thread(() =>
+        {
+            Span<char> room = stackalloc char[16];
+            Rehearsal(renderer);
+            busy.Wait();
+            for (int left = 560; left > 0; left--)
+            {
+                room.TryWrite($"{left} / 560", out int length);
+                health.ShowFigures(room[..length]);
+                allocated += Rehearsal(renderer);
+            }
+        });
+        drawing.Start();
+        drawing.Join();
+        Volatile.Write(ref done, true);
+        other.Join();
+        Assert.Equal(0, allocated);
+    }
+
+    static void LayOutUntil(Func<bool> done, ManualResetEventSlim busy)
+    {
+        using var another = new World(new HeadlessHost { ScreenSize = CanvasSystem.DesignSize });
+        var label = new Label(Style);
+        new Element().With(new CanvasLayer()).With(new Element().Sized(400, 100).With(label)).Spawn();
+        another.Tick();
+        for (int i = 0; !done(); i++)
+        {
+            label.Text = $"Line {i}";
+            label.Prepare();
+            busy.Set();
+        }
+    }
+
     long Rehearsal(Renderer renderer)
     {
         Frames();
