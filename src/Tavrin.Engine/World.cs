@@ -35,6 +35,9 @@ public sealed class World : IDisposable
     public TemplateCatalogue Templates { get; } = new();
     public DeveloperConsole Console { get; } = new();
 
+    /// <summary>The colour filters of its graphics' tints, which a renderer draws them with.</summary>
+    public Tints Tints { get; } = new();
+
     /// <summary>What the screen is to have drawn before it next shows this world.</summary>
     public SpriteRasters Rasters { get; } = new();
 
@@ -52,10 +55,13 @@ public sealed class World : IDisposable
     internal ParticleEmitter.Room ParticleRoom { get; } = new();
 
     /// <summary>Takes in the templates of <paramref name="game"/> and opens its first scene.</summary>
-    public void Start(Assembly game, string firstScene)
+    public void Start(Assembly game, string firstScene) => Start(TemplateSurvey.Of(game), firstScene);
+
+    /// <summary>The same, with the game's templates already found.</summary>
+    public void Start(TemplateSurvey game, string firstScene)
     {
         Enter();
-        Comparers.Prepare(game);
+        _ = Comparers.Prepare(game.Assembly);
         Templates.AddAll(game);
         Graph.Open(firstScene);
         Canvas.Arrange();

@@ -41,7 +41,7 @@ public sealed class PlayCommand : RootCommand
         // Read on spare cores while the rest starts: the first frame would wait for them.
         var icon = Task.Run(() => Sprite.Find(ContentFolder.Shipped, Icon)?.ToRgba(IconSide));
         _ = Task.Run(() => SkeletonData.Find(ContentFolder.Shipped, SceneLogo.Dancer));
-        _ = Task.Run(() => TemplateCatalogue.Survey(typeof(Global).Assembly));
+        var templates = Task.Run(() => TemplateSurvey.Of(typeof(Global).Assembly));
         _ = Task.Run(SaveFile.Prepare);
         var settings = SettingsFile.Read(data.Root);
         if (arguments.GetValue(console))
@@ -50,7 +50,7 @@ public sealed class PlayCommand : RootCommand
         using var local = arguments.GetValue(server) is null ? new LocalServer(data, arguments.GetValue(console)) : null;
         using var window = new Window();
         using var host = new WindowHost(window, data, settings);
-        using var world = OpenAndLoad(window, host);
+        using var world = OpenAndLoad(window, host, templates);
         ThrowIfFailed(world, data);
         if (icon.Result is { } pixels)
             window.SetIcon(pixels, IconSide);
@@ -79,12 +79,12 @@ public sealed class PlayCommand : RootCommand
     /// The graphics driver takes about as long to wake as the game to load, so they do it side by side. The loading also runs
     /// the first frame and makes its pixels, which leaves the window only the drawing.
     /// </summary>
-    static World OpenAndLoad(Window window, WindowHost host)
+    static World OpenAndLoad(Window window, WindowHost host, Task<TemplateSurvey> templates)
     {
         var loading = Task.Run(() =>
         {
             var world = new World(host);
-            world.Start(typeof(Global).Assembly, FirstScene);
+            world.Start(templates.GetAwaiter().GetResult(), FirstScene);
             world.Tick();
             window.Rehearse(world);
             return world;

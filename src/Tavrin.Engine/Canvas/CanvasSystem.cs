@@ -12,6 +12,9 @@ public sealed class CanvasSystem(IHost host)
 
     public Vector2 Size => host.ScreenSize / Scale;
 
+    /// <summary>What its labels have laid out and shaped.</summary>
+    internal TextCache Texts { get; } = new();
+
     /// <summary>The field that the keyboard types into.</summary>
     public InputField? Focus { get; internal set; }
 

@@ -9,8 +9,6 @@ public sealed partial class Label
     /// <summary>The characters of which figures are made.</summary>
     const string FigureCharacters = "0123456789 /:+-.,%x";
 
-    static readonly Dictionary<(SKTypeface Face, ushort Id, float Size), SKTextBlob?> glyphs = [];
-
     char[] figures = [];
     int figureCount;
 
@@ -41,13 +39,13 @@ public sealed partial class Label
     {
         if (figures.Length < Figures.LongestNumber)
             figures = new char[Figures.LongestNumber];
-        var font = Font;
+        var (font, shared) = (Font, Shared);
         foreach (var rune in FigureCharacters.EnumerateRunes())
         {
             var glyph = font.GlyphOf(rune);
             if (!glyph.IsMissing)
                 foreach (float scale in TextBlock.ScalesFor(shrinks: !Elides))
-                    GlyphAt(glyph, Style.Size * scale);
+                    shared.GlyphAt(glyph, Style.Size * scale);
         }
     }
 
@@ -85,27 +83,13 @@ public sealed partial class Label
 
     void Spell(Painter painter, ReadOnlySpan<char> text, float size, Vector2 at, SKPaint paint)
     {
-        var font = Font;
+        var (font, shared) = (Font, Shared);
         foreach (var rune in text.EnumerateRunes())
         {
             var glyph = font.GlyphOf(rune);
-            if (GlyphAt(glyph, size) is { } blob)
+            if (shared.GlyphAt(glyph, size) is { } blob)
                 painter.Canvas.DrawText(blob, at.X, at.Y, paint);
             at.X += glyph.Advance * size;
-        }
-    }
-
-    static SKTextBlob? GlyphAt(Font.Glyph glyph, float size)
-    {
-        lock (sharing)
-        {
-            if (glyphs.TryGetValue((glyph.Face, glyph.Id, size), out var blob))
-                return blob;
-            using var builder = new SKTextBlobBuilder();
-            using var sized = Font.Sized(glyph.Face, size);
-            builder.AddPositionedRun([glyph.Id], sized, [default]);
-            glyphs.Add((glyph.Face, glyph.Id, size), blob = builder.Build());
-            return blob;
         }
     }
 }

@@ -21,9 +21,9 @@ public sealed partial class Label(TextStyle style, string text = "") : Graphic, 
     /// <summary>How far past its rectangle, in letter sizes, a label's strokes may reach.</summary>
     const float FadeReach = 0.5f;
 
-    (Request Request, TextBlock? Block) laidOut;
+    (TextRequest Request, TextBlock? Block) laidOut;
     (TextBlock? Block, Vector2 Align, int Characters, SKTextBlob? Blob) shaped;
-    (Request Request, Vector2 Extent) measured;
+    (TextRequest Request, Vector2 Extent) measured;
 
     string? shown = text;
 
@@ -55,6 +55,9 @@ public sealed partial class Label(TextStyle style, string text = "") : Graphic, 
 
     public Font Font => Font.Load(App.Host.Content, Style.Font);
 
+    /// <summary>What the labels of the world share, laid out and shaped.</summary>
+    static TextCache Shared => World.Current.Canvas.Texts;
+
     TextBlock Block
     {
         get
@@ -64,6 +67,18 @@ public sealed partial class Label(TextStyle style, string text = "") : Graphic, 
                 laidOut = (request, LayOut(request));
             return laidOut.Block!;
         }
+    }
+
+    /// <summary>
+    /// Lays out and shapes the text now, in its element's present size, for a label that is made ahead and first drawn in
+    /// play, where doing it would allocate.
+    /// </summary>
+    public void Prepare()
+    {
+        if (isSpelt)
+            PrepareFigures();
+        else if (Text != "")
+            shaped = (Block, Align, VisibleCharacters, Shared.Shaped(laidOut.Request, Block, Align, VisibleCharacters));
     }
 
     void ILayout.Measure()
@@ -110,7 +125,7 @@ public sealed partial class Label(TextStyle style, string text = "") : Graphic, 
             return;
         var (rect, block) = (this.Element.Rect, Block);
         if ((shaped.Block, shaped.Align, shaped.Characters) != (block, Align, VisibleCharacters))
-            shaped = (block, Align, VisibleCharacters, Shaped(laidOut.Request, block, Align, VisibleCharacters));
+            shaped = (block, Align, VisibleCharacters, Shared.Shaped(laidOut.Request, block, Align, VisibleCharacters));
         if (shaped.Blob is not { } blob)
             return;
 
@@ -124,9 +139,7 @@ public sealed partial class Label(TextStyle style, string text = "") : Graphic, 
         painter.Canvas.DrawText(blob, 0, 0, painter.Brush(Style.Color * color));
     }
 
-    Request RequestFor(Vector2 box) => new(Text, Style.Font, Style.Size, box, Wraps, Elides);
+    TextRequest RequestFor(Vector2 box) => new(Text, Style.Font, Style.Size, box, Wraps, Elides);
 
-    TextBlock LayOut(Request request) => LaidOut(request, Font);
-
-    readonly record struct Request(string Text, string Font, float Size, Vector2 Box, bool Wraps, bool Elides);
+    TextBlock LayOut(TextRequest request) => Shared.LaidOut(request, Font);
 }

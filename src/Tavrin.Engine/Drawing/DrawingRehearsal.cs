@@ -33,11 +33,11 @@ sealed class DrawingRehearsal
     public bool IsDone => done > Shapes.Length;
 
     /// <summary>Draws the next part onto <paramref name="canvas"/>, which the frame then clears, and waits for the card.</summary>
-    public void DrawNext(SKCanvas canvas, GRContext gpu)
+    public void DrawNext(SKCanvas canvas, GRContext gpu, Tints tints)
     {
         canvas.Save();
         if (done < Shapes.Length)
-            DrawTextures(canvas, gpu, Shapes[done]);
+            DrawTextures(canvas, gpu, Shapes[done], tints);
         else
             DrawShapes(canvas);
         canvas.Restore();
@@ -45,9 +45,9 @@ sealed class DrawingRehearsal
         done++;
     }
 
-    static void DrawTextures(SKCanvas canvas, GRContext gpu, SKSizeI size)
+    static void DrawTextures(SKCanvas canvas, GRContext gpu, SKSizeI size, Tints tints)
     {
-        SKColorFilter?[] filters = [null, Tints.Get(Color.Hex(0xff8080), 0.5f, grey: false)];
+        SKColorFilter?[] filters = [null, tints.Get(Color.Hex(0xff8080), 0.5f, grey: false)];
         using var paint = new SKPaint();
         foreach (var alpha in (ReadOnlySpan<SKAlphaType>)[SKAlphaType.Opaque, SKAlphaType.Premul])
         {

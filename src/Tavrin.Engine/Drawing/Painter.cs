@@ -44,6 +44,9 @@ public sealed class Painter : IDisposable
 
     internal SKCanvas Canvas { get; set; } = null!;
 
+    /// <summary>Those of the world being drawn.</summary>
+    Tints tints = null!;
+
     /// <summary>Draws a sprite at its own size, with its pivot on the origin.</summary>
     public void Draw(Sprite sprite, Color tint) => Draw(sprite, Matrix3x2.Identity, tint);
 
@@ -103,7 +106,8 @@ public sealed class Painter : IDisposable
         fadePaint.Dispose();
     }
 
-    internal void BeginFrame(SKCanvas canvas, Vector2 size) => (Canvas, screen) = (canvas, new Rect(default, size));
+    internal void BeginFrame(SKCanvas canvas, Vector2 size, Tints tints) =>
+        (Canvas, screen, this.tints) = (canvas, new Rect(default, size), tints);
 
     internal void Paint(Graphic graphic, in Matrix3x2 matrix, float alpha, float zoom)
     {
@@ -220,7 +224,7 @@ public sealed class Painter : IDisposable
     {
         imagePaint.Color = Color.White.Faded(tint.A * Alpha).ToSkia();
         imagePaint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        if (Tints.Get(tint, Flash, Grey) is var wanted && wanted != filter)
+        if (tints.Get(tint, Flash, Grey) is var wanted && wanted != filter)
             imagePaint.ColorFilter = filter = wanted;
         return imagePaint;
     }

@@ -7,15 +7,14 @@ public sealed partial class ParticleEmitter
 {
     const float SwayPace = 2.4f;
 
-    static readonly List<Particle> None = [];
-
-    List<Particle> particles = None;
+    /// <summary>Room from the world's, from its creation to its end; none outside them, so that no two emitters share one.</summary>
+    List<Particle>? particles;
     double now;
     double stopsAt;
     float owed;
     bool startsNow;
 
-    public int Count => particles.Count;
+    public int Count => particles?.Count ?? 0;
 
     public bool IsPlaying => startsNow || Count > 0 || (Rate > 0 && now < stopsAt);
 
@@ -32,21 +31,24 @@ public sealed partial class ParticleEmitter
         particles.Clear();
         particles.EnsureCapacity(most);
 
+        var tints = Object.World.Tints;
         foreach (var tint in Palette)
             for (int i = 0; i < ColorOverLife.Length; i++)
-                Tints.Prepare(Color * tint * ColorOverLife[i], Color * tint * ColorOverLife[Math.Min(i + 1, ColorOverLife.Length - 1)]);
+                tints.Prepare(Color * tint * ColorOverLife[i], Color * tint * ColorOverLife[Math.Min(i + 1, ColorOverLife.Length - 1)]);
     }
 
     protected internal override void OnDestroy()
     {
+        if (particles is null)
+            return;
         particles.Clear();
         Object.World!.ParticleRoom.Give(particles);
-        particles = None;
+        particles = null;
     }
 
     protected internal override void OnEnable()
     {
-        particles.Clear();
+        particles?.Clear();
         Play();
     }
 
@@ -112,11 +114,12 @@ public sealed partial class ParticleEmitter
         owed += Rate * (float)Math.Clamp(stopsAt - now, 0, seconds);
         now += seconds;
 
+        var live = particles!;
         int kept = 0;
-        for (int i = 0; i < Count; i++)
-            if (now - particles[i].Born < particles[i].Life)
-                particles[kept++] = particles[i];
-        particles.RemoveRange(kept, Count - kept);
+        for (int i = 0; i < live.Count; i++)
+            if (now - live[i].Born < live[i].Life)
+                live[kept++] = live[i];
+        live.RemoveRange(kept, live.Count - kept);
 
         while (owed >= 1)
             Emit(age: --owed / Rate, Direction);
@@ -139,7 +142,7 @@ public sealed partial class ParticleEmitter
             Phase: random.NextSingle() * MathF.Tau,
             random.Next(Palette.Length));
         if (age < particle.Life)
-            particles.Add(particle);
+            particles!.Add(particle);
     }
 
     (Vector2 Position, Vector2 Velocity) Flight(in Particle particle, float age)

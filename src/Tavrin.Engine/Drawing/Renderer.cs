@@ -58,7 +58,7 @@ public sealed class Renderer : IDisposable
         // A scene that keeps its pictures ahead means to show no halt in play, which the card's first sight of a way of
         // drawing would be: the first such scene has it learn them all once its pictures are made, behind its cover.
         else if (hasKept && gpu is not null && !rehearsal.IsDone)
-            rehearsal.DrawNext(canvas, gpu);
+            rehearsal.DrawNext(canvas, gpu, world.Tints);
 
         // Sprites seen for the first time are left out, made on all processors at once, and the frame is begun again.
         DrawOnce(world, canvas);
@@ -72,7 +72,7 @@ public sealed class Renderer : IDisposable
     void DrawOnce(World world, SKCanvas canvas)
     {
         world.Enter();
-        painter.BeginFrame(canvas, world.Host.ScreenSize);
+        painter.BeginFrame(canvas, world.Host.ScreenSize, world.Tints);
         canvas.Clear((world.Camera?.Background ?? Color.Black).ToSkia());
         var layers = world.Canvas.SortedLayers();
         int cover = layers.FindLastIndex(static layer => layer.Covers);

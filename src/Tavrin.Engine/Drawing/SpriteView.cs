@@ -13,7 +13,7 @@ public sealed class SpriteView : Graphic
     /// <summary>How far it is whitened, 0 to 1.</summary>
     public float Flash { get; set; }
 
-    protected internal override void OnCreate() => Tints.Prepare(Color, Color);
+    protected internal override void OnCreate() => Object.World!.Tints.Prepare(Color, Color);
 
     protected internal override void Draw(Painter painter)
     {

@@ -1,25 +1,22 @@
-using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Tavrin.Engine.Drawing;
 
 /// <summary>
-/// Colour filters, kept by rounded value and shared by every screen. Making one allocates, so the flashes are made at once and
-/// a graphic's own tints as it is created, with the scene; a tint that nobody named is made the first time it is drawn.
+/// A world's colour filters, kept by rounded value. Making one allocates, so the flashes are made with the world and a graphic's
+/// own tints as it is created, with the scene; a tint that nobody named is made the first time it is drawn. What a world's
+/// graphics name is made by its own thread, as they are created and drawn, so nothing here waits for another world.
 /// </summary>
-public static class Tints
+public sealed class Tints
 {
     const int Levels = 31;
 
     // The flashes, a gradient or two for each effect, and room to spare.
     const int RoomAhead = 1024;
 
-    // Read without a lock: the first time a drawing thread waited for one that made tints elsewhere, it would allocate.
-    static readonly Lock making = new();
-    static readonly ConcurrentDictionary<(int R, int G, int B, int Flash, bool Grey), SKColorFilter> filters =
-        new(concurrencyLevel: 1, RoomAhead);
+    readonly Dictionary<(int R, int G, int B, int Flash, bool Grey), SKColorFilter> filters = new(RoomAhead);
 
-    static Tints()
+    internal Tints()
     {
         for (int flash = 0; flash <= Levels; flash++)
             foreach (bool grey in (ReadOnlySpan<bool>)[false, true])
@@ -27,7 +24,7 @@ public static class Tints
     }
 
     /// <summary>Makes the filters for every tint on the way between two colours, grey or not, for a graphic that fades between them.</summary>
-    public static void Prepare(Color from, Color to)
+    public void Prepare(Color from, Color to)
     {
         // The tint's rounded value changes only where one of its parts crosses from one level to the next: it is taken at
         // each such moment and between each two, since two parts may cross close together.
@@ -51,22 +48,17 @@ public static class Tints
     }
 
     /// <summary>The filter that greys, then multiplies by <paramref name="tint"/>, then whitens; null if that changes nothing.</summary>
-    internal static SKColorFilter? Get(Color tint, float flash, bool grey)
+    internal SKColorFilter? Get(Color tint, float flash, bool grey)
     {
         var key = (Level(tint.R), Level(tint.G), Level(tint.B), Level(flash), grey);
         if (key == (Levels, Levels, Levels, 0, false))
             return null;
-        if (filters.TryGetValue(key, out var filter))
-            return filter;
-        lock (making)
-        {
-            if (!filters.TryGetValue(key, out filter))
-                filters[key] = filter = Create(new Vector4(key.Item1, key.Item2, key.Item3, key.Item4) / Levels, grey);
-            return filter;
-        }
+        if (!filters.TryGetValue(key, out var filter))
+            filters.Add(key, filter = Create(new Vector4(key.Item1, key.Item2, key.Item3, key.Item4) / Levels, grey));
+        return filter;
     }
 
-    static void Prepare(Color tint)
+    void Prepare(Color tint)
     {
         Get(tint, 0, grey: false);
         Get(tint, 0, grey: true);

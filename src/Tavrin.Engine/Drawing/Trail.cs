@@ -28,7 +28,7 @@ public sealed class Trail : Graphic
     protected internal override void OnCreate()
     {
         points.Capacity = Capacity;
-        Tints.Prepare(Color, Color);
+        Object.World!.Tints.Prepare(Color, Color);
     }
 
     protected internal override void OnEnable() => Clear();

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using SolverBody = nkast.Aether.Physics2D.Dynamics.Body;
 using SolverFixture = nkast.Aether.Physics2D.Dynamics.Fixture;
@@ -9,13 +8,12 @@ namespace Tavrin.Engine.Scenes;
 /// <summary>
 /// The runtime makes a type's default equality comparer the first time that a list of the type is searched, which allocates: a
 /// list of arrows or bodies first searched in the middle of a battle would do so then. The comparers of the components, and of
-/// what the solver keeps in lists, are made ahead on a spare core as the game starts.
+/// what the solver keeps in lists, are made ahead on a spare core as each world starts: the runtime keeps each once made, so
+/// a second world of the same game only looks them over again.
 /// </summary>
 static class Comparers
 {
-    static readonly ConcurrentDictionary<Assembly, Task> prepared = new();
-
-    public static void Prepare(Assembly game) => prepared.GetOrAdd(game, static game => Task.Run(() => PrepareFor(game)));
+    public static Task Prepare(Assembly game) => Task.Run(() => PrepareFor(game));
 
     static void PrepareFor(Assembly game)
     {

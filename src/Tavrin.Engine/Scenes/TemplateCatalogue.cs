@@ -1,20 +1,13 @@
 using System.Globalization;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Tavrin.Engine.Scenes;
 
 /// <summary>The functions that build a game's scenes, popups and effects, by resource path.</summary>
 public sealed class TemplateCatalogue
 {
-    const BindingFlags AnyOwn =
-        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
-
     // Effects are built all through a game, so what a build needs besides the function is worked out once.
     readonly Dictionary<string, (Func<SceneObject> Build, string Name)> templates = [];
-
-    // Weakly, so that a copy of a game that is unloaded takes its survey along.
-    static readonly ConditionalWeakTable<Assembly, Lazy<(MethodInfo, TemplateAttribute[])[]>> Surveys = new();
 
     public IReadOnlyCollection<string> Paths => templates.Keys;
 
@@ -23,9 +16,11 @@ public sealed class TemplateCatalogue
     public void Add(string path, Func<SceneObject> build) => templates.Add(path, (build, path[(path.LastIndexOf('/') + 1)..]));
 
     /// <summary>Adds every method of the assembly that carries a <see cref="TemplateAttribute"/>.</summary>
-    public void AddAll(Assembly assembly)
+    public void AddAll(Assembly assembly) => AddAll(TemplateSurvey.Of(assembly));
+
+    public void AddAll(TemplateSurvey survey)
     {
-        foreach (var (method, marks) in Marked(assembly))
+        foreach (var (method, marks) in survey.Marked)
         {
             foreach (var template in marks)
             {
@@ -39,23 +34,6 @@ public sealed class TemplateCatalogue
             }
         }
     }
-
-    /// <summary>
-    /// Looks the assembly over for templates, which takes a while; a program may have it done on a spare core before
-    /// <see cref="AddAll"/> needs it.
-    /// </summary>
-    public static void Survey(Assembly assembly) => _ = Marked(assembly);
-
-    static (MethodInfo Method, TemplateAttribute[] Marks)[] Marked(Assembly assembly) =>
-        Surveys.GetValue(assembly, static assembly => new(() => Find(assembly))).Value;
-
-    static (MethodInfo, TemplateAttribute[])[] Find(Assembly assembly) =>
-    [
-        .. from type in assembly.GetTypes()
-           from method in type.GetMethods(AnyOwn)
-           where method.IsDefined(typeof(TemplateAttribute), inherit: false)
-           select (method, method.GetCustomAttributes<TemplateAttribute>().ToArray()),
-    ];
 
     public SceneObject? Build(string path)
     {

@@ -1,10 +1,5 @@
 namespace Tavrin.Engine.Tests.Canvas;
 
-// It runs alone, after the others: its thousand layouts would change what the tests beside it find made already.
-[CollectionDefinition(DisableParallelization = true)]
-public sealed class SharedTextCollection;
-
-[Collection(typeof(SharedTextCollection))]
 public sealed class SharedTextTests : Stage
 {
     [Fact]
@@ -15,7 +10,7 @@ public sealed class SharedTextTests : Stage
         using var renderer = new Renderer();
         renderer.Rehearse(World);
 
-        // More than the shared texts hold at once, as a long game or the other worlds of a process lay out.
+        // More than the shared texts hold at once, as a long game lays out.
         for (int i = 0; i < 1100; i++)
         {
             other.Text = $"Line {i}";
@@ -25,6 +20,84 @@ public sealed class SharedTextTests : Stage
         Rehearsal(renderer);
         clock.Text = "0:59";
         Assert.Equal(0, Rehearsal(renderer));
+    }
+
+    [Fact]
+    public void What_another_world_lays_out_pushes_none_of_this_worlds_texts_out()
+    {
+        var clock = new Label(Style, "0:59");
+        Show(new Element().Sized(400, 100).With(clock));
+        using var renderer = new Renderer();
+        foreach (string time in (string[])["0:58", "0:59"])
+        {
+            clock.Text = time;
+            Rehearsal(renderer);
+        }
+
+        using (var another = new World(new HeadlessHost { ScreenSize = CanvasSystem.DesignSize }))
+        {
+            var other = new Label(Style);
+            new Element().With(new CanvasLayer()).With(new Element().Sized(400, 100).With(other)).Spawn();
+            another.Tick();
+            // Enough to push out all that a world holds.
+            for (int i = 0; i < 2100; i++)
+            {
+                other.Text = $"Line {i}";
+                other.Prepare();
+            }
+        }
+
+        clock.Text = "0:58";
+        Assert.Equal(0, Rehearsal(renderer));
+    }
+
+    [Fact]
+    public void Figures_draw_without_allocating_while_another_world_lays_out_text_on_another_thread()
+    {
+        var health = new Label(Style);
+        health.ShowFigures("560 / 560");
+        Show(new Element().Sized(400, 100).With(health));
+        using var renderer = new Renderer();
+        renderer.Rehearse(World);
+
+        // Only a thread's first wait for a lock is sure to allocate, so the drawing has a thread of its own, and it begins to
+        // count once the other world is busy.
+        using var busy = new ManualResetEventSlim();
+        bool done = false;
+        var other = new Thread(() => LayOutUntil(() => Volatile.Read(ref done), busy));
+        other.Start();
+        long allocated = 0;
+        var drawing = new Thread(() =>
+        {
+            Span<char> room = stackalloc char[16];
+            Rehearsal(renderer);
+            busy.Wait();
+            for (int left = 560; left > 0; left--)
+            {
+                room.TryWrite($"{left} / 560", out int length);
+                health.ShowFigures(room[..length]);
+                allocated += Rehearsal(renderer);
+            }
+        });
+        drawing.Start();
+        drawing.Join();
+        Volatile.Write(ref done, true);
+        other.Join();
+        Assert.Equal(0, allocated);
+    }
+
+    static void LayOutUntil(Func<bool> done, ManualResetEventSlim busy)
+    {
+        using var another = new World(new HeadlessHost { ScreenSize = CanvasSystem.DesignSize });
+        var label = new Label(Style);
+        new Element().With(new CanvasLayer()).With(new Element().Sized(400, 100).With(label)).Spawn();
+        another.Tick();
+        for (int i = 0; !done(); i++)
+        {
+            label.Text = $"Line {i}";
+            label.Prepare();
+            busy.Set();
+        }
     }
 
     long Rehearsal(Renderer renderer)

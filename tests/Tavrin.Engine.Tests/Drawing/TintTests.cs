@@ -24,7 +24,7 @@ public sealed class TintTests : IDisposable
     {
         // The first tinted picture of the process runs much for the first time.
         var view = new SceneObject().With(new SpriteView(Dot) { Color = Color.Black }).Spawn().Get<SpriteView>()!;
-        Tints.Prepare(Color.Hex(from), Color.Hex(to));
+        world.Tints.Prepare(Color.Hex(from), Color.Hex(to));
         Settle();
 
         for (int i = 0; i <= Moments; i++)

@@ -48,7 +48,7 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
     // tints and the buffs' pictures are made for the same reason.
     protected override void OnStart()
     {
-        Tints.Prepare(WinceTint, Color.White);
+        World.Current.Tints.Prepare(WinceTint, Color.White);
         for (int i = 0; i < ReadyIcons; i++)
             Resources.Spawn(UIBuff.Path, m_buffs)?.SetActive(false);
         foreach (var row in TemplateManager.instance.AllBuff)
