@@ -97,9 +97,10 @@ sealed class SpriteCache : IDisposable
 
     SKImage? Held(Raster raster)
     {
-        if (!raster.IsReady)
+        // A kept one waits for its batch: made all at once, a scene's pictures would be held twice before any went to the card.
+        if (!raster.IsReady && !raster.IsKept)
             raster.MakeInBackground();
-        else if (raster.IsOnCard || uploading < UploadsPerFrame)
+        else if (raster.IsReady && (raster.IsOnCard || uploading < UploadsPerFrame))
         {
             long start = Stopwatch.GetTimestamp();
             var image = raster.ImageFor(Gpu);
