@@ -15,6 +15,7 @@ public sealed class Renderer : IDisposable
     readonly Painter painter = new();
     readonly List<Entry> entries = new(EntriesAhead);
     SKNoDrawCanvas? nowhere;
+    SKSizeI nowhereSize;
     readonly DrawingRehearsal rehearsal = new();
     bool hasKept, hasCard;
 
@@ -134,10 +135,12 @@ public sealed class Renderer : IDisposable
     /// <summary>A canvas of the screen's size that draws nothing, kept: making one allocates.</summary>
     SKNoDrawCanvas Nowhere(Vector2 screen)
     {
-        if (nowhere is null || nowhere.DeviceClipBounds.Size != new SKSizeI((int)screen.X, (int)screen.Y))
+        // By its own size rather than its clip's, which a drawing that it held may have left smaller.
+        var size = new SKSizeI((int)screen.X, (int)screen.Y);
+        if (nowhere is null || nowhereSize != size)
         {
             nowhere?.Dispose();
-            nowhere = new SKNoDrawCanvas((int)screen.X, (int)screen.Y);
+            (nowhere, nowhereSize) = (new SKNoDrawCanvas(size.Width, size.Height), size);
         }
         return nowhere;
     }
