@@ -85,12 +85,18 @@ public sealed class Renderer : IDisposable
         painter.OnCanvas = true;
         foreach (var layer in CollectionsMarshal.AsSpan(layers)[Math.Max(cover, 0)..])
         {
-            var parent = layer.Object.Parent;
-            var toScreen = (parent?.LocalToWorld ?? Matrix3x2.Identity) * world.Canvas.ToScreenMatrix;
-            if (layer.HoldsUntilDrawn && !IsReadyToShow(layer, world.Host.ScreenSize, toScreen, AlphaOf(parent)))
+            var (toScreen, alpha) = Placing(world, layer);
+            if (layer.HoldsUntilDrawn && !IsReadyToShow(layer, world.Host.ScreenSize, toScreen, alpha))
                 continue;
-            DrawElements(layer.Object, toScreen, AlphaOf(parent), 1);
+            DrawElements(layer.Object, toScreen, alpha, 1);
         }
+    }
+
+    /// <summary>Where a layer lies on the screen, under whatever it hangs from, and how faded that leaves it.</summary>
+    static (Matrix3x2 ToScreen, float Alpha) Placing(World world, CanvasLayer layer)
+    {
+        var parent = layer.Object.Parent;
+        return ((parent?.LocalToWorld ?? Matrix3x2.Identity) * world.Canvas.ToScreenMatrix, AlphaOf(parent));
     }
 
     /// <summary>Draws what a layer hides where nothing shows, so that the pictures that it lacks are made in the background.</summary>
@@ -107,9 +113,8 @@ public sealed class Renderer : IDisposable
         painter.OnCanvas = true;
         foreach (var layer in hidden)
         {
-            var parent = layer.Object.Parent;
-            var toScreen = (parent?.LocalToWorld ?? Matrix3x2.Identity) * world.Canvas.ToScreenMatrix;
-            DrawElements(layer.Object, toScreen, AlphaOf(parent), 1);
+            var (toScreen, alpha) = Placing(world, layer);
+            DrawElements(layer.Object, toScreen, alpha, 1);
         }
         sprites.EndHolding();
         painter.OnCanvas = false;

@@ -48,9 +48,12 @@ public sealed partial class GameManager
     /// <summary>One of the map's pieces of music; 0, which is silence, when it has none.</summary>
     public int GetMapBgmID()
     {
-        int[] pieces = m_templateMap is { } map ? [map.bgm_1, map.bgm_2, map.bgm_3, map.bgm_4] : [];
+        int[] pieces = m_templateMap is { } map ? MusicOf(map) : [];
         return Array.FindAll(pieces, id => id > 0) is [_, ..] named ? Dice.Pick(named) : 0;
     }
+
+    /// <summary>The map's four places for music, 0 where it has none.</summary>
+    static int[] MusicOf(TemplateMap map) => [map.bgm_1, map.bgm_2, map.bgm_3, map.bgm_4];
 
     int ChooseMap() => m_gameMode switch
     {

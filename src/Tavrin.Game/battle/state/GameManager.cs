@@ -63,7 +63,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         m_mapID = mapID;
         if (TemplateManager.instance.FindMapTemplate(Math.Max(mapID, FirstDuelMap)) is { } map)
         {
-            foreach (int piece in (int[])[map.bgm_1, map.bgm_2, map.bgm_3, map.bgm_4])
+            foreach (int piece in MusicOf(map))
                 AudioSystem.PrepareMusic(piece);
         }
     }
