@@ -60,11 +60,17 @@ public sealed class World : IDisposable
     /// <summary>The same, with the game's templates already found.</summary>
     public void Start(TemplateSurvey game, string firstScene)
     {
-        Enter();
-        _ = Comparers.Prepare(game.Assembly);
+        Prepare(game.Assembly);
         Templates.AddAll(game);
         Graph.Open(firstScene);
         Canvas.Arrange();
+    }
+
+    /// <summary>Makes ahead what the host's list makes as a world starts, for <paramref name="game"/>'s types.</summary>
+    public void Prepare(Assembly game)
+    {
+        Enter();
+        Host.Preparations.Run(Moment.WorldStarts, new Preparing { Log = Host.Logger, Game = game, World = this });
     }
 
     /// <summary>Lays the canvas out anew, for a screen that has changed its size since the last frame was run.</summary>

@@ -59,7 +59,7 @@ public sealed class InstantiationTests
     [Fact]
     public void Generic_code_in_a_generic_class_is_found_through_the_class_that_closes_it()
     {
-        var shelf = WarmUp.MethodsOf(typeof(InstantiationTests).Assembly).Where(method => method.DeclaringType == typeof(Shelf<string>));
+        var shelf = MadeAhead.MethodsOf(typeof(InstantiationTests).Assembly).Where(method => method.DeclaringType == typeof(Shelf<string>));
 
         Assert.Contains(Instantiations.CalledBy(shelf), method => method.DeclaringType == typeof(List<(int, string)>));
     }

@@ -7,7 +7,11 @@ public abstract class Stage : IDisposable
 {
     protected static readonly TextStyle Style = new("Fonts/Jua.ttf, Fonts/Pretendard.otf", 40, Color.White);
 
-    protected Stage() => World = new World(Host = new HeadlessHost { Logger = Logger, ScreenSize = CanvasSystem.DesignSize });
+    protected Stage()
+    {
+        World = new World(Host = new HeadlessHost { Logger = Logger, ScreenSize = CanvasSystem.DesignSize });
+        World.Prepare(typeof(Stage).Assembly);
+    }
 
     protected RecordingLogger Logger { get; } = new();
     protected HeadlessHost Host { get; }

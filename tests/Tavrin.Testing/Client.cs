@@ -34,6 +34,7 @@ public sealed partial class Client
             IsAudible = setup.IsAudible,
             Settings = setup.Settings,
             Content = setup.LayContent(Path.Combine(dataFolder, "content")),
+            Preparations = setup.Preparations,
         };
         var outer = isolation is null ? null : World.Current;
         World = new World(Host);

@@ -17,6 +17,9 @@ public sealed record ClientSetup
 
     public Settings Settings { get; init; } = [];
 
+    /// <summary>What the client makes ahead, and when: the engine's steps unless a tool gives a player's whole list.</summary>
+    public Preparations Preparations { get; init; } = Preparations.OfTheEngine;
+
     /// <summary>Content files that differ from the shipped ones, by path; null leaves one out.</summary>
     public Dictionary<string, string?> Content { get; init; } = [];
 

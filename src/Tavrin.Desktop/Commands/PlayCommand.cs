@@ -2,7 +2,6 @@ using System.CommandLine;
 using Microsoft.Extensions.Logging;
 using Tavrin.Desktop.Autoplay;
 using Tavrin.Desktop.Windowing;
-using Tavrin.Engine.Animation;
 using Tavrin.Engine.Scenes;
 using Tavrin.Game;
 
@@ -40,9 +39,8 @@ public sealed class PlayCommand : RootCommand
 
         // Read on spare cores while the rest starts: the first frame would wait for them.
         var icon = Task.Run(() => Sprite.Find(ContentFolder.Shipped, Icon)?.ToRgba(IconSide));
-        _ = Task.Run(() => SkeletonData.Find(ContentFolder.Shipped, SceneLogo.Dancer));
         var templates = Task.Run(() => TemplateSurvey.Of(typeof(Global).Assembly));
-        _ = Task.Run(SaveFile.Prepare);
+        using var launch = MadeAhead.List.Start(Moment.Launch, data.Log);
         var settings = SettingsFile.Read(data.Root);
         if (arguments.GetValue(console))
             settings["console"] = "true";
@@ -66,7 +64,7 @@ public sealed class PlayCommand : RootCommand
         if (!host.IsAudible)
             Log.Info("It plays without a sound device.");
 
-        using var warmUp = new WarmUp(data.Log);
+        using var title = MadeAhead.List.Start(Moment.Title, data.Log);
         using var opponent = local is null ? null : new LocalOpponent(data, local.WaitForAddress(), local.OpponentLogin);
         Rumble.Start();
         Shown?.Invoke();
@@ -86,13 +84,13 @@ public sealed class PlayCommand : RootCommand
             var world = new World(host);
             world.Start(templates.GetAwaiter().GetResult(), FirstScene);
             world.Tick();
-            window.Rehearse(world);
+            window.Prepare(Moment.FirstFrame, host.Preparations, host.Logger, world);
             return world;
         });
         try
         {
             window.Open();
-            window.WarmUp();
+            window.Prepare(Moment.WindowOpens, host.Preparations, host.Logger);
         }
         catch
         {

@@ -9,8 +9,7 @@ public sealed unsafe class GameLoop(Window window, World world)
 {
     readonly WindowInput input = new(window, world.Input);
     readonly FramePacer pacer = new(TimeProvider.System);
-    string scene = world.Graph.SceneName;
-    bool isPolling, isTidyDue;
+    bool isPolling;
 
     /// <summary>Returns when the window is closed, the game quits or the program is interrupted.</summary>
     public void Run(CancellationToken interrupted)
@@ -94,30 +93,7 @@ public sealed unsafe class GameLoop(Window window, World world)
             world.Tick();
 
         // The game goes on in a minimised window, as the opponent's does.
-        bool wasPreparing = window.IsPreparing;
         if (!window.IsMinimised)
             window.Present(world);
-        TidyAfterSceneChange(isPreparing: wasPreparing || window.IsPreparing);
-    }
-
-    /// <summary>
-    /// A scene leaves megabytes behind, and the screen is covered when it goes, so nobody sees the halt. The frame that enters
-    /// a scene has built it, and those after it make what it shows ready, so the tidying waits for a frame that does neither,
-    /// and takes what the making left behind along.
-    /// </summary>
-    void TidyAfterSceneChange(bool isPreparing)
-    {
-        if (scene != world.Graph.SceneName)
-        {
-            scene = world.Graph.SceneName;
-            isTidyDue = true;
-            return;
-        }
-
-        if (!isTidyDue || isPreparing)
-            return;
-        isTidyDue = false;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Allocator.GiveBack();
     }
 }

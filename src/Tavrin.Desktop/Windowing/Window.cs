@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Tavrin.Desktop.Windowing;
 
 /// <summary>The game's window and its OpenGL context. It belongs to the main thread and appears with its first frame.</summary>
@@ -58,11 +60,18 @@ public sealed unsafe class Window : IDisposable
         Density = SDL_GetWindowPixelDensity(handle);
     }
 
-    /// <inheritdoc cref="GlScreen.WarmUp"/>
-    public void WarmUp() => screen?.WarmUp(Size);
-
-    /// <summary>Gets the world's first picture ready. Another thread may do this while the window opens.</summary>
-    public void Rehearse(World world) => renderer.Rehearse(world);
+    /// <summary>
+    /// Runs the steps of a moment with what the window has: its surface as it opens, its renderer for the first frame, which
+    /// another thread may make while the window opens.
+    /// </summary>
+    public void Prepare(Moment when, Preparations list, ILogger log, World? world = null) => list.Run(when, new Preparing
+    {
+        Log = log,
+        World = world,
+        Renderer = renderer,
+        Screen = screen,
+        ScreenSize = Size,
+    });
 
     /// <summary>Whether what a new scene shows is still being made ready, a share in each frame.</summary>
     public bool IsPreparing => renderer.IsPreparing;

@@ -32,6 +32,26 @@ sealed class DrawingRehearsal
 
     public bool IsDone => done > Shapes.Length;
 
+    /// <summary>
+    /// Draws the commonest ways, a picture whole, solid and see-through, at full and half strength: what a first frame draws,
+    /// before the rest of the rehearsal has its turn behind a scene change.
+    /// </summary>
+    public static void DrawFirst(SKCanvas canvas, GRContext gpu)
+    {
+        using var paint = new SKPaint();
+        foreach (var alpha in (ReadOnlySpan<SKAlphaType>)[SKAlphaType.Opaque, SKAlphaType.Premul])
+        {
+            using var bitmap = new SKBitmap(2, 2, Raster.CardOrder, alpha);
+            using var image = SKImage.FromBitmap(bitmap);
+            foreach (byte opacity in Alphas)
+            {
+                paint.Color = SKColors.White.WithAlpha(opacity);
+                canvas.DrawImage(image, SKRect.Create(8, 8), Painter.Smooth, paint);
+                gpu.Flush(submit: true, synchronous: true);
+            }
+        }
+    }
+
     /// <summary>Draws the next part onto <paramref name="canvas"/>, which the frame then clears, and waits for the card.</summary>
     public void DrawNext(SKCanvas canvas, GRContext gpu, Tints tints)
     {

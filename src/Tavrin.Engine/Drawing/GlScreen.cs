@@ -51,22 +51,12 @@ public sealed class GlScreen : IDisposable
         context.Flush(submit: true, synchronous: wait);
     }
 
-    /// <summary>Has the driver start its shader compiler and build the commonest shaders, which takes it a while.</summary>
+    /// <summary>Has the driver start its shader compiler and build the shaders of a first frame, which takes it a while.</summary>
     public void WarmUp(Vector2 screen)
     {
         Resize(screen);
-        using var paint = new SKPaint();
-        foreach (var alpha in (SKAlphaType[])[SKAlphaType.Opaque, SKAlphaType.Premul])
-        {
-            using var bitmap = new SKBitmap(2, 2, Raster.CardOrder, alpha);
-            using var image = SKImage.FromBitmap(bitmap);
-            foreach (var tint in (SKColor[])[SKColors.White, SKColors.White.WithAlpha(128)])
-            {
-                paint.Color = tint;
-                canvas?.DrawImage(image, SKRect.Create(8, 8), Painter.Smooth, paint);
-                context.Flush(submit: true, synchronous: true);
-            }
-        }
+        if (canvas is not null)
+            DrawingRehearsal.DrawFirst(canvas, context);
     }
 
     public void Dispose()

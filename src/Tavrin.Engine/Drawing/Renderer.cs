@@ -17,7 +17,12 @@ public sealed class Renderer : IDisposable
     SKNoDrawCanvas? nowhere;
     SKSizeI nowhereSize;
     readonly DrawingRehearsal rehearsal = new();
-    bool hasKept, hasCard;
+    bool hasKept;
+
+    // The scene that the last frame showed, and the preparation of the one after a change, while it lasts.
+    string scene = "";
+    Preparing? changing;
+    int changeStep;
 
     /// <summary>Makes the pixels that the world's next picture needs, and draws nothing. Any one thread may do it.</summary>
     public void Rehearse(World world)
@@ -28,8 +33,23 @@ public sealed class Renderer : IDisposable
         painter.Sprites.MakeMissing();
     }
 
-    /// <summary>Whether a new scene's pictures, or the card's first sight of the ways of drawing, are still being made.</summary>
-    public bool IsPreparing => painter.Sprites.HasKeptToMake || (hasKept && hasCard && !rehearsal.IsDone);
+    /// <summary>Whether the steps that follow a scene change are still under way, a share in each frame.</summary>
+    public bool IsPreparing => changing is not null;
+
+    /// <summary>Makes a share of the kept pixels that the scene has named, and whether all are made.</summary>
+    internal bool MakeKept() => painter.Sprites.MakeKept(KeptPerFrame);
+
+    /// <summary>
+    /// Draws the next part of the card's rehearsal, and whether it has drawn all. A scene that keeps its pictures ahead means
+    /// to show no halt in play, which the card's first sight of a way of drawing would be, so the first such scene has it.
+    /// </summary>
+    internal bool RehearseOnCard(SKCanvas? canvas, GRContext? gpu, Tints tints)
+    {
+        if (rehearsal.IsDone || !hasKept || canvas is null || gpu is null)
+            return true;
+        rehearsal.DrawNext(canvas, gpu, tints);
+        return rehearsal.IsDone;
+    }
 
     /// <summary>Draws the world without a window.</summary>
     public Snapshot Capture(World world)
@@ -52,20 +72,32 @@ public sealed class Renderer : IDisposable
     internal void Draw(World world, SKCanvas canvas, GRContext? gpu)
     {
         painter.Sprites.Gpu = gpu;
-        hasKept |= painter.Sprites.TakeKept(world.Rasters);
-        hasCard |= gpu is not null;
-        if (painter.Sprites.HasKeptToMake)
-            painter.Sprites.MakeKept(KeptPerFrame);
-        // A scene that keeps its pictures ahead means to show no halt in play, which the card's first sight of a way of
-        // drawing would be: the first such scene has it learn them all once its pictures are made, behind its cover.
-        else if (hasKept && gpu is not null && !rehearsal.IsDone)
-            rehearsal.DrawNext(canvas, gpu, world.Tints);
+        bool isNamed = painter.Sprites.TakeKept(world.Rasters);
+        hasKept |= painter.Sprites.KeepsAny;
+        if (isNamed || scene != world.Graph.SceneName)
+        {
+            scene = world.Graph.SceneName;
+            (changing, changeStep) = (new Preparing { Log = world.Host.Logger, World = world, Renderer = this }, 0);
+        }
+        if (changing is not null)
+            AdvanceChange(world, canvas, gpu);
 
         // Sprites seen for the first time are left out, made on all processors at once, and the frame is begun again.
         DrawOnce(world, canvas);
         if (painter.Sprites.MakeMissing())
             DrawOnce(world, canvas);
         painter.Sprites.EndFrame(world.Host.ScreenSize);
+    }
+
+    /// <summary>Runs a share of the next step of the scene change's preparation: one step in a frame, so that each has its own.</summary>
+    void AdvanceChange(World world, SKCanvas canvas, GRContext? gpu)
+    {
+        var steps = world.Host.Preparations.At(Moment.SceneChange);
+        (changing!.Canvas, changing.Gpu) = (canvas, gpu);
+        if (changeStep < steps.Length && steps[changeStep].Advance(changing))
+            changeStep++;
+        if (changeStep >= steps.Length)
+            changing = null;
     }
 
     static float AlphaOf(SceneObject? place) => place is null ? 1 : place.Alpha * AlphaOf(place.Parent);

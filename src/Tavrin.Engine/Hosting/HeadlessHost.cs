@@ -13,6 +13,7 @@ public sealed class HeadlessHost : IHost
     public ILogger Logger { get; init; } = new RecordingLogger();
     public ContentFolder Content { get; init; } = ContentFolder.Shipped;
     public Settings Settings { get; init; } = [];
+    public Preparations Preparations { get; init; } = Preparations.OfTheEngine;
     public string DataFolder { get; init; } = Path.GetTempPath();
     public int Seed { get; init; } = 1;
     public Vector2 ScreenSize { get; set; } = new(1280, 720);

@@ -45,6 +45,9 @@ public interface IHost
     IGamesService OpenGamesService() => new LocalGamesService(this);
 
     IAdvertService OpenAdvertService() => new AdvertCard();
+
+    /// <summary>What the game makes ahead, and when.</summary>
+    Preparations Preparations => Preparations.OfTheEngine;
 }
 
 public enum Haptic

@@ -31,7 +31,6 @@ sealed class Simulation
 
     public Simulation()
     {
-        Rehearse(Solver);
         Scenery = Solver.CreateBody();
         Solver.ContactManager.BeginContact = NoteContact;
         involvesLeaving = visit => visit.Trigger == leaving || visit.Visitor == leaving;
@@ -160,8 +159,10 @@ sealed class Simulation
     /// Steps a busy field once and takes it away again: the solver's lists and arrays grow to what a battle holds at most, and
     /// its contacts wait in its pool, where they would otherwise grow or be made in play.
     /// </summary>
-    static void Rehearse(SolverWorld solver)
+    internal void Rehearse()
     {
+        var (solver, noted) = (Solver, Solver.ContactManager.BeginContact);
+        solver.ContactManager.BeginContact = null;
         var chain = new SolverBody[BodyRoom];
         for (int i = 0; i < chain.Length; i++)
         {
@@ -175,6 +176,7 @@ sealed class Simulation
         solver.Step(1 / 60f);
         foreach (var body in chain)
             solver.Remove(body);
+        solver.ContactManager.BeginContact = noted;
     }
 
     void FindVisitors(Collider trigger)

@@ -8,14 +8,12 @@ namespace Tavrin.Engine.Scenes;
 /// <summary>
 /// The runtime makes a type's default equality comparer the first time that a list of the type is searched, which allocates: a
 /// list of arrows or bodies first searched in the middle of a battle would do so then. The comparers of the components, and of
-/// what the solver keeps in lists, are made ahead on a spare core as each world starts: the runtime keeps each once made, so
-/// a second world of the same game only looks them over again.
+/// what the solver keeps in lists, are made ahead as each world starts: the runtime keeps each once made, so a second world
+/// of the same game only looks them over again.
 /// </summary>
 static class Comparers
 {
-    public static Task Prepare(Assembly game) => Task.Run(() => PrepareFor(game));
-
-    static void PrepareFor(Assembly game)
+    public static void PrepareFor(Assembly game)
     {
         foreach (var type in game.GetTypes().Concat(typeof(Component).Assembly.GetTypes()))
             if (type is { ContainsGenericParameters: false } && typeof(Component).IsAssignableFrom(type))

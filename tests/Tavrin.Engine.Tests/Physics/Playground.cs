@@ -13,6 +13,7 @@ public abstract class Playground : IDisposable
     protected Playground()
     {
         world = new World(new HeadlessHost { Logger = log });
+        world.Prepare(typeof(Playground).Assembly);
         Space.Layers = new LayerTable().Touch(Ground, Walkers, Arrows, Spent).Touch(Arrows, Zones).Touch(Triggers, Walkers);
         new SceneObject("Ground").OnLayer(Ground).With(Collider.Ground()).Spawn();
     }

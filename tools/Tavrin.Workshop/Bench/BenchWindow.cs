@@ -67,7 +67,7 @@ sealed class BenchWindow : IDisposable
         game =>
         {
             Listen(game.World);
-            using var warmUp = new WarmUp(game.Host.Logger);
+            using var title = MadeAhead.List.Start(Moment.Title, game.Host.Logger);
             game.RunFrame = world =>
             {
                 KeepPace();
@@ -75,7 +75,7 @@ sealed class BenchWindow : IDisposable
             };
             script(game);
         },
-        new() { ScreenSize = Size, IsAudible = true });
+        new() { ScreenSize = Size, IsAudible = true, Preparations = MadeAhead.List });
 
     public void Dispose()
     {

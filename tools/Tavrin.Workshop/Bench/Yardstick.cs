@@ -1,3 +1,4 @@
+using Tavrin.Desktop;
 namespace Tavrin.Workshop.Bench;
 
 /// <summary>A fixed, busy scene against which the game's own are measured: parallax, sprites, panels, labels.</summary>
@@ -14,7 +15,14 @@ static class Yardstick
     {
         using var window = new BenchWindow();
         var log = new RecordingLogger();
-        using var world = new World(new HeadlessHost { ScreenSize = window.Size, Logger = log, IsAudible = true });
+        using var world = new World(new HeadlessHost
+        {
+            ScreenSize = window.Size,
+            Logger = log,
+            IsAudible = true,
+            Preparations = MadeAhead.List,
+        });
+        world.Prepare(typeof(Yardstick).Assembly);
         window.Listen(world);
         Build(world.Random).Spawn();
 
