@@ -40,6 +40,14 @@ public static class MadeAhead
             }),
     ]);
 
+    /// <summary>The setting that names steps to leave out, with commas between, to measure what each is worth.</summary>
+    public const string LeftOut = "ahead.without";
+
+    /// <summary>The list, without the steps that the settings leave out.</summary>
+    public static Preparations For(Settings settings) => settings.Get(LeftOut) is { Length: > 0 } names
+        ? List.Without(names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        : List;
+
     static IEnumerable<MethodBase> OwnMethods => MethodsOf(typeof(World).Assembly, typeof(Global).Assembly);
 
     /// <summary>The methods of the assemblies that can be compiled, those of the generic classes that they close among them.</summary>

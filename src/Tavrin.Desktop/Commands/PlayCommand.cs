@@ -40,7 +40,6 @@ public sealed class PlayCommand : RootCommand
         // Read on spare cores while the rest starts: the first frame would wait for them.
         var icon = Task.Run(() => Sprite.Find(ContentFolder.Shipped, Icon)?.ToRgba(IconSide));
         var templates = Task.Run(() => TemplateSurvey.Of(typeof(Global).Assembly));
-        using var launch = MadeAhead.List.Start(Moment.Launch, data.Log);
         var settings = SettingsFile.Read(data.Root);
         if (arguments.GetValue(console))
             settings["console"] = "true";
@@ -48,6 +47,7 @@ public sealed class PlayCommand : RootCommand
         using var local = arguments.GetValue(server) is null ? new LocalServer(data, arguments.GetValue(console)) : null;
         using var window = new Window();
         using var host = new WindowHost(window, data, settings);
+        using var launch = host.Preparations.Start(Moment.Launch, data.Log);
         using var world = OpenAndLoad(window, host, templates);
         ThrowIfFailed(world, data);
         if (icon.Result is { } pixels)
@@ -64,7 +64,7 @@ public sealed class PlayCommand : RootCommand
         if (!host.IsAudible)
             Log.Info("It plays without a sound device.");
 
-        using var title = MadeAhead.List.Start(Moment.Title, data.Log);
+        using var title = host.Preparations.Start(Moment.Title, data.Log);
         using var opponent = local is null ? null : new LocalOpponent(data, local.WaitForAddress(), local.OpponentLogin);
         Rumble.Start();
         Shown?.Invoke();

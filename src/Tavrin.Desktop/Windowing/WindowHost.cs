@@ -13,7 +13,7 @@ public sealed class WindowHost(Window window, DataFolder data, Settings settings
     public ILogger Logger => data.Log;
     public ContentFolder Content => ContentFolder.Shipped;
     public Settings Settings => settings;
-    public Preparations Preparations => MadeAhead.List;
+    public Preparations Preparations { get; } = MadeAhead.For(settings);
     public string DataFolder => data.Root;
     public int Seed { get; } = Random.Shared.Next();
     public Vector2 ScreenSize => window.Size;

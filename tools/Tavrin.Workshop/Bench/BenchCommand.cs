@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.ComponentModel;
 using System.Diagnostics;
+using Tavrin.Desktop;
 
 namespace Tavrin.Workshop.Bench;
 
@@ -25,10 +26,20 @@ sealed class BenchCommand : Command
 
     readonly Argument<string[]> only = new("measurement") { Description = "Take only these measurements" };
 
+    readonly Option<string[]> without = new("--without")
+    {
+        Description = "Leave out these steps of what the game makes ahead, by name, to measure what each is worth",
+    };
+
     public BenchCommand() : base("bench", "Measure frames, start-up, memory and the server")
     {
         Add(only.AcceptOnlyFromAmong([.. Measurements.Keys]));
-        SetAction(arguments => HasDisplay ? Run(arguments.GetValue(only)) : RunOnVirtualDisplay(arguments));
+        Add(without.AcceptOnlyFromAmong([.. MadeAhead.List.Steps.Select(step => step.Name)]));
+        SetAction(arguments =>
+        {
+            Ahead.LeftOut = arguments.GetValue(without) ?? [];
+            return HasDisplay ? Run(arguments.GetValue(only)) : RunOnVirtualDisplay(arguments);
+        });
     }
 
     static bool HasDisplay => !OperatingSystem.IsLinux()
@@ -47,7 +58,7 @@ sealed class BenchCommand : Command
     /// <summary>In a process of its own, a measurement finds nothing loaded or compiled by those before it.</summary>
     int RunAlone(string measurement)
     {
-        using var run = Process.Start(Programs.Workshop, [Name, measurement]);
+        using var run = Process.Start(Programs.Workshop, [Name, measurement, .. Ahead.LeftOut.SelectMany(step => (string[])["--without", step])]);
         run.WaitForExit();
         return run.ExitCode;
     }

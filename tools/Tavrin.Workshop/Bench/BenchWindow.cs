@@ -1,4 +1,3 @@
-using Tavrin.Desktop;
 using Tavrin.Desktop.Windowing;
 
 namespace Tavrin.Workshop.Bench;
@@ -67,7 +66,7 @@ sealed class BenchWindow : IDisposable
         game =>
         {
             Listen(game.World);
-            using var title = MadeAhead.List.Start(Moment.Title, game.Host.Logger);
+            using var title = Ahead.List.Start(Moment.Title, game.Host.Logger);
             game.RunFrame = world =>
             {
                 KeepPace();
@@ -75,7 +74,7 @@ sealed class BenchWindow : IDisposable
             };
             script(game);
         },
-        new() { ScreenSize = Size, IsAudible = true, Preparations = MadeAhead.List });
+        new() { ScreenSize = Size, IsAudible = true, Preparations = Ahead.List });
 
     public void Dispose()
     {

@@ -22,6 +22,7 @@ static class MemoryBench
     public static IEnumerable<Figure> Measure()
     {
         using var data = new ScratchFolder();
+        Ahead.WriteTo(data.Path);
         var pilot = new Pilot();
         var play = new PlayCommand();
         play.Shown += () => new SceneObject().With(pilot).Spawn().SurviveLoads();

@@ -30,6 +30,7 @@ static class StartUp
     static double Time(string program, Func<string, string[]> arguments)
     {
         using var data = new ScratchFolder();
+        Ahead.WriteTo(data.Path);
         string log = new LogFile(data.Path).FilePath;
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(new ProcessStartInfo(program, arguments(data.Path)) { RedirectStandardOutput = true })!;

@@ -1,4 +1,3 @@
-using Tavrin.Desktop;
 namespace Tavrin.Workshop.Bench;
 
 /// <summary>A fixed, busy scene against which the game's own are measured: parallax, sprites, panels, labels.</summary>
@@ -20,7 +19,7 @@ static class Yardstick
             ScreenSize = window.Size,
             Logger = log,
             IsAudible = true,
-            Preparations = MadeAhead.List,
+            Preparations = Ahead.List,
         });
         world.Prepare(typeof(Yardstick).Assembly);
         window.Listen(world);

@@ -1,0 +1,23 @@
+using System.Text.Json;
+using Tavrin.Desktop;
+
+namespace Tavrin.Workshop.Bench;
+
+/// <summary>What the measured game makes ahead: the player's whole list, or that list without the steps named to leave out.</summary>
+static class Ahead
+{
+    public static string[] LeftOut { get; set; } = [];
+
+    public static Preparations List => MadeAhead.List.Without(LeftOut);
+
+    /// <summary>Has a game that starts on the data folder leave out the same steps.</summary>
+    public static void WriteTo(string dataFolder)
+    {
+        if (LeftOut.Length > 0)
+        {
+            File.WriteAllText(
+                Path.Combine(dataFolder, "settings.json"),
+                JsonSerializer.Serialize(new Dictionary<string, string> { [MadeAhead.LeftOut] = string.Join(',', LeftOut) }));
+        }
+    }
+}
