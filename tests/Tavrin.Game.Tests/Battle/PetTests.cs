@@ -103,7 +103,7 @@ public sealed class PetTests
     });
 
     [Fact]
-    public void A_pet_shows_each_thing_that_it_fetches_without_building_a_picture() => Client.Play(game =>
+    public void A_pet_shows_each_thing_that_it_fetches_in_its_place_without_building_a_picture() => Client.Play(game =>
     {
         var pet = game.ToLocalBattle().Pet;
         pet.Enabled = false;
@@ -119,6 +119,13 @@ public sealed class PetTests
             Assert.Equal(item.GetItemIcon(), Shown()?.Path);
             bytes += Measured(() => pet.NotifyPickUp(PickType.Arrow, arrow.GetArrowUID()));
             Assert.Equal($"Sprites/arrow_{(int)ArrowType.Poison}", Shown()?.Path);
+
+            // Carried pointing the way it lay, its head a reach out on that side and its shaft over the pet's back.
+            var (load, side) = (Carried()!.Object.Parent!, arrow.IsRight() ? 1 : -1);
+            var offset = load.Position - pet.Object.Find("Body")!.Position;
+            Assert.Equal(
+                (side * 1.25f, 0.5f, side > 0 ? 0 : 180f),
+                (MathF.Round(offset.X, 2), MathF.Round(offset.Y, 2), MathF.Round(MathF.Abs(load.Rotation))));
             bytes += Measured(pet.ResetPick);
             Assert.Null(Shown());
             least = Math.Min(least, bytes);
@@ -133,7 +140,9 @@ public sealed class PetTests
             return allocated.Bytes;
         }
 
-        Sprite? Shown() => pet.Object.Find("Body")!.GetAll<SpriteView>().SingleOrDefault(view => view.Object.IsActive)?.Sprite;
+        Sprite? Shown() => Carried()?.Sprite;
+
+        SpriteView? Carried() => pet.Object.Find("Body")!.GetAll<SpriteView>().SingleOrDefault(view => view.Object.IsActive);
     });
 
     [Fact]
