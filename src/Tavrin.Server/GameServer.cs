@@ -28,6 +28,7 @@ public sealed class GameServer : IDisposable
     readonly Rankings rankings;
     readonly Referee referee;
     readonly Matchmaker matchmaker;
+    readonly PlayerText text;
     readonly ITimer timer;
     readonly Lock beating = new();
     int today;
@@ -42,7 +43,7 @@ public sealed class GameServer : IDisposable
         router = new(queue, log);
         presence = new(listener);
 
-        var text = new PlayerText(tables, [.. settings.AiLevels.Keys, .. settings.AiHeroes.Keys]);
+        text = new PlayerText(tables, [.. settings.AiLevels.Keys, .. settings.AiHeroes.Keys]);
         var missions = new MissionLog(tables);
         var wallet = new Wallet(missions);
         var levels = new Levels(tables, missions);
@@ -86,6 +87,12 @@ public sealed class GameServer : IDisposable
 
     /// <summary>The login of an autoplay account that the server has made, for the bot that plays it; null for any other name.</summary>
     public string? LoginOfAutoplay(string nickname) => AutoplayLogin.Read(AutoplayLogin.FolderOf(dataFolder, nickname));
+
+    /// <summary>
+    /// The names that the server holds in memory to find their look-alikes, players' and clans' as they are taken. It is read
+    /// without a lock, and so is right while the server is idle.
+    /// </summary>
+    public int NamesKept => text.NamesKept;
 
     /// <summary>What the referee has refused and mended so far.</summary>
     public RefereeCounts RefereeCounts { get; } = new();

@@ -64,6 +64,26 @@ public sealed class NameTests : ServerTest
     }
 
     [Fact]
+    public void A_name_that_is_only_asked_about_or_refused_costs_the_server_nothing_to_remember()
+    {
+        // Robin has a name already, and no rubies for another; a clan's flag is one of 1 to 16.
+        var robin = Player("Robin", "ruby 0");
+        int kept = Server.NamesKept;
+        for (int i = 0; i < 20; i++)
+        {
+            robin.Ask(nickname_check_req, $"Free{i}");
+            Assert.Equal(not_enough_ruby, robin.Try(nickname_change_req, $"Free{i}"));
+            robin.Ask(guild_name_check_req, $"Clan{i}");
+            Assert.Equal(invalid_request, robin.Try(guild_create_req, $"Clan{i}", true, (byte)0, ""));
+        }
+        Assert.Equal(kept, Server.NamesKept);
+
+        robin.Ask(guild_create_req, "Sherwood", true, (byte)1, "");
+        Assert.Equal(kept + 1, Server.NamesKept);
+        Assert.Equal(already_exist_guild_name, Player("Guy").Try(guild_name_check_req, "SHERW00D"));
+    }
+
+    [Fact]
     public void A_clan_name_is_one_name_however_it_is_written()
     {
         Player().Ask(guild_create_req, "Sherwood", true, (byte)1, "");

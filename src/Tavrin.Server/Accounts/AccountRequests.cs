@@ -28,6 +28,7 @@ sealed class AccountRequests(TemplateTables tables, PlayerText text, Wallet wall
             wallet.Spend(request.Db, me, Currency.Rubies, tables.m_changeNameRuby);
 
         me.Nickname = nickname;
+        text.TookNickname(request.Db, nickname);
         Wallet.Announce(request.Db, request.Session, Currency.Rubies, before: rubies);
         return new(nickname);
     }

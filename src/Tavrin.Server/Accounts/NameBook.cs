@@ -2,8 +2,9 @@ namespace Tavrin.Server.Accounts;
 
 /// <summary>
 /// The names taken, by what they look like, kept in memory for the accounts' thread: reading every name from the disk at each
-/// new name would cost too much. It is read in full once, and then learns each name that passes; an entry whose owner no longer
-/// has the name is found out, and forgotten, the next time a look-alike asks.
+/// new name would cost too much. It is read in full once, and then learns each name as it is taken, never one that is only asked
+/// about, of which a stranger could ask without end; an entry whose owner no longer has the name is found out, and forgotten,
+/// the next time a look-alike asks.
 /// </summary>
 /// <param name="all">Every name taken, as the database has it.</param>
 /// <param name="ownerOf">Who holds exactly this name now, if anyone.</param>
@@ -11,12 +12,13 @@ sealed class NameBook(Func<Transaction, IEnumerable<string>> all, Func<Transacti
 {
     Dictionary<string, List<string>>? byLook;
 
-    /// <summary>Whether one other than <paramref name="owner"/> holds a name that looks like this one. If not, it is noted.</summary>
+    public int Count => byLook is null ? 0 : byLook.Values.SelectMany(names => names).Distinct().Count();
+
+    /// <summary>Whether one other than <paramref name="owner"/> holds a name that looks like this one.</summary>
     public bool IsTakenByOther(Transaction db, string name, int owner)
     {
         byLook ??= Read(db);
-        string[] keys = NameLikeness.KeysOf(name);
-        foreach (string key in keys)
+        foreach (string key in NameLikeness.KeysOf(name))
         {
             if (!byLook.TryGetValue(key, out var names))
                 continue;
@@ -29,8 +31,14 @@ sealed class NameBook(Func<Transaction, IEnumerable<string>> all, Func<Transacti
                     return true;
             }
         }
-        Note(byLook, keys, name);
         return false;
+    }
+
+    /// <summary>Notes a name that has just been taken.</summary>
+    public void Learn(Transaction db, string name)
+    {
+        byLook ??= Read(db);
+        Note(byLook, NameLikeness.KeysOf(name), name);
     }
 
     Dictionary<string, List<string>> Read(Transaction db)

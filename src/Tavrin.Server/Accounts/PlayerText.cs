@@ -22,6 +22,8 @@ sealed class PlayerText(TemplateTables tables, IEnumerable<string>? reserved = n
         db => db.Query<string>("SELECT Name FROM Clans"),
         (db, name) => Clan.Named(db, name) is { } clan && clan.Name == name ? clan.Id : null);
 
+    public int NamesKept => nicknames.Count + clanNames.Count;
+
     /// <summary>Gives back a nickname or clan name about to be taken, in the one form in which it is kept, if it may be.</summary>
     public string CheckName(string name)
     {
@@ -49,6 +51,12 @@ sealed class PlayerText(TemplateTables tables, IEnumerable<string>? reserved = n
         Refusal.If(nicknames.IsTakenByOther(db, nickname, me.Id), error_code.nickname_in_use);
         return nickname;
     }
+
+    /// <summary>Remembers a nickname that a player has taken, so that no one takes its look-alike.</summary>
+    public void TookNickname(Transaction db, string nickname) => nicknames.Learn(db, nickname);
+
+    /// <summary>Remembers the name of a clan just founded, so that no one takes its look-alike.</summary>
+    public void TookClanName(Transaction db, string name) => clanNames.Learn(db, name);
 
     /// <summary>A name for a new clan that no clan's looks like.</summary>
     public string FreeClanName(Transaction db, string name)

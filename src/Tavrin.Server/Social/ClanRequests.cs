@@ -46,6 +46,7 @@ sealed class ClanRequests(TemplateTables tables, PlayerText text, Presence prese
         db.First<Clan>(
             "INSERT INTO Clans (Name, Master, IsPublic, Flag, Memo) VALUES (@Name, @Master, @IsPublic, @Flag, @Memo) RETURNING *",
             clan)!.Enlist(db, me, isMember: true);
+        text.TookClanName(db, name);
         return clan.Charter;
     }
 
