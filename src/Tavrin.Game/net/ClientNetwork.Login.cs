@@ -85,7 +85,7 @@ public sealed partial class ClientNetwork
         BecomePlayer(login.PlayerId);
         Data.m_platformType = platformType;
         Data.m_nickname = m_playerMe.nickname = login.Nickname;
-        TakeLoginState(login);
+        Holds(TakeLoginState(login), packet);
 
         if (login.Nickname == "")
             UI.PushPopup(PopupType.Name);
@@ -108,14 +108,15 @@ public sealed partial class ClientNetwork
         m_playerMe.rank = m_playerMe.rankPoint = 0;
     }
 
-    void TakeLoginState(LoggedIn login)
+    /// <summary>False: the stats were not all numbers, and were not taken.</summary>
+    bool TakeLoginState(LoggedIn login)
     {
         var me = m_playerMe;
         me.winningStreak = login.WinningStreak;
         Data.m_gold = login.Gold;
         Data.m_ruby = login.Ruby;
         Data.m_selectedCharacter = (int)login.Character.Id;
-        me.TakeStats(login.Stats);
+        bool isSound = me.TakeStats(login.Stats);
         Data.m_monthlyRankPoint = login.MonthlyPoints;
         me.level = login.Level;
         me.exp = login.Experience;
@@ -133,5 +134,6 @@ public sealed partial class ClientNetwork
         Data.m_equipSkillID1 = login.FirstSkill;
         Data.m_equipSkillID2 = login.SecondSkill;
         Data.m_tutorial = login.IsTutorialDone;
+        return isSound;
     }
 }
