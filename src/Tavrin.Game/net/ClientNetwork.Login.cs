@@ -74,9 +74,10 @@ public sealed partial class ClientNetwork
         m_isLogined = true;
         var login = Messages.login.ReadAnswer(packet);
 
+        // The server makes ids of its own form for its autoplay accounts, whose bots save them before they log in.
         if (IsAccountID(login.AccountId))
             Data.SetAccountID(login.AccountId);
-        else if (login.AccountId != "")
+        else if (login.AccountId != "" && login.AccountId != Data.GetAccountID())
             Log.Warning($"The login answer named an account id of {login.AccountId.Length} characters that is no id of ours, which was not kept");
         var platformType = (AccountType)login.PlatformType;
         Data.SetPlatformID(platformType == AccountType.Guest ? "" : login.PlatformId);
