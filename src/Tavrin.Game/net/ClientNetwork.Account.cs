@@ -88,7 +88,7 @@ public sealed partial class ClientNetwork
         (Data.m_dailyRankMaxPoint, Data.m_monthlyRankMaxPoint) = (info.BestDailyPoints, info.BestMonthlyPoints);
         (Data.m_totalPlayCount, Data.m_totalWinCount) = (info.Battles, info.Wins);
         Data.m_maxWinningStreak = info.BestStreak;
-        if (info.Stats is { Count: > 0 } stats)
+        if (info.Stats is { Count: > 0 } stats && Holds(Player.AreNumbers(stats), packet))
             m_playerMe.stats = [.. stats];
         Data.m_guildName = info.ClanName;
         Data.m_maxClearArcheryStage = info.HighestStage;

@@ -18,11 +18,14 @@ public sealed partial class ClientNetwork
     /// <summary>A total of a currency, which is never negative, from a finite value.</summary>
     static int Amount(float value) => (int)Math.Clamp((double)value, 0, int.MaxValue);
 
-    /// <summary>Notes a message whose numbers cannot be, once a kind and session, and tells whether to take it.</summary>
+    /// <summary>
+    /// Notes a message whose numbers cannot be, once a kind and session, and tells whether to take it; one that is taken all
+    /// the same has left out what they were numbers of.
+    /// </summary>
     bool Holds(bool isSound, ReceivePacket packet)
     {
         if (!isSound && m_droppedKinds.Add(packet.Id))
-            Log.Warning($"{packet.Id} held a number that cannot be, and was dropped");
+            Log.Warning($"{packet.Id} held a number that cannot be, which was not taken");
         return isSound;
     }
 }

@@ -74,9 +74,10 @@ public sealed partial class ClientNetwork
         m_isLogined = true;
         var login = Messages.login.ReadAnswer(packet);
 
+        // The server makes ids of its own form for its autoplay accounts, whose bots save them before they log in.
         if (IsAccountID(login.AccountId))
             Data.SetAccountID(login.AccountId);
-        else if (login.AccountId != "")
+        else if (login.AccountId != "" && login.AccountId != Data.GetAccountID())
             Log.Warning($"The login answer named an account id of {login.AccountId.Length} characters that is no id of ours, which was not kept");
         var platformType = (AccountType)login.PlatformType;
         Data.SetPlatformID(platformType == AccountType.Guest ? "" : login.PlatformId);
@@ -85,7 +86,7 @@ public sealed partial class ClientNetwork
         BecomePlayer(login.PlayerId);
         Data.m_platformType = platformType;
         Data.m_nickname = m_playerMe.nickname = login.Nickname;
-        TakeLoginState(login);
+        Holds(TakeLoginState(login), packet);
 
         if (login.Nickname == "")
             UI.PushPopup(PopupType.Name);
@@ -108,14 +109,15 @@ public sealed partial class ClientNetwork
         m_playerMe.rank = m_playerMe.rankPoint = 0;
     }
 
-    void TakeLoginState(LoggedIn login)
+    /// <summary>False: the stats were not all numbers, and were not taken.</summary>
+    bool TakeLoginState(LoggedIn login)
     {
         var me = m_playerMe;
         me.winningStreak = login.WinningStreak;
         Data.m_gold = login.Gold;
         Data.m_ruby = login.Ruby;
         Data.m_selectedCharacter = (int)login.Character.Id;
-        me.TakeStats(login.Stats);
+        bool isSound = me.TakeStats(login.Stats);
         Data.m_monthlyRankPoint = login.MonthlyPoints;
         me.level = login.Level;
         me.exp = login.Experience;
@@ -133,5 +135,6 @@ public sealed partial class ClientNetwork
         Data.m_equipSkillID1 = login.FirstSkill;
         Data.m_equipSkillID2 = login.SecondSkill;
         Data.m_tutorial = login.IsTutorialDone;
+        return isSound;
     }
 }

@@ -79,12 +79,13 @@ public sealed partial class ClientNetwork
             return;
         }
 
-        m_playerMe.TakeStats(start.Stats);
+        bool isSound = m_playerMe.TakeStats(start.Stats);
         m_playerMe.TakeArrows(start.Arrows);
         if (side is PvpSide.Left or PvpSide.Right)
             TakeSide(side);
         if (side == PvpSide.Right)
-            MeetOpponent(start.Opponent);
+            isSound &= MeetOpponent(start.Opponent);
+        Holds(isSound, packet);
 
         var startType = (PvpStartType)start.Type;
         Battle.SetFriendBattle(startType is > PvpStartType.Random and < PvpStartType.Max);
@@ -125,16 +126,17 @@ public sealed partial class ClientNetwork
         }
 
         TakeSide(PvpSide.Left);
-        MeetOpponent(opponent);
+        Holds(MeetOpponent(opponent), packet);
         Scenes.GeMatchScene()?.MatchOther(m_playerOther);
     }
 
     void TakeSide(PvpSide side) => (m_playerMe.isLeft, m_playerOther.isLeft) = (side == PvpSide.Left, side != PvpSide.Left);
 
-    void MeetOpponent(OpponentRecord opponent)
+    /// <summary>False: the opponent's stats were not all numbers, and were not taken.</summary>
+    bool MeetOpponent(OpponentRecord opponent)
     {
-        m_playerOther.Take(opponent);
         m_isMatch = true;
+        return m_playerOther.Take(opponent);
     }
 
     static void PacketHandlerPvpInviteNtf(ReceivePacket packet)

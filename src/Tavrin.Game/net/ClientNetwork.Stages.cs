@@ -56,8 +56,8 @@ public sealed partial class ClientNetwork
     {
         var started = Messages.stage_start.ReadAnswer(packet);
         var group = (StageGroupType)started.Stage.Group;
-        m_playerMe.statCount = (byte)started.Stats.Count;
-        m_playerMe.stats = [.. started.Stats];
+        if (Holds(Player.AreNumbers(started.Stats), packet))
+            (m_playerMe.statCount, m_playerMe.stats) = ((byte)started.Stats.Count, [.. started.Stats]);
 
         // No arrows leave the last quiver in place.
         m_playerMe.TakeArrows(started.Arrows);

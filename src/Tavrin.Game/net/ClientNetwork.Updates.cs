@@ -66,6 +66,8 @@ public sealed partial class ClientNetwork
     {
         var (playerID, update) = Messages.stat_update_ntf.Read(packet);
         var (stat, value) = ((StatType)update.Stat, update.Value);
+        if (!Holds(float.IsFinite(value), packet))
+            return;
         Registry.FindPlayer(playerID)?.SetStat(stat, value);
 
         var record = playerID == m_playerMe.playerID ? m_playerMe : m_playerOther;

@@ -101,12 +101,15 @@ public sealed class Player
     /// <summary>Reads the description of an opponent.</summary>
     public void ReadFrom(ReceivePacket packet) => Take(packet.Read(Held));
 
-    /// <summary>Takes the description of an opponent, read as part of a message that started from <see cref="Held"/>.</summary>
-    public void Take(OpponentRecord opponent)
+    /// <summary>
+    /// Takes the description of an opponent, read as part of a message that started from <see cref="Held"/>. False: its stats
+    /// were not all numbers, and were not taken.
+    /// </summary>
+    public bool Take(OpponentRecord opponent)
     {
         (playerID, nickname, characterID) = (opponent.Player, opponent.Nickname, opponent.Character.Id);
         TakeArrows(opponent.Arrows);
-        TakeStats(opponent.Stats);
+        bool isSound = TakeStats(opponent.Stats);
 
         var showcase = opponent.Showcase;
         (portraitID, countryCode) = (showcase.Portrait, PacketRecords.ParseCountryCode(showcase.Country));
@@ -115,6 +118,7 @@ public sealed class Player
         for (int place = 0; place < arrowDeck.Length; place++)
             arrowDeck[place] = showcase.Deck[place].Id;
         winningStreak = opponent.Streak;
+        return isSound;
     }
 
     /// <summary>Takes a battle quiver that a message has brought.</summary>
@@ -141,12 +145,28 @@ public sealed class Player
         return count;
     }
 
-    /// <summary>Takes the stats; none leave the old ones behind.</summary>
-    public void TakeStats(List<float> values)
+    /// <summary>
+    /// Takes the stats; none leave the old ones behind, and so do stats that are not all numbers, since an archer made of
+    /// them stands nowhere and blacks out the field. False: they were such.
+    /// </summary>
+    public bool TakeStats(List<float> values)
     {
+        if (!AreNumbers(values))
+            return false;
         statCount = (byte)values.Count;
         if (statCount > 0)
             stats = [.. values];
+        return true;
+    }
+
+    public static bool AreNumbers(List<float> values)
+    {
+        foreach (float value in values)
+        {
+            if (!float.IsFinite(value))
+                return false;
+        }
+        return true;
     }
 
     public void ReadMoveInfo(ReceivePacket packet) => Move = packet.Read(Move);

@@ -101,6 +101,21 @@ public class HostileServerTests
     });
 
     [Fact]
+    public void Stats_that_are_not_numbers_are_not_taken() => Puppet.PlayLoggedIn((game, server) =>
+    {
+        float[] held = [.. Me.stats];
+        Network.StartRandomMatch();
+        game.WaitFor(SceneType.Match);
+
+        server.Say(pid.pvp_start_ack, $"{Ok}  02 {NaN} {NaN}  00  01  00  04 00 00 00 05 00 00 00 01");
+        server.Say(pid.stat_update_ntf, $"07 00 00 00  01  {NaN}");
+
+        Assert.Equal(held, Me.stats);
+        Assert.Equal((4u, 1), (Me.rank, GameManager.instance.m_mapID)); // the rest of the start is taken
+        Assert.Single(game.LogLines, line => line.Contains("pvp_start_ack held a number that cannot be"));
+    });
+
+    [Fact]
     public void A_currency_is_never_negative() => Puppet.PlayLoggedIn((game, server) =>
     {
         server.Say(pid.pvp_player_info_update_ntf, "07 00 00 00  04  00 00 00 CF  00 00 00 00");

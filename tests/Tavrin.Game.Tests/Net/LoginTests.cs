@@ -66,6 +66,17 @@ public class LoginTests
     });
 
     [Fact]
+    public void The_id_of_an_autoplay_account_comes_back_as_its_bot_saved_it() => Puppet.Play((game, server) =>
+    {
+        const string Made = "2ff697b419683ecf5082497eb4fdf973"; // as the server makes them
+
+        server.LogIn(account: $"20 00 '{Made}'");
+
+        Assert.Equal(Made, SaveFile.Read<GameData>("data.vlt")!.AccountID);
+        Assert.DoesNotContain(game.LogLines, line => line.Contains("account id"));
+    }, new() { Files = { ["data.vlt"] = $$"""{"AccountID":"2ff697b419683ecf5082497eb4fdf973"}""" } });
+
+    [Fact]
     public void An_answer_without_an_account_id_keeps_the_saved_one() => Puppet.PlayLoggedIn((game, server) =>
     {
         server.LogIn(account: "00 00");
