@@ -73,6 +73,9 @@ public sealed unsafe class Window : IDisposable
         ScreenSize = Size,
     });
 
+    /// <inheritdoc cref="Renderer.PicturesMadeInPlay"/>
+    public int PicturesMadeInPlay => renderer.PicturesMadeInPlay;
+
     /// <summary>Whether what a new scene shows is still being made ready, a share in each frame.</summary>
     public bool IsPreparing => renderer.IsPreparing;
 

@@ -33,6 +33,9 @@ public sealed class Renderer : IDisposable
         painter.Sprites.MakeMissing();
     }
 
+    /// <inheritdoc cref="SpriteCache.MadeInPlay"/>
+    public int PicturesMadeInPlay => painter.Sprites.MadeInPlay;
+
     /// <summary>Whether the steps that follow a scene change are still under way, a share in each frame.</summary>
     public bool IsPreparing => changing is not null;
 

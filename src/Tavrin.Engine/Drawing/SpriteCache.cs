@@ -65,6 +65,8 @@ sealed class SpriteCache : IDisposable
         {
             sizes.Add(raster = new(sprite, MathF.Min(IsGrowing(sizes, scale) ? scale * Headroom : scale, LongestSide / side)));
             bytes += raster.Bytes;
+            if (!isHolding && kept.Count > 0)
+                MadeInPlay++;
         }
 
         raster.LastUsed = frame;
@@ -136,6 +138,12 @@ sealed class SpriteCache : IDisposable
         frame++;
         uploading = TimeSpan.Zero;
     }
+
+    /// <summary>
+    /// How many pictures a scene that keeps its pictures ahead has had to make as it showed them, outside a drawing that waits
+    /// for them: each one halts a frame.
+    /// </summary>
+    public int MadeInPlay { get; private set; }
 
     /// <summary>Whether kept pixels wait to be made by <see cref="MakeKept"/>.</summary>
     public bool HasKeptToMake => keptMade < kept.Count;

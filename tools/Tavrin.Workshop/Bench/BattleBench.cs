@@ -12,11 +12,18 @@ static class BattleBench
     {
         using var window = new BenchWindow();
         FrameCosts drawn = new(DrawnSeconds * Clock.FramesPerSecond), unseen = new(UnseenSeconds * Clock.FramesPerSecond);
+        int madeInPlay = 0;
         window.Play(game =>
         {
             var rival = Brawl.Start(game);
             game.WaitForDuel();
-            Fight(game, rival, window.Frame, drawn);
+            Fight(game, rival, world =>
+            {
+                int before = window.PicturesMadeInPlay;
+                window.Frame(world);
+                if (Brawl.IsOn)
+                    madeInPlay += window.PicturesMadeInPlay - before;
+            }, drawn);
             Fight(game, rival, static world => world.Tick(), unseen);
         });
 
@@ -25,6 +32,7 @@ static class BattleBench
             new("battle_frame_ms", drawn.Milliseconds.Percentile(95)),
             new("battle_worst_frame_ms", drawn.Milliseconds.Max()),
             new("battle_alloc_bytes", drawn.MeanBytes),
+            new("battle_pictures_made_in_play", madeInPlay),
             new("battle_realtime_factor", 1000 * Clock.FrameLength / unseen.Milliseconds.Average()),
         ];
     }

@@ -24,6 +24,9 @@ sealed class BenchWindow : IDisposable
 
     public Vector2 Size => window.Size;
 
+    /// <inheritdoc cref="Window.PicturesMadeInPlay"/>
+    public int PicturesMadeInPlay => window.PicturesMadeInPlay;
+
     /// <summary>Plays a world's sound. A world that is to be heard must be made on an audible host.</summary>
     public void Listen(World world)
     {
