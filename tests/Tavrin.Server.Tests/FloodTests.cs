@@ -62,7 +62,8 @@ public sealed class FloodTests : ServerTest
         var latecomer = Player("Latecomer");
         listener.Ask(chatting_req, ChatType.Normal, "That was loud");
         Assert.Equal("That was loud", latecomer.Next(chatting_ntf).Skip(1).ReadString());
-        Assert.DoesNotContain(LogLines, line => line.Contains("stopped reading"));
+        // A crier that never reads may go once the server has no more room for its own answers; the listener reads.
+        Assert.DoesNotContain(LogLines, line => line.Contains($"Dropped {listener.Address}"));
     }
 
     [Theory]

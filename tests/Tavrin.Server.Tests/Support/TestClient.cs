@@ -55,6 +55,9 @@ public sealed class TestClient : IDisposable
     public void Send(pid id, params object[] fields) => SendBytes(Frame(id, fields));
 
     /// <returns>Whether the connection took them.</returns>
+    /// <summary>As the server's log names this client.</summary>
+    public string Address => socket.LocalEndPoint!.ToString()!;
+
     public bool SendBytes(byte[] bytes) => socket.Send(bytes, SocketFlags.None, out _) == bytes.Length;
 
     /// <summary>The whole answer to a request.</summary>
