@@ -94,6 +94,9 @@ public sealed class GameServer : IDisposable
     /// </summary>
     public int NamesKept => text.NamesKept;
 
+    /// <summary>The chat limits that the server holds, of players online and of those gone with lines spent.</summary>
+    public int ChatLimitsKept => presence.ChatLimitsKept;
+
     /// <summary>What the referee has refused and mended so far.</summary>
     public RefereeCounts RefereeCounts { get; } = new();
 

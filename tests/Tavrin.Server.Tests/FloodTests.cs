@@ -102,6 +102,21 @@ public sealed class FloodTests : ServerTest
     }
 
     [Fact]
+    public void Players_who_have_gone_leave_their_chat_limits_behind_only_while_spent()
+    {
+        WriteSettings("""{ "connectionsPerAddress": 300 }""");
+        var crowd = Enumerable.Range(0, 80).Select(i => Player($"Passer{i}")).ToList();
+        crowd.Take(70).ToList().ForEach(passer => passer.Ask(chatting_req, ChatType.Normal, "Bye"));
+        crowd.ForEach(passer => passer.Dispose());
+        Server.WaitUntilIdle();
+        Assert.Equal(70, Server.ChatLimitsKept);
+
+        Wait(60);
+        Player("Newcomer");
+        Assert.Equal(1, Server.ChatLimitsKept);
+    }
+
+    [Fact]
     public void Throwaway_accounts_turned_down_by_a_player_cannot_crowd_out_an_honest_request_for_a_day()
     {
         var (marian, robin) = (Player("Marian"), Player("Robin"));

@@ -18,6 +18,9 @@ sealed class RateLimit(TimeProvider time, int burst, double perSecond)
         return true;
     }
 
+    /// <summary>Whether all has come back since the last take, so that a new limit would be the same.</summary>
+    public bool IsRested => spent <= time.GetElapsedTime(updatedAt).TotalSeconds * perSecond;
+
     /// <summary>Gives back what was taken for something that did not happen.</summary>
     public void Refund(double count) => spent = Math.Max(spent - count, 0);
 
