@@ -77,8 +77,11 @@ sealed class Archer(Duel duel, Session session, Loadout loadout, float x)
     /// <summary>A skill has made the next shot a double one.</summary>
     public bool IsVolleyArmed { get; set; }
 
-    /// <summary>The charge of a double shot's first arrow, which the second shares if it follows in time.</summary>
-    public (byte Charge, double Until)? Volley { get; set; }
+    /// <summary>
+    /// The charge of a double shot's first arrow, which the second shares if it follows in time, and where the first left the
+    /// bow, which a continued shot's second leaves from too.
+    /// </summary>
+    public (byte Charge, double Until, Vector2 From)? Volley { get; set; }
 
     public Dictionary<int, double> SkillsReadyAt { get; } = [];
     public Dictionary<BuffType, Buff> Buffs { get; } = [];
