@@ -143,14 +143,15 @@ sealed partial class Duel
     /// </summary>
     bool IsWithinReach(Archer me, Missile missile)
     {
-        if (Math.Abs(missile.LandedPlace.X - me.Position.X) <= ArrowPickReach)
+        float reach = ArrowPickReach + StillCarried(me);
+        if (Math.Abs(missile.LandedPlace.X - me.Position.X) <= reach)
             return true;
         var flight = missile.Flight;
         double seconds = (missile.LandedAt!.Value - flight.LaunchedAt) * ClockSlack * flight.Pace;
         for (double t = 0; t <= seconds; t += PathStep)
         {
             var point = flight.PositionAt(t);
-            if (point.Y <= me.Position.Y + ArcherHeight && Math.Abs(point.X - me.Position.X) <= ArrowPickReach)
+            if (point.Y <= me.Position.Y + ArcherHeight && Math.Abs(point.X - me.Position.X) <= reach)
                 return true;
         }
         return false;

@@ -137,6 +137,21 @@ sealed partial class Duel
         archer.CarriedUntil = Math.Max(archer.CarriedUntil, agenda.Now + seconds + LongestLag);
     }
 
+    /// <summary>
+    /// How far a dash, a roll, a flash or a push that is still under way may have carried the archer beyond its last report: a
+    /// client that lands on something asks for it before it reports where it has got to.
+    /// </summary>
+    float StillCarried(Archer archer)
+    {
+        float distance = 0;
+        foreach (var carried in archer.Carried)
+        {
+            if (carried.Until >= agenda.Now)
+                distance += carried.Distance;
+        }
+        return distance;
+    }
+
     /// <summary>The speed factor of a haste that the client may still be running at, though it may have ended.</summary>
     float Haste(Archer archer) => agenda.Now < archer.HastyUntil ? Math.Max(archer.Haste, SpeedFactor(archer)) : SpeedFactor(archer);
 
