@@ -33,6 +33,24 @@ public sealed class ItemAndPetTests : DuelTest
     }
 
     [Fact]
+    public void An_archer_that_has_flashed_onto_what_lies_there_may_take_it_before_it_reports_where_it_has_got_to()
+    {
+        const int Flash = 4;
+        Guy.Cheat("level 50", "ruby 9999");
+        Assert.All(Enumerable.Range(1, Flash), skill => Guy.Ask(skill_buy_req, skill));
+        Guy.Ask(skill_equip_req, (byte)0, Flash);
+        Begin();
+        var (arrow, item) = (Miss(Robin, x: -1), Drop(ItemType.RedPotion));
+        Assert.Equal(invalid_request, Guy.Try(pvp_arrow_gain_req, arrow));
+        Assert.Equal(invalid_request, Guy.Try(pvp_drop_item_gain_req, item));
+
+        Guy.Ask(skill_use_req, Flash, -1f, 0f, 0f);
+        Guy.Ask(pvp_arrow_gain_req, arrow);
+        Guy.Ask(pvp_drop_item_gain_req, item);
+        Assert.Equal(2, Server.RefereeCounts.Refusals);
+    }
+
+    [Fact]
     public void Haste_outweighs_slowness_and_both_wear_off()
     {
         Begin();

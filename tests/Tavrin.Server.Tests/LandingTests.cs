@@ -140,4 +140,32 @@ public sealed class LandingTests : DuelTest
         }
         return landings;
     }
+
+    [Fact]
+    public void A_continued_shot_s_second_arrow_leaves_from_where_the_first_did_though_the_archer_has_dashed_back()
+    {
+        const int BackDash = 1, Continue = 7;
+        Robin.Cheat("level 50", "ruby 9999");
+        // A continued shot is learned after the two arrow skills before it.
+        Assert.All([BackDash, Continue - 2, Continue - 1, Continue], skill => Robin.Ask(skill_buy_req, skill));
+        Robin.Ask(skill_equip_req, (byte)0, BackDash);
+        Robin.Ask(skill_equip_req, (byte)1, Continue);
+        Begin();
+
+        var bow = RobinsPlace + new Vector2(0.5f, BowHeight);
+        var aim = Vector2.Normalize(new Vector2(1, 0.3f));
+        Robin.Ask(skill_use_req, Continue);
+        Wait(ShotPace);
+        Robin.Ask(pvp_arrow_shot_req, bow, RobinsPlace, aim);
+        Robin.Ask(skill_use_req, BackDash, 0f, 0f, 0f);
+        Wait(0.2);
+        var dashed = RobinsPlace - 4 * Vector2.UnitX;
+        int[] second = [.. Robin.Ask(pvp_arrow_shot_req, bow, dashed, aim).List(list => list.ReadI32())];
+
+        var velocity = aim * LaunchSpeed(Robin);
+        float seconds = (velocity.Y + MathF.Sqrt(velocity.Y * velocity.Y + 2 * Gravity * bow.Y)) / Gravity;
+        Wait(seconds);
+        Robin.Ask(pvp_arrow_stop_req, second, new Vector2(bow.X + velocity.X * seconds, 0));
+        Assert.Equal(0, Server.RefereeCounts.Refusals + Server.RefereeCounts.Corrections);
+    }
 }

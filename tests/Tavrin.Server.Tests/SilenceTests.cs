@@ -8,7 +8,8 @@ public sealed class SilenceTests : DuelTest
 
     /// <summary>Robin shoots flat through Guy's hips and reports where the arrow came down behind him.</summary>
     /// <param name="isShaking">Guy's client reports him a few hundredths to either side, twenty times a second.</param>
-    int[] ShootThroughGuy(bool isShaking = false)
+    /// <param name="height">How high above the ground the arrow passes where Guy stands.</param>
+    int[] ShootThroughGuy(bool isShaking = false, float height = 0.9f)
     {
         void Pass(double seconds)
         {
@@ -28,7 +29,7 @@ public sealed class SilenceTests : DuelTest
 
         float low = -0.5f, high = 0.5f;
         for (int step = 0; step < 40; step++)
-            (low, high) = Height((low + high) / 2, GuysPlace.X) < 0.9f ? ((low + high) / 2, high) : (low, (low + high) / 2);
+            (low, high) = Height((low + high) / 2, GuysPlace.X) < height ? ((low + high) / 2, high) : (low, (low + high) / 2);
         float aim = (low + high) / 2, landing = GuysPlace.X;
         while (Height(aim, landing) > 0)
             landing += 0.01f;
@@ -74,5 +75,50 @@ public sealed class SilenceTests : DuelTest
         Wait(Grace);
         Assert.Equal(success, Guy.Next(pvp_take_damage_ack).ReadResult());
         Assert.Equal(1, Server.RefereeCounts.CountedHits);
+    }
+
+    /// <summary>Ways in which Guy's client may rightly not see an arrow through the middle of where he last reported himself.</summary>
+    public static TheoryData<string> Misses => ["crouching", "running", "in the air", "pushed", "gone by his next report"];
+
+    [Theory, MemberData(nameof(Misses))]
+    public void No_hit_is_counted_where_the_silent_archer_may_not_have_been(string way)
+    {
+        const int PushSkill = 8;
+        if (way == "pushed")
+        {
+            Robin.Cheat("level 50", "ruby 9999");
+            Robin.Ask(skill_buy_req, PushSkill);
+            Robin.Ask(skill_equip_req, (byte)0, PushSkill);
+        }
+        Begin();
+        float height = 0.9f;
+        switch (way)
+        {
+            case "crouching":
+                Guy.Send(pvp_move_req, GuysPlace, -Vector2.UnitY, Vector2.Zero);
+                break;
+            case "running":
+                // A report leads the feet by a tenth of a second of the stride, which the speeds leave uncertain.
+                Guy.Send(pvp_move_req, GuysPlace, Vector2.UnitX, Vector2.Zero);
+                break;
+            case "in the air":
+                Guy.Send(pvp_jump_req, GuysPlace);
+                Guy.Send(pvp_move_req, GuysPlace + 2 * Vector2.UnitY, Vector2.Zero, Vector2.Zero);
+                height += 2;
+                break;
+            case "pushed":
+                Robin.Ask(skill_use_req, PushSkill);
+                break;
+        }
+
+        ShootThroughGuy(height: height);
+        if (way == "gone by his next report")
+        {
+            Wait(1);
+            Guy.Send(pvp_move_req, GuysPlace + Vector2.UnitX, Vector2.Zero, Vector2.Zero);
+        }
+        Wait(Grace * 2);
+        Assert.Empty(Guy.All(pvp_take_damage_ack));
+        Assert.Equal(0, Server.RefereeCounts.CountedHits);
     }
 }

@@ -7,6 +7,9 @@ public sealed class StageTests : ServerTest
     /// <summary>Long enough for the quickest honest stage: its opening and one arrow's flight.</summary>
     const double Play = 2;
 
+    /// <summary>The advert that doubles a stage's gold, which runs once the stage is over.</summary>
+    const double Advert = 3;
+
     [Fact]
     public void A_stage_ended_at_once_is_refused_and_pays_nothing_until_it_could_have_been_played()
     {
@@ -40,9 +43,23 @@ public sealed class StageTests : ServerTest
         robin.Ask(stage_start_req, Hunting, 0);
         Wait(Play);
         Assert.All([0, 999_999, Tables.AllMonster.Count + 1],
-            monster => Assert.Equal(invalid_request, robin.Try(stage_end_req, Hunting, 0, (byte)0, true, monster)));
+            monster => Assert.Equal(invalid_request, robin.Try(stage_end_req, Hunting, 0, (byte)0, false, monster)));
         Assert.Equal(3, LogLines.Count(line => line.Contains("which does not live on the hunting ground")));
         Assert.Equal(0, Player().Login.Gold);
+    }
+
+    [Fact]
+    public void An_advert_pays_only_once_the_stage_and_the_advert_could_both_be_over()
+    {
+        var robin = Player("Robin", "gold 0");
+        var monster = Tables.AllMonster.MaxBy(row => row.level)!;
+        robin.Ask(stage_start_req, Hunting, 0);
+        Wait(Play);
+        Assert.Equal(invalid_request, robin.Try(stage_end_req, Hunting, 0, (byte)0, true, monster.id));
+        Assert.Contains(LogLines, line => line.Contains("sooner than the stage and the advert can be over"));
+
+        Wait(Advert);
+        Assert.Equal(2 * monster.reward_gold, robin.Ask(stage_end_req, Hunting, 0, (byte)0, true, monster.id).Skip(11).ReadI32());
     }
 
     [Fact]
@@ -52,7 +69,7 @@ public sealed class StageTests : ServerTest
         int Clear(int stage, byte stars, bool sawAdvert = false)
         {
             robin.Ask(stage_start_req, Archery, stage);
-            Wait(Play);
+            Wait(sawAdvert ? Play + Advert : Play);
             return robin.Ask(stage_end_req, Archery, stage, stars, sawAdvert).Skip(15).Last(rest => rest.ReadI32());
         }
 

@@ -33,8 +33,14 @@ sealed class Archer(Duel duel, Session session, Loadout loadout, float x)
     /// <summary>What dashes and pushes add to the stride, until they are long over.</summary>
     public List<(float Distance, double Until)> Carried { get; } = [];
 
-    /// <summary>The places of the last few seconds, by the referee's clock, for the arrows that are said to pass by.</summary>
-    public List<(double At, Vector2 Place)> Trail { get; } = [(0, new(x, 0))];
+    /// <summary>Where the feet were said to be in the last few seconds, by the referee's clock, for the arrows that pass by.</summary>
+    public List<Footing> Trail { get; } = [new(0, x, x, 0, IsCrouched: false)];
+
+    /// <summary>The last move report held the stick down far enough to crouch.</summary>
+    public bool IsCrouched { get; set; }
+
+    /// <summary>Until when a dash, a roll, a flash or a push may carry the archer where none of its reports has said.</summary>
+    public double CarriedUntil { get; set; }
 
     /// <summary>The speed factor of the last haste, which the client may still run at until it hears that it has ended.</summary>
     public float Haste { get; set; } = 1;
@@ -77,8 +83,11 @@ sealed class Archer(Duel duel, Session session, Loadout loadout, float x)
     /// <summary>A skill has made the next shot a double one.</summary>
     public bool IsVolleyArmed { get; set; }
 
-    /// <summary>The charge of a double shot's first arrow, which the second shares if it follows in time.</summary>
-    public (byte Charge, double Until)? Volley { get; set; }
+    /// <summary>
+    /// The charge of a double shot's first arrow, which the second shares if it follows in time, and where the first left the
+    /// bow, which a continued shot's second leaves from too.
+    /// </summary>
+    public (byte Charge, double Until, Vector2 From)? Volley { get; set; }
 
     public Dictionary<int, double> SkillsReadyAt { get; } = [];
     public Dictionary<BuffType, Buff> Buffs { get; } = [];
@@ -100,6 +109,9 @@ sealed class Archer(Duel duel, Session session, Loadout loadout, float x)
         return error_code.success;
     });
 }
+
+/// <summary>Where a report put an archer's feet: somewhere from <paramref name="Low"/> to <paramref name="High"/>.</summary>
+readonly record struct Footing(double At, float Low, float High, float Y, bool IsCrouched);
 
 /// <summary>A timed effect on an archer.</summary>
 sealed class Buff(TemplateBuff row)

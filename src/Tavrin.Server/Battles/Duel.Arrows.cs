@@ -45,13 +45,17 @@ sealed partial class Duel
         var place = Place(me, shot.Position, stickX: 0, "shot");
         shot = shot with { ArrowPosition = shot.ArrowPosition + place - shot.Position, Position = place };
         me.Quiver.RemoveAt(0);
-        byte charge = agenda.Now <= me.Volley?.Until ? me.Volley.Value.Charge : me.Charge;
-        me.Volley = me.IsVolleyArmed ? (charge, agenda.Now + VolleySeconds) : null;
+        var volley = agenda.Now <= me.Volley?.Until ? me.Volley : null;
+        byte charge = volley?.Charge ?? me.Charge;
+        me.Volley = me.IsVolleyArmed ? (charge, agenda.Now + VolleySeconds, shot.ArrowPosition) : null;
         me.IsVolleyArmed = false;
 
         int[] ids = [.. Enumerable.Range(0, row.type == ArrowType.Trident ? TridentProngs : 1).Select(_ => NewId())];
         foreach (var (prong, id) in ids.Index())
-            missiles[id] = new(me, shot: ids[0], arrow, row, charge, Flight.Of(tables, me, shot, arrow, row, charge, agenda.Now, prong));
+        {
+            var flight = Flight.Of(tables, me, shot, arrow, row, charge, agenda.Now, prong, volley?.From);
+            missiles[id] = new(me, shot: ids[0], arrow, row, charge, flight);
+        }
 
         me.Confirm(Messages.pvp_arrow_shot, Messages.pvp_arrow_shot_ntf, new ShotFired
         {
@@ -139,14 +143,15 @@ sealed partial class Duel
     /// </summary>
     bool IsWithinReach(Archer me, Missile missile)
     {
-        if (Math.Abs(missile.LandedPlace.X - me.Position.X) <= ArrowPickReach)
+        float reach = ArrowPickReach + StillCarried(me);
+        if (Math.Abs(missile.LandedPlace.X - me.Position.X) <= reach)
             return true;
         var flight = missile.Flight;
         double seconds = (missile.LandedAt!.Value - flight.LaunchedAt) * ClockSlack * flight.Pace;
         for (double t = 0; t <= seconds; t += PathStep)
         {
             var point = flight.PositionAt(t);
-            if (point.Y <= me.Position.Y + ArcherHeight && Math.Abs(point.X - me.Position.X) <= ArrowPickReach)
+            if (point.Y <= me.Position.Y + ArcherHeight && Math.Abs(point.X - me.Position.X) <= reach)
                 return true;
         }
         return false;

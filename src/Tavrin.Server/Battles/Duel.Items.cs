@@ -30,7 +30,7 @@ sealed partial class Duel
 
     public error_code PickUpItem(Archer me, int id)
     {
-        if (itemPlaces.TryGetValue(id, out float x) && Math.Abs(x - me.Position.X) > ItemPickReach)
+        if (itemPlaces.TryGetValue(id, out float x) && Math.Abs(x - me.Position.X) > ItemPickReach + StillCarried(me))
         {
             counts.Refused();
             log.LogInformation("Player {Player} at {Place} asked for item {Item}, which fell out of its reach at {X}", me.Id,

@@ -7,8 +7,12 @@ sealed partial class Duel
 {
     const float FullDraw = 0.9f;
 
+    /// <summary>A move stick held down this far crouches the archer, whose body is then lower.</summary>
+    const float CrouchStick = 0.5f;
+
     public error_code Move(Archer me, Move move)
     {
+        me.IsCrouched = move.MoveStick.Y < -CrouchStick;
         move = move with { Position = Place(me, move.Position, move.MoveStick.X, "move") };
         bool pullsBack = me.FacesRight ? move.BowStick.X < 0 : move.BowStick.X > 0;
         if (pullsBack && move.BowStick.Length() >= FullDraw && me.Quiver.Count > 0 && !me.Buffs.ContainsKey(BuffType.Ice))

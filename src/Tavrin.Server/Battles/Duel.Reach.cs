@@ -66,19 +66,19 @@ sealed partial class Duel
         }
 
         me.Position = place;
-        Follow(me, place);
+        Follow(me, new(agenda.Now, low, high, place.Y, me.IsCrouched));
         return place;
     }
 
-    /// <summary>Keeps the places of the last seconds, a step apart at most, whatever the rate of the reports.</summary>
-    void Follow(Archer me, Vector2 place)
+    /// <summary>Keeps the footings of the last seconds, a step apart at most, whatever the rate of the reports.</summary>
+    void Follow(Archer me, Footing feet)
     {
         var trail = me.Trail;
-        if (trail[^1].Place == place)
+        if (trail[^1] with { At = feet.At } == feet)
             return;
         if (trail.Count > 1 && trail[^1].At > agenda.Now - PhysicsStep)
             trail.RemoveAt(trail.Count - 1);
-        trail.Add((agenda.Now, place));
+        trail.Add(feet);
 
         // The oldest place stays, as the one held since then.
         int stale = 0;
@@ -131,8 +131,26 @@ sealed partial class Duel
     }
 
     /// <summary>A dash, a roll, a flash or a push may carry an archer beyond its stride, for a while after the referee allows it.</summary>
-    void Carry(Archer archer, float distance, float seconds) =>
+    void Carry(Archer archer, float distance, float seconds)
+    {
         archer.Carried.Add((Math.Abs(distance), agenda.Now + seconds + LongestLag));
+        archer.CarriedUntil = Math.Max(archer.CarriedUntil, agenda.Now + seconds + LongestLag);
+    }
+
+    /// <summary>
+    /// How far a dash, a roll, a flash or a push that is still under way may have carried the archer beyond its last report: a
+    /// client that lands on something asks for it before it reports where it has got to.
+    /// </summary>
+    float StillCarried(Archer archer)
+    {
+        float distance = 0;
+        foreach (var carried in archer.Carried)
+        {
+            if (carried.Until >= agenda.Now)
+                distance += carried.Distance;
+        }
+        return distance;
+    }
 
     /// <summary>The speed factor of a haste that the client may still be running at, though it may have ended.</summary>
     float Haste(Archer archer) => agenda.Now < archer.HastyUntil ? Math.Max(archer.Haste, SpeedFactor(archer)) : SpeedFactor(archer);

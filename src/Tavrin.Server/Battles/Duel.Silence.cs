@@ -20,6 +20,9 @@ sealed partial class Duel
     /// </summary>
     static readonly (float HalfWidth, float Low, float High) Core = (0.15f, 0.75f, 1.05f);
 
+    /// <summary>Feet reported no higher than this stand on the ground.</summary>
+    const float GroundedHeight = 0.05f;
+
     /// <summary>After a landing, sees whether the arrow passed through its target on the way.</summary>
     void WatchForSilence(List<Missile> shot)
     {
@@ -56,23 +59,33 @@ sealed partial class Duel
         return null;
     }
 
-    static bool IsInCore(Vector2 offset) => Math.Abs(offset.X) <= Core.HalfWidth && offset.Y >= Core.Low && offset.Y <= Core.High;
+    /// <summary>
+    /// Whether a point is in the middle of the archer wherever a report put its feet, standing on the ground: a crouching
+    /// body is lower, and one in the air falls on between two reports.
+    /// </summary>
+    static bool IsInCore(Vector2 point, Footing feet) =>
+        !feet.IsCrouched && feet.Y <= GroundedHeight
+        && point.X - Core.HalfWidth <= feet.Low && feet.High <= point.X + Core.HalfWidth
+        && point.Y - feet.Y >= Core.Low && point.Y - feet.Y <= Core.High;
 
     /// <summary>
-    /// Whether a point is in the middle of the archer at every place that it reported about the moment, so that the arrow
-    /// struck it whichever of them was true; a shaken place that stays about the hips does not dodge.
+    /// Whether a point is in the middle of the archer at every place that it reported about the moment, and at the first that
+    /// it reported after, so that the arrow struck it whichever of them was true; a shaken place that stays about the hips does
+    /// not dodge. A client is silent while its stick rests, and its archer may still be moved by a dash, a push or a fall.
     /// </summary>
     static bool StrikesThroughout(Archer archer, Vector2 point, double moment)
     {
         var trail = archer.Trail;
         int first = trail.FindLastIndex(step => step.At <= moment - Uncertainty);
-        if (first < 0)
+        if (first < 0 || archer.CarriedUntil >= moment - Uncertainty)
             return false;
 
-        for (int i = first; i < trail.Count && trail[i].At <= moment + Uncertainty; i++)
+        for (int i = first; i < trail.Count; i++)
         {
-            if (!IsInCore(point - trail[i].Place))
+            if (!IsInCore(point, trail[i]))
                 return false;
+            if (trail[i].At > moment + Uncertainty)
+                break;
         }
         return true;
     }

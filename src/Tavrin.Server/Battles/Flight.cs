@@ -15,18 +15,25 @@ readonly record struct Flight(Vector2 Start, Vector2 Velocity, double LaunchedAt
     /// <summary>How far from the archer a bow may hold its arrow, even while the archer runs between two shots of a volley.</summary>
     const float BowReach = 4;
 
+    /// <summary>The rounding of a spot that a report repeats, after the referee has moved it with its archer.</summary>
+    const float SameSpot = 0.01f;
+
     /// <summary>A bow is drawn by a stick whose direction is at most one long.</summary>
     const float LongestDraw = 1.01f;
 
+    /// <param name="volleyFrom">Where the first arrow of a double shot left the bow, for its second.</param>
     public static Flight Of(TemplateTables tables, Archer shooter, Shot shot, Arrow arrow, TemplateArrow row, byte charge,
-        double now, int prong)
+        double now, int prong, Vector2? volleyFrom)
     {
         var level = tables.FindArrowUpgradeTemplateByLevel(arrow.Level);
         float factor = ArrowFlight.SpeedFactor(row.type, level is null ? 0 : row.AddedSpeedAt(level));
         float drawn = ArrowFlight.ChargeSpeedStat(charge) is { } stat ? shooter.Stats[stat] : 1;
         float speed = ArrowFlight.LaunchSpeed(shooter.Stats[StatType.ArrowSpeed], factor, drawn);
         float pace = ArrowFlight.Pace(tables, row.type);
-        bool isFromBow = shot.Direction.Length() <= LongestDraw && Vector2.Distance(shot.ArrowPosition, shot.Position) <= BowReach;
+        // A continued shot looses its second arrow from where the first left, though a dash may have taken the archer away since.
+        bool isFromBow = shot.Direction.Length() <= LongestDraw
+            && (Vector2.Distance(shot.ArrowPosition, shot.Position) <= BowReach
+                || Vector2.Distance(shot.ArrowPosition, volleyFrom ?? new(float.NaN)) <= SameSpot);
         return new(shot.ArrowPosition, shot.Direction * speed, now, row.type == ArrowType.Trident ? prong : -1, pace, isFromBow);
     }
 

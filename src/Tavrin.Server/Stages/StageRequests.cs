@@ -22,6 +22,9 @@ sealed class StageRequests(
     /// <summary>The nearest target is about eight paces from where the archer may stand, and no arrow flies faster than 100.</summary>
     const double ShortestFlightSeconds = 0.08;
 
+    /// <summary>The advert that doubles a stage's gold runs this long once the stage is over, and pays only if it runs out.</summary>
+    static readonly TimeSpan ShortestAdvert = TimeSpan.FromSeconds(3);
+
     readonly ConditionalWeakTable<Session, StrongBox<DateTimeOffset>> startedAt = [];
 
     byte HuntsPerDay => (byte)(tables.FindStageGroupTemplateByType(StageGroupType.HuntingGround)?.count ?? 0);
@@ -105,11 +108,19 @@ sealed class StageRequests(
         var group = GroupOf(end.Group);
         var (id, stars, sawAdvert, monster) = ((int)end.Stage, end.Stars, end.SawAdvert, (int)end.Monster);
         Refusal.Unless(session.OpenStage == (group, id));
-        if (startedAt.TryGetValue(session, out var start) && db.Now - start.Value < ShortestPlay)
+        var played = startedAt.TryGetValue(session, out var start) ? db.Now - start.Value : TimeSpan.MaxValue;
+        if (played < ShortestPlay)
         {
             log.LogInformation(
                 "Player {Player} ended stage {Stage} of group {Group} {Seconds:0.00} seconds after its start, sooner than it can be played",
-                session.PlayerId, id, group, (db.Now - start.Value).TotalSeconds);
+                session.PlayerId, id, group, played.TotalSeconds);
+            throw new Refusal(error_code.invalid_request);
+        }
+        if (sawAdvert && played < ShortestPlay + ShortestAdvert)
+        {
+            log.LogInformation(
+                "Player {Player} claimed an advert for stage {Stage} of group {Group} {Seconds:0.00} seconds after its start, "
+                + "sooner than the stage and the advert can be over", session.PlayerId, id, group, played.TotalSeconds);
             throw new Refusal(error_code.invalid_request);
         }
         db.AfterCommit(() => session.OpenStage = null);
