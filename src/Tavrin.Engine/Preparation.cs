@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -161,7 +162,15 @@ public sealed class Preparations
             var with = new Preparing { Log = log, Stopped = stopped.Token };
             running = Task.WhenAll(
                 from step in list.byMoment[(int)when].ToArray()
-                select Task.Factory.StartNew(() => RunWhole(step, with), TaskCreationOptions.LongRunning));
+                select Task.Factory.StartNew(
+                    () =>
+                    {
+                        long start = Stopwatch.GetTimestamp();
+                        RunWhole(step, with);
+                        if (!with.Stopped.IsCancellationRequested)
+                            log.LogInformation("Made {Name} ahead in {Seconds:0.0} s.", step.Name, Stopwatch.GetElapsedTime(start).TotalSeconds);
+                    },
+                    TaskCreationOptions.LongRunning));
         }
 
         public void Dispose()
