@@ -17,10 +17,11 @@ public sealed class Renderer : IDisposable
     SKNoDrawCanvas? nowhere;
     SKSizeI nowhereSize;
     readonly DrawingRehearsal rehearsal = new();
-    bool hasKept;
 
-    // The scene that the last frame showed, and the preparation of the one after a change, while it lasts.
+    // The scene that the last frame showed, whether it has changed since the first, and the preparation of the one after a
+    // change, while it lasts.
     string scene = "";
+    bool hasChanged;
     Preparing? changing;
     int changeStep;
 
@@ -43,12 +44,12 @@ public sealed class Renderer : IDisposable
     internal bool MakeKept() => painter.Sprites.MakeKept(KeptPerFrame);
 
     /// <summary>
-    /// Draws the next part of the card's rehearsal, and whether it has drawn all. A scene that keeps its pictures ahead means
-    /// to show no halt in play, which the card's first sight of a way of drawing would be, so the first such scene has it.
+    /// Draws the next part of the card's rehearsal, and whether it has drawn all. Play must show no halt, which the card's
+    /// first sight of a way of drawing would be, so the first change of scene has it behind its cover, before any battle.
     /// </summary>
     internal bool RehearseOnCard(SKCanvas? canvas, GRContext? gpu, Tints tints)
     {
-        if (rehearsal.IsDone || !hasKept || canvas is null || gpu is null)
+        if (rehearsal.IsDone || !hasChanged || canvas is null || gpu is null)
             return true;
         rehearsal.DrawNext(canvas, gpu, tints);
         return rehearsal.IsDone;
@@ -75,14 +76,15 @@ public sealed class Renderer : IDisposable
     internal void Draw(World world, SKCanvas canvas, GRContext? gpu)
     {
         painter.Sprites.Gpu = gpu;
+        // The frame that a scene has been built in has had its share, and the steps begin in the next.
         bool isNamed = painter.Sprites.TakeKept(world.Rasters);
-        hasKept |= painter.Sprites.KeepsAny;
         if (isNamed || scene != world.Graph.SceneName)
         {
+            hasChanged |= scene != "";
             scene = world.Graph.SceneName;
             (changing, changeStep) = (new Preparing { Log = world.Host.Logger, World = world, Renderer = this }, 0);
         }
-        if (changing is not null)
+        else if (changing is not null)
             AdvanceChange(world, canvas, gpu);
 
         // Sprites seen for the first time are left out, made on all processors at once, and the frame is begun again.

@@ -148,9 +148,6 @@ sealed class SpriteCache : IDisposable
     /// <summary>Whether kept pixels wait to be made by <see cref="MakeKept"/>.</summary>
     public bool HasKeptToMake => keptMade < kept.Count;
 
-    /// <summary>Whether the set last taken names any sprites.</summary>
-    public bool KeepsAny => kept.Count > 0;
-
     /// <summary>
     /// Takes the sprites last named to <see cref="SpriteRasters.Keep"/>, if they are new, as those whose pixels
     /// <see cref="MakeKept"/> makes and keeps; whether a new set was named, empty or not.

@@ -13,6 +13,9 @@ static class SceneChangeBench
 
     const float Patience = 60;
 
+    /// <summary>How long the rival waits at most, should the measured world's change wait for it.</summary>
+    const int HeldRivalFrames = 10 * Clock.FramesPerSecond;
+
     public static IEnumerable<Figure> Measure()
     {
         using var window = new BenchWindow();
@@ -20,6 +23,15 @@ static class SceneChangeBench
         window.Play(game =>
         {
             var rival = game.SignUp().Wear(Brawl.Mine).Server.Join().SignUp("Sefa").Wear(Brawl.Theirs);
+            // The rival's world shares the process: a scene that it entered first would leave the measured one's first change
+            // the cheaper, as no player's is. It waits until the measured world has entered the scene.
+            (SceneType? heldUntil, int held) = (null, 0);
+            rival.RunFrame = world =>
+            {
+                if (heldUntil is { } scene && Global.sceneManager.curSceneType != scene && held++ < HeldRivalFrames)
+                    return;
+                world.Tick();
+            };
             var loop = window.Loop(game.World);
             Action<World> frame = _ => loop.RunFrames(1);
             FrameCosts? costs = null;
@@ -49,11 +61,12 @@ static class SceneChangeBench
             double Change(Action click, SceneType next)
             {
                 costs = new FrameCosts((int)Patience * Clock.FramesPerSecond + SettlingFrames);
+                (heldUntil, held) = (next, 0);
                 click();
                 game.WaitUntil(() => Global.sceneManager.curSceneType == next && !Global.sceneManager.IsChangingScene(), Patience);
                 game.Frames(SettlingFrames);
                 var frames = costs;
-                costs = null;
+                (costs, heldUntil) = (null, null);
                 return frames.Milliseconds.Max();
             }
         });
