@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using Tavrin.Desktop.Windowing;
 using Tavrin.Game;
 
@@ -7,7 +6,8 @@ namespace Tavrin.Desktop;
 
 /// <summary>
 /// Everything that the game makes ahead, in the order of its moments: the engine's steps, the game's, and those of the
-/// desktop, which while the player looks at the logo and the title reads all art and compiles all code in the background.
+/// desktop, which while the player looks at the logo and the title reads all art and compiles the generic code that no
+/// ahead-compiled image holds, in the background.
 /// </summary>
 public static class MadeAhead
 {
@@ -21,10 +21,6 @@ public static class MadeAhead
             "every picture",
             "Each sprite's file read and decoded, which its first showing would do.",
             Moment.Title, static with => Each(Sprite.All(ContentFolder.Shipped), static sprite => sprite.Prepare(), with)),
-        Preparation.Once(
-            "our code",
-            "The machine code of every method of the engine and the game, which the runtime compiles at its first call.",
-            Moment.Title, static with => Each(OwnMethods, Compile, with)),
         Preparation.Once(
             "generic code over our structs",
             "Generic code that the game calls with its own structs and enums, which no image of the runtime holds compiled.",
@@ -71,8 +67,6 @@ public static class MadeAhead
                 yield return basis;
         }
     }
-
-    static void Compile(MethodBase method) => RuntimeHelpers.PrepareMethod(method.MethodHandle);
 
     static void Each<T>(IEnumerable<T> items, Action<T> prepare, Preparing with)
     {
