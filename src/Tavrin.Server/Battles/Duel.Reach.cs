@@ -47,9 +47,7 @@ sealed partial class Duel
         (low, high) = (Math.Clamp(low - outside, -FieldEdge, FieldEdge), Math.Clamp(high - outside, -FieldEdge, FieldEdge));
         var known = me.Feet;
         float gap = low > known.High ? low - known.High : high < known.Low ? high - known.Low : 0;
-        float have = me.Stride;
-        foreach (var carried in me.Carried)
-            have += carried.Distance;
+        float have = me.Stride + StillCarried(me);
         float beyond = Math.Abs(gap) <= have ? 0 : gap - MathF.CopySign(have, gap);
         Spend(me, Math.Abs(gap - beyond));
 
