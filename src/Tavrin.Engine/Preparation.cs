@@ -162,7 +162,7 @@ public sealed class Preparations
         {
             var with = new Preparing { Log = log, Stopped = stopped.Token };
             running = Task.WhenAll(
-                from step in list.byMoment[(int)when].ToArray()
+                from step in list.byMoment[(int)when]
                 select Task.Factory.StartNew(
                     () =>
                     {
