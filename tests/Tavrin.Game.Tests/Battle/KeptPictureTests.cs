@@ -6,7 +6,7 @@ namespace Tavrin.Game.Tests.Battle;
 public sealed class KeptPictureTests
 {
     [Fact]
-    public void Every_item_that_drops_and_every_buff_with_its_icon_and_aura_shows_pictures_that_the_battle_made_ahead() => Client.Play(game =>
+    public void Every_item_that_drops_every_buff_with_its_icon_and_aura_and_every_banner_shows_pictures_that_the_battle_made_ahead() => Client.Play(game =>
     {
         var me = game.ToLocalBattle().Me;
         using var renderer = new Renderer();
@@ -23,6 +23,11 @@ public sealed class KeptPictureTests
         foreach (var row in TemplateManager.instance.AllBuff)
             me.AddBuff(row.id, arrowLevel: 1);
         Show(seconds: 1);
+        var scene = Global.sceneManager.GetGameScene()!;
+        for (int wins = 1; wins <= 5; wins++)
+            scene.AddKillText(wins);
+        scene.AddGiveUpText();
+        Show(seconds: 0.5f);
 
         Assert.Equal(0, renderer.PicturesMadeInPlay - before);
 

@@ -54,6 +54,13 @@ public sealed partial class SceneGame
         var kept = new KeptSprites();
         foreach (var root in world.Graph.Roots)
             kept.Walk(root, duel);
+        foreach (string banner in BannersInPlay)
+        {
+            if (Resources.Build(banner) is not { } built)
+                continue;
+            kept.Walk(built, duel, onCanvas: true, inWorld: false, zoom: KillBannerTemplates.SlamZoom);
+            built.DestroyNow();
+        }
         world.Rasters.Keep(kept.Merged());
     }
 
@@ -69,17 +76,18 @@ public sealed partial class SceneGame
         readonly List<KeptSprite> found = [];
 
         /// <summary>Hidden and pooled objects too, which play shows later.</summary>
-        public void Walk(SceneObject place, KeptScreen screen, bool onCanvas = false, bool inWorld = true)
+        /// <param name="zoom">How much larger than its size its own motion shows it at most.</param>
+        public void Walk(SceneObject place, KeptScreen screen, bool onCanvas = false, bool inWorld = true, float zoom = 1)
         {
             if (place.Get<CanvasLayer>() is { } layer)
                 (onCanvas, inWorld) = (true, layer.InWorld);
             foreach (var component in place.Components)
-                Keep(component, screen, onCanvas, inWorld);
+                Keep(component, screen, onCanvas, inWorld, zoom);
             foreach (var child in place.Children)
-                Walk(child, screen, onCanvas, inWorld);
+                Walk(child, screen, onCanvas, inWorld, zoom);
         }
 
-        void Keep(Component component, KeptScreen screen, bool onCanvas, bool inWorld)
+        void Keep(Component component, KeptScreen screen, bool onCanvas, bool inWorld, float zoom)
         {
             if (component is ParallaxLayer scenery)
             {
@@ -100,7 +108,7 @@ public sealed partial class SceneGame
             foreach (var sprite in component.Shows)
             {
                 var (smallest, largest) = Spread(component, sprite, onCanvas);
-                found.Add(new(sprite, least * smallest, most * largest));
+                found.Add(new(sprite, least * smallest, most * largest * zoom));
             }
         }
 
@@ -128,12 +136,17 @@ public sealed partial class SceneGame
         /// <summary>How many of its own pixels an element's picture shows in each of the element's.</summary>
         static float LaidOut(Image picture, Sprite sprite, Vector2 size)
         {
-            // A sliced picture keeps its own pixels at the canvas's scale and stretches between its borders.
-            if (sprite.Slice is not null || sprite.Size.X <= 0 || sprite.Size.Y <= 0)
+            if (sprite.Size.X <= 0 || sprite.Size.Y <= 0)
                 return 1;
             var ratio = size / sprite.Size;
-            float scale = picture.Fit == ImageFit.Contain ? MathF.Min(ratio.X, ratio.Y) : MathF.Max(ratio.X, ratio.Y);
-            return float.IsFinite(scale) && scale > 0 ? scale : 1;
+            // A sliced picture stretches between its borders and keeps its own pixels at the canvas's scale, or at the
+            // element's across the one way that it is not sliced.
+            if (sprite.Slice is { } slice)
+                return slice.Size.Y == 0 ? Finite(ratio.Y) : slice.Size.X == 0 ? Finite(ratio.X) : 1;
+            return Finite(picture.Fit == ImageFit.Contain ? MathF.Min(ratio.X, ratio.Y) : MathF.Max(ratio.X, ratio.Y));
+
+            // An element not yet laid out has no size to go by.
+            static float Finite(float scale) => float.IsFinite(scale) && scale > 0 ? scale : 1;
         }
 
         /// <summary>Each sprite once, its ranges joined where they overlap: a raster that serves one part of a range serves it for all.</summary>
