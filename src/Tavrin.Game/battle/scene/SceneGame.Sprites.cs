@@ -52,8 +52,12 @@ public sealed partial class SceneGame
             camera.PixelsPerUnitAt(CameraFrame.DuelSize), CameraFrame.DuelSize / ClosestView, CameraFrame.DuelSize / WidestView,
             world.Host.ScreenSize.Y / world.Canvas.Size.Y);
         var kept = new KeptSprites();
+        // The doors, and all else that outlives the battle, are kept by the last frame's use of them as the battle comes.
         foreach (var root in world.Graph.Roots)
-            kept.Walk(root, duel);
+        {
+            if (root != Global.instance.Object)
+                kept.Walk(root, duel);
+        }
         foreach (string banner in BannersInPlay)
         {
             if (Resources.Build(banner) is not { } built)
