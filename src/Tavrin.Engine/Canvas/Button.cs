@@ -21,6 +21,8 @@ public sealed class Button : Control
 
     public (Sprite? Normal, Sprite? Pressed, Sprite? Disabled) Faces { get; set; }
 
+    public override IEnumerable<Sprite> Shows => new[] { Faces.Normal, Faces.Pressed, Faces.Disabled }.OfType<Sprite>();
+
     /// <summary>What sits on the face and goes down with it.</summary>
     public Element? Content { get; set; }
 

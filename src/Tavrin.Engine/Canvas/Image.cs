@@ -25,6 +25,11 @@ public sealed class Image : Graphic
     public Image(string? path = null) => Show(path);
 
     public Sprite? Sprite { get; set; }
+
+    /// <summary>What a script may show here in its place, for a scene that makes their pixels ahead.</summary>
+    public IReadOnlyList<Sprite> Alternates { get; set; } = [];
+
+    public override IEnumerable<Sprite> Shows => Sprite is null ? Alternates : Alternates.Prepend(Sprite);
     public ImageFit Fit { get; set; }
     public FillMode FillMode { get; set; }
     public bool Grey { get; set; }

@@ -14,6 +14,22 @@ public sealed partial class ParticleEmitter : Graphic
 
     public Sprite? Sprite { get; set; }
 
+    public override IEnumerable<Sprite> Shows => Sprite is null ? [] : [Sprite];
+
+    /// <summary>The smallest and the largest that a particle is drawn, in the units of <see cref="Size"/>, over all its life.</summary>
+    public (float Least, float Most) Sizes
+    {
+        get
+        {
+            if (SizeOverLife.Length == 0)
+                return (Size.Min, Size.Max);
+            var (least, most) = (float.MaxValue, 0f);
+            foreach (float factor in SizeOverLife)
+                (least, most) = (MathF.Min(least, factor), MathF.Max(most, factor));
+            return (MathF.Max(Size.Min * least, 0), MathF.Max(Size.Max * most, 0));
+        }
+    }
+
     /// <summary>How many particles come at once when it starts to play.</summary>
     public int Burst { get; init; }
 

@@ -184,6 +184,7 @@ sealed class SpriteCache : IDisposable
         // change, shown in the last frame, stays.
         DropOldest(downTo: keptBytes, idleSince: frame - 1);
         keptMade = 0;
+        named.Report(version, isMade: kept.Count == 0);
         return true;
     }
 
@@ -219,7 +220,10 @@ sealed class SpriteCache : IDisposable
             batch.Clear();
         }
 
-        return !HasKeptToMake;
+        if (HasKeptToMake)
+            return false;
+        keptFrom.Named?.Report(keptFrom.Version, isMade: true);
+        return true;
     }
 
     public void Dispose()
@@ -245,14 +249,22 @@ sealed class SpriteCache : IDisposable
 
     static Raster? Nearest(List<Raster> sizes, float scale, float least, float most, bool mustBeReady)
     {
+        // A kept one on the card serves before any other that is left over from an earlier scene, whose first showing would
+        // take it to the card in play.
         Raster? best = null;
         foreach (var raster in sizes)
         {
             bool serves = raster.Scale >= least && raster.Scale <= most && (raster.IsReady || !mustBeReady);
-            if (serves && (best is null || MathF.Abs(raster.Scale - scale) < MathF.Abs(best.Scale - scale)))
+            if (serves && (best is null || IsBetter(raster, best)))
                 best = raster;
         }
         return best;
+
+        bool IsBetter(Raster raster, Raster than) => IsKeptOnCard(raster) != IsKeptOnCard(than)
+            ? IsKeptOnCard(raster)
+            : MathF.Abs(raster.Scale - scale) < MathF.Abs(than.Scale - scale);
+
+        static bool IsKeptOnCard(Raster raster) => raster.IsKept && raster.IsOnCard;
     }
 
     bool IsGrowing(List<Raster> sizes, float scale) =>

@@ -12,7 +12,7 @@ public sealed class SpriteRasters
 {
     readonly Lock gate = new();
     KeptSprite[] kept = [];
-    int version;
+    int version, taken = -1, made = -1;
 
     /// <summary>Puts these in place of those kept before, which may then be let go.</summary>
     public void Keep(IEnumerable<KeptSprite> sprites)
@@ -23,6 +23,26 @@ public sealed class SpriteRasters
     }
 
     public void Release() => Keep([]);
+
+    /// <summary>
+    /// Whether a screen has taken the set last named and has yet to make its pixels: a scene that opens before they are made
+    /// shows some of them late, each made in play. A world that nothing draws waits for nothing.
+    /// </summary>
+    public bool IsMaking
+    {
+        get
+        {
+            lock (gate)
+                return taken == version && made != version;
+        }
+    }
+
+    /// <summary>A screen has begun making the set of this version, or has made all of it.</summary>
+    internal void Report(int version, bool isMade)
+    {
+        lock (gate)
+            (taken, made) = (version, isMade ? version : made);
+    }
 
     /// <summary>The sprites, and how many sets were named before them: a scene may name them on a thread of its own.</summary>
     internal (KeptSprite[] Sprites, int Version) Current

@@ -7,6 +7,14 @@ public sealed class SpriteView : Graphic
 
     public Sprite? Sprite { get; set; }
 
+    /// <summary>What a script may show here in its place, for a scene that makes their pixels ahead.</summary>
+    public IReadOnlyList<Sprite> Alternates { get; set; } = [];
+
+    public override IEnumerable<Sprite> Shows => Sprite is null ? Alternates : Alternates.Prepend(Sprite);
+
+    /// <summary>How many times its object's scale a script may stretch it to, for a scene that makes its pixels ahead.</summary>
+    public float Stretches { get; init; } = 1;
+
     /// <summary>Adds its light to what is behind it.</summary>
     public bool Additive { get; set; }
 

@@ -12,6 +12,8 @@ public sealed class Trail : Graphic
 
     public Sprite? Sprite { get; set; }
 
+    public override IEnumerable<Sprite> Shows => Sprite is null ? [] : [Sprite];
+
     /// <summary>In world units, or canvas pixels.</summary>
     public float Width { get; set; } = 0.25f;
 

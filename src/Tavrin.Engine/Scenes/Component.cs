@@ -29,6 +29,12 @@ public abstract class Component
     /// <summary>Counts the object's deactivations, so that routines notice one that was undone within a frame.</summary>
     internal int Interruptions { get; private set; }
 
+    /// <summary>
+    /// The sprites that it may show, for a scene that makes their pixels ahead: a graphic's own, or those that a script may
+    /// give the graphics of its object in play.
+    /// </summary>
+    public virtual IEnumerable<Sprite> Shows => [];
+
     /// <summary>Switches the whole object on or off.</summary>
     public void SetActive(bool active) => Object.SetActive(active);
 

@@ -24,6 +24,8 @@ public sealed partial class SkeletonView
     /// <summary>The sprites of the parts of the skins it wears, shown or not.</summary>
     public IEnumerable<Sprite> WornSprites => look.Sprites.Values.OfType<Sprite>();
 
+    public override IEnumerable<Sprite> Shows => WornSprites;
+
     public bool Wears(string skinName) => data.Skins.TryGetValue(skinName, out var skin) && look.Skins.Contains(skin);
 
     /// <summary>Whitens it for a moment, as when it is hit.</summary>

@@ -88,6 +88,13 @@ public partial class Character
         Global.clientNetwork.RequestArrowGain(uid);
     }
 
+    /// <summary>Its quiver, whichever the player takes.</summary>
+    public override IEnumerable<Sprite> Shows =>
+        new[] { m_templateQuiver?.sprite_front, m_templateQuiver?.sprite_back }.Select(path => Sprite.Load(path)).OfType<Sprite>();
+
+    /// <summary>Any arrow that the server may hand it, as the quiver shows it.</summary>
+    static Sprite[] QuiveredArrows => [.. TemplateManager.instance.AllArrow.Select(row => Sprite.Load(row.icon)).OfType<Sprite>()];
+
     public void RefreshQuiverSprite()
     {
         m_spriteQuiverFront?.Sprite = Sprite.Load(m_templateQuiver?.sprite_front);

@@ -83,14 +83,14 @@ public partial class Character
         const float IconAngle = 45, Fan = 5;
         float lean = (index + 1) / 2 * (index % 2 == 0 ? Fan : -Fan);
         var middle = Maths.Direction(90 + lean) * (0.62f + index % 3 * 0.07f);
-        m_spriteArrows.Add(new SpriteView(order: order));
+        m_spriteArrows.Add(new SpriteView(order: order) { Alternates = QuiveredArrows });
         return new SceneObject($"SpriteArrow{index + 1}").With(m_spriteArrows[^1])
             .At(middle.X, middle.Y + 0.1f).Turned(90 - IconAngle + lean).Scaled(0.62f);
     }
 
     Element BuildOverhead() => CanvasLayer.ForWorld("Canvas", SortingOrder.Text).As(out m_canvas).With(
         Kit.Bar(out m_reloadBar, out _, Hue.Gold).Named("Reload").Sized(106, 26).At(0, 264).As(out m_reload).Hidden(),
-        Kit.Bubble(Kit.Picture(out m_imageEmoticon)).Named("Emoticon").Sized(136, 128).At(0, 385).As(out m_emoticon).Hidden()
+        Kit.Bubble(Kit.Picture(out m_imageEmoticon).ShowingAlso(Emoticons)).Named("Emoticon").Sized(136, 128).At(0, 385).As(out m_emoticon).Hidden()
             .With(Kit.Picture("Sprites/Kit/bubble_tail").Sized(48, 42).Pin(Anchors.Bottom, y: -28))
             .With(new SelfDisable { m_duration = EmoticonSeconds })
             .Popping());

@@ -7,7 +7,11 @@ public sealed partial class MissileArrow
     public static SceneObject BuildCarriedPicture(out SpriteView view) =>
         new SceneObject("Load").With(Art((int)Arrow.BasicID, SortingOrder.DropItem).As(out view));
 
+    /// <summary>Each arrow's look, as a pet may carry it.</summary>
+    public static IEnumerable<Sprite> CarriedLooks => ArtPaths.Select(path => Sprite.Find(App.Host.Content, path)).OfType<Sprite>();
+
     /// <summary>Shows this arrow in a picture of <see cref="BuildCarriedPicture"/>, which has its head where a flying one has.</summary>
+
     public void DressCarriedPicture(SpriteView view)
     {
         int id = (int)GetArrowTemplateID();

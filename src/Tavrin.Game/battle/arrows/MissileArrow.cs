@@ -107,6 +107,8 @@ public sealed partial class MissileArrow : MissileBase
     public void HideSpriteTrail() => m_spriteTrail?.SetActive(false);
     public void ShowParticle() => m_particle?.SetActive(true);
     public void HideParticle() => m_particle?.SetActive(false);
+    public override IEnumerable<Sprite> Shows => new[] { Sprite.Load(OpenUmbrellaSprite), Sprite.Load(ShutUmbrellaSprite) }.OfType<Sprite>();
+
     public void ChangeOpenUmbrellaSprite() => m_spriteArrow.Sprite = m_umbrellaOpen ??= Sprite.Load(OpenUmbrellaSprite);
     public void ChangeUmbrellaSprite() => m_spriteArrow.Sprite = m_umbrellaShut ??= Sprite.Load(ShutUmbrellaSprite);
     public void DestoryParticle() => Discard(ref m_particle);

@@ -7,6 +7,9 @@ static class AuraTemplates
 
     const string Auras = "Sprites/Effects/auras#";
 
+    // A skill's beam starts this wide and narrows.
+    const float BeamWidest = 3.2f;
+
     /// <summary>Centred on the body.</summary>
     [Template("Prefabs/Effect_Heal")]
     static SceneObject Heal() => Fx.Pooled(1.2f,
@@ -19,8 +22,8 @@ static class AuraTemplates
     /// <summary>At the feet.</summary>
     [Template("Prefabs/Effect_UseSkill")]
     static SceneObject UseSkill() => Fx.Pooled(0.9f, Fx.Wave("ripple", 3.2f, 0.45f, Color.White)).With(
-        Fx.Lasting(new SpriteView(Fx.Blasts + "beam", SortingOrder.Prop) { Color = Color.Hex(0x5FF0E0) })
-            .Animated(0.5f, (beam, t) => (beam.LocalScale, beam.Alpha) = (new Vector2(3.2f - 1.5f * t, 1.3f), 1 - t * t)),
+        Fx.Lasting(new SpriteView(Fx.Blasts + "beam", SortingOrder.Prop) { Color = Color.Hex(0x5FF0E0), Stretches = BeamWidest })
+            .Animated(0.5f, (beam, t) => (beam.LocalScale, beam.Alpha) = (new Vector2(BeamWidest - 1.5f * t, 1.3f), 1 - t * t)),
         Fx.Lasting(
             Fx.Spray(Mote.Chevron, 6, 1.25f, (-20, 200), life: 0.75f),
             Fx.Twinkle(30, new Vector2(1.6f), Palette.Teal, seconds: 0.35f)).At(0, 0.7f));

@@ -5,6 +5,9 @@ static class KillBannerTemplates
 {
     const float Seconds = 3.2f, SlamSeconds = 0.28f, FadeSeconds = 0.3f;
 
+    /// <summary>How much larger than its size a banner slams in from.</summary>
+    public const float SlamZoom = 2;
+
     static readonly string[] Streaks = ["", "Double", "Triple", "Quadra", "Penta"];
 
     /// <summary>With a star for each win in a row.</summary>
@@ -30,7 +33,7 @@ static class KillBannerTemplates
             .Animated(Seconds, (banner, t) =>
             {
                 float slam = Maths.Clamp01(t * Seconds / SlamSeconds);
-                banner.Zoom = float.Lerp(2, 1, Ease.Overshoot(slam));
+                banner.Zoom = float.Lerp(SlamZoom, 1, Ease.Overshoot(slam));
                 banner.Alpha = MathF.Min(Maths.Clamp01(slam * 3), Maths.Progress(Seconds, Seconds - FadeSeconds, t * Seconds));
             });
 }

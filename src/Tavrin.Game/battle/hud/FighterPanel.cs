@@ -51,11 +51,6 @@ public sealed class FighterPanel(bool isLeft) : Component, IView
         World.Current.Tints.Prepare(WinceTint, Color.White);
         for (int i = 0; i < ReadyIcons; i++)
             Resources.Spawn(UIBuff.Path, m_buffs)?.SetActive(false);
-        foreach (var row in TemplateManager.instance.AllBuff)
-        {
-            if (row.icon is not ("" or Buff.NoIcon))
-                Sprite.Load(row.icon);
-        }
     }
 
     /// <summary>An icon whose buff has ended, moved to the end of the row and shown again.</summary>

@@ -27,5 +27,9 @@ public sealed class UIBuff : Component
 
     [Template(Path)]
     internal SceneObject Build() => Kit.Icon("Sprites/Battle/field#token", 68)
-        .With(Kit.Picture(out m_imageIcon).Inset(8), Hud.Dial(out m_imageCooltime).Inset(4)).Popping();
+        .With(Kit.Picture(out m_imageIcon).ShowingAlso(Icons).Inset(8), Hud.Dial(out m_imageCooltime).Inset(4)).Popping();
+
+    /// <summary>Every buff's, read ahead: reading one as its buff begins would halt a frame.</summary>
+    static IEnumerable<string> Icons =>
+        TemplateManager.instance.AllBuff.Select(row => row.icon).Where(icon => icon is not ("" or Buff.NoIcon));
 }

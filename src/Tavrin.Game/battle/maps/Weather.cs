@@ -5,6 +5,8 @@ namespace Tavrin.Game;
 /// <param name="wind">The velocity of the nearest flakes.</param>
 public sealed class Weather(Sprite? flake, int count, Vector2 wind, params Color[] tints) : Graphic
 {
+    public override IEnumerable<Sprite> Shows => flake is null ? [] : [flake];
+
     const float SwayReach = 0.35f;
     const float FadeHeight = 0.6f;
 

@@ -11,6 +11,8 @@ public sealed partial class Monster
     public Animator? BodyAnimator;
     public SpriteView? Head;
     public List<Sprite> HeadSprites = [];
+
+    public override IEnumerable<Sprite> Shows => HeadSprites;
     public bool Variations;
 
     SceneObject? m_attackEffect, m_effect1;

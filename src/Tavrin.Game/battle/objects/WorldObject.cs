@@ -32,6 +32,9 @@ public sealed partial class WorldObject : GameObjectBase
     Animator? m_card;
     Label? m_cardText;
     SceneObject? m_cardFace, m_fanfare;
+
+    public override IEnumerable<Sprite> Shows =>
+        m_cardFace is null ? [] : new[] { Sprite.Load(Art + "card_back"), Sprite.Load(Art + "card_face") }.OfType<Sprite>();
     Vector2 m_cardScale;
     bool m_isStormHeard, m_isUsed, m_isPooled;
 

@@ -3,6 +3,9 @@ namespace Tavrin.Game;
 // Fetching things and handing them over.
 public sealed partial class Pet
 {
+    public override IEnumerable<Sprite> Shows => MissileArrow.CarriedLooks.Concat(
+        TemplateManager.instance.AllItem.Select(row => Sprite.Load(row.icon)).OfType<Sprite>());
+
     /// <summary>How far its owner may move before it gets up to follow.</summary>
     const float Leash = 0.5f;
 

@@ -8,6 +8,8 @@ public sealed class StageFly : GameObjectBase
     public SpriteView? Head;
     public List<Sprite> HeadSprites = [];
 
+    public override IEnumerable<Sprite> Shows => HeadSprites;
+
     Vector2 m_minPos, m_maxPos, m_destPos;
     float m_moveSpeed = 1;
     float m_time;

@@ -44,16 +44,18 @@ public sealed partial class SceneGame
         Run(CoGameOver(result, delayTime));
     }
 
-    public void AddKillText(int winCount) => AddBanner(winCount switch
-    {
-        2 => "Prefabs/KillDouble",
-        3 => "Prefabs/KillTriple",
-        4 => "Prefabs/KillQuadra",
-        5 => "Prefabs/KillPenta",
-        _ => "Prefabs/Kill",
-    });
+    /// <summary>The banners that hang under the clock, a win in a row each; more wins than banners have the first.</summary>
+    static readonly string[] KillBanners =
+        ["Prefabs/Kill", "Prefabs/KillDouble", "Prefabs/KillTriple", "Prefabs/KillQuadra", "Prefabs/KillPenta"];
 
-    public void AddGiveUpText() => AddBanner("Prefabs/GiveUp");
+    const string GiveUpBanner = "Prefabs/GiveUp";
+
+    /// <summary>What play spawns only as it goes, for the pictures that the battle keeps.</summary>
+    static IEnumerable<string> BannersInPlay => KillBanners.Append(GiveUpBanner);
+
+    public void AddKillText(int winCount) => AddBanner(KillBanners[winCount >= 2 && winCount <= KillBanners.Length ? winCount - 1 : 0]);
+
+    public void AddGiveUpText() => AddBanner(GiveUpBanner);
 
     public void OnPause() => Global.uiManager.PushPopup(PopupType.Pause);
 

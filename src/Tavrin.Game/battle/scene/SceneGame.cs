@@ -45,7 +45,8 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
         m_bowJoystick.RefreshBow();
         SetCameraCollider();
         RefreshScene();
-        KeepBattleSprites();
+        // Once what the battle has built has started, and made what it keeps hidden for later.
+        m_isKeeping = true;
 
         // The opponent may have left while this scene was loading.
         if (Battle.IsOnlineBattle() && Data.GetGameResult() != 0)

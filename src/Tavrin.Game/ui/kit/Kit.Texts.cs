@@ -30,6 +30,13 @@ public static partial class Kit
 
     public static Element Picture(out Image image) => Picture("").As(out image);
 
+    /// <summary>Names what a script may show in the picture later, so that a scene that keeps its pictures makes them ahead.</summary>
+    public static Element ShowingAlso(this Element picture, IEnumerable<string> sprites)
+    {
+        picture.Get<Image>()!.Alternates = [.. sprites.Select(path => Sprite.Load(path)).OfType<Sprite>()];
+        return picture;
+    }
+
     public static Element Icon(string path, float size) => Picture(path).Sized(size);
 
     public static Element Icon(out Image image, float size) => Picture(out image).Sized(size);
