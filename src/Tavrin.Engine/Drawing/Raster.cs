@@ -16,9 +16,13 @@ sealed class Raster : IDisposable
 
     readonly Sprite sprite;
     readonly SKImageInfo info;
-    readonly Lazy<SKImage> pixels;
+    readonly Lazy<SKImage?> pixels;
     SKImage? texture;
     Task? making;
+
+    // The page that it shares, and its place there; its pixels are drawn straight onto the page.
+    CardPage? page;
+    SKPointI place;
 
     public Raster(Sprite sprite, float scale)
     {
@@ -39,7 +43,29 @@ sealed class Raster : IDisposable
     public bool IsReady { get; private set; }
 
     /// <summary>Whether the pixels are on the graphics card already.</summary>
-    public bool IsOnCard => texture is not null;
+    public bool IsOnCard => texture is not null || page is { IsOnCard: true };
+
+    /// <summary>
+    /// Takes a place on <paramref name="onto"/>, where its pixels will be drawn; false if it is not a picture to share, has
+    /// begun to be made, or does not fit.
+    /// </summary>
+    public bool Share(CardPage onto)
+    {
+        if (!CanShare || !onto.TryPlace(info.Size, out place))
+            return false;
+        page = onto;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether it is small, not yet begun, and drawn whole: a sliced picture's borders are drawn up to its edges, where a
+    /// neighbour's pixels would show.
+    /// </summary>
+    public bool CanShare => page is null && making is null && !pixels.IsValueCreated && sprite.Slice is null
+        && info.Width <= CardPage.MostShared && info.Height <= CardPage.MostShared;
+
+    /// <summary>Whether it lies on a page with others.</summary>
+    public bool IsShared => page is not null;
 
     /// <summary>Makes the pixels on this thread, or waits for the one that is at it.</summary>
     public void Make()
@@ -58,30 +84,45 @@ sealed class Raster : IDisposable
     public void MakeInBackground() => making ??= Task.Run(Make);
 
     /// <summary>The pixels move to the graphics card, if there is one, rather than being kept twice.</summary>
-    public SKImage ImageFor(GRContext? gpu)
+    public Pixels ImageFor(GRContext? gpu)
     {
-        if (texture is null && gpu is not null && pixels.Value.ToTextureImage(gpu, false, budgeted: false) is { } uploaded)
+        if (page is not null)
+        {
+            _ = pixels.Value;
+            return new(page.ImageFor(gpu), SKRect.Create(place.X, place.Y, info.Width, info.Height), IsShared: true);
+        }
+
+        var own = pixels.Value!;
+        if (texture is null && gpu is not null && own.ToTextureImage(gpu, false, budgeted: false) is { } uploaded)
         {
             texture = uploaded;
-            pixels.Value.Dispose();
+            own.Dispose();
         }
-        return texture ?? pixels.Value;
+        return Pixels.Whole(texture ?? own);
     }
 
     public void Dispose()
     {
         texture?.Dispose();
         if (pixels.IsValueCreated)
-            pixels.Value.Dispose();
+            pixels.Value?.Dispose();
+        page?.Leave();
+        page = null;
     }
 
-    SKImage Rasterise()
+    SKImage? Rasterise()
     {
+        if (page is not null)
+        {
+            DrawBand(page.PixelsAt(place), page.RowBytes, top: 0, info.Height);
+            return null;
+        }
+
         using var memory = SKData.Create(info.BytesSize);
         int rows = BandPixels / info.Width;
         // Most sprites are small; drawing them here spares them what handing work to other threads allocates.
         if (info.Height <= rows)
-            DrawBand(memory.Data, top: 0, info.Height);
+            DrawBand(memory.Data, info.RowBytes, top: 0, info.Height);
         else
             DrawInBands(memory.Data, rows);
 
@@ -91,11 +132,13 @@ sealed class Raster : IDisposable
     }
 
     void DrawInBands(nint memory, int rows) => Parallel.For(
-        0, (info.Height + rows - 1) / rows, band => DrawBand(memory, band * rows, Math.Min(rows, info.Height - band * rows)));
+        0,
+        (info.Height + rows - 1) / rows,
+        band => DrawBand(memory, info.RowBytes, band * rows, Math.Min(rows, info.Height - band * rows)));
 
-    void DrawBand(nint memory, int top, int rows)
+    void DrawBand(nint memory, int rowBytes, int top, int rows)
     {
-        using var surface = SKSurface.Create(info.WithSize(info.Width, rows), memory + top * info.RowBytes, info.RowBytes);
+        using var surface = SKSurface.Create(info.WithSize(info.Width, rows), memory + top * rowBytes, rowBytes);
         var canvas = surface.Canvas;
         canvas.Clear();
         canvas.Translate(0, -top);

@@ -38,7 +38,11 @@ sealed class SpriteCache : IDisposable
     readonly List<(List<Raster> Sizes, Raster Raster)> idle = [];
     readonly List<Raster> kept = [];
     readonly List<Raster> batch = [];
+    readonly List<CardPage> filled = [];
     long bytes, keptBytes;
+
+    // The page that kept pictures are being laid on, until it is full or shown.
+    CardPage? page;
 
     // The kept rasters before this one have been made and taken to the card.
     int keptMade;
@@ -54,7 +58,7 @@ sealed class SpriteCache : IDisposable
     /// The sprite's pixels, for showing it with <paramref name="scale"/> screen pixels to one of its own; null if they are left
     /// for <see cref="MakeMissing"/>.
     /// </summary>
-    public SKImage? Get(Sprite sprite, float scale)
+    public Pixels? Get(Sprite sprite, float scale)
     {
         float side = MathF.Max(sprite.Size.X, sprite.Size.Y);
         scale = Math.Clamp(scale, SmallestSide / side, LongestSide / side);
@@ -97,7 +101,7 @@ sealed class SpriteCache : IDisposable
         return !isHeldBack;
     }
 
-    SKImage? Held(Raster raster)
+    Pixels? Held(Raster raster)
     {
         // A kept one waits for its batch: made all at once, a scene's pictures would be held twice before any went to the card.
         if (!raster.IsReady && !raster.IsKept)
@@ -161,6 +165,7 @@ sealed class SpriteCache : IDisposable
         foreach (var raster in kept)
             raster.IsKept = false;
         kept.Clear();
+        CloseSharedPage();
 
         foreach (var (sprite, least, most) in sprites)
         {
@@ -210,20 +215,48 @@ sealed class SpriteCache : IDisposable
                     raster.ImageFor(Gpu);
                     continue;
                 }
+                Share(raster);
                 batch.Add(raster);
                 batchBytes += raster.Bytes;
             }
 
             Parallel.ForEach(batch, static raster => raster.Make());
             foreach (var raster in batch)
-                raster.ImageFor(Gpu);
+            {
+                if (!raster.IsShared)
+                    raster.ImageFor(Gpu);
+            }
+            foreach (var full in filled)
+                full.ImageFor(Gpu);
             batch.Clear();
+            filled.Clear();
         }
 
         if (HasKeptToMake)
             return false;
+        CloseSharedPage();
         keptFrom.Named?.Report(keptFrom.Version, isMade: true);
         return true;
+    }
+
+    /// <summary>Lays a small kept picture on the open page, or on a new one when that is full or already on the card.</summary>
+    void Share(Raster raster)
+    {
+        if (!raster.CanShare || (page is not null && raster.Share(page)))
+            return;
+        var next = new CardPage();
+        if (!raster.Share(next))
+            return;
+        if (page is { IsClosed: false })
+            filled.Add(page);
+        page = next;
+    }
+
+    /// <summary>Closes the open page with what it holds, taking it to the card if there is one; the next kept picture begins another.</summary>
+    void CloseSharedPage()
+    {
+        page?.ImageFor(Gpu);
+        page = null;
     }
 
     public void Dispose()
