@@ -39,6 +39,9 @@ sealed unsafe class CardPage
     /// <summary>Whether it has been shown, or taken whole, after which nothing more is placed on it.</summary>
     public bool IsClosed => image is not null || isGone;
 
+    /// <summary>Whether the last picture on it has been let go, and the page with it.</summary>
+    public bool IsGone => isGone;
+
     /// <summary>Finds room for a picture of <paramref name="size"/>, for good; false if there is none.</summary>
     public bool TryPlace(SKSizeI size, out SKPointI at)
     {

@@ -20,9 +20,10 @@ sealed class Raster : IDisposable
     SKImage? texture;
     Task? making;
 
-    // The page that it shares, and its place there; its pixels are drawn straight onto the page.
-    CardPage? page;
-    SKPointI place;
+    // The page that it shares, and its place there; its pixels are drawn straight onto the page. A kept one that a new set
+    // keeps too moves to that set's pages, which it is drawn anew on while it still shows from the old one.
+    CardPage? page, next;
+    SKPointI place, nextPlace;
 
     public Raster(Sprite sprite, float scale)
     {
@@ -37,6 +38,9 @@ sealed class Raster : IDisposable
 
     /// <summary>Whether the scene has asked for it ahead, so that it is never let go for room.</summary>
     public bool IsKept { get; set; }
+
+    /// <summary>Whether a new set keeps it on a page that an earlier set laid, which it is to move from.</summary>
+    public bool IsToMove { get; set; }
     public int Bytes => info.BytesSize;
 
     /// <summary>Whether <see cref="ImageFor"/> answers at once.</summary>
@@ -45,17 +49,7 @@ sealed class Raster : IDisposable
     /// <summary>Whether the pixels are on the graphics card already.</summary>
     public bool IsOnCard => texture is not null || page is { IsOnCard: true };
 
-    /// <summary>
-    /// Takes a place on <paramref name="onto"/>, where its pixels will be drawn; false if it is not a picture to share, has
-    /// begun to be made, or does not fit.
-    /// </summary>
-    public bool Share(CardPage onto)
-    {
-        if (!CanShare || !onto.TryPlace(info.Size, out place))
-            return false;
-        page = onto;
-        return true;
-    }
+    public SKSizeI Size => info.Size;
 
     /// <summary>
     /// Whether it is small, not yet begun, and drawn whole: a sliced picture's borders are drawn up to its edges, where a
@@ -67,9 +61,34 @@ sealed class Raster : IDisposable
     /// <summary>Whether it lies on a page with others.</summary>
     public bool IsShared => page is not null;
 
+    /// <summary>Whether it lies on a page that is still being laid, which showing it would close before it is full.</summary>
+    public bool AwaitsPage => page is { IsClosed: false };
+
+    /// <summary>Whether it is being drawn anew on another page, which <see cref="EndMove"/> then shows it from.</summary>
+    public bool IsMoving => next is not null;
+
+    /// <summary>Takes the place on a page, found for its <see cref="Size"/>, where its pixels are to be drawn.</summary>
+    public void Share(CardPage onto, SKPointI at) => (page, place) = (onto, at);
+
+    /// <summary>Takes a place on another page, to be drawn there by <see cref="Make"/>.</summary>
+    public void MoveTo(CardPage onto, SKPointI at) => (next, nextPlace) = (onto, at);
+
+    /// <summary>Shows it from the page that it was drawn anew on, and leaves the old one.</summary>
+    public void EndMove()
+    {
+        page!.Leave();
+        (page, place, next) = (next, nextPlace, null);
+    }
+
     /// <summary>Makes the pixels on this thread, or waits for the one that is at it.</summary>
     public void Make()
     {
+        if (next is not null)
+        {
+            DrawBand(next.PixelsAt(nextPlace), next.RowBytes, top: 0, info.Height);
+            return;
+        }
+
         try
         {
             _ = pixels.Value;
@@ -107,7 +126,8 @@ sealed class Raster : IDisposable
         if (pixels.IsValueCreated)
             pixels.Value?.Dispose();
         page?.Leave();
-        page = null;
+        next?.Leave();
+        (page, next) = (null, null);
     }
 
     SKImage? Rasterise()

@@ -39,6 +39,7 @@ sealed class SpriteCache : IDisposable
     readonly List<Raster> kept = [];
     readonly List<Raster> batch = [];
     readonly List<CardPage> filled = [];
+    readonly List<CardPage> pages = [];
     long bytes, keptBytes;
 
     // The page that kept pictures are being laid on, until it is full or shown.
@@ -106,7 +107,7 @@ sealed class SpriteCache : IDisposable
         // A kept one waits for its batch: made all at once, a scene's pictures would be held twice before any went to the card.
         if (!raster.IsReady && !raster.IsKept)
             raster.MakeInBackground();
-        else if (raster.IsReady && (raster.IsOnCard || uploading < UploadsPerFrame))
+        else if (raster.IsReady && !raster.AwaitsPage && (raster.IsOnCard || uploading < UploadsPerFrame))
         {
             long start = Stopwatch.GetTimestamp();
             var image = raster.ImageFor(Gpu);
@@ -149,6 +150,16 @@ sealed class SpriteCache : IDisposable
     /// </summary>
     public int MadeInPlay { get; private set; }
 
+    /// <summary>How many pages of shared pictures are held.</summary>
+    public int SharedPages
+    {
+        get
+        {
+            pages.RemoveAll(static page => page.IsGone);
+            return pages.Count;
+        }
+    }
+
     /// <summary>Whether kept pixels wait to be made by <see cref="MakeKept"/>.</summary>
     public bool HasKeptToMake => keptMade < kept.Count;
 
@@ -165,6 +176,8 @@ sealed class SpriteCache : IDisposable
         foreach (var raster in kept)
             raster.IsKept = false;
         kept.Clear();
+        // Every page belongs to an earlier set now, and what this one keeps of them moves to its own, so that each page goes
+        // with the set that laid it rather than being held by a few pictures that the next set keeps again.
         CloseSharedPage();
 
         foreach (var (sprite, least, most) in sprites)
@@ -180,7 +193,7 @@ sealed class SpriteCache : IDisposable
                 }
                 if (!raster.IsKept)
                     kept.Add(raster);
-                (raster.IsKept, raster.LastUsed) = (true, frame);
+                (raster.IsKept, raster.LastUsed, raster.IsToMove) = (true, frame, raster.IsShared);
             }
         }
 
@@ -210,12 +223,22 @@ sealed class SpriteCache : IDisposable
             for (; HasKeptToMake && batchBytes < MadeAtOnce; keptMade++)
             {
                 var raster = kept[keptMade];
-                if (raster.IsReady)
+                if (raster.IsToMove)
+                {
+                    raster.IsToMove = false;
+                    var (onto, at) = Place(raster.Size);
+                    raster.MoveTo(onto, at);
+                }
+                else if (raster.IsReady)
                 {
                     raster.ImageFor(Gpu);
                     continue;
                 }
-                Share(raster);
+                else if (raster.CanShare)
+                {
+                    var (onto, at) = Place(raster.Size);
+                    raster.Share(onto, at);
+                }
                 batch.Add(raster);
                 batchBytes += raster.Bytes;
             }
@@ -223,7 +246,9 @@ sealed class SpriteCache : IDisposable
             Parallel.ForEach(batch, static raster => raster.Make());
             foreach (var raster in batch)
             {
-                if (!raster.IsShared)
+                if (raster.IsMoving)
+                    raster.EndMove();
+                else if (!raster.IsShared)
                     raster.ImageFor(Gpu);
             }
             foreach (var full in filled)
@@ -239,17 +264,15 @@ sealed class SpriteCache : IDisposable
         return true;
     }
 
-    /// <summary>Lays a small kept picture on the open page, or on a new one when that is full or already on the card.</summary>
-    void Share(Raster raster)
+    /// <summary>A place for a small kept picture on the open page, or on a new one when that is full or closed.</summary>
+    (CardPage Page, SKPointI At) Place(SKSizeI size)
     {
-        if (!raster.CanShare || (page is not null && raster.Share(page)))
-            return;
-        var next = new CardPage();
-        if (!raster.Share(next))
-            return;
+        if (page is not null && page.TryPlace(size, out var at))
+            return (page, at);
         if (page is { IsClosed: false })
             filled.Add(page);
-        page = next;
+        pages.Add(page = new CardPage());
+        return page.TryPlace(size, out at) ? (page, at) : throw new ArgumentOutOfRangeException(nameof(size));
     }
 
     /// <summary>Closes the open page with what it holds, taking it to the card if there is one; the next kept picture begins another.</summary>

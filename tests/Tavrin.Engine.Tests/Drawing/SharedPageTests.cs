@@ -27,6 +27,42 @@ public sealed class SharedPageTests
         Assert.True(differing < shown / 100, $"{differing} of {shown} drawn pixels differ.");
     }
 
+    [Fact]
+    public void A_new_set_lays_what_it_keeps_of_the_last_on_pages_of_its_own_so_that_the_last_set_s_pages_go()
+    {
+        var arrows = Enumerable.Range(1, Kinds).Select(kind => Kept($"Sprites/Arrows/icon_{kind}")).ToArray();
+        KeptSprite[] next = [arrows[0], Kept("Sprites/Particles#dot"), Kept("Sprites/Particles#glow")];
+        using var world = new World(new HeadlessHost { ScreenSize = Screen });
+        using var renderer = new Renderer();
+        new SceneObject().With(new Camera { Size = 4.5f }).Spawn();
+        world.Tick();
+
+        world.Rasters.Keep(arrows);
+        Show(world, renderer);
+        Assert.True(renderer.SharedPages > 0, "Nothing was laid on a shared page.");
+        // One arrow kept again would otherwise hold all of its page.
+        world.Rasters.Keep(next);
+        Show(world, renderer);
+        Assert.Equal(PagesFor(next), renderer.SharedPages);
+    }
+
+    static KeptSprite Kept(string path) => new(Sprite.Load(path)!, 0.05f, 2);
+
+    static void Show(World world, Renderer renderer)
+    {
+        for (int frame = 0; frame < 2; frame++)
+            renderer.Capture(world).Dispose();
+    }
+
+    static int PagesFor(KeptSprite[] set)
+    {
+        using var world = new World(new HeadlessHost { ScreenSize = Screen });
+        using var renderer = new Renderer();
+        world.Rasters.Keep(set);
+        Show(world, renderer);
+        return renderer.SharedPages;
+    }
+
     static readonly Color Background = Color.Hex(0x204060);
 
     /// <summary>Arrows of every kind, each at its own size and turn, kept ahead or made as they are first drawn.</summary>
