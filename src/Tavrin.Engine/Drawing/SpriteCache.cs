@@ -197,6 +197,8 @@ sealed class SpriteCache : IDisposable
             }
         }
 
+        // Laid tallest first, pictures of a height share rows, which leaves pages fuller.
+        kept.Sort(static (a, b) => b.Size.Height.CompareTo(a.Size.Height));
         keptBytes = kept.Sum(static raster => (long)raster.Bytes);
         // Another set is named as another scene comes, and what the last one showed is seldom shown again; what covers the
         // change, shown in the last frame, stays.
