@@ -94,24 +94,27 @@ sealed class DrawingRehearsal
     }
 
     /// <summary>
-    /// A sprite whole and a band of one, at every turn; clipped to a bar, sliced and clipped to a cooling ring, as the canvas
-    /// draws them. A backdrop is only drawn whole or clipped.
+    /// A sprite whole, a part of one as a band or a picture on a shared page is drawn, at every turn; clipped to a bar, sliced
+    /// and clipped to a cooling ring, as the canvas draws them. A backdrop is only drawn whole or clipped.
     /// </summary>
     static void DrawImage(SKCanvas canvas, SKImage image, SKPaint paint)
     {
         var whole = SKRect.Create(Side, Side);
+        var part = SKRect.Create(1, 0, 2, image.Height);
         bool isBackdrop = image.AlphaType == SKAlphaType.Opaque, isPlain = paint.BlendMode == SKBlendMode.SrcOver;
         foreach (var turn in Turns)
         {
             canvas.SetMatrix(turn);
             canvas.DrawImage(image, whole, Painter.Smooth, paint);
             if (!isBackdrop)
-                canvas.DrawImage(image, SKRect.Create(1, 0, 2, image.Height), whole, Painter.Smooth, paint);
+                canvas.DrawImage(image, part, whole, Painter.Smooth, paint);
             if (turn.SkewX != 0)
                 continue;
             canvas.Save();
             canvas.ClipRect(new SKRect(1, 1, 3, 3));
             canvas.DrawImage(image, whole, Painter.Smooth, paint);
+            if (!isBackdrop)
+                canvas.DrawImage(image, part, whole, Painter.Smooth, paint);
             canvas.Restore();
         }
 
@@ -135,6 +138,7 @@ sealed class DrawingRehearsal
             canvas.SetMatrix(centre.PreConcat(SKMatrix.CreateRotationDegrees(-MathF.Min(fill, start + 0.5f) * 360)));
             canvas.ClipRect(new SKRect(-Side, -Side, 0, Side), antialias: fill < start + 0.5f);
             canvas.DrawImage(image, new SKRect(-Side, -Side, Side, Side), Painter.Smooth, paint);
+            canvas.DrawImage(image, SKRect.Create(1, 0, 2, image.Height), new SKRect(-Side, -Side, Side, Side), Painter.Smooth, paint);
             canvas.Restore();
         }
     }

@@ -72,12 +72,13 @@ public sealed class Painter : IDisposable
     /// <summary>Lays a part of a sprite's width, given in fractions, along a line.</summary>
     public void DrawBand(Sprite sprite, float left, float right, Vector2 from, Vector2 to, float width, Color tint)
     {
-        if (from == to || Sprites.Get(sprite, ScaleOf(Matrix) * width / sprite.Size.Y) is not { } image)
+        if (from == to || Sprites.Get(sprite, ScaleOf(Matrix) * width / sprite.Size.Y) is not { } pixels)
             return;
         var (along, across) = (to - from, Maths.Direction((to - from).Angle() - 90) * width);
         Use(new Matrix3x2(along.X, along.Y, across.X, across.Y, from.X, from.Y) * Matrix);
-        var part = new SKRect(left * image.Width, 0, right * image.Width, image.Height);
-        Canvas.DrawImage(image, part, new SKRect(0, -0.5f, 1, 0.5f), Smooth, Tinted(tint));
+        var whole = pixels.Part;
+        var part = new SKRect(whole.Left + left * whole.Width, whole.Top, whole.Left + right * whole.Width, whole.Bottom);
+        Canvas.DrawImage(pixels.Image, part, new SKRect(0, -0.5f, 1, 0.5f), Smooth, Tinted(tint));
     }
 
     public void Fill(Rect rect, Color color)
@@ -188,10 +189,14 @@ public sealed class Painter : IDisposable
 
     void DrawBox(Sprite sprite, in Matrix3x2 toScreen, Color tint)
     {
-        if (!Shows(sprite.Box, toScreen, tint) || Sprites.Get(sprite, ScaleOf(toScreen)) is not { } image)
+        if (!Shows(sprite.Box, toScreen, tint) || Sprites.Get(sprite, ScaleOf(toScreen)) is not { } pixels)
             return;
         Use(Flipped(new Vector2(sprite.Box.Min.X, sprite.Box.Max.Y)) * toScreen);
-        Canvas.DrawImage(image, SKRect.Create(sprite.Size.X, sprite.Size.Y), Smooth, Tinted(tint));
+        var onto = SKRect.Create(sprite.Size.X, sprite.Size.Y);
+        if (pixels.IsShared)
+            Canvas.DrawImage(pixels.Image, pixels.Part, onto, Smooth, Tinted(tint));
+        else
+            Canvas.DrawImage(pixels.Image, onto, Smooth, Tinted(tint));
     }
 
     void DrawSliced(Sprite sprite, Insets slice, Rect target, Color tint)
@@ -206,7 +211,8 @@ public sealed class Painter : IDisposable
         if (slice.Size is { X: > 0, Y: > 0 })
             scale = MathF.Min(scale, MathF.Min(target.Width / slice.Size.X, target.Height / slice.Size.Y));
 
-        if (Sprites.Get(sprite, ScaleOf(Matrix) * scale) is not { } image)
+        // A sliced picture is never shared, so its image is its own.
+        if (Sprites.Get(sprite, ScaleOf(Matrix) * scale) is not { Image: var image })
             return;
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
         int left = (int)MathF.Round(slice.Left * density.X), top = (int)MathF.Round(slice.Top * density.Y);

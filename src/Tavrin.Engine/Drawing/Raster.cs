@@ -16,9 +16,14 @@ sealed class Raster : IDisposable
 
     readonly Sprite sprite;
     readonly SKImageInfo info;
-    readonly Lazy<SKImage> pixels;
+    readonly Lazy<SKImage?> pixels;
     SKImage? texture;
     Task? making;
+
+    // The page that it shares, and its place there; its pixels are drawn straight onto the page. A kept one that a new set
+    // keeps too moves to that set's pages, which it is drawn anew on while it still shows from the old one.
+    CardPage? page, next;
+    SKPointI place, nextPlace;
 
     public Raster(Sprite sprite, float scale)
     {
@@ -33,17 +38,57 @@ sealed class Raster : IDisposable
 
     /// <summary>Whether the scene has asked for it ahead, so that it is never let go for room.</summary>
     public bool IsKept { get; set; }
+
+    /// <summary>Whether a new set keeps it on a page that an earlier set laid, which it is to move from.</summary>
+    public bool IsToMove { get; set; }
     public int Bytes => info.BytesSize;
 
     /// <summary>Whether <see cref="ImageFor"/> answers at once.</summary>
     public bool IsReady { get; private set; }
 
     /// <summary>Whether the pixels are on the graphics card already.</summary>
-    public bool IsOnCard => texture is not null;
+    public bool IsOnCard => texture is not null || page is { IsOnCard: true };
+
+    public SKSizeI Size => info.Size;
+
+    /// <summary>
+    /// Whether it is small, not yet begun, and drawn whole: a sliced picture's borders are drawn up to its edges, where a
+    /// neighbour's pixels would show.
+    /// </summary>
+    public bool CanShare => page is null && making is null && !pixels.IsValueCreated && sprite.Slice is null
+        && info.Width <= CardPage.MostShared && info.Height <= CardPage.MostShared;
+
+    /// <summary>Whether it lies on a page with others.</summary>
+    public bool IsShared => page is not null;
+
+    /// <summary>Whether it lies on a page that is still being laid, which showing it would close before it is full.</summary>
+    public bool AwaitsPage => page is { IsClosed: false };
+
+    /// <summary>Whether it is being drawn anew on another page, which <see cref="EndMove"/> then shows it from.</summary>
+    public bool IsMoving => next is not null;
+
+    /// <summary>Takes the place on a page, found for its <see cref="Size"/>, where its pixels are to be drawn.</summary>
+    public void Share(CardPage onto, SKPointI at) => (page, place) = (onto, at);
+
+    /// <summary>Takes a place on another page, to be drawn there by <see cref="Make"/>.</summary>
+    public void MoveTo(CardPage onto, SKPointI at) => (next, nextPlace) = (onto, at);
+
+    /// <summary>Shows it from the page that it was drawn anew on, and leaves the old one.</summary>
+    public void EndMove()
+    {
+        page!.Leave();
+        (page, place, next) = (next, nextPlace, null);
+    }
 
     /// <summary>Makes the pixels on this thread, or waits for the one that is at it.</summary>
     public void Make()
     {
+        if (next is not null)
+        {
+            DrawBand(next.PixelsAt(nextPlace), next.RowBytes, top: 0, info.Height);
+            return;
+        }
+
         try
         {
             _ = pixels.Value;
@@ -58,30 +103,46 @@ sealed class Raster : IDisposable
     public void MakeInBackground() => making ??= Task.Run(Make);
 
     /// <summary>The pixels move to the graphics card, if there is one, rather than being kept twice.</summary>
-    public SKImage ImageFor(GRContext? gpu)
+    public Pixels ImageFor(GRContext? gpu)
     {
-        if (texture is null && gpu is not null && pixels.Value.ToTextureImage(gpu, false, budgeted: false) is { } uploaded)
+        if (page is not null)
+        {
+            _ = pixels.Value;
+            return new(page.ImageFor(gpu), SKRect.Create(place.X, place.Y, info.Width, info.Height), IsShared: true);
+        }
+
+        var own = pixels.Value!;
+        if (texture is null && gpu is not null && own.ToTextureImage(gpu, false, budgeted: false) is { } uploaded)
         {
             texture = uploaded;
-            pixels.Value.Dispose();
+            own.Dispose();
         }
-        return texture ?? pixels.Value;
+        return Pixels.Whole(texture ?? own);
     }
 
     public void Dispose()
     {
         texture?.Dispose();
         if (pixels.IsValueCreated)
-            pixels.Value.Dispose();
+            pixels.Value?.Dispose();
+        page?.Leave();
+        next?.Leave();
+        (page, next) = (null, null);
     }
 
-    SKImage Rasterise()
+    SKImage? Rasterise()
     {
+        if (page is not null)
+        {
+            DrawBand(page.PixelsAt(place), page.RowBytes, top: 0, info.Height);
+            return null;
+        }
+
         using var memory = SKData.Create(info.BytesSize);
         int rows = BandPixels / info.Width;
         // Most sprites are small; drawing them here spares them what handing work to other threads allocates.
         if (info.Height <= rows)
-            DrawBand(memory.Data, top: 0, info.Height);
+            DrawBand(memory.Data, info.RowBytes, top: 0, info.Height);
         else
             DrawInBands(memory.Data, rows);
 
@@ -91,11 +152,13 @@ sealed class Raster : IDisposable
     }
 
     void DrawInBands(nint memory, int rows) => Parallel.For(
-        0, (info.Height + rows - 1) / rows, band => DrawBand(memory, band * rows, Math.Min(rows, info.Height - band * rows)));
+        0,
+        (info.Height + rows - 1) / rows,
+        band => DrawBand(memory, info.RowBytes, band * rows, Math.Min(rows, info.Height - band * rows)));
 
-    void DrawBand(nint memory, int top, int rows)
+    void DrawBand(nint memory, int rowBytes, int top, int rows)
     {
-        using var surface = SKSurface.Create(info.WithSize(info.Width, rows), memory + top * info.RowBytes, info.RowBytes);
+        using var surface = SKSurface.Create(info.WithSize(info.Width, rows), memory + top * rowBytes, rowBytes);
         var canvas = surface.Canvas;
         canvas.Clear();
         canvas.Translate(0, -top);

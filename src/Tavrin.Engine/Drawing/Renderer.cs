@@ -37,6 +37,9 @@ public sealed class Renderer : IDisposable
     /// <inheritdoc cref="SpriteCache.MadeInPlay"/>
     public int PicturesMadeInPlay => painter.Sprites.MadeInPlay;
 
+    /// <inheritdoc cref="SpriteCache.SharedPages"/>
+    public int SharedPages => painter.Sprites.SharedPages;
+
     /// <summary>Whether the steps that follow a scene change are still under way, a share in each frame.</summary>
     public bool IsPreparing => changing is not null;
 

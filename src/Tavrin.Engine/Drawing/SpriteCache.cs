@@ -38,7 +38,12 @@ sealed class SpriteCache : IDisposable
     readonly List<(List<Raster> Sizes, Raster Raster)> idle = [];
     readonly List<Raster> kept = [];
     readonly List<Raster> batch = [];
+    readonly List<CardPage> filled = [];
+    readonly List<CardPage> pages = [];
     long bytes, keptBytes;
+
+    // The page that kept pictures are being laid on, until it is full or shown.
+    CardPage? page;
 
     // The kept rasters before this one have been made and taken to the card.
     int keptMade;
@@ -54,7 +59,7 @@ sealed class SpriteCache : IDisposable
     /// The sprite's pixels, for showing it with <paramref name="scale"/> screen pixels to one of its own; null if they are left
     /// for <see cref="MakeMissing"/>.
     /// </summary>
-    public SKImage? Get(Sprite sprite, float scale)
+    public Pixels? Get(Sprite sprite, float scale)
     {
         float side = MathF.Max(sprite.Size.X, sprite.Size.Y);
         scale = Math.Clamp(scale, SmallestSide / side, LongestSide / side);
@@ -97,12 +102,12 @@ sealed class SpriteCache : IDisposable
         return !isHeldBack;
     }
 
-    SKImage? Held(Raster raster)
+    Pixels? Held(Raster raster)
     {
         // A kept one waits for its batch: made all at once, a scene's pictures would be held twice before any went to the card.
         if (!raster.IsReady && !raster.IsKept)
             raster.MakeInBackground();
-        else if (raster.IsReady && (raster.IsOnCard || uploading < UploadsPerFrame))
+        else if (raster.IsReady && !raster.AwaitsPage && (raster.IsOnCard || uploading < UploadsPerFrame))
         {
             long start = Stopwatch.GetTimestamp();
             var image = raster.ImageFor(Gpu);
@@ -145,6 +150,16 @@ sealed class SpriteCache : IDisposable
     /// </summary>
     public int MadeInPlay { get; private set; }
 
+    /// <summary>How many pages of shared pictures are held.</summary>
+    public int SharedPages
+    {
+        get
+        {
+            pages.RemoveAll(static page => page.IsGone);
+            return pages.Count;
+        }
+    }
+
     /// <summary>Whether kept pixels wait to be made by <see cref="MakeKept"/>.</summary>
     public bool HasKeptToMake => keptMade < kept.Count;
 
@@ -161,6 +176,9 @@ sealed class SpriteCache : IDisposable
         foreach (var raster in kept)
             raster.IsKept = false;
         kept.Clear();
+        // Every page belongs to an earlier set now, and what this one keeps of them moves to its own, so that each page goes
+        // with the set that laid it rather than being held by a few pictures that the next set keeps again.
+        CloseSharedPage();
 
         foreach (var (sprite, least, most) in sprites)
         {
@@ -175,10 +193,12 @@ sealed class SpriteCache : IDisposable
                 }
                 if (!raster.IsKept)
                     kept.Add(raster);
-                (raster.IsKept, raster.LastUsed) = (true, frame);
+                (raster.IsKept, raster.LastUsed, raster.IsToMove) = (true, frame, raster.IsShared);
             }
         }
 
+        // Laid tallest first, pictures of a height share rows, which leaves pages fuller.
+        kept.Sort(static (a, b) => b.Size.Height.CompareTo(a.Size.Height));
         keptBytes = kept.Sum(static raster => (long)raster.Bytes);
         // Another set is named as another scene comes, and what the last one showed is seldom shown again; what covers the
         // change, shown in the last frame, stays.
@@ -205,10 +225,21 @@ sealed class SpriteCache : IDisposable
             for (; HasKeptToMake && batchBytes < MadeAtOnce; keptMade++)
             {
                 var raster = kept[keptMade];
-                if (raster.IsReady)
+                if (raster.IsToMove)
+                {
+                    raster.IsToMove = false;
+                    var (onto, at) = Place(raster.Size);
+                    raster.MoveTo(onto, at);
+                }
+                else if (raster.IsReady)
                 {
                     raster.ImageFor(Gpu);
                     continue;
+                }
+                else if (raster.CanShare)
+                {
+                    var (onto, at) = Place(raster.Size);
+                    raster.Share(onto, at);
                 }
                 batch.Add(raster);
                 batchBytes += raster.Bytes;
@@ -216,14 +247,41 @@ sealed class SpriteCache : IDisposable
 
             Parallel.ForEach(batch, static raster => raster.Make());
             foreach (var raster in batch)
-                raster.ImageFor(Gpu);
+            {
+                if (raster.IsMoving)
+                    raster.EndMove();
+                else if (!raster.IsShared)
+                    raster.ImageFor(Gpu);
+            }
+            foreach (var full in filled)
+                full.ImageFor(Gpu);
             batch.Clear();
+            filled.Clear();
         }
 
         if (HasKeptToMake)
             return false;
+        CloseSharedPage();
         keptFrom.Named?.Report(keptFrom.Version, isMade: true);
         return true;
+    }
+
+    /// <summary>A place for a small kept picture on the open page, or on a new one when that is full or closed.</summary>
+    (CardPage Page, SKPointI At) Place(SKSizeI size)
+    {
+        if (page is not null && page.TryPlace(size, out var at))
+            return (page, at);
+        if (page is { IsClosed: false })
+            filled.Add(page);
+        pages.Add(page = new CardPage());
+        return page.TryPlace(size, out at) ? (page, at) : throw new ArgumentOutOfRangeException(nameof(size));
+    }
+
+    /// <summary>Closes the open page with what it holds, taking it to the card if there is one; the next kept picture begins another.</summary>
+    void CloseSharedPage()
+    {
+        page?.ImageFor(Gpu);
+        page = null;
     }
 
     public void Dispose()
