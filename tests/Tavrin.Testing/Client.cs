@@ -57,11 +57,8 @@ public sealed partial class Client
     /// Starts a fresh game and plays it. <paramref name="script"/> runs inside that game, so it may use the game's managers and
     /// objects freely; it works on copies of the variables that it captures.
     /// </summary>
-    public static void Play(Action<Client> script, ClientSetup? setup = null)
-    {
-        using var isolation = new Isolation();
-        isolation.Call(() => PlayOnce(script, setup));
-    }
+    public static void Play(Action<Client> script, ClientSetup? setup = null) =>
+        new Isolation().Call(() => PlayOnce(script, setup));
 
     /// <summary>Plays the one game that a process has of itself, whose code is compiled just as a player's is.</summary>
     public static void PlayOnce(Action<Client> script, ClientSetup? setup = null)
@@ -133,7 +130,6 @@ public sealed partial class Client
         World.Dispose();
         outer.Enter();
         Server.Remove(this);
-        isolation?.Dispose();
     }
 
     internal void Tick()

@@ -9,7 +9,12 @@ namespace Tavrin.Testing;
 /// A fresh copy of the game's class-wide state: a load context with its own twins of the game and of all that refers to it. The
 /// engine, the server and the test framework stay shared. Code gets in as a delegate, with copies of what it has captured.
 /// </summary>
-sealed class Isolation() : AssemblyLoadContext(isCollectible: true), IDisposable
+/// <remarks>
+/// A context is never unloaded, as a player's process never unloads code. Unloading makes the runtime forget every cast that it
+/// has learned, in all of the process, and the next cast that some game in a test running beside it makes, in the middle of a
+/// stretch whose allocation is counted, builds the forgotten table again: 96 KB that play did not ask for.
+/// </remarks>
+sealed class Isolation() : AssemblyLoadContext(isCollectible: false)
 {
     const BindingFlags OwnMembers =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -25,8 +30,6 @@ sealed class Isolation() : AssemblyLoadContext(isCollectible: true), IDisposable
         var twin = Twin(code);
         return Translate(twin.Method.Invoke(twin.Target, BindingFlags.DoNotWrapExceptions, null, [], null), Home, []);
     }
-
-    public void Dispose() => Unload();
 
     protected override Assembly? Load(AssemblyName name) =>
         name.Name!.StartsWith("Tavrin", StringComparison.OrdinalIgnoreCase) && Default.LoadFromAssemblyName(name) is var original

@@ -66,8 +66,9 @@ public sealed class DuelFrameTests
         archer.NotifyDamage(1, archer.GetPosition(), delay: WorldObject.CardSuspense);
         game.Wait(1);
 
-        // The quietest of several, since the clock's text changes once a second.
-        List<(float Before, float After)> hp = [];
+        // The quietest of several, since the clock's text changes once a second. The list has room for all of them, or its
+        // growth would count in the first.
+        List<(float Before, float After)> hp = new(3);
         Assert.Equal(0, Enumerable.Range(0, 3).Min(_ =>
         {
             var allocated = AllocationCount.Begin();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Tavrin.Game.Tests.Lobby;
 
 public sealed class LobbyTests
@@ -170,6 +171,40 @@ public sealed class LobbyTests
             return allocated.Bytes;
         }));
     });
+
+    [Fact]
+    public void Waiting_allocates_nothing_after_another_game_in_the_process_has_ended() => Client.Play(game =>
+    {
+        game.SignUp();
+        game.Wait(10);
+
+        // Each stretch follows a game that ends beside it, as those of the tests running in parallel do.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ =>
+        {
+            // Its code can go once nothing refers to it, which takes some collections.
+            var code = EndAnotherGame(game);
+            for (int round = 0; round < 20 && code.IsAlive; round++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+
+            var allocated = AllocationCount.Begin();
+            for (int frame = 0; frame < Clock.FramesPerSecond; frame++)
+                game.World.Tick();
+            return allocated.Bytes;
+        }));
+    });
+
+    /// <summary>Plays another game to its first frame and quits it; what it leaves tells whether its code is still held.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference EndAnotherGame(Client game)
+    {
+        var other = game.Server.Join();
+        var code = new WeakReference(other.Read(static () => typeof(Global)));
+        other.Quit();
+        return code;
+    }
 
     static void Reenter(Client game)
     {
