@@ -26,14 +26,16 @@ public static class MadeAhead
             "Generic code that the game calls with its own structs and enums, which no image of the runtime holds compiled.",
             Moment.Title, static with => Each(Instantiations.CalledBy(OwnMethods), Instantiations.Compile, with)),
         Preparation.Once(
-            "a tidy heap",
-            "A compacting collection and the C library's free pages handed back, in a frame that the scene change's cover hides "
-            + "and that neither builds the scene nor makes its pictures.",
-            Moment.SceneChange, static _ =>
-            {
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                Allocator.GiveBack();
-            }),
+            "a compacted heap",
+            "A compacting collection, in a frame that the scene change's cover hides and that neither builds the scene nor makes "
+            + "its pictures.",
+            Moment.SceneChange,
+            static _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true)),
+        Preparation.Once(
+            "the C library's free pages handed back",
+            "The pages that the last scene's pixels and the driver's work left free inside the C library's heaps, returned to "
+            + "the system in a frame of their own.",
+            Moment.SceneChange, static _ => Allocator.GiveBack()),
     ]);
 
     /// <summary>The setting that names steps to leave out, with commas between, to measure what each is worth.</summary>
