@@ -87,7 +87,7 @@ public sealed class Renderer : IDisposable
             scene = world.Graph.SceneName;
             (changing, changeStep) = (new Preparing { Log = world.Host.Logger, World = world, Renderer = this }, 0);
         }
-        else if (changing is not null)
+        else if (changing is not null && !world.Rasters.IsComing)
             AdvanceChange(world, canvas, gpu);
 
         // Sprites seen for the first time are left out, made on all processors at once, and the frame is begun again.

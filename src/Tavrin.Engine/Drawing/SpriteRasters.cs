@@ -13,13 +13,34 @@ public sealed class SpriteRasters
     readonly Lock gate = new();
     KeptSprite[] kept = [];
     int version, taken = -1, made = -1;
+    bool isComing;
 
     /// <summary>Puts these in place of those kept before, which may then be let go.</summary>
     public void Keep(IEnumerable<KeptSprite> sprites)
     {
         KeptSprite[] list = [.. sprites];
         lock (gate)
-            (kept, version) = (list, version + 1);
+            (kept, version, isComing) = (list, version + 1, false);
+    }
+
+    /// <summary>
+    /// Says that the scene that has just come will name its set in a few frames, once it has built what it hides for later:
+    /// the screen holds back the steps that follow the change until then, which would otherwise run twice.
+    /// </summary>
+    public void Expect()
+    {
+        lock (gate)
+            isComing = true;
+    }
+
+    /// <summary>Whether a set that the scene has said it will name has yet to be named.</summary>
+    internal bool IsComing
+    {
+        get
+        {
+            lock (gate)
+                return isComing;
+        }
     }
 
     public void Release() => Keep([]);

@@ -39,4 +39,36 @@ public sealed class PreparationTests : Stage
         Logger.Lines.Clear();
         Assert.Equal(["a slow thing", "a thing of another moment"], list.Without(["A BROKEN THING"]).Steps.Select(step => step.Name));
     }
+
+    [Fact]
+    public void The_steps_of_a_change_wait_for_the_kept_set_that_the_scene_said_it_would_name()
+    {
+        int ran = 0;
+        var host = new HeadlessHost
+        {
+            ScreenSize = new Vector2(320, 180),
+            Preparations = new([Preparation.Once("a count", "", Moment.SceneChange, _ => ran++)]),
+        };
+        using var world = new World(host);
+        using var renderer = new Renderer();
+        new SceneObject().With(new Camera { Size = 9 }).Spawn().SurviveLoads();
+
+        Scene.Load("Field");
+        world.Tick();
+        world.Rasters.Expect();
+        Draw(frames: 5);
+        Assert.Equal(0, ran);
+        world.Rasters.Keep([new KeptSprite(Sprite.Load("Sprites/Particles#dot")!, 0.5f, 2)]);
+        Draw(frames: 5);
+        Assert.Equal(1, ran);
+
+        void Draw(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                world.Tick();
+                using var _ = renderer.Capture(world);
+            }
+        }
+    }
 }

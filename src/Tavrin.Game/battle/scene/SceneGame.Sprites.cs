@@ -22,9 +22,17 @@ public sealed partial class SceneGame
     // On a screen too slow to make them all, the doors open after this many frames all the same.
     const int MostFramesForPictures = 4 * Clock.FramesPerSecond;
 
-    /// <summary>Behind the doors until the screen has made what the battle keeps: what it shows before then is made in play.</summary>
+    /// <summary>
+    /// Behind the doors until the pools are full and the screen has made what the battle keeps: what it shows before then is
+    /// made in play.
+    /// </summary>
     public override IEnumerator<Wait> CoPreloadingEffects()
     {
+        for (var reserving = CoReservePools(); reserving.MoveNext();)
+            yield return reserving.Current;
+        // Once the battle has built what it shows and hides for later.
+        m_isKeeping = true;
+
         // The set is named in a frame's end and taken by the picture that follows.
         for (int frame = 0; frame < MostFramesForPictures && (m_isKeeping || frame < 2 || World.Current.Rasters.IsMaking); frame++)
             yield return Wait.Frame;

@@ -29,7 +29,8 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
         Registry.InitCharacterManager();
         Registry.SetMy(m_myPlayer);
         Registry.SetOther(m_otherPlayer);
-        ReservePool();
+        // Named once the pools are full, a share in each frame behind the doors.
+        World.Current.Rasters.Expect();
         Battle.ReadyGame();
 
         if (Battle.IsOnlineBattle())
@@ -45,8 +46,6 @@ public sealed partial class SceneGame : SceneBase, UIEventListener
         m_bowJoystick.RefreshBow();
         SetCameraCollider();
         RefreshScene();
-        // Once what the battle has built has started, and made what it keeps hidden for later.
-        m_isKeeping = true;
 
         // The opponent may have left while this scene was loading.
         if (Battle.IsOnlineBattle() && Data.GetGameResult() != 0)
