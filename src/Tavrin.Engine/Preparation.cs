@@ -127,7 +127,7 @@ public sealed class Preparations
             "every way of drawing on the card",
             "A shader for each mix of blending, tint, clip and turn that the painter draws, which the card builds at first sight: "
             + "once a process, behind the first change of scene.",
-            Moment.SceneChange, static with => with.Renderer!.RehearseOnCard(with.Canvas, with.Gpu, with.World!.Tints)),
+            Moment.SceneChange, static with => with.Renderer!.RehearseOnCard(with.Canvas, with.Gpu, with.World!)),
     ]);
 
     public IReadOnlyList<Preparation> Steps { get; }

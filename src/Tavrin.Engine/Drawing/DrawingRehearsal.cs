@@ -24,13 +24,25 @@ sealed class DrawingRehearsal
     static readonly SKBlendMode[] Blends = [SKBlendMode.SrcOver, SKBlendMode.Plus];
     static readonly byte[] Alphas = [255, 128];
 
-    /// <summary>From glyphs in the atlas to glyphs drawn as paths.</summary>
-    static readonly float[] TextSizes = [14, 40, 120, 320];
+    /// <summary>
+    /// From glyphs in the atlas to glyphs drawn as paths, through those drawn from a distance field, as a banner's large text
+    /// is drawn at the doubled turns.
+    /// </summary>
+    static readonly float[] TextSizes = [14, 40, 120, 144, 320];
 
-    // The parts drawn so far: one for each shape of texture, and the shapes and text last.
+    /// <summary>
+    /// Glyphs below the sizes drawn from a distance field, more than a page of the card's glyph atlas holds: text read from a
+    /// second page is drawn through a shader of its own, which the popup whose new text first overflowed the first page
+    /// built as it opened.
+    /// </summary>
+    static readonly float[] PageFillingSizes = [.. Enumerable.Range(0, 18).Select(step => 90f + 4 * step)];
+
+    const string Glyphs = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+
+    // The parts drawn so far: one for each shape of texture, then the shapes and text, then a size of glyphs at a time.
     int done;
 
-    public bool IsDone => done > Shapes.Length;
+    public bool IsDone => done > Shapes.Length + PageFillingSizes.Length;
 
     /// <summary>
     /// Draws the commonest ways, a picture whole, solid and see-through, at full and half strength: what a first frame draws,
@@ -53,13 +65,16 @@ sealed class DrawingRehearsal
     }
 
     /// <summary>Draws the next part onto <paramref name="canvas"/>, which the frame then clears, and waits for the card.</summary>
-    public void DrawNext(SKCanvas canvas, GRContext gpu, Tints tints)
+    /// <param name="face">A face with glyphs, as the labels draw with: a machine may have no font of its own.</param>
+    public void DrawNext(SKCanvas canvas, GRContext gpu, Tints tints, SKTypeface face)
     {
         canvas.Save();
         if (done < Shapes.Length)
             DrawTextures(canvas, gpu, Shapes[done], tints);
+        else if (done == Shapes.Length)
+            DrawShapes(canvas, face);
         else
-            DrawShapes(canvas);
+            DrawGlyphs(canvas, face, PageFillingSizes[done - Shapes.Length - 1]);
         canvas.Restore();
         gpu.Flush(submit: true, synchronous: true);
         done++;
@@ -144,10 +159,10 @@ sealed class DrawingRehearsal
     }
 
     /// <summary>Filled rectangles, straight and smoothed, and text filled and outlined.</summary>
-    static void DrawShapes(SKCanvas canvas)
+    static void DrawShapes(SKCanvas canvas, SKTypeface face)
     {
         using var brush = new SKPaint();
-        using var font = new SKFont(SKTypeface.Default);
+        using var font = Font.Sized(face, 1);
         foreach (var turn in Turns)
         {
             canvas.SetMatrix(turn);
@@ -172,5 +187,15 @@ sealed class DrawingRehearsal
             canvas.DrawText("08", 0, Side, SKTextAlign.Left, font, brush);
             canvas.Restore();
         }
+    }
+
+    /// <summary>Each glyph of a size where the screen shows it, one at a time: glyphs off the screen would not be drawn.</summary>
+    static void DrawGlyphs(SKCanvas canvas, SKTypeface face, float size)
+    {
+        using var brush = new SKPaint { IsAntialias = true };
+        using var font = Font.Sized(face, size);
+        canvas.ResetMatrix();
+        for (int i = 0; i < Glyphs.Length; i++)
+            canvas.DrawText(Glyphs[i].ToString(), 0, size, SKTextAlign.Left, font, brush);
     }
 }

@@ -50,13 +50,18 @@ public sealed class Renderer : IDisposable
     /// Draws the next part of the card's rehearsal, and whether it has drawn all. Play must show no halt, which the card's
     /// first sight of a way of drawing would be, so the first change of scene has it behind its cover, before any battle.
     /// </summary>
-    internal bool RehearseOnCard(SKCanvas? canvas, GRContext? gpu, Tints tints)
+    internal bool RehearseOnCard(SKCanvas? canvas, GRContext? gpu, World world)
     {
         if (rehearsal.IsDone || !hasChanged || canvas is null || gpu is null)
             return true;
-        rehearsal.DrawNext(canvas, gpu, tints);
+        rehearsal.DrawNext(canvas, gpu, world.Tints, FaceOf(world.Host.Content));
         return rehearsal.IsDone;
     }
+
+    /// <summary>The first face among the content's fonts, which is what the labels draw with.</summary>
+    static SKTypeface FaceOf(ContentFolder content) =>
+        content.List(".ttf").Select(file => file + ".ttf").Concat(content.List(".otf").Select(file => file + ".otf")).FirstOrDefault()
+            is { } file ? Font.Load(content, file).Faces[0] : SKTypeface.Default;
 
     /// <summary>Draws the world without a window.</summary>
     public Snapshot Capture(World world)
