@@ -85,7 +85,7 @@ sealed class Raster : IDisposable
     {
         if (next is not null)
         {
-            DrawBand(next.PixelsAt(nextPlace), next.RowBytes, top: 0, info.Height);
+            DrawOn(next, nextPlace);
             return;
         }
 
@@ -134,7 +134,7 @@ sealed class Raster : IDisposable
     {
         if (page is not null)
         {
-            DrawBand(page.PixelsAt(place), page.RowBytes, top: 0, info.Height);
+            DrawOn(page, place);
             return null;
         }
 
@@ -155,6 +155,8 @@ sealed class Raster : IDisposable
         0,
         (info.Height + rows - 1) / rows,
         band => DrawBand(memory, info.RowBytes, band * rows, Math.Min(rows, info.Height - band * rows)));
+
+    void DrawOn(CardPage onto, SKPointI at) => DrawBand(onto.PixelsAt(at), onto.RowBytes, top: 0, info.Height);
 
     void DrawBand(nint memory, int rowBytes, int top, int rows)
     {

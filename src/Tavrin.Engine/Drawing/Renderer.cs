@@ -18,6 +18,9 @@ public sealed class Renderer : IDisposable
     SKSizeI nowhereSize;
     readonly DrawingRehearsal rehearsal = new();
 
+    // What the rehearsal draws its text with, found once: finding it lists the content's files.
+    SKTypeface? rehearsalFace;
+
     // The scene that the last frame showed, whether it has changed since the first, and the preparation of the one after a
     // change, while it lasts.
     string scene = "";
@@ -54,7 +57,7 @@ public sealed class Renderer : IDisposable
     {
         if (rehearsal.IsDone || !hasChanged || canvas is null || gpu is null)
             return true;
-        rehearsal.DrawNext(canvas, gpu, world.Tints, FaceOf(world.Host.Content));
+        rehearsal.DrawNext(canvas, gpu, world.Tints, rehearsalFace ??= FaceOf(world.Host.Content));
         return rehearsal.IsDone;
     }
 
