@@ -76,6 +76,9 @@ public sealed unsafe class Window : IDisposable
     /// <inheritdoc cref="Renderer.PicturesMadeInPlay"/>
     public int PicturesMadeInPlay => renderer.PicturesMadeInPlay;
 
+    /// <inheritdoc cref="GlScreen.ProgramsBuilt"/>
+    public int ProgramsBuilt => screen?.ProgramsBuilt ?? 0;
+
     /// <summary>Whether what a new scene shows is still being made ready, a share in each frame.</summary>
     public bool IsPreparing => renderer.IsPreparing;
 

@@ -21,6 +21,12 @@ sealed class DrawingRehearsal
         new(2, 0, Side, 0, 2, Side, 0, 0, 1), new(2, 0, Side, 0, -2, 4 * Side, 0, 0, 1), SKMatrix.CreateRotationDegrees(30, Side, Side),
     ];
 
+    /// <summary>
+    /// A ring's moving edge turned, and square, as it is when the fill comes within a hair of a half: a turned edge is drawn
+    /// through a shader of its own, and a square one through another, which a dial built in mid-fight.
+    /// </summary>
+    static readonly float[] Fills = [0.3f, 0.4999995f, 0.8f];
+
     static readonly SKBlendMode[] Blends = [SKBlendMode.SrcOver, SKBlendMode.Plus];
     static readonly byte[] Alphas = [255, 128];
 
@@ -137,21 +143,28 @@ sealed class DrawingRehearsal
             return;
         canvas.SetMatrix(Turns[0]);
         canvas.DrawImageNinePatch(image, new SKRectI(2, 2, image.Width - 2, image.Height - 2), whole, SKFilterMode.Linear, paint);
-        foreach (float fill in (ReadOnlySpan<float>)[0.3f, 0.8f])
+        foreach (float fill in Fills)
             DrawSector(canvas, image, paint, fill);
     }
 
-    /// <summary>A picture inside the clips of a cooling ring: half a turn at a time, the moving edge smoothed.</summary>
+    /// <summary>
+    /// A picture inside the clips of a cooling ring, as a dial draws it: half a turn at a time, the moving edge smoothed, the
+    /// clips reaching past the picture, which is drawn straight. Its centre is off the pixels' grid, as a dial's often is, so
+    /// that the smoothed edge is drawn by the card and not cut by the pixel.
+    /// </summary>
     static void DrawSector(SKCanvas canvas, SKImage image, SKPaint paint, float fill)
     {
-        var centre = SKMatrix.CreateTranslation(2 * Side, 2 * Side);
+        const float Reach = 2 * Side;
+        var centre = Matrix3x2.CreateTranslation(2 * Side + 0.5f, 2 * Side + 0.25f);
         for (float start = 0; start < fill; start += 0.5f)
         {
+            // Turned as the dial turns its clips, whose right angles are exact.
             canvas.Save();
-            canvas.SetMatrix(centre.PreConcat(SKMatrix.CreateRotationDegrees(-start * 360)));
-            canvas.ClipRect(new SKRect(0, -Side, Side, Side));
-            canvas.SetMatrix(centre.PreConcat(SKMatrix.CreateRotationDegrees(-MathF.Min(fill, start + 0.5f) * 360)));
-            canvas.ClipRect(new SKRect(-Side, -Side, 0, Side), antialias: fill < start + 0.5f);
+            canvas.SetMatrix(Painter.ToSkia(Matrix3x2.CreateRotation(-start * MathF.Tau) * centre));
+            canvas.ClipRect(new SKRect(0, -Reach, Reach, Reach));
+            canvas.SetMatrix(Painter.ToSkia(Matrix3x2.CreateRotation(-MathF.Min(fill, start + 0.5f) * MathF.Tau) * centre));
+            canvas.ClipRect(new SKRect(-Reach, -Reach, 0, Reach), antialias: fill < start + 0.5f);
+            canvas.SetMatrix(Painter.ToSkia(centre));
             canvas.DrawImage(image, new SKRect(-Side, -Side, Side, Side), Painter.Smooth, paint);
             canvas.DrawImage(image, SKRect.Create(1, 0, 2, image.Height), new SKRect(-Side, -Side, Side, Side), Painter.Smooth, paint);
             canvas.Restore();

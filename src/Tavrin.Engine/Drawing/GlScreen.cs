@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tavrin.Engine.Drawing;
@@ -15,28 +16,43 @@ public sealed class GlScreen : IDisposable
 
     readonly GRGlInterface functions;
     readonly GRContext context;
+    readonly ProgramCount programs;
     GRBackendRenderTarget? target;
     SKSurface? surface;
     SKCanvas? canvas;
     Vector2 size;
 
-    GlScreen(GRGlInterface functions, GRContext context) => (this.functions, this.context) = (functions, context);
+    GlScreen(GRGlInterface functions, GRContext context, ProgramCount programs) =>
+        (this.functions, this.context, this.programs) = (functions, context, programs);
 
     /// <summary>Gives null when the driver is not good enough to draw with.</summary>
     /// <param name="findFunction">The address of an OpenGL function by its name.</param>
     public static GlScreen? Create(Func<string, nint> findFunction)
     {
+        var programs = new ProgramCount();
+
         // X11 gives an address for any name at all, and Skia would call the EGL functions that it seems to have.
-        var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        var functions = GRGlInterface.Create(name => name switch
+        {
+            _ when name.StartsWith("egl", StringComparison.Ordinal) => 0,
+            ProgramCount.Function => programs.Wrap(findFunction(name)),
+            _ => findFunction(name),
+        });
         if (functions is not null && GRContext.CreateGl(functions) is { } context)
         {
             context.SetResourceCacheLimit(CacheBytes);
-            return new GlScreen(functions, context);
+            return new GlScreen(functions, context, programs);
         }
 
         functions?.Dispose();
         return null;
     }
+
+    /// <summary>
+    /// How many shader programs the driver has linked for this screen: the card builds one for each new way of drawing that
+    /// it meets, and the frame that meets it halts while the driver compiles.
+    /// </summary>
+    public int ProgramsBuilt => programs.Count;
 
     /// <summary>Draws a frame, for the window to show at its next swap.</summary>
     /// <param name="renderer">Its sprites become this screen's textures, so it must be disposed of first.</param>
@@ -79,5 +95,36 @@ public sealed class GlScreen : IDisposable
     {
         surface?.Dispose();
         target?.Dispose();
+    }
+
+    /// <summary>Counts the driver's links on their way to it.</summary>
+    sealed unsafe class ProgramCount
+    {
+        public const string Function = "glLinkProgram";
+
+        delegate void Link(uint program);
+
+        // The driver's address stays valid for the context's life, and the delegate must outlive every call through it.
+        Link? counting;
+        delegate* unmanaged<uint, void> driver;
+        nint wrapped;
+
+        public int Count { get; private set; }
+
+        /// <summary>The address to give in place of the driver's, the same each time that it is asked for.</summary>
+        public nint Wrap(nint address)
+        {
+            if (address != 0 && wrapped == 0)
+            {
+                driver = (delegate* unmanaged<uint, void>)address;
+                counting = program =>
+                {
+                    Count++;
+                    driver(program);
+                };
+                wrapped = Marshal.GetFunctionPointerForDelegate(counting);
+            }
+            return address == 0 ? 0 : wrapped;
+        }
     }
 }

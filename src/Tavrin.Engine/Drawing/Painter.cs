@@ -145,7 +145,9 @@ public sealed class Painter : IDisposable
         Use(Flipped(new Vector2(rect.Min.X, rect.Max.Y)) * m);
     }
 
-    internal void Use(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    internal void Use(in Matrix3x2 m) => Canvas.SetMatrix(ToSkia(m));
+
+    internal static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     /// <summary>
     /// Draws what follows, at full opacity, into a picture of its own within <paramref name="bounds"/> of the present matrix,

@@ -12,17 +12,20 @@ static class BattleBench
     {
         using var window = new BenchWindow();
         FrameCosts drawn = new(DrawnSeconds * Clock.FramesPerSecond), unseen = new(UnseenSeconds * Clock.FramesPerSecond);
-        int madeInPlay = 0;
+        int madeInPlay = 0, builtInPlay = 0;
         window.Play(game =>
         {
             var rival = Brawl.Start(game);
             game.WaitForDuel();
             Fight(game, rival, world =>
             {
-                int before = window.PicturesMadeInPlay;
+                var (made, built) = (window.PicturesMadeInPlay, window.ProgramsBuilt);
                 window.Frame(world);
                 if (Brawl.IsOn)
-                    madeInPlay += window.PicturesMadeInPlay - before;
+                {
+                    madeInPlay += window.PicturesMadeInPlay - made;
+                    builtInPlay += window.ProgramsBuilt - built;
+                }
             }, drawn);
             Fight(game, rival, static world => world.Tick(), unseen);
         });
@@ -33,6 +36,7 @@ static class BattleBench
             new("battle_worst_frame_ms", drawn.Milliseconds.Max()),
             new("battle_alloc_bytes", drawn.MeanBytes),
             new("battle_pictures_made_in_play", madeInPlay),
+            new("battle_programs_built_in_play", builtInPlay),
             new("battle_realtime_factor", 1000 * Clock.FrameLength / unseen.Milliseconds.Average()),
         ];
     }

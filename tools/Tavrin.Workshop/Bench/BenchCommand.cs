@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.ComponentModel;
 using System.Diagnostics;
-using Tavrin.Desktop;
 
 namespace Tavrin.Workshop.Bench;
 
@@ -26,18 +25,13 @@ sealed class BenchCommand : Command
 
     readonly Argument<string[]> only = new("measurement") { Description = "Take only these measurements" };
 
-    readonly Option<string[]> without = new("--without")
-    {
-        Description = "Leave out these steps of what the game makes ahead, by name, to measure what each is worth",
-    };
-
     public BenchCommand() : base("bench", "Measure frames, start-up, memory and the server")
     {
         Add(only.AcceptOnlyFromAmong([.. Measurements.Keys]));
-        Add(without.AcceptOnlyFromAmong([.. MadeAhead.List.Steps.Select(step => step.Name)]));
+        Add(Ahead.Option);
         SetAction(arguments =>
         {
-            Ahead.LeftOut = arguments.GetValue(without) ?? [];
+            Ahead.LeftOut = arguments.GetValue(Ahead.Option) ?? [];
             return HasDisplay ? Run(arguments.GetValue(only)) : RunOnVirtualDisplay(arguments);
         });
     }
@@ -58,7 +52,7 @@ sealed class BenchCommand : Command
     /// <summary>In a process of its own, a measurement finds nothing loaded or compiled by those before it.</summary>
     int RunAlone(string measurement)
     {
-        using var run = Process.Start(Programs.Workshop, [Name, measurement, .. Ahead.LeftOut.SelectMany(step => (string[])["--without", step])]);
+        using var run = Process.Start(Programs.Workshop, [Name, measurement, .. Ahead.Arguments]);
         run.WaitForExit();
         return run.ExitCode;
     }

@@ -27,6 +27,9 @@ sealed class BenchWindow : IDisposable
     /// <inheritdoc cref="Window.PicturesMadeInPlay"/>
     public int PicturesMadeInPlay => window.PicturesMadeInPlay;
 
+    /// <inheritdoc cref="Window.ProgramsBuilt"/>
+    public int ProgramsBuilt => window.ProgramsBuilt;
+
     /// <summary>Plays a world's sound. A world that is to be heard must be made on an audible host.</summary>
     public void Listen(World world)
     {

@@ -29,39 +29,54 @@ sealed class PopupBench(BenchWindow window, Client game)
         PopupType.GameResultStage, PopupType.GameResultStageFail, PopupType.LocalBattleResult,
     ];
 
-    readonly Dictionary<PopupType, double> openings = [];
+    readonly Dictionary<PopupType, Opening> openings = [];
+
+    /// <summary>A popup's first opening, and the shader programs that the card built for it, each a halt.</summary>
+    readonly record struct Opening(double Milliseconds, int ProgramsBuilt);
 
     static UIManager UI => Global.uiManager;
 
     public static IEnumerable<Figure> Measure()
     {
         var runs = Enumerable.Range(0, Runs).Select(_ => OpenAllAlone()).ToList();
-        var openings = runs[0].Keys.ToDictionary(popup => popup, popup => runs.Select(run => run[popup]).Median());
+        var openings = runs[0].Keys.ToDictionary(popup => popup, popup => runs.Select(run => run[popup].Milliseconds).Median());
         var slowest = openings.OrderByDescending(opening => opening.Value).Take(5).Select(opening => $"{opening.Key} {opening.Value:0.#}");
         Console.Error.WriteLine($"The slowest popups: {string.Join(", ", slowest)}.");
-        return [new("popup_open_ms", openings.Values.Max()), new("popup_median_open_ms", openings.Values.Median())];
+        var built = runs.SelectMany(run => run).Where(opening => opening.Value.ProgramsBuilt > 0)
+            .Select(opening => $"{opening.Key} {opening.Value.ProgramsBuilt}").Distinct();
+        if (built.Any())
+            Console.Error.WriteLine($"Popups that built shader programs as they opened: {string.Join(", ", built)}.");
+        return
+        [
+            new("popup_open_ms", openings.Values.Max()),
+            new("popup_median_open_ms", openings.Values.Median()),
+            new("popup_programs_built_in_play", runs.Max(run => run.Values.Sum(opening => opening.ProgramsBuilt))),
+        ];
     }
 
-    /// <summary>Each popup's first opening, in milliseconds, taken in a process of its own.</summary>
-    static Dictionary<PopupType, double> OpenAllAlone()
+    /// <summary>Each popup's first opening, taken in a process of its own.</summary>
+    static Dictionary<PopupType, Opening> OpenAllAlone()
     {
-        using var pass = Process.Start(new ProcessStartInfo(Programs.Workshop, [PassCommand.Word]) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo(Programs.Workshop, [PassCommand.Word, .. Ahead.Arguments]) { RedirectStandardOutput = true };
+        using var pass = Process.Start(start)!;
         var openings = pass.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split(' '))
-            .ToDictionary(words => Enum.Parse<PopupType>(words[0]), words => double.Parse(words[1]));
+            .ToDictionary(
+                words => Enum.Parse<PopupType>(words[0]),
+                words => new Opening(double.Parse(words[1]), int.Parse(words[2])));
         pass.WaitForExit();
         return pass.ExitCode == 0 ? openings : throw new InvalidOperationException("A pass of the popups failed.");
     }
 
-    static Dictionary<PopupType, double> OpenAllOnce()
+    static Dictionary<PopupType, Opening> OpenAllOnce()
     {
         using var window = new BenchWindow();
-        Dictionary<PopupType, double> openings = [];
+        Dictionary<PopupType, Opening> openings = [];
         window.Play(game => openings = new PopupBench(window, game).OpenAll());
         return openings;
     }
 
-    Dictionary<PopupType, double> OpenAll()
+    Dictionary<PopupType, Opening> OpenAll()
     {
         game.ToTitle();
         Open(PopupType.Loading);
@@ -105,7 +120,7 @@ sealed class PopupBench(BenchWindow window, Client game)
         UI.CloseAllPopup();
         game.Frames(2);
 
-        var (costs, usual) = (new FrameCosts((int)Patience * Clock.FramesPerSecond), game.RunFrame);
+        var (costs, usual, built) = (new FrameCosts((int)Patience * Clock.FramesPerSecond), game.RunFrame, window.ProgramsBuilt);
         int drawnWhole = -1;
         game.RunFrame = world =>
         {
@@ -117,7 +132,7 @@ sealed class PopupBench(BenchWindow window, Client game)
         game.WaitUntil(() => costs.Count >= OpeningFrames && drawnWhole >= 0, seconds: Patience, what: $"the popup {popup} drawn");
         game.RunFrame = usual;
 
-        openings[popup] = Opening(costs.Milliseconds, drawnWhole);
+        openings[popup] = new(OpeningTime(costs.Milliseconds, drawnWhole), window.ProgramsBuilt - built);
         UI.CloseAllPopup();
 
         void AskAndDraw(World world)
@@ -131,7 +146,7 @@ sealed class PopupBench(BenchWindow window, Client game)
     /// The first frame, and what each frame up to the one that first shows the popup whole took longer than a usual frame. A
     /// frame that was quicker than usual makes up for none that was slower.
     /// </summary>
-    internal static double Opening(List<double> frames, int drawnWhole)
+    internal static double OpeningTime(List<double> frames, int drawnWhole)
     {
         var usual = frames.Skip(1).Median();
         var late = 0.0;
@@ -171,10 +186,12 @@ sealed class PopupBench(BenchWindow window, Client game)
         public PassCommand() : base(Word)
         {
             Hidden = true;
-            SetAction(_ =>
+            Add(Ahead.Option);
+            SetAction(arguments =>
             {
-                foreach (var (popup, milliseconds) in OpenAllOnce())
-                    Console.WriteLine($"{popup} {milliseconds:R}");
+                Ahead.LeftOut = arguments.GetValue(Ahead.Option) ?? [];
+                foreach (var (popup, opening) in OpenAllOnce())
+                    Console.WriteLine($"{popup} {opening.Milliseconds:R} {opening.ProgramsBuilt}");
             });
         }
     }
