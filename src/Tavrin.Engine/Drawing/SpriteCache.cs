@@ -30,12 +30,6 @@ sealed class SpriteCache : IDisposable
     /// </summary>
     const long MadeAtOnce = 2 << 20;
 
-    /// <summary>
-    /// Frames for which a picture that a scene keeping its own did not name may lie unused before it goes: what covered the
-    /// scene's coming would otherwise stay, a screenful or more, to the scene's end.
-    /// </summary>
-    internal const int UnnamedIdleFrames = 300;
-
     /// <summary>How long a frame may spend taking a held layer's pictures to the card.</summary>
     static readonly TimeSpan UploadsPerFrame = TimeSpan.FromMilliseconds(3);
 
@@ -53,7 +47,7 @@ sealed class SpriteCache : IDisposable
 
     // The kept rasters before this one have been made and taken to the card.
     int keptMade;
-    long frame, nextSweep;
+    long frame;
     (SpriteRasters? Named, int Version) keptFrom;
     bool isHolding, isHeldBack;
     TimeSpan uploading;
@@ -145,14 +139,7 @@ sealed class SpriteCache : IDisposable
         // What is kept is held apart from the budget, which it would otherwise crowd out.
         long budget = (long)(screen.X * screen.Y) * BudgetPerPixel;
         if (bytes - keptBytes > budget)
-        {
             DropOldest(downTo: keptBytes + budget * 3 / 4, idleSince: frame);
-        }
-        else if (kept.Count > 0 && bytes > keptBytes && frame >= nextSweep)
-        {
-            DropOldest(downTo: keptBytes, idleSince: frame - UnnamedIdleFrames);
-            nextSweep = frame + UnnamedIdleFrames / 5;
-        }
         frame++;
         uploading = TimeSpan.Zero;
     }

@@ -73,38 +73,10 @@ public sealed class KeptSpriteTests : IDisposable
         Assert.True(MadeAt(scale: 1) > 0, "The pixels of a sprite that no set names any more were kept.");
     }
 
-    [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void A_scene_that_keeps_its_pictures_lets_go_of_others_that_lie_unused(bool keeps, bool isLetGo)
-    {
-        // Longer than a keeping scene lets a picture that it did not name lie unused.
-        const int Idle = 7 * 60;
-        if (keeps)
-            world.Rasters.Keep([new KeptSprite(Sprite.Load(Kept)!, 0.05f, 3)]);
-        MadeAt(scale: 1);
-
-        // What covered the scene's coming, say.
-        var cover = new SceneObject().With(new SpriteView(Other)).Spawn();
-        Assert.True(MadeNow() > 0, "Nothing was made for a sprite never shown, so the count shows nothing.");
-        cover.SetActive(false);
-        for (int frame = 0; frame < Idle; frame++)
-            renderer.Capture(world).Dispose();
-
-        cover.SetActive(true);
-        Assert.Equal(isLetGo, MadeNow() > 0);
-    }
-
     /// <summary>What the first picture with the sprite at so many times its size allocates beyond the next one.</summary>
     long MadeAt(float scale)
     {
         shown.LocalScale = new Vector2(scale);
-        return MadeNow();
-    }
-
-    /// <summary>What the first picture of the world as it is allocates beyond the next one.</summary>
-    long MadeNow()
-    {
         world.Tick();
         var allocated = AllocationCount.Begin();
         renderer.Rehearse(world);
