@@ -114,7 +114,9 @@ public sealed class GlScreen : IDisposable
         /// <summary>The address to give in place of the driver's, the same each time that it is asked for.</summary>
         public nint Wrap(nint address)
         {
-            if (address != 0 && wrapped == 0)
+            if (address == 0)
+                return 0;
+            if (wrapped == 0)
             {
                 driver = (delegate* unmanaged<uint, void>)address;
                 counting = program =>
@@ -124,7 +126,7 @@ public sealed class GlScreen : IDisposable
                 };
                 wrapped = Marshal.GetFunctionPointerForDelegate(counting);
             }
-            return address == 0 ? 0 : wrapped;
+            return wrapped;
         }
     }
 }
