@@ -151,14 +151,7 @@ sealed class SpriteCache : IDisposable
     public int MadeInPlay { get; private set; }
 
     /// <summary>How many pages of shared pictures are held.</summary>
-    public int SharedPages
-    {
-        get
-        {
-            pages.RemoveAll(static page => page.IsGone);
-            return pages.Count;
-        }
-    }
+    public int SharedPages => pages.Count;
 
     /// <summary>Whether kept pixels wait to be made by <see cref="MakeKept"/>.</summary>
     public bool HasKeptToMake => keptMade < kept.Count;
@@ -262,6 +255,8 @@ sealed class SpriteCache : IDisposable
         if (HasKeptToMake)
             return false;
         CloseSharedPage();
+        // The pages that moved pictures left are gone now; a long session would otherwise hold every one that it ever laid.
+        ForgetGonePages();
         keptFrom.Named?.Report(keptFrom.Version, isMade: true);
         return true;
     }
@@ -346,5 +341,8 @@ sealed class SpriteCache : IDisposable
             raster.Dispose();
         }
         idle.Clear();
+        ForgetGonePages();
     }
+
+    void ForgetGonePages() => pages.RemoveAll(static page => page.IsGone);
 }

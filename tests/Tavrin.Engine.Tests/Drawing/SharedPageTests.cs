@@ -30,10 +30,10 @@ public sealed class SharedPageTests
     [Fact]
     public void A_new_set_lays_what_it_keeps_of_the_last_on_pages_of_its_own_so_that_the_last_set_s_pages_go()
     {
-        var arrows = Enumerable.Range(1, Kinds).Select(kind => Kept($"Sprites/Arrows/icon_{kind}")).ToArray();
-        KeptSprite[] next = [arrows[0], Kept("Sprites/Particles#dot"), Kept("Sprites/Particles#glow")];
         using var world = new World(new HeadlessHost { ScreenSize = Screen });
         using var renderer = new Renderer();
+        var arrows = Enumerable.Range(1, Kinds).Select(kind => Kept($"Sprites/Arrows/icon_{kind}")).ToArray();
+        KeptSprite[] next = [arrows[0], Kept("Sprites/Particles#dot"), Kept("Sprites/Particles#glow")];
         new SceneObject().With(new Camera { Size = 4.5f }).Spawn();
         world.Tick();
 
